@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+
+namespace Quabble.Engine;
+
+/// <summary>The frame loop. A host starts it, ticks it once a frame, and tells it of pauses and of the end.</summary>
+public static class Runtime
+{
+    private static readonly ConcurrentQueue<Action> Posted = new();
+    private static RuntimeOptions? options;
+
+    public static RuntimeOptions Options => options ?? throw new InvalidOperationException("The engine has not been started.");
+
+    /// <summary>The frames a second that the host should pace itself to.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>Set by the game to ask its host to quit.</summary>
+    public static bool QuitRequested { get; set; }
+
+    public static void Start(RuntimeOptions startOptions)
+    {
+        options = startOptions;
+        Clock.Provider = options.Clock;
+        if (options.Seed is { } seed)
+            Rng.Seed(seed);
+    }
+
+    /// <summary>Runs one frame. The order of its steps is the order of every hook in the game.</summary>
+    public static void Tick(float realSeconds)
+    {
+        Time.Advance(realSeconds);
+        Scene.AdvanceLoad();
+        RunPosted();
+        Updates.StartNewcomers();
+        EventSystem.Dispatch();
+
+        while (Time.TakeFixedStep())
+        {
+            Updates.Fixed.Run();
+        }
+
+        Updates.Frame.Run();
+        Routines.Advance();
+        Updates.Late.Run();
+        Updates.StartNewcomers();
+        Scene.DestroyDoomed();
+        LayoutGroup.Flush();
+    }
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Safe to call from any thread.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+
+        IsPaused = paused;
+        Broadcast(paused ? Hook.Pause : Hook.Resume);
+    }
+
+    public static void Quit()
+    {
+        Broadcast(Hook.Quit);
+    }
+
+    private static void RunPosted()
+    {
+        for (int due = Posted.Count; due > 0 && Posted.TryDequeue(out var action); due--)
+            Guard.Run(action);
+    }
+
+    private static void Broadcast(Hook hook)
+    {
+        foreach (var component in Scene.FindAll<Component>())
+        {
+            if (component.IsRunning)
+                component.Call(hook);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Quabble.Engine;
+
+/// <summary>The game's one random source. The same seed and the same taps give the same run.</summary>
+public static class Rng
+{
+    private static Random source = new(System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue));
+
+    /// <summary>From 0 up to, but never, 1.</summary>
+    public static float Value => source.NextSingle();
+
+    public static Vector2 InsideUnitCircle => Vector2.UnitX.Rotated(Range(0f, 360f)) * MathF.Sqrt(Value);
+
+    public static void Seed(int seed) => source = new Random(seed);
+
+    /// <summary>Excludes the top; an empty range gives its bottom.</summary>
+    public static int Range(int min, int max) => max <= min ? min : source.Next(min, max);
+
+    public static float Range(float min, float max) => min + (max - min) * Value;
+
+    public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+
+    public static Guid NewGuid()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        source.NextBytes(bytes);
+        return new Guid(bytes);
+    }
+}

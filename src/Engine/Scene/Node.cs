@@ -1,0 +1,187 @@
+namespace Quabble.Engine;
+
+/// <summary>
+/// An object of the scene tree: a name, a place, children and components. A tree is built asleep and wakes when it joins the
+/// <see cref="Scene"/>. Sibling order is draw order and, backwards, hit order.
+/// </summary>
+public sealed partial class Node(string name = "Node") : INode
+{
+    private static int lastId;
+
+    private readonly List<Node> children = [];
+    private readonly List<Component> components = [];
+
+    public string Name { get; set; } = name;
+
+    public int Id { get; } = ++lastId;
+
+    /// <summary>The physics layer, 0 to 31, of the colliders on this node.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>When set, this node and its children leave their place in the tree's draw and hit order for this global one.</summary>
+    public int? DrawOrder { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>True when the node is in the scene and it and all its ancestors are active.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is null)
+                return;
+
+            Parent.children.Remove(this);
+            Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            Parent.InvalidateLayout();
+        }
+    }
+
+    Node INode.Node => this;
+
+    internal static Node CreateRoot() => new("Scene") { ActiveInHierarchy = true };
+
+    /// <summary>Attaches components, which wake at once if the node is awake. Returns the node.</summary>
+    public Node With(params ReadOnlySpan<Component> added)
+    {
+        foreach (var component in added)
+        {
+            components.Add(component);
+            component.AttachTo(this);
+        }
+
+        return this;
+    }
+
+    /// <summary>Attaches a new component and returns it.</summary>
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        With(component);
+        return component;
+    }
+
+    /// <summary>Appends a child, which keeps its local placement. Returns the child.</summary>
+    public T Add<T>(T child) where T : INode
+    {
+        child.Node.SetParent(this);
+        return child;
+    }
+
+    /// <summary>Moves the node to the end of another's children; no parent means the top of the scene.</summary>
+    public void SetParent(Node? parent, bool keepWorldPose = false)
+    {
+        parent ??= Scene.Root;
+        if (parent.IsInside(this))
+            throw new InvalidOperationException($"{Name} cannot be placed inside itself.");
+
+        var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, WorldScale) : default;
+        Detach();
+        Parent = parent;
+        parent.children.Add(this);
+        parent.InvalidateLayout();
+        if (keepWorldPose)
+            (Position, Rotation, WorldScale) = (position, rotation, scale);
+
+        RefreshActivity();
+    }
+
+    public void MoveToFront() => SiblingIndex = int.MaxValue;
+
+    /// <summary>True for the ancestor itself and everything below it.</summary>
+    public bool IsInside(Node ancestor) => this == ancestor || (Parent?.IsInside(ancestor) ?? false);
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active || IsDestroyed)
+            return;
+
+        ActiveSelf = active;
+        Parent?.InvalidateLayout();
+        RefreshActivity();
+    }
+
+    /// <summary>Destroys the node and its children at the end of the frame.</summary>
+    public void Destroy() => Scene.DestroyAtFrameEnd(this);
+
+    public void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+
+        Detach();
+        RefreshActivity();
+        Dismantle();
+    }
+
+    public override string ToString() => Parent is null || Parent == Scene.Root ? Name : $"{Parent}/{Name}";
+
+    internal void Remove(Component component) => components.Remove(component);
+
+    private void Detach()
+    {
+        Parent?.children.Remove(this);
+        Parent?.InvalidateLayout();
+        Parent = null;
+    }
+
+    private void Dismantle()
+    {
+        IsDestroyed = true;
+        foreach (var component in components.ToArray())
+            component.Dismantle();
+        foreach (var child in children.ToArray())
+            child.Dismantle();
+    }
+
+    private void RefreshActivity()
+    {
+        if (!PropagateActivity())
+            return;
+
+        // The whole tree wakes before any of it is enabled, so OnEnable can rely on the singletons that arrive with it.
+        if (ActiveInHierarchy)
+            Visit(static component => component.Wake());
+        Visit(static component => component.RefreshRunning());
+    }
+
+    private bool PropagateActivity()
+    {
+        bool active = ActiveSelf && Parent is { ActiveInHierarchy: true };
+        if (active == ActiveInHierarchy)
+            return false;
+
+        ActiveInHierarchy = active;
+        foreach (var child in children)
+            child.PropagateActivity();
+        return true;
+    }
+
+    /// <summary>Walks copies of the lists, because hooks add, move and destroy things as they run.</summary>
+    private void Visit(Action<Component> action)
+    {
+        using (var snapshot = new Snapshot<Component>(components))
+        {
+            foreach (var component in snapshot.Items)
+                action(component);
+        }
+
+        using var childSnapshot = new Snapshot<Node>(children);
+        foreach (var child in childSnapshot.Items)
+        {
+            if (child.ActiveSelf)
+                child.Visit(action);
+        }
+    }
+}
