@@ -42,8 +42,10 @@ public static class Runtime
 
         Updates.Frame.Run();
         Routines.Advance();
+        Tweens.Advance();
         Updates.Late.Run();
         Updates.StartNewcomers();
+        Tweens.PrimeNewcomers();
         Scene.DestroyDoomed();
         LayoutGroup.Flush();
     }

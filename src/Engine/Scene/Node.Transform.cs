@@ -162,6 +162,7 @@ public sealed partial class Node
     private void OnResized()
     {
         InvalidateLayout();
+        Get<Label>()?.FitNode();
         foreach (var child in children)
         {
             if (child.AnchorMin != child.AnchorMax)

@@ -1,0 +1,129 @@
+using SkiaSharp;
+
+namespace Quabble.Engine;
+
+/// <summary>What a <see cref="Graphic"/> draws with. Nothing here allocates once a picture has been seen.</summary>
+public sealed class Painter
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private readonly SKPaint imagePaint = new();
+    private readonly SKPaint fillPaint = new();
+    private readonly Dictionary<(SKColor, bool), SKColorFilter> filters = [];
+    private SKCanvas? canvas;
+    private SKColorFilter? filter;
+    private bool shrunk;
+
+    internal Painter() { }
+
+    public SKCanvas Canvas
+    {
+        get => canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
+        internal set => canvas = value;
+    }
+
+    /// <summary>The node's rectangle, y down.</summary>
+    public SKRect Bounds { get; private set; }
+
+    /// <summary>The graphic's alpha times the opacity of its node and of every node above it.</summary>
+    public float Opacity { get; private set; }
+
+    /// <summary>Window pixels to one unit of the node when it is at rest: the sharpness that pictures are rasterised for.</summary>
+    public float Resolution { get; private set; }
+
+    /// <summary>Draws pictures without their colours, until the next graphic.</summary>
+    public bool Greyscale { get; set; }
+
+    public void Fill(SKRect area, Color color)
+    {
+        fillPaint.Color = color.WithAlpha(color.A * Opacity);
+        Canvas.DrawRect(area, fillPaint);
+    }
+
+    public void DrawSprite(Sprite sprite, SKRect area) => DrawSprite(sprite, area, Color.White);
+
+    public void DrawSprite(Sprite sprite, SKRect area, Color tint) =>
+        DrawSprite(sprite, area, tint, Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y));
+
+    /// <param name="restScale">The area's size over the sprite's own when at rest, for a picture whose area keeps changing.</param>
+    public void DrawSprite(Sprite sprite, SKRect area, Color tint, float restScale)
+    {
+        if (Canvas.QuickReject(area))
+            return;
+
+        Prepare(tint);
+        Canvas.DrawImage(Raster.Of(sprite, restScale * Resolution), area, shrunk ? Shrunk : Smooth, imagePaint);
+    }
+
+    /// <summary>Stretches the middle of a picture and keeps its border, which shrinks only when the area is too small for it.</summary>
+    public void DrawSliced(Sprite sprite, SKRect area, Insets border, Color tint, float borderScale = 1)
+    {
+        if (Canvas.QuickReject(area))
+            return;
+
+        Prepare(tint);
+        var image = Raster.Of(sprite, borderScale * Resolution);
+        Span<(float From, float To)> columns = stackalloc (float, float)[4], rows = stackalloc (float, float)[4];
+        Cut(columns, sprite.Size.X, image.Width, area.Left, area.Right, border.Left, border.Right, borderScale);
+        Cut(rows, sprite.Size.Y, image.Height, area.Top, area.Bottom, border.Top, border.Bottom, borderScale);
+        for (int cell = 0; cell < 9; cell++)
+        {
+            var (y, x) = Math.DivRem(cell, 3);
+            var to = new SKRect(columns[x].To, rows[y].To, columns[x + 1].To, rows[y + 1].To);
+            if (to.Width > 0 && to.Height > 0)
+                Canvas.DrawImage(image, new SKRect(columns[x].From, rows[y].From, columns[x + 1].From, rows[y + 1].From), to, Smooth, imagePaint);
+        }
+    }
+
+    internal void Begin(Rect rect, float opacity, float deviceScale, float viewScale)
+    {
+        Bounds = new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+        (Opacity, Greyscale) = (opacity, false);
+
+        // A node measures in canvas pixels or in world units. Rasterising for that, and not for the scale of the moment, keeps a
+        // pop-in from making a raster a frame; only what is clearly enlarged gets a finer one.
+        float atRest = deviceScale > 5 * viewScale ? viewScale * Screen.PixelsPerUnit : viewScale;
+        Resolution = deviceScale > 1.3f * atRest ? atRest * MathF.Ceiling(2 * deviceScale / atRest) / 2 : atRest;
+        shrunk = deviceScale < 0.45f * atRest;
+    }
+
+    /// <summary>The four cuts along one axis of a sliced picture: where each lies in the raster, and where it is drawn.</summary>
+    private static void Cut(Span<(float From, float To)> cuts, float size, int pixels, float min, float max, float near, float far, float scale)
+    {
+        scale = Math.Min(scale, (max - min) / Math.Max(near + far, float.Epsilon));
+        cuts[0] = (0, min);
+        cuts[1] = (near * pixels / size, min + near * scale);
+        cuts[2] = (pixels - far * pixels / size, max - far * scale);
+        cuts[3] = (pixels, max);
+    }
+
+    private void Prepare(Color tint)
+    {
+        imagePaint.Color = Color.White.WithAlpha(tint.A * Opacity);
+        var wanted = FilterFor(tint.WithAlpha(1));
+        if (wanted != filter)
+            imagePaint.ColorFilter = filter = wanted;
+    }
+
+    private SKColorFilter? FilterFor(Color tint)
+    {
+        if (tint == Color.White && !Greyscale)
+            return null;
+        if (filters.TryGetValue((tint, Greyscale), out var known))
+            return known;
+
+        // Colour tweens pass through many tints that never come again.
+        if (filters.Count > 512)
+            filters.Clear();
+        return filters[(tint, Greyscale)] = Greyscale ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    private static SKColorFilter GreyFilter(Color tint) => SKColorFilter.CreateColorMatrix(
+    [
+        0.3f * tint.R, 0.59f * tint.R, 0.11f * tint.R, 0, 0,
+        0.3f * tint.G, 0.59f * tint.G, 0.11f * tint.G, 0, 0,
+        0.3f * tint.B, 0.59f * tint.B, 0.11f * tint.B, 0, 0,
+        0, 0, 0, 1, 0,
+    ]);
+}

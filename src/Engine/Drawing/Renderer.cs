@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Quabble.Engine;
+
+/// <summary>Draws the scene on a Skia canvas: the window's, or one in memory.</summary>
+public static class Renderer
+{
+    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+    private static readonly DrawLayers Layers = new();
+    private static readonly Painter Painter = new();
+    private static readonly SKRoundRect ClipShape = new();
+    private static float viewScale;
+
+    /// <summary>The colour behind everything, which also fills the window beside the canvas.</summary>
+    public static Color Backdrop { get; set; } = Color.Hex(0x2B2250);
+
+    /// <summary>Draws the whole screen, fitted into and centred on a surface of the given size in pixels.</summary>
+    public static void Draw(SKCanvas canvas, int width, int height)
+    {
+        var window = new Vector2(width, height);
+        viewScale = Screen.ScaleIn(window);
+        var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2);
+        var visible = Rect.Around(window / 2, Screen.Size * viewScale);
+
+        LayoutGroup.Flush();
+        Painter.Canvas = canvas;
+        canvas.Clear(Backdrop);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(visible.Min.X, visible.Min.Y, visible.Max.X, visible.Max.Y));
+        foreach (var layer in Layers.Collect(Scene.Root))
+        {
+            var camera = Matrix3x2.CreateTranslation(layer.OnCanvas ? Vector2.Zero : -Camera.Position);
+            DrawTree(layer.Root, (layer.Root.Parent?.WorldMatrix ?? Matrix3x2.Identity) * camera * view, layer.InheritedOpacity);
+        }
+
+        canvas.Restore();
+        Raster.Trim();
+    }
+
+    private static void DrawTree(Node node, in Matrix3x2 parentToDevice, float opacity)
+    {
+        opacity *= node.Opacity;
+        if (opacity <= 0 || node.LocalScale.X == 0 || node.LocalScale.Y == 0)
+            return;
+
+        var toDevice = node.LocalMatrix * parentToDevice;
+        bool clipped = false;
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
+            {
+                Enter(node, toDevice, opacity * graphic.Color.A);
+                Guard.Run(static drawn => drawn.Draw(Painter), graphic);
+            }
+            else if (!clipped && node.Components[i] is Clip { IsRunning: true } clip)
+            {
+                clipped = true;
+                Enter(node, toDevice, opacity);
+                BeginClip(clip);
+            }
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (DrawLayers.IsInParentsLayer(node.Children[i]))
+                DrawTree(node.Children[i], toDevice, opacity);
+        }
+
+        if (clipped)
+            Painter.Canvas.Restore();
+    }
+
+    private static void Enter(Node node, in Matrix3x2 toDevice, float opacity)
+    {
+        var matrix = FlipY * toDevice;
+        Painter.Canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        Painter.Begin(node.Rect, Math.Min(opacity, 1), MathF.Sqrt(Math.Abs(matrix.GetDeterminant())), viewScale);
+    }
+
+    private static void BeginClip(Clip clip)
+    {
+        Painter.Canvas.Save();
+        ClipShape.SetRect(Painter.Bounds, clip.CornerRadius, clip.CornerRadius);
+        Painter.Canvas.ClipRoundRect(ClipShape, antialias: clip.CornerRadius > 0);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quabble.Engine;
+
+/// <summary>A text broken into lines and shrunk, as little as will do, to fit a box.</summary>
+internal sealed class TextLayout
+{
+    public const float LineHeight = 1.16f;
+
+    private const float ShrinkStep = 0.95f;
+    private const float SmallestScale = 0.4f;
+    private const float BaselineFromTop = 0.94f;
+    private const string NeverFirstOnALine = "、。，．！？：；）」』】ー…ゃゅょっャュョッァィゥェォ!?,.:;)%";
+
+    private readonly List<Line> lines = [];
+    private readonly float baseSize;
+    private bool splitAWord;
+
+    public TextLayout(string text, float size, bool rich, Vector2 box, float alignment)
+    {
+        baseSize = size;
+        Glyphs = RichText.Parse(text, size, rich);
+        Face = Fonts.For(text);
+        Measure();
+        for (BreakLines(box.X); !Fits(box) && Scale * ShrinkStep >= SmallestScale; BreakLines(box.X))
+            Scale *= ShrinkStep;
+
+        Overflows = !Fits(box);
+        Place(alignment);
+    }
+
+    public List<Glyph> Glyphs { get; }
+
+    public SKFont Face { get; }
+
+    public float Scale { get; private set; } = 1;
+
+    public Vector2 Size { get; private set; }
+
+    public bool Overflows { get; }
+
+    private bool Fits(Vector2 box) => !splitAWord && Size.X <= box.X + 0.01f && (Size.Y <= box.Y + 0.01f || (lines.Count == 1 && baseSize * Scale <= box.Y));
+
+    private void Measure()
+    {
+        ushort[] ids = Face.GetGlyphs(Glyphs.Select(glyph => glyph.Letter.Value).ToArray());
+        float[] widths = Face.GetGlyphWidths(ids.AsSpan());
+        var glyphs = CollectionsMarshal.AsSpan(Glyphs);
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            glyphs[i].Id = ids[i];
+            glyphs[i].Advance = glyphs[i].Letter.Value == '\n' ? 0 : widths[i] * glyphs[i].Size / Fonts.Em;
+        }
+    }
+
+    private void BreakLines(float maxWidth)
+    {
+        lines.Clear();
+        (Size, splitAWord) = (Vector2.Zero, false);
+        int start = 0, lastBreak = 0;
+        float width = 0;
+        for (int i = 0; i < Glyphs.Count; i++)
+        {
+            if (CanBreakBefore(i))
+                lastBreak = i;
+            width += Glyphs[i].Advance * Scale;
+
+            bool full = width > maxWidth + 0.01f && i > start && Glyphs[i].Letter.Value != ' ';
+            if (!full && Glyphs[i].Letter.Value != '\n')
+                continue;
+
+            splitAWord |= full && lastBreak <= start;
+            int end = !full ? i + 1 : lastBreak > start ? lastBreak : i;
+            AddLine(start, end);
+            (start, i, width) = (end, end - 1, 0);
+        }
+
+        AddLine(start, Glyphs.Count);
+    }
+
+    /// <summary>After a space or a hyphen, and between the letters of scripts that are written without spaces.</summary>
+    private bool CanBreakBefore(int index)
+    {
+        if (index == 0 || NeverFirstOnALine.Contains(Glyphs[index].Letter.ToString()))
+            return false;
+
+        var (before, letter) = (Glyphs[index - 1].Letter.Value, Glyphs[index].Letter.Value);
+        return before is ' ' or '-' || IsUnspaced(before) || IsUnspaced(letter);
+
+        static bool IsUnspaced(int letter) => letter is (>= 0x3000 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+    }
+
+    private void AddLine(int start, int end)
+    {
+        float width = 0, inked = 0, size = end > start ? 0 : baseSize;
+        for (int i = start; i < end; i++)
+        {
+            width += Glyphs[i].Advance * Scale;
+            inked = Glyphs[i].Letter.Value is ' ' or '\n' ? inked : width;
+            size = Math.Max(size, Glyphs[i].Size);
+        }
+
+        lines.Add(new Line(start, end, inked, size * Scale));
+        Size = new Vector2(Math.Max(Size.X, inked), Size.Y + size * Scale * LineHeight);
+    }
+
+    private void Place(float alignment)
+    {
+        var glyphs = CollectionsMarshal.AsSpan(Glyphs);
+        float top = Size.Y / 2;
+        foreach (var line in lines)
+        {
+            float x = (Size.X - line.Width) * alignment - Size.X / 2;
+            foreach (ref var glyph in glyphs[line.Start..line.End])
+            {
+                glyph.Position = new Vector2(x, top - line.LetterSize * BaselineFromTop);
+                glyph.Size *= Scale;
+                x += glyph.Width = glyph.Advance * Scale;
+            }
+
+            top -= line.LetterSize * LineHeight;
+        }
+    }
+
+    private readonly record struct Line(int Start, int End, float Width, float LetterSize);
+}

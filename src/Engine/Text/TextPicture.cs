@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Quabble.Engine;
+
+/// <summary>A laid-out text as a sprite, so that drawing it, however it is scaled or faded, costs one image.</summary>
+internal sealed class TextPicture
+{
+    private const float OutlineWidth = 0.2f;
+    private const float DropDepth = 0.055f;
+    private const float BoldWeight = 0.035f;
+    private const float ItalicSlant = 0.2f;
+
+    private static readonly Dictionary<(SKFont, ushort), SKPath?> Outlines = [];
+
+    private readonly List<(Glyph Glyph, SKPath Outline, SKMatrix Place)> letters = [];
+    private readonly float faceWeight;
+
+    public TextPicture(TextLayout layout, Color color, Color? outline, int visibleGlyphs, Func<int, Matrix3x2>? placing)
+    {
+        faceWeight = Fonts.ExtraWeight(layout.Face);
+        var area = SKRect.Empty;
+        for (int i = 0; i < Math.Min(layout.Glyphs.Count, visibleGlyphs); i++)
+        {
+            var glyph = layout.Glyphs[i];
+            if (glyph.Letter.Value == '\n' || OutlineOf(layout.Face, glyph.Id) is not { IsEmpty: false } path)
+                continue;
+
+            var place = PlaceOf(glyph, placing?.Invoke(i) ?? Matrix3x2.Identity);
+            var ink = SKRect.Inflate(place.MapRect(path.Bounds), glyph.Size * OutlineWidth, glyph.Size * OutlineWidth);
+            area = letters.Count == 0 ? ink : SKRect.Union(area, ink);
+            letters.Add((glyph, path, place));
+        }
+
+        Area = area;
+        Sprite = letters.Count == 0 ? null : Sprite.Drawn(new Vector2(area.Width, area.Height), canvas => Paint(canvas, color, outline));
+    }
+
+    /// <summary>Where the sprite lies, from the middle of the text, y down.</summary>
+    public SKRect Area { get; }
+
+    public Sprite? Sprite { get; }
+
+    private static SKPath? OutlineOf(SKFont face, ushort id)
+    {
+        if (!Outlines.TryGetValue((face, id), out var path))
+            Outlines[(face, id)] = path = face.GetGlyphPath(id);
+        return path;
+    }
+
+    private static SKMatrix PlaceOf(Glyph glyph, Matrix3x2 moved)
+    {
+        float scale = glyph.Size / Fonts.Em;
+        var upright = new Matrix3x2(scale, 0, glyph.Italic ? -ItalicSlant * scale : 0, -scale, glyph.Position.X, glyph.Position.Y);
+        var place = upright * moved * Matrix3x2.CreateScale(1, -1);
+        return new SKMatrix(place.M11, place.M21, place.M31, place.M12, place.M22, place.M32, 0, 0, 1);
+    }
+
+    private void Paint(SKCanvas canvas, Color color, Color? outline)
+    {
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        canvas.Translate(-Area.Left, -Area.Top);
+        if (outline is { } edge)
+        {
+            PaintLetters(canvas, paint, _ => edge, OutlineWidth, DropDepth);
+            PaintLetters(canvas, paint, _ => edge, OutlineWidth, 0);
+        }
+
+        PaintLetters(canvas, paint, glyph => glyph.Color ?? color, 0, 0);
+    }
+
+    private void PaintLetters(SKCanvas canvas, SKPaint paint, Func<Glyph, Color> colorOf, float thickening, float drop)
+    {
+        foreach (var (glyph, outline, place) in letters)
+        {
+            paint.Color = colorOf(glyph);
+            paint.StrokeWidth = Fonts.Em * (thickening + faceWeight + (glyph.Bold ? BoldWeight : 0));
+            paint.Style = paint.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+            canvas.Save();
+            canvas.Translate(0, drop * glyph.Size);
+            canvas.Concat(place);
+            canvas.DrawPath(outline, paint);
+            canvas.Restore();
+        }
+    }
+}
