@@ -1,1 +1,3 @@
+global using Quabble.Features;
+global using Quabble.Gameplay;
 global using Quabble.Shell;

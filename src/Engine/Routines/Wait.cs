@@ -49,6 +49,14 @@ public readonly struct Wait
 
     public static Wait While(Func<bool> condition) => new(Kind.While, subject: condition);
 
+    /// <summary>Begins something that reports its end through a callback, and waits for that report.</summary>
+    public static Wait Callback(Action<Action> begin)
+    {
+        bool done = false;
+        begin(() => done = true);
+        return Until(() => done);
+    }
+
     /// <summary>Runs another routine to its end as a part of this one.</summary>
     public static Wait For(Routine routine) => new(Kind.Nested, subject: routine);
 
