@@ -34,6 +34,7 @@ public static class Runtime
         RunPosted();
         Updates.StartNewcomers();
         EventSystem.Dispatch();
+        Keyboard.Dispatch();
 
         while (Time.TakeFixedStep())
         {

@@ -1,0 +1,23 @@
+namespace Quabble.Engine;
+
+/// <summary>The keys that edit a line of text.</summary>
+public enum Key
+{
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+    Enter,
+    Escape,
+}
+
+/// <summary>Something that can hold the <see cref="Keyboard"/>'s focus.</summary>
+public interface IKeyboardTarget
+{
+    /// <summary>Hears a typed letter or a pasted text.</summary>
+    void OnText(string text);
+
+    void OnKey(Key key);
+}

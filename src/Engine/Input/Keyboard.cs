@@ -1,0 +1,25 @@
+namespace Quabble.Engine;
+
+/// <summary>Typed text and editing keys. A host reports them, and the next frame hands them to the one component with the focus.</summary>
+public static class Keyboard
+{
+    private static readonly Queue<(string? Text, Key Key)> Strokes = new();
+
+    /// <summary>Who receives the keys; a component loses the focus by stopping to run.</summary>
+    public static IKeyboardTarget? Focus { get => field is Component { IsRunning: false } ? null : field; set; }
+
+    public static void Report(string text) => Strokes.Enqueue((text, default));
+
+    public static void Report(Key key) => Strokes.Enqueue((null, key));
+
+    internal static void Dispatch()
+    {
+        while (Strokes.TryDequeue(out var stroke))
+        {
+            if (stroke.Text is { } text)
+                Guard.Run(static text => Focus?.OnText(text), text);
+            else
+                Guard.Run(static key => Focus?.OnKey(key), stroke.Key);
+        }
+    }
+}

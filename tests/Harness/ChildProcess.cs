@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Quabble.Tests;
+
+/// <summary>A program that a test ran to its end.</summary>
+public sealed record ChildProcess(int ExitCode, string Output, string Errors)
+{
+    /// <summary>Describes a run of a .NET program; a bare file name means one that is built next to the tests.</summary>
+    public static ProcessStartInfo Dotnet(string assembly, params string[] arguments)
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(host, [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments]);
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
+        return start;
+    }
+
+    public static ChildProcess Run(ProcessStartInfo start, string input = "", TimeSpan? limit = null)
+    {
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
+        using var process = Process.Start(start)!;
+        var output = ReadAll(process.StandardOutput);
+        var errors = ReadAll(process.StandardError);
+        process.StandardInput.Write(input);
+        process.StandardInput.Close();
+        if (!process.WaitForExit(limit ?? TimeSpan.FromMinutes(5)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The program hung and was killed.\n{output.Result}{errors.Result}");
+        }
+
+        return new ChildProcess(process.ExitCode, output.Result, errors.Result);
+    }
+
+    // On a thread of its own: the pool's threads are all busy waiting for other tests' processes.
+    private static Task<string> ReadAll(StreamReader reader) => Task.Factory.StartNew(reader.ReadToEnd, TaskCreationOptions.LongRunning);
+}

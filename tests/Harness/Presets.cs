@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Quabble.Tests;
+
+/// <summary>Prepares the device of a game test, or of every game test of a class, before its engine starts.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Method, AllowMultiple = true)]
+public abstract class PresetAttribute : Attribute
+{
+    public abstract void Apply(TestDevice device);
+}
+
+/// <summary>Overrides a shipped setting.</summary>
+public sealed class SettingAttribute(string key, object value) : PresetAttribute
+{
+    public override void Apply(TestDevice device) => device.SetSetting(key, value);
+}
+
+/// <summary>Overrides a shipped remote-configuration value.</summary>
+public sealed class RemoteAttribute(string key, object value) : PresetAttribute
+{
+    public override void Apply(TestDevice device) => device.SetRemote(key, value);
+}
+
+/// <summary>Puts an entry in the key-value store, as an earlier run would have left it.</summary>
+public sealed class PrefAttribute(string key, object value) : PresetAttribute
+{
+    public override void Apply(TestDevice device) => device.SetPref(key, value);
+}
+
+/// <summary>Sets the clock to an ISO-8601 time; its offset, if it has one, is the device's time zone.</summary>
+public sealed class StartAtAttribute(string time) : PresetAttribute
+{
+    public override void Apply(TestDevice device) =>
+        device.Clock = DateTimeOffset.Parse(time, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+}
+
+/// <summary>Seeds the random source.</summary>
+public sealed class SeedAttribute(int seed) : PresetAttribute
+{
+    public override void Apply(TestDevice device) => device.Seed = seed;
+}

@@ -1,0 +1,137 @@
+using SkiaSharp;
+
+namespace Quabble.Headless;
+
+/// <summary>Runs the game without a window, a frame at a time, and plays it through the same pointer that the mouse moves.</summary>
+public static partial class Driver
+{
+    public const float FrameSeconds = 1f / 60;
+
+    private const float DefaultPatience = 60;
+
+    private static SteppedClock clock = new(HeadlessOptions.DefaultClock);
+
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>The wall clock, which moves with the frames. Setting it is the player changing the device's date.</summary>
+    public static DateTimeOffset Now
+    {
+        get => clock.Now;
+        set => clock.Now = value;
+    }
+
+    /// <summary>Starts the engine on an empty scene.</summary>
+    public static void Start(HeadlessOptions options)
+    {
+        Logged.Listen();
+        clock = new SteppedClock(options.Clock);
+        QuabbleGame.Prepare(new RuntimeOptions(options.DataFolder) { Clock = clock, Seed = options.Seed, Headless = true });
+        IsRunning = true;
+    }
+
+    /// <summary>Opens the game's first scene, as starting the program does.</summary>
+    public static void Launch() => Scene.Load(0);
+
+    /// <summary>Launches the game and waits until the loading screen has given way to the first level or the home screen.</summary>
+    public static void Boot()
+    {
+        Launch();
+        Until(() => Scene.CurrentName == GameplayScene.Name, "the game's scene");
+        Wait(2);
+    }
+
+    public static void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            clock.Now += TimeSpan.FromSeconds(FrameSeconds);
+            Runtime.Tick(FrameSeconds);
+        }
+    }
+
+    /// <summary>Runs the frames of so many real seconds, rounded up.</summary>
+    public static void Wait(float seconds) => Step((int)Math.Ceiling(seconds / (double)FrameSeconds - 0.01));
+
+    /// <summary>Runs frames until a condition holds, and fails when that takes too long.</summary>
+    public static void Until(Func<bool> condition, string what = "the condition", float seconds = DefaultPatience)
+    {
+        if (!TryUntil(condition, seconds))
+            throw new DriverException($"Waited {seconds} s in vain for {what}. On screen:\n{List()}");
+    }
+
+    /// <summary>Waits for a visible object; see <see cref="Sight.Find"/> for the forms of a name.</summary>
+    public static Node Until(string name, float seconds = DefaultPatience)
+    {
+        Until(() => Sees(name), name, seconds);
+        return Sight.Find(name).First();
+    }
+
+    public static T Until<T>(float seconds = DefaultPatience) where T : Component
+    {
+        Until(Sees<T>, typeof(T).Name, seconds);
+        return Sight.All<T>().First();
+    }
+
+    public static bool Sees(string name) => Sight.Find(name).Any();
+
+    public static bool Sees<T>() where T : Component => Sight.All<T>().Any();
+
+    /// <summary>Minimises the game for a while and restores it. No frame runs meanwhile.</summary>
+    public static void Suspend(TimeSpan away)
+    {
+        Runtime.SetPaused(true);
+        clock.Now += away;
+        Runtime.SetPaused(false);
+        Step();
+    }
+
+    /// <summary>The visible panels, the names that can be tapped, and the texts.</summary>
+    public static string List() => Sight.Describe();
+
+    /// <summary>Writes what is on screen; at a scale of 1 the picture's pixels are the canvas's.</summary>
+    public static void Shot(string path, float scale = 1)
+    {
+        using var picture = Capture(scale);
+        Png.Write(picture, path);
+    }
+
+    public static SKImage Capture(float scale = 1)
+    {
+        var size = Screen.Size * scale;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        Renderer.Draw(surface.Canvas, (int)size.X, (int)size.Y);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Ends the run as closing the window does.</summary>
+    public static void Quit()
+    {
+        if (IsRunning)
+            Runtime.Quit();
+        Kill();
+    }
+
+    /// <summary>Ends the run with no quit hook: only what finished frames handed to the disk survives.</summary>
+    public static void Kill()
+    {
+        IsRunning = false;
+    }
+
+    public static void FailOnUnhandledErrors()
+    {
+        if (Logged.Unhandled is [var first, ..] errors)
+            throw new DriverException($"{errors.Count} error(s) went unhandled. The first:\n{first.Message}");
+    }
+
+    private static bool TryUntil(Func<bool> condition, float seconds)
+    {
+        for (float frames = seconds / FrameSeconds; !condition(); frames--)
+        {
+            if (frames <= 0)
+                return false;
+            Step();
+        }
+
+        return true;
+    }
+}
