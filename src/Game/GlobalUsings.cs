@@ -1,3 +1,5 @@
+global using Quabble.Data;
 global using Quabble.Features;
 global using Quabble.Gameplay;
+global using Quabble.Platform;
 global using Quabble.Shell;

@@ -18,12 +18,14 @@ public static class Runtime
     /// <summary>Set by the game to ask its host to quit.</summary>
     public static bool QuitRequested { get; set; }
 
+    /// <exception cref="DataFolderException">The data folder cannot be used.</exception>
     public static void Start(RuntimeOptions startOptions)
     {
         options = startOptions;
         Clock.Provider = options.Clock;
         if (options.Seed is { } seed)
             Rng.Seed(seed);
+        DataFolder.Open(options.DataDirectory);
     }
 
     /// <summary>Runs one frame. The order of its steps is the order of every hook in the game.</summary>
@@ -49,6 +51,7 @@ public static class Runtime
         Tweens.PrimeNewcomers();
         Scene.DestroyDoomed();
         LayoutGroup.Flush();
+        SafeFile.Commit();
     }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Safe to call from any thread.</summary>
@@ -61,11 +64,13 @@ public static class Runtime
 
         IsPaused = paused;
         Broadcast(paused ? Hook.Pause : Hook.Resume);
+        SafeFile.Flush();
     }
 
     public static void Quit()
     {
         Broadcast(Hook.Quit);
+        SafeFile.Flush();
     }
 
     private static void RunPosted()

@@ -10,6 +10,8 @@ public static class GameplayScene
     /// <summary>Objects that are never seen.</summary>
     private static Node Services() => new Node("Services").Holding(
     [
+        new Initialization(),
+        new SaveLoadDataFrServer(),
     ]);
 
     /// <summary>The board and what surrounds it.</summary>

@@ -1,0 +1,48 @@
+using System.Diagnostics.CodeAnalysis;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Quabble.Engine;
+
+/// <summary>The JSON forms of stored values: public members by name, enumerations as numbers, ISO-8601 dates that keep their kind.</summary>
+public static class Json
+{
+    // Without Replace, a stored list would be appended to the default list that a constructor made.
+    private static readonly JsonSerializerSettings Reading = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
+
+    private static readonly JsonSerializerSettings Untyped = new() { DateParseHandling = DateParseHandling.None };
+
+    // Symbol keeps NaN and the infinities numbers where nothing else says what type an entry has.
+    private static readonly JsonSerializerSettings Indented = new()
+    {
+        Formatting = Formatting.Indented,
+        FloatFormatHandling = FloatFormatHandling.Symbol,
+    };
+
+    public static string Write(object? value) => JsonConvert.SerializeObject(value);
+
+    public static string WriteIndented(object? value) => JsonConvert.SerializeObject(value, Indented);
+
+    public static T? Read<T>(string text) => JsonConvert.DeserializeObject<T>(text, Reading);
+
+    /// <summary>Reads an object whose members are not known beforehand, leaving texts that look like dates as they are.</summary>
+    public static JObject? ReadObject(string text) => JsonConvert.DeserializeObject<JObject>(text, Untyped);
+
+    /// <summary>Reads text from outside the program; an empty text and "null" count as failures.</summary>
+    public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? value, out string error)
+    {
+        try
+        {
+            value = Read<T>(text);
+            error = value == null ? "There is no value." : "";
+            return value != null;
+        }
+        catch (Exception failure)
+        {
+            // Beside its own exception type, the reader lets through whatever a conversion or a setter throws.
+            value = default;
+            error = failure.Message;
+            return false;
+        }
+    }
+}

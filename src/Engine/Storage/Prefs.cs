@@ -1,0 +1,83 @@
+using Newtonsoft.Json.Linq;
+
+namespace Quabble.Engine;
+
+/// <summary>The key-value store: texts and numbers, read from memory and saved after the frame that changed them.</summary>
+/// <remarks>An entry of another kind than the one asked for reads as the fallback.</remarks>
+public static class Prefs
+{
+    private const string FileName = "prefs.json";
+
+    private static readonly Dictionary<string, object> Entries = [];
+    private static bool isChanged;
+
+    public static bool HasKey(string key) => Entries.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Entries.GetValueOrDefault(key) as string ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) => Entries.GetValueOrDefault(key) is int number ? number : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Entries.GetValueOrDefault(key) switch
+    {
+        float number => number,
+        int number => number,
+        _ => fallback,
+    };
+
+    /// <summary>The entry as text whatever its kind, or null without one.</summary>
+    public static string? GetRaw(string key) => Entries.GetValueOrDefault(key) switch
+    {
+        null => null,
+        string text => text,
+        var number => Json.Write(number),
+    };
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, value);
+
+    public static void Delete(string key) => isChanged |= Entries.Remove(key);
+
+    public static void DeleteAll()
+    {
+        Entries.Clear();
+        isChanged = true;
+    }
+
+    internal static void Load()
+    {
+        Entries.Clear();
+        isChanged = false;
+        foreach (var (key, value) in SafeFile.Read(FileName, Json.ReadObject) ?? [])
+        {
+            if (ToEntry(value) is { } entry)
+                Entries[key] = entry;
+            else
+                Log.Warning($"{FileName}: '{key}' is neither a text nor a number in range, and is ignored.");
+        }
+    }
+
+    internal static void StageChanges()
+    {
+        if (!isChanged)
+            return;
+        isChanged = false;
+        SafeFile.Write(FileName, Json.WriteIndented(new SortedDictionary<string, object>(Entries, StringComparer.Ordinal)));
+    }
+
+    private static void Set(string key, object value)
+    {
+        isChanged |= !value.Equals(Entries.GetValueOrDefault(key));
+        Entries[key] = value;
+    }
+
+    private static object? ToEntry(JToken? token) => (token as JValue)?.Value switch
+    {
+        string text => text,
+        long number and >= int.MinValue and <= int.MaxValue => (int)number,
+        double number => (float)number,
+        _ => null,
+    };
+}

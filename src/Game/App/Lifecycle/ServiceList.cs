@@ -1,0 +1,22 @@
+namespace Quabble.Shell;
+
+/// <summary>The game's long-lived services, in the order in which they start, tick and pause.</summary>
+public static class ServiceList
+{
+    public static InitObject[] Create() =>
+    [
+        // The player's state, which everything after it reads.
+        new PersistentDataInit(),
+        new ProfileManager(),
+        new OnlineDateTimeUtility(),
+
+        // Levels and boosters.
+
+        // Tracking and segmentation.
+
+        // Features.
+
+        // Last, since a reward may reach into any of the above.
+        new OwedRewardsInit(),
+    ];
+}

@@ -1,0 +1,43 @@
+using System.Runtime.Serialization;
+using Newtonsoft.Json.Linq;
+
+namespace Quabble.Data;
+
+/// <summary>The player's progress as the profile service stores it. Member names and their order are the wire format.</summary>
+public sealed class UserData
+{
+    public string DeviceId { get; set; } = "";
+    public int Coin { get; set; }
+    public int Level { get; set; }
+    public bool AdsRemove { get; set; }
+    public List<string> Skins { get; set; } = [];
+    public VipData Vip { get; set; } = new();
+    public JToken? Battlepass { get; set; }
+    public List<KVInt> Boosters { get; set; } = [];
+    public List<int> Avatars { get; set; } = [];
+    public List<int> Frames { get; set; } = [];
+    public List<KVInt2>? Achievements { get; set; }
+
+    /// <summary>A copy of the progress as it stands now.</summary>
+    public static UserData Gather() => new()
+    {
+        DeviceId = Device.Id,
+        Coin = PersistentData.GetCoin(),
+        Level = PersistentData.GetCurrentLevel(),
+        Skins = PersistentData.GetSkinsOwn(),
+        Boosters = PersistentData.GetStateAllBoosters(),
+        Avatars = [.. ProfileManager.GetAvatarOwn()],
+        Frames = [.. ProfileManager.GetFrameOwn()],
+    };
+
+    // A null from the service must not stop a restore half-way.
+    [OnDeserialized]
+    private void DropNulls(StreamingContext context)
+    {
+        Skins = [.. (Skins ?? []).Where(id => id != null)];
+        Boosters = [.. (Boosters ?? []).Where(booster => booster?.key != null)];
+        Vip ??= new();
+        Avatars ??= [];
+        Frames ??= [];
+    }
+}

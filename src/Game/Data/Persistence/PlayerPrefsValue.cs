@@ -1,0 +1,37 @@
+namespace Quabble.Data;
+
+/// <summary>One typed value kept as JSON text under a key of the key-value store: read once, written through at every change.</summary>
+public sealed class PlayerPrefsValue<T>(string key, T defaultValue)
+{
+    private T current = defaultValue;
+    private bool isDeserialize;
+
+    /// <summary>Raised inside every write, even of an equal value, once the store holds it.</summary>
+    public event Action? onValueChange;
+
+    public bool HasKey => Prefs.HasKey(key);
+
+    public T Value
+    {
+        get
+        {
+            if (!isDeserialize && HasKey)
+            {
+                current = StoredJson.Read(key, current);
+                isDeserialize = true;
+            }
+
+            return current;
+        }
+        set
+        {
+            current = value;
+            isDeserialize = true;
+            Prefs.SetString(key, Json.Write(value));
+            onValueChange?.Invoke();
+        }
+    }
+
+    /// <summary>Removes the stored entry; this object keeps the value it has already read or written.</summary>
+    public void Delete() => Prefs.Delete(key);
+}

@@ -1,0 +1,38 @@
+namespace Quabble.Data;
+
+// Coins, tickets and event tokens. Nothing here stops a balance going below zero: whoever spends checks first.
+public static partial class PersistentData
+{
+    private static readonly PlayerPrefsValue<int> CoinAmount = new("CoinAmount", 0);
+    private static readonly PlayerPrefsValue<int> TicketAmount = new("TicketAmount", 0);
+    private static readonly PlayerPrefsValue<int> TokenEventAmount = new("TokenEventAmount", 0);
+
+    public static event Action? OnCoinChange;
+    public static event Action? OnTicketChange;
+    public static event Action? OnTokenEventChange;
+
+    public static int GetCoin() => CoinAmount.Value;
+
+    public static int GetTicket() => TicketAmount.Value;
+
+    public static int GetTokenEvent() => TokenEventAmount.Value;
+
+    public static void AddCoin(int amount, eSourceType source, string? placement)
+    {
+        CoinAmount.Value = Sum(CoinAmount.Value, amount);
+    }
+
+    public static void AddTicket(int amount, eSourceType source, string? placement)
+    {
+        TicketAmount.Value = Sum(TicketAmount.Value, amount);
+    }
+
+    public static void AddTokenEvent(int amount) => TokenEventAmount.Value = Sum(TokenEventAmount.Value, amount);
+
+    public static void ClearTicket() => TicketAmount.Value = 0;
+
+    public static void ClearTokenEvent() => TokenEventAmount.Value = 0;
+
+    // A full balance stays full instead of wrapping round into debt.
+    private static int Sum(int balance, int amount) => int.CreateSaturating((long)balance + amount);
+}

@@ -1,0 +1,53 @@
+namespace Quabble.Data;
+
+// Handing a reward over.
+public sealed partial class QGameReward
+{
+    /// <summary>Set on a copy from <see cref="OwedRewards"/> once it has been struck off, so that it is not granted again.</summary>
+    internal bool IsSettled { get; set; }
+
+    /// <summary>Grants the reward, with its picture rising from <paramref name="collectAt"/> if a place is given.</summary>
+    /// <remarks>A plain record grants at every call, an owed one only once.</remarks>
+    public void CollectReward(Node? collectAt = null, int multiply = 1)
+    {
+        eGameRewardType family = GetRewardType();
+        if (!OwedRewards.Strike(this))
+            return;
+
+        Grant(family, amount * multiply);
+    }
+
+    private void Grant(eGameRewardType family, int count)
+    {
+        switch (family)
+        {
+            case eGameRewardType.CurrencyCoin:
+                PersistentData.AddCoin(count, sourceType, positionGot);
+                break;
+            case eGameRewardType.CurrencyTicket:
+                PersistentData.AddTicket(count, sourceType, positionGot);
+                break;
+            case eGameRewardType.CurrencyTokenEvent:
+                PersistentData.AddTokenEvent(count);
+                break;
+            case eGameRewardType.Booster:
+                PersistentData.AddBoosterAmount(ConvertToBoosterType(prizeType), count, positionGot);
+                break;
+            case eGameRewardType.Skin when !string.IsNullOrEmpty(id):
+                PersistentData.UnlockSkin(id);
+                break;
+            case eGameRewardType.InfinityBooster:
+                PersistentData.AddInfinityBooster(ConvertToBoosterType(prizeType), count);
+                break;
+            case eGameRewardType.WeeklyEvent:
+                PersistentData.AddWeeklyEventX2(count);
+                break;
+            case eGameRewardType.Avatar:
+                ProfileManager.UnlockAvatar(NumberOf(id));
+                break;
+            case eGameRewardType.Frame:
+                ProfileManager.UnlockFrame(NumberOf(id));
+                break;
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Net.NetworkInformation;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quabble.Platform;
+
+/// <summary>What the game may know about the machine it runs on.</summary>
+public static class Device
+{
+    private const string OwnIdFile = "stand-ins/device-id";
+    private const string MachineIdFile = "/etc/machine-id";
+    private const int IdLength = 32;
+
+    /// <summary>Stays the same across installations. It is the cloud profile's only credential: never log it.</summary>
+    public static string Id => DeriveFromMachine() ?? OwnId();
+
+    /// <summary>While every web service is a local stand-in, the game needs no network and so counts as online.</summary>
+    public static bool IsOnline =>
+        !Settings.Get("network.offline", false) && (WebHosts.AreAllLocal || NetworkInterface.GetIsNetworkAvailable());
+
+    /// <summary>When the game first ran from this data folder, in Unix milliseconds; 0 while it runs from memory alone.</summary>
+    public static long FirstInstallTime
+    {
+        get
+        {
+            if (DataFolder.Root is not { } root)
+                return 0;
+
+            // Some file systems report the last change as the creation; the game was at least installed by now.
+            var created = new DateTimeOffset(Directory.GetCreationTimeUtc(root));
+            return Math.Min(created.ToUnixTimeMilliseconds(), new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds());
+        }
+    }
+
+    // A keyed hash, so that the id is useless to any other program and gives away nothing about the machine.
+    private static string? DeriveFromMachine()
+    {
+        try
+        {
+            byte[] machineId = File.ReadAllBytes(MachineIdFile);
+            byte[] purpose = Encoding.UTF8.GetBytes($"quabble/profile/{Environment.UserName}");
+            return machineId.Length < IdLength ? null : Convert.ToHexStringLower(HMACSHA256.HashData(machineId, purpose))[..IdLength];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static string OwnId()
+    {
+        if (SafeFile.Read(OwnIdFile, text => text.Length == IdLength ? text : null) is { } stored)
+            return stored;
+
+        string id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+        SafeFile.Write(OwnIdFile, id);
+        return id;
+    }
+}
