@@ -10,6 +10,8 @@ public static class GameplayScene
     /// <summary>Objects that are never seen.</summary>
     private static Node Services() => new Node("Services").Holding(
     [
+        new SoundController(),
+        new ScrewSoundController(),
         new Initialization(),
         new SaveLoadDataFrServer(),
     ]);

@@ -1,0 +1,21 @@
+namespace Quabble.Shell;
+
+/// <summary>The scene's sound service: it plays the music of the current screen, and every one-shot sound goes through it.</summary>
+public sealed partial class SoundController : sSingleton<SoundController>
+{
+    public ScrewSoundConfig ScrewSound { get; private set; } = ScrewSoundConfig.Load("metal");
+
+    public void SetScrewSound(ScrewSoundConfig config) => ScrewSound = config;
+
+    public void PlaySoundFx(AudioClip? clip, float volume = 1, float pitch = 1, float time = 0) =>
+        Play(clip, MixerGroup.Effects, volume, pitch, time);
+
+    public void PlaySoundUI(AudioClip? clip, float volume = 1, float pitch = 1, float time = 0) =>
+        Play(clip, MixerGroup.Interface, volume, pitch, time);
+
+    private static void Play(AudioClip? clip, MixerGroup group, float volume, float pitch, float time)
+    {
+        if (clip is not null)
+            Audio.PlayOneShot(clip, group, volume, pitch, time);
+    }
+}
