@@ -11,6 +11,7 @@ public static class ServiceList
         new OnlineDateTimeUtility(),
 
         // Levels and boosters.
+        new RetryCounter(),
 
         // Tracking and segmentation.
 
