@@ -6,6 +6,13 @@ public static class Guard
     /// <returns>False when the callback failed.</returns>
     public static bool Run(Action? callback) => Run(static action => action?.Invoke(), callback);
 
+    /// <summary>Raises an event so that one listener's failure stops neither the others nor the raiser.</summary>
+    public static void RunEach(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Run(listener);
+    }
+
     /// <inheritdoc cref="Run(Action)"/>
     public static bool Run<T>(Action<T>? callback, T argument)
     {

@@ -13,6 +13,7 @@ public static class QuabbleGame
     public static void Prepare(RuntimeOptions options)
     {
         Runtime.Start(options);
+        EventBusUtil.Initialize();
         Templates.RegisterAll(typeof(QuabbleGame).Assembly);
         Scene.Register(GameplayScene.Name, GameplayScene.Build);
     }

@@ -74,7 +74,7 @@ public sealed class Initialization(Func<InitObject[]> createServices) : Componen
         }
         catch (Exception error)
         {
-            Log.Exception(new InvalidOperationException($"loi_null_initialize_vi_tri: ___{index}___", error));
+            PlatformServices.CrashReports.Report(new InvalidOperationException($"loi_null_initialize_vi_tri: ___{index}___", error));
         }
     }
 

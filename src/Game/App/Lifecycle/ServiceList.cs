@@ -14,6 +14,10 @@ public static class ServiceList
         new RetryCounter(),
 
         // Tracking and segmentation.
+        new SeasonDetector(),
+        new TrackTimePlay(),
+        new UserPropertyTracker(),
+        new UserDiversityManager(),
 
         // Features.
 

@@ -12,6 +12,8 @@ public static class GameplayScene
     [
         new SoundController(),
         new ScrewSoundController(),
+        new RemoteConfigCurrencySingleton(),
+        SdkServices.CreateStartUp(),
         new Initialization(),
         new SaveLoadDataFrServer(),
     ]);

@@ -32,9 +32,10 @@ public sealed class SaveLoadDataFrServer : Component
     /// <summary>The server copy has been taken and the game is about to load again.</summary>
     public static bool IsSelectDataServer { get; private set; }
 
-    private static bool IsSwitchedOn => true;
+    private static bool IsSwitchedOn => RemoteConfigControl.testSaveLoadData;
 
-    public static bool CanSaveData() => PersistentData.GetCurrentLevel() > LastLevelWithoutUpload && IsSwitchedOn;
+    public static bool CanSaveData() =>
+        (PersistentData.GetCurrentLevel() > LastLevelWithoutUpload || SdkBridge.IsPurchaseRemoveAds) && IsSwitchedOn;
 
     /// <summary>Whether the player has to choose between the local progress and the server's.</summary>
     public bool IsForceSelectData() => canSelectData && userData != null && IsSwitchedOn;
@@ -98,6 +99,8 @@ public sealed class SaveLoadDataFrServer : Component
         PersistentData.OnUnlockSkin += OnUnlockSkin;
         ProfileManager.onUnlockAvatar += SaveProfile;
         ProfileManager.onUnlockFrame += SaveProfile;
+        SdkBridge.onRemoveAdsChange += SaveProfile;
+        IAPControl.OnPurchaseCompleted += SaveProfile;
         Scene.Loaded += OnSceneLoaded;
         Scene.KeepAcrossLoads(Node);
         RequestFetch();
@@ -109,6 +112,8 @@ public sealed class SaveLoadDataFrServer : Component
         PersistentData.OnUnlockSkin -= OnUnlockSkin;
         ProfileManager.onUnlockAvatar -= SaveProfile;
         ProfileManager.onUnlockFrame -= SaveProfile;
+        SdkBridge.onRemoveAdsChange -= SaveProfile;
+        IAPControl.OnPurchaseCompleted -= SaveProfile;
         Scene.Loaded -= OnSceneLoaded;
     }
 

@@ -24,6 +24,7 @@ public sealed class UserData
         DeviceId = Device.Id,
         Coin = PersistentData.GetCoin(),
         Level = PersistentData.GetCurrentLevel(),
+        AdsRemove = SdkBridge.IsPurchaseRemoveAds,
         Skins = PersistentData.GetSkinsOwn(),
         Boosters = PersistentData.GetStateAllBoosters(),
         Avatars = [.. ProfileManager.GetAvatarOwn()],

@@ -21,6 +21,8 @@ public static partial class PersistentData
     {
         SetBoosterAmount(type.ToString(), Math.Max(0, Sum(GetBoosterAmount(type), delta)));
         OnBoosterAmountChange?.Invoke(type);
+        if (!isTutorial)
+            BoosterTracker.TrackEventBooster(placement, type, delta);
     }
 
     /// <summary>Stores a stock as it is, with no event and no report.</summary>

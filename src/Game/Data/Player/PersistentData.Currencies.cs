@@ -20,11 +20,15 @@ public static partial class PersistentData
     public static void AddCoin(int amount, eSourceType source, string? placement)
     {
         CoinAmount.Value = Sum(CoinAmount.Value, amount);
+        CurrencyTracker.TrackEventCoin(amount, source, placement);
+        UserPropertyTracker.SetUserPropertyCoin(GetCoin());
     }
 
     public static void AddTicket(int amount, eSourceType source, string? placement)
     {
         TicketAmount.Value = Sum(TicketAmount.Value, amount);
+        CurrencyTracker.TrackEventTicket(amount, source, placement);
+        UserPropertyTracker.SetUserPropertyTicket(GetTicket());
     }
 
     public static void AddTokenEvent(int amount) => TokenEventAmount.Value = Sum(TokenEventAmount.Value, amount);

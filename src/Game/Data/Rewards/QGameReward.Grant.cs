@@ -42,6 +42,9 @@ public sealed partial class QGameReward
             case eGameRewardType.WeeklyEvent:
                 PersistentData.AddWeeklyEventX2(count);
                 break;
+            case eGameRewardType.RemoveAds:
+                SdkBridge.RemoveAds();
+                break;
             case eGameRewardType.Avatar:
                 ProfileManager.UnlockAvatar(NumberOf(id));
                 break;

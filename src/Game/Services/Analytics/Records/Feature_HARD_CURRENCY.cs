@@ -1,0 +1,17 @@
+namespace Quabble.Services;
+
+/// <summary>Coins or tickets earned or spent.</summary>
+public struct Feature_HARD_CURRENCY
+{
+    public enum EVENT_NAME { hard_currency }
+    public enum ACTION_NAME { NONE, _in, _out }
+    public enum ACTION_TYPE { NONE, _action }
+
+    public EVENT_NAME eventName { get; set; }
+    public string? group_placement { get; set; }
+    public ACTION_NAME action_name { get; set; }
+    public string? currency { get; set; }
+    public string? placement { get; set; }
+    public string? value { get; set; }
+    public ACTION_TYPE action_type { get; set; }
+}

@@ -1,0 +1,14 @@
+namespace Quabble.Services;
+
+/// <summary>The player's standing in the win tournament.</summary>
+public struct Feature_WIN_TOURNAMENT
+{
+    public enum EVENT_NAME { win_tournament }
+
+    public EVENT_NAME eventName { get; set; }
+    public string? level { get; set; }
+    public string? score { get; set; }
+    public string? step { get; set; }
+    public string? top { get; set; }
+    public string? level_join { get; set; }
+}

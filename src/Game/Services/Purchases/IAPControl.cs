@@ -1,0 +1,162 @@
+namespace Quabble.Services;
+
+/// <summary>The purchase controller. It sees that each paid purchase is granted exactly once, wherever the game is interrupted.</summary>
+/// <remarks>
+/// A transaction is confirmed only after its goods are on disk, and its id is saved with them, so that one delivered again is known.
+/// One that nobody is waiting for stays open with the store until the player next asks for that product.
+/// </remarks>
+public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
+{
+    private const int GrantedIdsKept = 32;
+
+    private readonly PlayerPrefsValue<string[]> grantedIds = new("IAP_GrantedTransactions", []);
+    private readonly Dictionary<string, Order> orders = [];
+    private readonly List<StorePurchase> unclaimed = [];
+    private List<IAPConfig> iapConfigs = [];
+    private IStore? store;
+
+    public IAPControl() => keepAcrossScenes = true;
+
+    public static event Action? OnPurchaseCompleted;
+
+    private static IStore? ReadyStore => gInstance?.store;
+
+    public static bool IsInitialized() => ReadyStore != null;
+
+    public static StoreProduct? GetProductFromId(string productId) => ReadyStore?.FindProduct(productId);
+
+    public static string GetLocalizedPrice(string productId, string priceDefault) =>
+        GetProductFromId(productId)?.PriceText is { } label && !string.IsNullOrWhiteSpace(label) ? label : priceDefault;
+
+    public static SubscriptionInfo GetSubscriptionInfoFromId(string productId) =>
+        ReadyStore?.GetSubscription(productId) ?? throw new InvalidOperationException("The store is not initialized.");
+
+    public static DateTime getPurchaseDate(string productId)
+    {
+        try
+        {
+            return GetSubscriptionInfoFromId(productId).PurchaseDate;
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Exception(error);
+            throw;
+        }
+    }
+
+    public static void BuyProduct(IAPConfig product, Action? onPurchaseCompleted, Action<string>? onFail = null) =>
+        BuyProduct(product.skuAndroid, onPurchaseCompleted, onFail);
+
+    /// <summary>When the store is not ready or does not sell the product, neither action runs.</summary>
+    public static void BuyProduct(string productId, Action? onPurchaseCompleted, Action<string>? onFail = null)
+    {
+        if (gInstance is not { store: { } store } controller)
+            Log.Info("BuyProductID FAIL. Not initialized.");
+        else if (store.FindProduct(productId) is not { IsAvailable: true })
+            Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+        else
+            controller.Place(store, productId, new Order(onPurchaseCompleted, onFail));
+    }
+
+    public static void RestorePurchases()
+    {
+        if (ReadyStore is not { } store)
+        {
+            Log.Info("RestorePurchases FAIL. Not initialized.");
+        }
+        else if (!store.CanRestore)
+        {
+            Log.Info("RestorePurchases FAIL. Not supported on this platform. Current = " + Environment.OSVersion.Platform);
+        }
+        else
+        {
+            Log.Info("RestorePurchases started ...");
+            store.Restore(result =>
+                Log.Info($"RestorePurchases continuing: {result}. If no further messages, no purchases available to restore."));
+        }
+    }
+
+    public void InitializePurchasing()
+    {
+        if (store != null)
+            return;
+
+        Log.Info("InitializePurchasing");
+        PlatformServices.Store.Initialize([.. GetIaps().Select(config => config.ToProduct())], this);
+    }
+
+    public IReadOnlyList<IAPConfig> GetIaps() => iapConfigs = IAPConfig.LoadAll();
+
+    public void OnInitialized(IStore store) => this.store = store;
+
+    public void OnInitializeFailed(InitializationFailureReason reason) => Log.Info("OnInitializeFailed InitializationFailureReason:" + reason);
+
+    public PurchaseProcessingResult ProcessPurchase(StorePurchase purchase)
+    {
+        var isGranted = grantedIds.Value.Contains(purchase.TransactionId) || TryGrant(purchase);
+        return isGranted && SafeFile.Flush() ? PurchaseProcessingResult.Complete : PurchaseProcessingResult.Pending;
+    }
+
+    public void OnPurchaseFailed(string productId, PurchaseFailureReason reason, string? message)
+    {
+        if (message == null)
+            Log.Info($"OnPurchaseFailed: FAIL. Product: '{productId}', PurchaseFailureReason: {reason}");
+
+        HideBlocker();
+        InvokeOnPurchaseFail(productId, message ?? reason.ToString());
+    }
+
+    public void InvokeOnPurchaseFail(string productId, string message = "")
+    {
+        if (orders.Remove(productId, out var order))
+            Guard.Run(() => order.Fail?.Invoke(message));
+    }
+
+    protected override void Start() => InitializePurchasing();
+
+    private static void ShowBlocker()
+    {
+    }
+
+    private static void HideBlocker()
+    {
+    }
+
+    private void Place(IStore store, string productId, Order order)
+    {
+        orders[productId] = order;
+        Log.Info($"Purchasing product asychronously: '{productId}'");
+        if (unclaimed.Find(purchase => purchase.Product.Id == productId) is { } paid)
+            Delay.NextFrame(() => Claim(store, paid));
+        else
+            store.Purchase(productId);
+        ShowBlocker();
+    }
+
+    private void Claim(IStore store, StorePurchase paid)
+    {
+        if (ProcessPurchase(paid) == PurchaseProcessingResult.Complete)
+            store.Confirm(paid);
+    }
+
+    private bool TryGrant(StorePurchase purchase)
+    {
+        unclaimed.RemoveAll(open => open.TransactionId == purchase.TransactionId);
+        if (orders.Remove(purchase.Product.Id, out var order))
+            HideBlocker();
+
+        if (order.Grant == null || !Guard.Run(order.Grant))
+        {
+            unclaimed.Add(purchase);
+            return false;
+        }
+
+        grantedIds.Value = [.. grantedIds.Value.TakeLast(GrantedIdsKept - 1), purchase.TransactionId];
+        Guard.RunEach(OnPurchaseCompleted);
+        Guard.Run(() => PurchaseReport.Send(purchase, iapConfigs.Find(config => config.skuAndroid == purchase.Product.Id)));
+        Log.Info("Unlocking content");
+        return true;
+    }
+
+    private readonly record struct Order(Action? Grant, Action<string>? Fail);
+}

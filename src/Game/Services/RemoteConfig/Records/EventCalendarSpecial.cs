@@ -1,0 +1,20 @@
+using Newtonsoft.Json;
+
+namespace Quabble.Services;
+
+/// <summary>The dated window of a seasonal event, in Unix seconds; the end is exclusive.</summary>
+public sealed class EventCalendarSpecial
+{
+    public bool enableEvent;
+    public int startDate;
+    public int endDate;
+
+    [JsonIgnore]
+    public DateTime StartDate => DateTime.UnixEpoch.AddSeconds(startDate);
+
+    [JsonIgnore]
+    public DateTime EndDate => DateTime.UnixEpoch.AddSeconds(endDate);
+
+    /// <summary>Whether the window is open now. Readers test <see cref="enableEvent"/> themselves.</summary>
+    public bool HasEvent() => Clock.UtcNow >= StartDate && Clock.UtcNow < EndDate;
+}

@@ -1,0 +1,23 @@
+namespace Quabble.Services;
+
+/// <summary>The scene object that holds the game's services; start-up switches it on just after the tracking object.</summary>
+public sealed class SdkServices : Component
+{
+    /// <summary>The two objects, asleep, and the component that wakes them.</summary>
+    public static Node CreateStartUp()
+    {
+        var tracking = new Node("Tracking").Holding(new TrackerController(), new AdjustControl()).Hidden();
+        var services = new SdkServices().Hidden();
+        return new FixCrashAndroid(tracking, services.Node).Holding(tracking, services).Node;
+    }
+
+    protected override void Build() => this.Holding(
+    [
+        new SdkBridge(),
+        new IAPControl(),
+        new SocialControl(),
+    ]);
+
+    // The store makes itself on first use, which is usually the loading screen's.
+    protected override void Awake() => _ = RemoteConfigControl.Instance;
+}

@@ -1,0 +1,17 @@
+namespace Quabble.Platform;
+
+/// <summary>The outside services that the game talks to. Each starts as its local stand-in; a port puts the real one here.</summary>
+public static class PlatformServices
+{
+    public static IAnalytics Analytics { get; set; } = new LocalAnalytics();
+
+    public static IAttribution Attribution { get; set; } = new LocalAttribution();
+
+    public static ICrashReporter CrashReports { get; set; } = new LocalCrashReporter();
+
+    public static ILinkOpener Links { get; set; } = new LocalLinkOpener();
+
+    public static IRemoteConfigService RemoteConfig { get; set; } = new LocalRemoteConfig();
+
+    public static IStore Store { get; set; } = new LocalStore();
+}

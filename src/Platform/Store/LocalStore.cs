@@ -1,0 +1,123 @@
+namespace Quabble.Platform;
+
+/// <summary>A test store that charges nothing. It asks on its dialog, and keeps what was bought on disk until the game confirms it.</summary>
+public sealed class LocalStore : IStore
+{
+    private const string UnconfirmedFile = "store/unconfirmed.json";
+
+    private readonly Queue<string> requests = [];
+    private readonly Dictionary<string, DateTime> purchaseDates = [];
+    private IReadOnlyList<StoreProduct> catalogue = [];
+    private List<StorePurchase> unconfirmed = [];
+    private IStoreListener? listener;
+
+    /// <summary>Without a dialog nobody can agree to a purchase, so each one fails.</summary>
+    public IStoreDialog? Dialog { get; set; }
+
+    public bool CanRestore => Settings.Get("store.canRestore", false);
+
+    public void Initialize(IReadOnlyList<StoreProduct> catalogue, IStoreListener listener) => Delay.NextFrame(() =>
+    {
+        if (!Settings.Get("store.available", true))
+        {
+            listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
+            return;
+        }
+
+        this.catalogue = catalogue;
+        this.listener = listener;
+        unconfirmed = SafeFile.Read(UnconfirmedFile, ParsePurchases) ?? [];
+        listener.OnInitialized(this);
+        DeliverUnconfirmed();
+    });
+
+    public StoreProduct? FindProduct(string productId) => catalogue.FirstOrDefault(product => product.Id == productId);
+
+    public void Purchase(string productId)
+    {
+        requests.Enqueue(productId);
+        if (requests.Count == 1)
+            Delay.NextFrame(AskForNext);
+    }
+
+    public void Confirm(StorePurchase purchase)
+    {
+        unconfirmed.RemoveAll(open => open.TransactionId == purchase.TransactionId);
+        SafeFile.Write(UnconfirmedFile, Json.WriteIndented(unconfirmed));
+    }
+
+    public void Restore(Action<bool> answer) => Delay.NextFrame(() =>
+    {
+        answer(true);
+        DeliverUnconfirmed();
+    });
+
+    public SubscriptionInfo GetSubscription(string productId) =>
+        purchaseDates.TryGetValue(productId, out var date)
+            ? new SubscriptionInfo(productId, date)
+            : throw new InvalidOperationException($"The store has no purchase of '{productId}' on record.");
+
+    private static List<StorePurchase>? ParsePurchases(string text) =>
+        Json.Read<List<StorePurchase?>>(text)?.OfType<StorePurchase>()
+            .Where(purchase => purchase is { TransactionId: not null, Product.Id: not null })
+            .ToList();
+
+    private void AskForNext()
+    {
+        var productId = requests.Peek();
+        if (Dialog != null && FindProduct(productId) is { IsAvailable: true } product)
+            Dialog.Ask(product, isAgreed => Delay.NextFrame(() => Settle(product, isAgreed)));
+        else
+            Fail(PurchaseFailureReason.ProductUnavailable, "The product is not available.");
+    }
+
+    private void Settle(StoreProduct product, bool isAgreed)
+    {
+        if (!isAgreed)
+            Fail(PurchaseFailureReason.UserCancelled, "The purchase was cancelled.");
+        else if (Settings.Get("store.declinePayments", false))
+            Fail(PurchaseFailureReason.PaymentDeclined, "The payment was declined.");
+        else
+            Charge(product);
+    }
+
+    private void Fail(PurchaseFailureReason reason, string message)
+    {
+        var productId = EndRequest();
+        listener?.OnPurchaseFailed(productId, reason, message);
+    }
+
+    private void Charge(StoreProduct product)
+    {
+        EndRequest();
+        var transactionId = Rng.NewGuid().ToString("N");
+        var purchase = new StorePurchase(transactionId, product, Json.Write(new { Store = "test", TransactionID = transactionId }));
+        purchaseDates[product.Id] = Clock.UtcNow;
+        unconfirmed.Add(purchase);
+
+        // Like a real store's, this record must outlive a game that dies while it grants.
+        SafeFile.Write(UnconfirmedFile, Json.WriteIndented(unconfirmed));
+        SafeFile.Flush();
+        Deliver(purchase);
+    }
+
+    private string EndRequest()
+    {
+        var productId = requests.Dequeue();
+        if (requests.Count > 0)
+            Delay.NextFrame(AskForNext);
+        return productId;
+    }
+
+    private void DeliverUnconfirmed()
+    {
+        foreach (var purchase in unconfirmed.ToArray())
+            Deliver(purchase);
+    }
+
+    private void Deliver(StorePurchase purchase)
+    {
+        if (listener?.ProcessPurchase(purchase) == PurchaseProcessingResult.Complete)
+            Confirm(purchase);
+    }
+}
