@@ -6,6 +6,8 @@ namespace Quabble.Engine;
 /// </summary>
 public sealed partial class Node(string name = "Node") : INode
 {
+    // A stack shared by nested activations, so that switching a node allocates nothing.
+    private static readonly List<Component> Affected = [];
     private static int lastId;
 
     private readonly List<Node> children = [];
@@ -150,10 +152,17 @@ public sealed partial class Node(string name = "Node") : INode
         if (!PropagateActivity())
             return;
 
+        // Listed before any hook runs: one may move its node out of this tree, as a service kept across loads does on waking.
+        int first = Affected.Count;
+        ListComponents();
+        int end = Affected.Count;
+
         // The whole tree wakes before any of it is enabled, so OnEnable can rely on the singletons that arrive with it.
-        if (ActiveInHierarchy)
-            Visit(static component => component.Wake());
-        Visit(static component => component.RefreshRunning());
+        for (int i = first; i < end; i++)
+            Affected[i].Wake();
+        for (int i = first; i < end; i++)
+            Affected[i].RefreshRunning();
+        Affected.RemoveRange(first, end - first);
     }
 
     private bool PropagateActivity()
@@ -168,20 +177,13 @@ public sealed partial class Node(string name = "Node") : INode
         return true;
     }
 
-    /// <summary>Walks copies of the lists, because hooks add, move and destroy things as they run.</summary>
-    private void Visit(Action<Component> action)
+    private void ListComponents()
     {
-        using (var snapshot = new Snapshot<Component>(components))
-        {
-            foreach (var component in snapshot.Items)
-                action(component);
-        }
-
-        using var childSnapshot = new Snapshot<Node>(children);
-        foreach (var child in childSnapshot.Items)
+        Affected.AddRange(components);
+        foreach (var child in children)
         {
             if (child.ActiveSelf)
-                child.Visit(action);
+                child.ListComponents();
         }
     }
 }
