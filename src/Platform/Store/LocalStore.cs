@@ -90,7 +90,9 @@ public sealed class LocalStore : IStore
     private void Charge(StoreProduct product)
     {
         EndRequest();
-        var transactionId = Rng.NewGuid().ToString("N");
+
+        // A reseeded generator repeats its ids, and a repeated id would pass for a purchase already granted.
+        var transactionId = $"{Clock.UtcNow.Ticks:x}-{Rng.NewGuid():N}";
         var purchase = new StorePurchase(transactionId, product, Json.Write(new { Store = "test", TransactionID = transactionId }));
         purchaseDates[product.Id] = Clock.UtcNow;
         unconfirmed.Add(purchase);
