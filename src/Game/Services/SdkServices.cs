@@ -6,6 +6,10 @@ public sealed class SdkServices : Component
     /// <summary>The two objects, asleep, and the component that wakes them.</summary>
     public static Node CreateStartUp()
     {
+        // When the scene is loaded again, the first set is still at work.
+        if (SdkBridge.instance != null)
+            return new Node(nameof(SdkServices));
+
         var tracking = new Node("Tracking").Holding(new TrackerController(), new AdjustControl()).Hidden();
         var services = new SdkServices().Hidden();
         return new FixCrashAndroid(tracking, services.Node).Holding(tracking, services).Node;

@@ -5,8 +5,11 @@ public sealed class LocalAnalytics : IAnalytics
 {
     public static ServiceJournal Journal { get; } = new("analytics");
 
-    public void CheckDependencies(Action<DependencyStatus> answer) =>
-        Delay.NextFrame(() => answer(Settings.Get("analytics.available", true) ? DependencyStatus.Available : DependencyStatus.Unavailable));
+    public void CheckDependencies(Action<DependencyStatus> answer)
+    {
+        var status = Settings.Get("analytics.available", true) ? DependencyStatus.Available : DependencyStatus.Unavailable;
+        Delay.NextFrame(() => answer(status));
+    }
 
     // The cloud profile is fetched by the same id, so it stays out of a file that players may be asked to share.
     public void SetUserId(string userId) => Journal.Append(new { userIdSet = true });

@@ -1,6 +1,6 @@
 namespace Quabble.Platform;
 
-/// <summary>A test store that charges nothing. It asks on its dialog, and keeps what was bought on disk until the game confirms it.</summary>
+/// <summary>A test store that charges nothing. It asks on its dialog, and keeps a purchase on disk until it is confirmed.</summary>
 public sealed class LocalStore : IStore
 {
     private const string UnconfirmedFile = "store/unconfirmed.json";

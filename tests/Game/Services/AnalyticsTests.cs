@@ -50,7 +50,9 @@ public class AnalyticsTests
             "group_placement=ads action_name=_out currency=coin placement=spin value=-50 action_type=_action",
             ServiceRig.Events("hard_currency")[1]);
         Assert.Equal(["80", "30"], ServiceRig.Property("hard_currency_current"));
-        Assert.Equal("action_name=_out value=1 action_type=_action booster_name=Undo placement=coin", ServiceRig.Events("booster_track")[1]);
+        Assert.Equal(
+            "action_name=_out value=1 action_type=_action booster_name=Undo placement=coin",
+            ServiceRig.Events("booster_track")[1]);
     }
 
     [GameFact, Pref("PlayedTimeInSecond", "59")]

@@ -25,5 +25,6 @@ internal static class ServiceRig
     public static string[] Property(string name) =>
         [.. LocalAnalytics.Journal.Read().Where(entry => (string?)entry["property"] == name).Select(entry => $"{entry["value"]}")];
 
-    public static string[] AttributionEvents() => [.. LocalAttribution.Journal.Read().Select(entry => (string?)entry["event"]).OfType<string>()];
+    public static string[] AttributionEvents() =>
+        [.. LocalAttribution.Journal.Read().Select(entry => (string?)entry["event"]).OfType<string>()];
 }

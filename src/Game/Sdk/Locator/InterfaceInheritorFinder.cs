@@ -7,7 +7,7 @@ public static class InterfaceInheritorFinder
 {
     private static readonly Dictionary<Type, Type[]> Cache = [];
 
-    /// <summary>Searches the assembly that declares <typeparamref name="T"/>, which keeps tools' and tests' types out of the game.</summary>
+    /// <summary>Searches the assembly that declares <typeparamref name="T"/>, which keeps the tests' types out.</summary>
     public static List<Type> FindAllInheritorsOf<T>()
     {
         if (!Cache.TryGetValue(typeof(T), out var found))

@@ -30,7 +30,8 @@ public static class AdjustEventTracking
     public static void LogEventOnlyAdjust(string name, string token, string value)
     {
         Log.Info(LogPrefix + name + value);
-        App.SafeCall(() => Send(new AttributionEvent(name, token) { PartnerParameters = new Dictionary<string, string> { [name] = value } }));
+        var parameters = new Dictionary<string, string> { [name] = value };
+        App.SafeCall(() => Send(new AttributionEvent(name, token) { PartnerParameters = parameters }));
     }
 
     public static void LogEventFirebase(string name) => Tracker.LogEvent(name);

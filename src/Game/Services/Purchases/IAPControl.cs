@@ -89,7 +89,8 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 
     public void OnInitialized(IStore store) => this.store = store;
 
-    public void OnInitializeFailed(InitializationFailureReason reason) => Log.Info("OnInitializeFailed InitializationFailureReason:" + reason);
+    public void OnInitializeFailed(InitializationFailureReason reason) =>
+        Log.Info("OnInitializeFailed InitializationFailureReason:" + reason);
 
     public PurchaseProcessingResult ProcessPurchase(StorePurchase purchase)
     {

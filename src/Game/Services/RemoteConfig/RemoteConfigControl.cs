@@ -1,6 +1,6 @@
 namespace Quabble.Services;
 
-/// <summary>The remote-configuration store: it starts from the values cached by the last run, and replaces them once a fetch succeeds.</summary>
+/// <summary>The remote-configuration store: it serves the values cached by the last run until a fetch replaces them.</summary>
 public sealed partial class RemoteConfigControl : SingletonBehaviour<RemoteConfigControl>, IRemoteConfig
 {
     private const float ActivationSeconds = 0.2f;

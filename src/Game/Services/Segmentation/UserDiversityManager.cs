@@ -2,7 +2,7 @@ using static Quabble.Services.Feature_AUDIENCE_TRACK;
 
 namespace Quabble.Services;
 
-/// <summary>Sorts the player into a user class, by the install's marketing source and by purchases, and serves that class's script.</summary>
+/// <summary>Sorts the player into a user class, by marketing source and by purchases, and serves that class's script.</summary>
 public sealed partial class UserDiversityManager : InitObject
 {
     private const int MaxPolls = 12;

@@ -5,14 +5,15 @@ namespace Quabble.Services;
 /// <summary>Reports boosters gained and used, and whether the board had run out of holes at the time.</summary>
 public static class BoosterTracker
 {
-    public static void TrackEventBooster(string? placement, eBoosterType boosterType, int value) => Tracker.LogEvent(new Feature_BOOSTER_TRACK
-    {
-        action_name = value > 0 ? ACTION_NAME._in : ACTION_NAME._out,
-        value = Math.Abs((long)value).ToString(),
-        action_type = ACTION_TYPE._action,
-        booster_name = boosterType.ToString(),
-        placement = placement,
-    });
+    public static void TrackEventBooster(string? placement, eBoosterType boosterType, int value) =>
+        Tracker.LogEvent(new Feature_BOOSTER_TRACK
+        {
+            action_name = value > 0 ? ACTION_NAME._in : ACTION_NAME._out,
+            value = Math.Abs((long)value).ToString(),
+            action_type = ACTION_TYPE._action,
+            booster_name = boosterType.ToString(),
+            placement = placement,
+        });
 
     public static void TrackEventPurchaseAndUse(string placement, eBoosterType boosterType)
     {

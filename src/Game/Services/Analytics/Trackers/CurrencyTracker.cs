@@ -5,9 +5,11 @@ namespace Quabble.Services;
 /// <summary>Reports coins and tickets earned and spent; spending goes out as a negative value.</summary>
 public static class CurrencyTracker
 {
-    public static void TrackEventCoin(int value, eSourceType sourceType, string? position) => Track("coin", value, sourceType, position);
+    public static void TrackEventCoin(int value, eSourceType sourceType, string? position) =>
+        Track("coin", value, sourceType, position);
 
-    public static void TrackEventTicket(int value, eSourceType sourceType, string? position) => Track("ticket", value, sourceType, position);
+    public static void TrackEventTicket(int value, eSourceType sourceType, string? position) =>
+        Track("ticket", value, sourceType, position);
 
     private static void Track(string currency, int value, eSourceType sourceType, string? position)
     {
