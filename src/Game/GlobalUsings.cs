@@ -4,4 +4,5 @@ global using Quabble.Gameplay;
 global using Quabble.Platform;
 global using Quabble.Services;
 global using Quabble.Shell;
+global using Quabble.UI;
 global using Vexa;

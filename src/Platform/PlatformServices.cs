@@ -9,6 +9,8 @@ public static class PlatformServices
 
     public static ICrashReporter CrashReports { get; set; } = new LocalCrashReporter();
 
+    public static IHaptics Haptics { get; set; } = new LocalHaptics();
+
     public static ILinkOpener Links { get; set; } = new LocalLinkOpener();
 
     public static IRemoteConfigService RemoteConfig { get; set; } = new LocalRemoteConfig();

@@ -35,9 +35,9 @@ public sealed partial class SoundController
     public AudioClip earnCoinSound { get; } = Sfx("coin_earn");
     public AudioClip spentCoinSound { get; } = Sfx("coin_spend");
 
-    public void PlayCollectCurrency() => PlaySoundUI(AnyOf(currencySound));
+    public void PlayCollectCurrency() => PlaySoundUI(Rng.Pick(currencySound));
 
-    public void PlayLightning() => PlaySoundFx(AnyOf(clipLightnings));
+    public void PlayLightning() => PlaySoundFx(Rng.Pick(clipLightnings));
 
     public void PlayWoodImpactSound(float volume) => PlaySoundFx(woodImpact, volume);
 
@@ -92,6 +92,4 @@ public sealed partial class SoundController
     public void PlayRandomSticker() => PlaySoundUI(RandomSticker, 0.8f);
 
     private static AudioClip Sfx(string name) => AudioClip.Load($"sfx/{name}");
-
-    private static AudioClip AnyOf(AudioClip[] clips) => clips[Rng.Range(0, clips.Length)];
 }

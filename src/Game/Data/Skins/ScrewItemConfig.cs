@@ -12,7 +12,7 @@ public sealed class ScrewItemConfig : BaseItemConfig
     /// <summary>The head's starting rotation, in degrees.</summary>
     public float screwInitAngle;
 
-    public string soundConfig = "";
+    public ScrewSoundConfig soundConfig = ScrewSoundConfig.Load("metal");
 
     public static ScrewItemConfig[] GetAll() => InShop.Entries;
 

@@ -1,0 +1,27 @@
+namespace Quabble.UI;
+
+/// <summary>Every colour of the game's look, by what it is for.</summary>
+public static class Palette
+{
+    public static readonly Color Ink = Color.Hex(0x2B2250);
+    public static readonly Color Go = Color.Hex(0x4CC93F);
+
+    /// <summary>Ads, and actions that are neither the main one nor a way out.</summary>
+    public static readonly Color Neutral = Color.Hex(0x35A7F5);
+    public static readonly Color Reward = Color.Hex(0xFFBE26);
+    public static readonly Color RewardEdge = Color.Hex(0x8A4B06);
+    public static readonly Color Danger = Color.Hex(0xF5544D);
+    public static readonly Color Frame = Color.Hex(0x8F62F2);
+    public static readonly Color Night = Color.Hex(0x3F319B);
+    public static readonly Color Muted = Color.Hex(0xA9A6BD);
+    public static readonly Color Card = Color.Hex(0xFFF8E6);
+    public static readonly Color CardShade = Color.Hex(0xFBE7BE);
+    public static readonly Color CardWell = Color.Hex(0xF0D5A0);
+    public static readonly Color CardText = Color.Hex(0x7A4A1E);
+    public static readonly Color Link = Color.Hex(0xD9D0FF);
+    public static readonly Color Dimmer = Color.Hex(0x150E33).WithAlpha(0.78f);
+    public static readonly Color Shadow = Color.Hex(0x1D1240).WithAlpha(0.25f);
+
+    /// <summary>The dark shade of a colour that outlines things of that colour, and the texts on them.</summary>
+    public static Color EdgeOf(Color color) => color == Reward ? RewardEdge : Color.Lerp(color, Ink, 0.6f);
+}
