@@ -15,7 +15,7 @@ public sealed partial class SoundController : sSingleton<SoundController>
 
     private static void Play(AudioClip? clip, MixerGroup group, float volume, float pitch, float time)
     {
-        if (clip is not null)
+        if (clip is not null && PersistentData.Sound.Value)
             Audio.PlayOneShot(clip, group, volume, pitch, time);
     }
 }

@@ -8,7 +8,7 @@ public static class Effects
     /// <summary>Two cannons at the screen's sides; place it in the middle of the screen.</summary>
     public static ParticleSystem Confetti()
     {
-        var left = Paper(55, 4300) with { Offset = new Vector2(-Screen.Width / 2, -450), Direction = 66, Spread = 38 };
+        var left = Paper(70, 5200) with { Offset = new Vector2(-Screen.Width / 2, -400), Direction = 70, Spread = 36 };
         return new(left, left with { Offset = left.Offset with { X = Screen.Width / 2 }, Direction = 180 - left.Direction, Delay = 0.09f });
     }
 
@@ -56,7 +56,7 @@ public static class Effects
 
     public static ParticleSystem FuseSparks() => Endless(
         Flash("glow", 80, Palette.Reward, 0.2f) with { Rate = 12 },
-        Streaks(0, 30, 62, Fire) with { Rate = 40, Radius = 4, Gravity = 500, StaysBehind = true });
+        Streaks(0, 40, 75, [.. Fire, Palette.Danger]) with { Rate = 40, Radius = 4, Gravity = 500, StaysBehind = true });
 
     public static ParticleSystem IceShards() => new(
         Flash("ring", 200, Palette.Neutral.Lighter(0.7f)),
@@ -81,7 +81,7 @@ public static class Effects
     /// <summary>The small pop of a screw leaving or entering its hole.</summary>
     public static ParticleSystem Pop() => new(
         Flash("ring", 150, Color.White, 0.3f),
-        Streaks(8, 28, 50, Color.White, Palette.Reward.Lighter(0.4f)) with { Radius = 38 });
+        Streaks(8, 40, 70, Color.White, Palette.Reward) with { Radius = 46 });
 
     public static ParticleSystem Click() => new(Flash("ring", 120, Color.White), Scatter("sparkle", 5, 32, 65, Color.White));
 

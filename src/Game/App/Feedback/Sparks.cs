@@ -56,7 +56,7 @@ internal static class Sparks
     {
         Burst = count,
         Colors = Party,
-        Size = (28, 50),
+        Size = (36, 64),
         Life = (2, 3),
         Speed = (speed * 0.25f, speed),
         Gravity = 1150,

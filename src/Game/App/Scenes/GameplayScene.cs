@@ -11,7 +11,9 @@ public static class GameplayScene
     private static Node Services() => new Node("Services").Holding(
     [
         new SoundController(),
+        new AudioMixerController(),
         new ScrewSoundController(),
+        new VibrationController(),
         new RemoteConfigCurrencySingleton(),
         SdkServices.CreateStartUp(),
         new Initialization(),
