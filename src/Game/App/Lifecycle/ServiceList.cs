@@ -7,6 +7,7 @@ public static class ServiceList
     [
         // The player's state, which everything after it reads.
         new PersistentDataInit(),
+        new LocalizationController(),
         new ProfileManager(),
         new OnlineDateTimeUtility(),
 

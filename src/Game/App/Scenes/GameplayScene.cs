@@ -5,11 +5,12 @@ public static class GameplayScene
 {
     public const string Name = "Gameplay";
 
-    public static Node Build() => new Node(Name).Holding(Services(), Stage());
+    public static Node Build() => new Node(Name).Holding(Services(), Stage(), Screens());
 
     /// <summary>Objects that are never seen.</summary>
     private static Node Services() => new Node("Services").Holding(
     [
+        new InputManager(),
         new SoundController(),
         new AudioMixerController(),
         new ScrewSoundController(),
@@ -24,5 +25,15 @@ public static class GameplayScene
     private static Node Stage() => new Node("Stage").Holding(
     [
         new Camera(),
+    ]);
+
+    /// <summary>The full-screen panels, and above them the popups that are not created on demand.</summary>
+    private static UIController Screens() => new UIController().Holding(
+    [
+        new UiPopupManager().Holding(
+        [
+            new UiPopUpFade(),
+            new PopupAdsLoading(),
+        ]),
     ]);
 }

@@ -1,0 +1,21 @@
+namespace Quabble.Shell;
+
+/// <summary>A popup that is created on first use, from the template named after its type, and then kept.</summary>
+public abstract class Popup2UI<T> : Popup where T : Popup2UI<T>
+{
+    private static T? _instance;
+
+    public static T gInstance => _instance.Alive() ?? Create();
+
+    /// <summary>Whether the popup has been created; asking does not create it.</summary>
+    public static bool IsExist => _instance.Alive() is not null;
+
+    private static T Create()
+    {
+        string name = typeof(T).Name;
+        var template = Templates.Find<T>("UI/Popups2/" + name) ?? Templates.Require<T>("UI/Popups/" + name);
+        var parent = UiPopupManager.Instance.Node;
+        _instance = template.Create();
+        return parent.Add(_instance);
+    }
+}

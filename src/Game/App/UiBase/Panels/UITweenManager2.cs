@@ -1,0 +1,43 @@
+namespace Quabble.Shell;
+
+/// <summary>The tween animations below a node that share an id, played together on real time. It ends when its longest member does.</summary>
+public sealed class UITweenManager2
+{
+    private List<Tween> tweens = [];
+    private Tween? longestTween;
+    private Action? onPlayComplete;
+
+    public void InitTween(Node parent, string tweenId)
+    {
+        tweens =
+        [
+            .. parent.GetAllInChildren<TweenAnimation>(includeInactive: true)
+                .Where(animation => animation.Enabled && animation.Id == tweenId && animation.Tween.Duration > 0)
+                .Select(animation => animation.Tween.Loops(1).RealTime()),
+        ];
+
+        var longest = tweens.MaxBy(tween => tween.TotalSeconds);
+        if (longest != longestTween)
+            longestTween = longest?.OnComplete(() => OnPlayComplete(longest));
+    }
+
+    public void Play(Action? onDone)
+    {
+        if (tweens.Count == 0)
+        {
+            onDone?.Invoke();
+            return;
+        }
+
+        onPlayComplete = onDone;
+        tweens.ForEach(tween => tween.Restart());
+    }
+
+    public void StopAllTween() => tweens.ForEach(tween => tween.Kill());
+
+    private void OnPlayComplete(Tween finished)
+    {
+        if (finished == longestTween)
+            OneShot.Invoke(ref onPlayComplete);
+    }
+}
