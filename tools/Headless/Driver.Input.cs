@@ -78,8 +78,21 @@ public static partial class Driver
         {
             var previous = aim;
             aim = EventSystem.Enabled ? candidates().Select(Sight.TapPoint).FirstOrDefault(point => point is not null) : null;
+            if (aim is null && candidates().FirstOrDefault() is { } target)
+                WheelTowards(target);
             return (aim - previous)?.Length() <= RestingPixelsPerFrame;
         }
+    }
+
+    /// <summary>Turns the wheel a little when the target is scrolled out of its list.</summary>
+    private static void WheelTowards(Node target)
+    {
+        if (target.Parent?.GetInParents<ScrollView>() is not { } view || view.Node.Contains(target.Center))
+            return;
+
+        var away = target.Center - view.Node.Center;
+        Pointer.Report(Sight.PixelOf(view), down: false);
+        Pointer.ReportWheel(MathF.CopySign(0.25f, view.Horizontal ? -away.X : away.Y));
     }
 
     private static string Obstacle(Node? target) => target switch

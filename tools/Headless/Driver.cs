@@ -115,6 +115,7 @@ public static partial class Driver
     public static void Kill()
     {
         IsRunning = false;
+        DataFolder.Close();
     }
 
     public static void FailOnUnhandledErrors()

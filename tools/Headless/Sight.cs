@@ -42,6 +42,8 @@ public static class Sight
     {
         var tappable = VisibleBelow(Scene.Root).Where(node => node.Get<IPointerClick>() is not null && TapPoint(node) is not null);
         var lines = new StringBuilder();
+        foreach (var panel in All<PanelUI>().Where(panel => panel.IsShow))
+            lines.AppendLine($"panel {panel.GetType().Name}");
         foreach (var node in tappable)
             lines.AppendLine($"tap {node.Name} ({PixelOf(node).X:0} {PixelOf(node).Y:0})");
         foreach (var label in All<Label>().Where(label => label.IsRunning && label.Text != ""))
@@ -74,8 +76,8 @@ public static class Sight
         }
     }
 
-    private static bool Shows(Node node) =>
-        node.Opacity > Faintest && node.LocalScale.X != 0 && node.LocalScale.Y != 0 && node.Get<Canvas>() is not { Enabled: false };
+    private static bool Shows(Node node) => node.Opacity > Faintest && node.LocalScale.X != 0 && node.LocalScale.Y != 0
+        && node.Get<Canvas>() is not { Enabled: false } && node.Get<PanelUI>() is not { IsShow: false, IsHiding: false };
 
     private static Vector2 PixelOf(Node node, Vector2 fraction)
     {

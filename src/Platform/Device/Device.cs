@@ -11,12 +11,18 @@ public static class Device
     private const string MachineIdFile = "/etc/machine-id";
     private const int IdLength = 32;
 
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
     /// <summary>Stays the same across installations. It is the cloud profile's only credential: never log it.</summary>
     public static string Id => DeriveFromMachine() ?? OwnId();
 
     /// <summary>While every web service is a local stand-in, the game needs no network and so counts as online.</summary>
     public static bool IsOnline =>
         !Settings.Get("network.offline", false) && (WebHosts.AreAllLocal || NetworkInterface.GetIsNetworkAvailable());
+
+    /// <summary>The two-letter code of the system's language; "en" where the environment names none.</summary>
+    public static string Language => LocaleVariables.Select(Environment.GetEnvironmentVariable)
+        .FirstOrDefault(locale => !string.IsNullOrEmpty(locale)) is [_, _, '_', ..] named ? named[..2] : "en";
 
     /// <summary>When the game first ran from this data folder, in Unix milliseconds; 0 while it runs from memory alone.</summary>
     public static long FirstInstallTime

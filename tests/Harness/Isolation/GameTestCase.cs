@@ -48,9 +48,9 @@ public sealed class GameTestCase : XunitTestCase
 
     public override void Deserialize(IXunitSerializationInfo data)
     {
-        base.Deserialize(data);
         row = data.GetValue<int>(nameof(row));
         label = data.GetValue<string>(nameof(label));
+        base.Deserialize(data);
     }
 
     protected override string GetDisplayName(IAttributeInfo attribute, string displayName) => displayName + label;

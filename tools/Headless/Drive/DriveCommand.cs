@@ -50,7 +50,7 @@ internal static class DriveCommand
             Driver.FailOnUnhandledErrors();
             return 0;
         }
-        catch (Exception error) when (error is DriverException)
+        catch (Exception error) when (error is DriverException or DataFolderException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;

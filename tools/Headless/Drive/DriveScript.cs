@@ -13,6 +13,7 @@ internal static class DriveScript
         new("drag", "X Y X Y", "drag from one point to another", Drag),
         new("type", "TEXT", "type into the text field that has the focus", Driver.Type),
         new("list", "", "print the visible panels, tappable names and texts", _ => Console.Write(Driver.List())),
+        new("get", "KEY", "print an entry of the key-value store", key => Console.WriteLine(Prefs.GetRaw(key) ?? "(not set)")),
         new("shot", "FILE.png", "write a screenshot", file => Driver.Shot(file)),
         new("quit", "", "end as closing the window does; so does the end of the input", _ => Driver.Quit()),
         new("kill", "", "end with no quit hook", _ => Driver.Kill()),

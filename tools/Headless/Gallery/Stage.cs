@@ -6,5 +6,5 @@ public static class Stage
     public static readonly string[] Languages =
         ["English", "Japanese", "Korean", "Italian", "Spanish", "German", "French", "Polish", "Portuguese", "Chinese", "Vietnamese"];
 
-    public static void SetLanguage(string language) => Localization.Language = language;
+    public static void SetLanguage(string language) => Prefs.SetString("UserLanguage", Json.Write(language));
 }

@@ -1,0 +1,74 @@
+using Raylib_cs;
+
+namespace Quabble.Desktop;
+
+/// <summary>Runs the engine in a native window until the player closes it. The game and the design tools all start here.</summary>
+public static class GameWindow
+{
+    private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
+
+    /// <param name="start">Starts the engine with the options given to it, and brings up a scene.</param>
+    /// <returns>The program's exit code.</returns>
+    public static int Run(string title, string dataFolder, Action<RuntimeOptions> start)
+    {
+        using var signals = new QuitSignals();
+        Log.Written += Print;
+        try
+        {
+            start(new RuntimeOptions(dataFolder));
+            using var window = new NativeWindow(title);
+            using var surface = new WindowSurface();
+            using var sound = SoundDevice.Open();
+            Loop(surface, signals);
+            Runtime.Quit();
+            return 0;
+        }
+        catch (Exception error) when (error is DataFolderException or WindowException)
+        {
+            return Refuse(error.Message);
+        }
+        finally
+        {
+            DataFolder.Close();
+        }
+    }
+
+    /// <summary>Says why the program cannot run, and gives the exit code for that.</summary>
+    internal static int Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return 1;
+    }
+
+    private static void Loop(WindowSurface surface, QuitSignals signals)
+    {
+        var pacer = new FramePacer();
+        while (!Raylib.WindowShouldClose() && !signals.Received && !Runtime.QuitRequested)
+        {
+            bool minimised = Raylib.IsWindowMinimized();
+            Runtime.SetPaused(Audio.Paused = minimised);
+            if (minimised)
+            {
+                Thread.Sleep(MinimisedNap);
+                Raylib.PollInputEvents();
+                pacer.Skip();
+                continue;
+            }
+
+            float seconds = pacer.NextFrame();
+            WindowInput.Report();
+            Runtime.Tick(seconds);
+
+            Raylib.BeginDrawing();
+            Renderer.Draw(surface.Begin(), WindowSurface.Size.Width, WindowSurface.Size.Height);
+            surface.End();
+            Raylib.EndDrawing();
+        }
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+            Console.Error.WriteLine(entry.Message);
+    }
+}

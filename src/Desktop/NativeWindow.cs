@@ -1,0 +1,83 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Quabble.Desktop;
+
+/// <summary>The portrait window itself, fitted to the monitor that it opens on.</summary>
+internal sealed unsafe class NativeWindow : IDisposable
+{
+    private const float ShareOfMonitorHeight = 0.88f;
+    private const int SmallestHeight = 390;
+    private const int IconSide = 128;
+
+    public NativeWindow(string title)
+    {
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        catch (DllNotFoundException)
+        {
+            throw new WindowException($"Quabble's window library does not run on this system ({RuntimeInformation.RuntimeIdentifier}).");
+        }
+
+        // Only macOS measures windows in points. Elsewhere they are in pixels, so fitting the monitor is already sharp.
+        var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetTraceLogCallback(&OnWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | density);
+        Raylib.InitWindow(WidthFor(SmallestHeight), SmallestHeight, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
+        FitMonitor(Raylib.GetCurrentMonitor());
+        SetIcon();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static int WidthFor(int height) => (int)MathF.Round(height * Screen.Width / Screen.Height);
+
+    private static void FitMonitor(int monitor)
+    {
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        int height = Math.Max((int)(room.Y * ShareOfMonitorHeight), SmallestHeight);
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - new Vector2(WidthFor(height), height)) / 2;
+        Raylib.SetWindowSize(WidthFor(height), height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+
+        // Waiting for a slower monitor would slow the game down with it.
+        if (Raylib.GetMonitorRefreshRate(monitor) >= Runtime.TargetFrameRate - 1)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+    }
+
+    private static void SetIcon()
+    {
+        var icon = Sprite.Load("brand/icon");
+        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconSide / icon.Size.X);
+        icon.Paint(canvas);
+        Raylib.SetWindowIcon(new Raylib_cs.Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = IconSide,
+            Height = IconSide,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+    }
+
+    // The library carries on after failing to open a window, and crashes. This warning is the last chance to leave in good order.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        string warning = new(format);
+        if (warning.StartsWith("GLFW: Failed to initialize GLFW", StringComparison.Ordinal))
+            Environment.Exit(GameWindow.Refuse("Quabble cannot open its window: there is no display."));
+        if (warning.StartsWith("GLFW: Failed to initialize Window", StringComparison.Ordinal))
+            Environment.Exit(GameWindow.Refuse("Quabble cannot open its window: the display offers no OpenGL 3.3."));
+    }
+}

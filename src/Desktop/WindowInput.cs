@@ -1,0 +1,78 @@
+using Raylib_cs;
+
+namespace Quabble.Desktop;
+
+/// <summary>Passes the window's mouse and keyboard on to the engine.</summary>
+internal static class WindowInput
+{
+    private const uint TouchDownEvent = 15;
+
+    private static readonly (KeyboardKey Pressed, Key Meaning)[] EditingKeys =
+    [
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape),
+    ];
+
+    private static bool isDown;
+
+    private static bool IsCommandHeld =>
+        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl) ||
+        Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
+
+    public static void Report()
+    {
+        ReportMouse();
+        ReportKeys();
+    }
+
+    private static void ReportMouse()
+    {
+        var pixel = Screen.FromWindow(Raylib.GetMousePosition(), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            Pointer.Report(pixel, down: true);
+            isDown = false;
+        }
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            isDown = true;
+        }
+
+        Pointer.Report(pixel, isDown);
+        Pointer.ReportWheel(Raylib.GetMouseWheelMove());
+        ArmReleaseDetection();
+    }
+
+    /// <summary>
+    /// Raylib keeps only the button's last state, so a touchpad tap that begins and ends between two frames would be lost. It also
+    /// mirrors the button into a touch, though: with that touch marked as down beforehand, every release shows as a change.
+    /// </summary>
+    private static void ArmReleaseDetection() => Raylib.PlayAutomationEvent(new AutomationEvent { Type = TouchDownEvent });
+
+    private static void ReportKeys()
+    {
+        for (int letter; (letter = Raylib.GetCharPressed()) != 0;)
+            Keyboard.Report(char.ConvertFromUtf32(letter));
+
+        for (KeyboardKey key; (key = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
+        {
+            if (key == KeyboardKey.V && IsCommandHeld && Keyboard.Focus is not null)
+                Keyboard.Report(Raylib.GetClipboardText_() ?? "");
+
+            foreach (var (pressed, meaning) in EditingKeys)
+            {
+                if (pressed == key)
+                    Keyboard.Report(meaning);
+            }
+        }
+
+        foreach (var (pressed, meaning) in EditingKeys)
+        {
+            if (Raylib.IsKeyPressedRepeat(pressed))
+                Keyboard.Report(meaning);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Quabble.Desktop;
+
+/// <summary>A Skia surface over the window's own framebuffer.</summary>
+internal sealed class WindowSurface : IDisposable
+{
+    private const uint Rgba8 = 0x8058;
+    private const int StencilBits = 8;
+
+    private readonly GRGlInterface? gl = GRGlInterface.Create();
+    private readonly GRContext context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    public WindowSurface()
+    {
+        context = (gl is null ? null : GRContext.CreateGl(gl)) ?? throw new WindowException("The graphics driver's OpenGL cannot be used.");
+    }
+
+    /// <summary>The window's size in device pixels.</summary>
+    public static SKSizeI Size => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    public SKCanvas Begin()
+    {
+        context.ResetContext();
+        if (surface is null || target?.Size != Size)
+        {
+            Release();
+            target = new GRBackendRenderTarget(Size.Width, Size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return surface.Canvas;
+    }
+
+    public void End() => context.Flush();
+
+    public void Dispose()
+    {
+        Release();
+        context.AbandonContext(releaseResources: true);
+        context.Dispose();
+        gl?.Dispose();
+    }
+
+    private void Release()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}

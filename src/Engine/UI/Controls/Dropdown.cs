@@ -1,0 +1,81 @@
+namespace Quabble.Engine;
+
+/// <summary>Shows one of several options; a tap opens the list of them all, and a tap anywhere else closes it again.</summary>
+/// <param name="caption">Shows the chosen option. It is placed by whoever made it.</param>
+/// <param name="buildList">Makes the open list, whose rows call <see cref="Choose"/>.</param>
+/// <param name="listDrawOrder">Lifts the open list above whatever else is on screen.</param>
+public sealed class Dropdown(Label caption, Func<Dropdown, INode> buildList, int listDrawOrder) : Component, IPointerClick
+{
+    private const float Gap = 10;
+
+    private Node? overlay;
+
+    public event Action<int>? ValueChanged;
+
+    public IReadOnlyList<string> Options
+    {
+        get;
+        set
+        {
+            field = value;
+            Close();
+            SetValueWithoutNotify(Value);
+        }
+    } = [];
+
+    /// <summary>The index of the chosen option.</summary>
+    public int Value { get; private set; }
+
+    public bool IsOpen => overlay is not null;
+
+    public void SetValueWithoutNotify(int index)
+    {
+        Value = Math.Clamp(index, 0, Math.Max(Options.Count - 1, 0));
+        caption.Text = Options.Count > 0 ? Options[Value] : "";
+    }
+
+    /// <summary>Chooses an option as the player does.</summary>
+    public void Choose(int index)
+    {
+        int previous = Value;
+        Close();
+        SetValueWithoutNotify(index);
+        if (Value != previous)
+            ValueChanged?.Invoke(Value);
+    }
+
+    public void Close()
+    {
+        overlay?.Hidden().Destroy();
+        overlay = null;
+    }
+
+    public void OnPointerClick()
+    {
+        if (IsOpen || Options.Count == 0)
+            return;
+
+        var list = buildList(this).Node.With(new Catcher(null));
+        var outside = new Catcher(Close).Named("Outside").Sized(4 * Screen.Height);
+        overlay = Node.Add(new Node("Options").Stretched().DrawnAt(listDrawOrder).Holding(outside, list));
+
+        bool moreRoomBelow = Node.Center.Y >= 0;
+        list.Pivoted(moreRoomBelow ? Anchor.Top : Anchor.Bottom).At(moreRoomBelow ? Anchor.Bottom : Anchor.Top, 0, moreRoomBelow ? -Gap : Gap);
+    }
+
+    protected override void OnDisable() => Close();
+
+    /// <summary>Keeps taps, drags and the wheel from reaching the drop-down and any scroll view that it lies in.</summary>
+    private sealed class Catcher(Action? onClick) : Component, IPointerClick, IDraggable, IWheelTarget
+    {
+        public void OnPointerClick() => onClick?.Invoke();
+
+        public void OnBeginDrag() => onClick?.Invoke();
+
+        public void OnDrag(Vector2 delta) { }
+
+        public void OnEndDrag() { }
+
+        public void OnWheel(float notches) { }
+    }
+}

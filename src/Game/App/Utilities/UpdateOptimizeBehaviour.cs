@@ -1,0 +1,22 @@
+namespace Quabble.Shell;
+
+/// <summary>A component that refreshes when it is enabled and then once per interval of real time, rather than every frame.</summary>
+public abstract class UpdateOptimizeBehaviour : Component
+{
+    private float lastTimeUpdate;
+
+    protected override void OnEnable() => DoUpdate();
+
+    protected override void Update()
+    {
+        if (Time.Real <= lastTimeUpdate + GetTimeInterval())
+            return;
+
+        lastTimeUpdate = Time.Real;
+        DoUpdate();
+    }
+
+    protected abstract void DoUpdate();
+
+    protected virtual float GetTimeInterval() => 1;
+}
