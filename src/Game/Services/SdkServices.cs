@@ -22,6 +22,12 @@ public sealed class SdkServices : Component
         new SocialControl(),
     ]);
 
-    // The store makes itself on first use, which is usually the loading screen's.
-    protected override void Awake() => _ = RemoteConfigControl.Instance;
+    protected override void Awake()
+    {
+        if (PlatformServices.Store is LocalStore testStore)
+            testStore.Dialog ??= PopupTestStore.Dialog;
+
+        // Remote configuration makes itself on first use, which is usually the loading screen's.
+        _ = RemoteConfigControl.Instance;
+    }
 }

@@ -64,11 +64,10 @@ public sealed class LocalStore : IStore
 
     private void AskForNext()
     {
-        var productId = requests.Peek();
-        if (Dialog != null && FindProduct(productId) is { IsAvailable: true } product)
-            Dialog.Ask(product, isAgreed => Delay.NextFrame(() => Settle(product, isAgreed)));
-        else
+        if (Dialog is not { } dialog || FindProduct(requests.Peek()) is not { IsAvailable: true } product)
             Fail(PurchaseFailureReason.ProductUnavailable, "The product is not available.");
+        else if (!Guard.Run(() => dialog.Ask(product, isAgreed => Delay.NextFrame(() => Settle(product, isAgreed)))))
+            Fail(PurchaseFailureReason.Unknown, "The store could not be shown.");
     }
 
     private void Settle(StoreProduct product, bool isAgreed)

@@ -115,13 +115,9 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 
     protected override void Start() => InitializePurchasing();
 
-    private static void ShowBlocker()
-    {
-    }
+    private static void ShowBlocker() => App.SafeCall(() => PopupPurchasingIAP.gInstance.SShow());
 
-    private static void HideBlocker()
-    {
-    }
+    private static void HideBlocker() => App.SafeCall(() => PopupPurchasingIAP.gInstance.HHide());
 
     private void Place(IStore store, string productId, Order order)
     {
