@@ -103,6 +103,17 @@ public class RemoteConfigTests
         Assert.False(RemoteConfigControl.testSaveLoadData);
     }
 
+    [GameFact]
+    public void TheCurrencyBindersShowOnlyTheCoinLayout()
+    {
+        Node coins = new Node().Hidden(), tickets = new(), ticketsOnly = new();
+
+        Scene.Add(new RemoteConfigCurrencyBinder_ActiveObjects([coins], [tickets]));
+        Scene.Add(new RemoteConfigCurrencyBinder_ActiveObject(eCurrencyScript.Ticket, ticketsOnly));
+
+        Assert.Equal((true, false, false), (coins.ActiveSelf, tickets.ActiveSelf, ticketsOnly.ActiveSelf));
+    }
+
     private sealed class Waiter : BaseRemoteConfigControl
     {
         public int Calls { get; private set; }

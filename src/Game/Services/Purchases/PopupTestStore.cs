@@ -7,7 +7,7 @@ public sealed class PopupTestStore : Popup2UI<PopupTestStore>
     private const float ChoiceWidth = 360;
 
     private readonly Label txtProduct = new(TextStyles.CardHeading);
-    private readonly Label txtPrice = new(TextStyles.Title.On(Palette.Go) with { Color = Palette.Go });
+    private readonly Label txtPrice = new(TextStyles.Title.On(Palette.Go));
     private Action<bool>? answer;
 
     /// <summary>What the store holds on to; the popup itself lasts only as long as its scene.</summary>
