@@ -13,6 +13,27 @@ public sealed partial class SoundController : sSingleton<SoundController>
     public void PlaySoundUI(AudioClip? clip, float volume = 1, float pitch = 1, float time = 0) =>
         Play(clip, MixerGroup.Interface, volume, pitch, time);
 
+    protected override void Start()
+    {
+        EventEarnCoin.Register(OnEarnCoin);
+        UIController.onStateChange += UpdateMusic;
+        PersistentData.OnEnableThemeEvent += ChangeMusicBGMenu;
+        UpdateMusic(UIController.gInstance?.currentState ?? UIController.UIState.None);
+        sourceBgMenu.Clip?.Preload();
+        sourceBgIngame.Clip?.Preload();
+    }
+
+    // Restoring a cloud save reloads the scene, and the controller left behind must not go on answering.
+    protected override void OnDestroy()
+    {
+        EventEarnCoin.Unregister(OnEarnCoin);
+        UIController.onStateChange -= UpdateMusic;
+        PersistentData.OnEnableThemeEvent -= ChangeMusicBGMenu;
+    }
+
+    private void OnEarnCoin(EventEarnCoin.EarnType kind) =>
+        PlaySoundUI(kind == EventEarnCoin.EarnType.Earn ? earnCoinSound : spentCoinSound);
+
     private static void Play(AudioClip? clip, MixerGroup group, float volume, float pitch, float time)
     {
         if (clip is not null && PersistentData.Sound.Value)

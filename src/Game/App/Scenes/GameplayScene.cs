@@ -25,6 +25,7 @@ public static class GameplayScene
     private static Node Stage() => new Node("Stage").Holding(
     [
         new Camera(),
+        new VfxController(),
     ]);
 
     /// <summary>The full-screen panels, and above them the popups that are not created on demand.</summary>
