@@ -15,6 +15,8 @@ public static class QuabbleGame
         Runtime.Start(options);
         EventBusUtil.Initialize();
         Templates.RegisterAll(typeof(QuabbleGame).Assembly);
+        Scene.Register(LauncherScene.SceneName, () => new LauncherScene().Node);
+        Scene.Register(LoadingScene.Name, LoadingScene.Build);
         Scene.Register(GameplayScene.Name, GameplayScene.Build);
     }
 }

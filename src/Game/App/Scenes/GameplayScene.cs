@@ -26,6 +26,8 @@ public static class GameplayScene
     [
         new Camera(),
         new VfxController(),
+        new RewardCollectController(),
+        new InternetChecker(),
     ]);
 
     /// <summary>The full-screen panels, and above them the popups that are not created on demand.</summary>

@@ -7,7 +7,7 @@ public sealed class AvFAsset
     public Sprite? im;
     public SetUp setupMenu = new(170);
     public SetUp setupProfile = new(300);
-    public SetUp setupItem = new(200);
+    public SetUp setupItem = new(164);
 }
 
 /// <summary>A picture's size and local position, in canvas pixels.</summary>

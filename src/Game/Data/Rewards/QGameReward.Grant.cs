@@ -8,13 +8,15 @@ public sealed partial class QGameReward
 
     /// <summary>Grants the reward, with its picture rising from <paramref name="collectAt"/> if a place is given.</summary>
     /// <remarks>A plain record grants at every call, an owed one only once.</remarks>
-    public void CollectReward(Node? collectAt = null, int multiply = 1)
+    public void CollectReward(INode? collectAt = null, int multiply = 1)
     {
         eGameRewardType family = GetRewardType();
         if (!OwedRewards.Strike(this))
             return;
 
         Grant(family, amount * multiply);
+        if (collectAt != null && family is not (eGameRewardType.None or eGameRewardType.RemoveAds))
+            RewardCollectController.gInstance?.PlayCollectRewardMoveUp(this, collectAt);
     }
 
     private void Grant(eGameRewardType family, int count)

@@ -5,5 +5,5 @@ public static class LoadingScene
 {
     public const string Name = "Loading";
 
-    public static Node Build() => new(Name);
+    public static Node Build() => new Node(Name).Holding(new LoadUIAsync { keepAcrossScenes = true });
 }

@@ -1,0 +1,75 @@
+namespace Quabble.UI;
+
+/// <summary>Shows who the player is, and lets them pick an avatar and a frame.</summary>
+[Template("UI/Popups2/PopupProfile")]
+public sealed class PopupProfile : Popup2UI<PopupProfile>
+{
+    private const float DetailsWidth = 430;
+    private const float TabWidth = 370;
+
+    private readonly ProfilePicture picture = new(asset => asset.setupProfile);
+    private readonly QLocalizedLabel textLevel = Ui.Text("Gameplay.Level", TextStyles.CardSmall, 1);
+    private readonly ImageWithTextLabel national = Detail("flags/unknown", new Label(TextStyles.CardSmall));
+    private readonly ImageWithTextLabel calendar = Detail("icons/clock", new Label(TextStyles.CardSmall));
+    private readonly UIButtonSimpleText btnSave = new("Common.Save", Palette.Go);
+    private readonly UIButtonTab buttonAvatar = Ui.Tab("Profile.Avatars", TabWidth);
+    private readonly UIButtonTab buttonFrame = Ui.Tab("Profile.Frames", TabWidth);
+    private readonly ProfilePage avatars = new([.. Avatar_Frame_Config.Instance.avatars.Select(it => new AvatarItem(it).Named($"Avatar{it.id}"))]);
+    private readonly ProfilePage frames = new([.. Avatar_Frame_Config.Instance.frames.Select(it => new FrameItem(it).Named($"Frame{it.id}"))]);
+    private readonly UITabManager tabs;
+
+    public PopupProfile() =>
+        tabs = new(new("avatars", buttonAvatar, [avatars], UpdateSave), new("frames", buttonFrame, [frames], UpdateSave));
+
+    public override void SShow()
+    {
+        base.SShow();
+        DateTime today = Clock.Now;
+        string country = ProfileManager.country.ToUpperInvariant();
+        picture.ShowEquipped();
+        national.SetVal(Sprite.Find($"flags/{country}") ?? Sprite.Load("flags/unknown"), country);
+        calendar.Text = $"{today.Day}/{today.Month}/{today.Year}";
+        textLevel.SetValue(PersistentData.GetCurrentLevel());
+        avatars.Refresh();
+        frames.Refresh();
+        UpdateSave();
+    }
+
+    /// <summary>Equips what is selected on both tabs.</summary>
+    public void Save()
+    {
+        avatars.EquipSelected();
+        frames.EquipSelected();
+        btnSave.Enable(false);
+    }
+
+    protected override INode Layout() => new PopupFrame("Profile.Title", HHide)
+    {
+        Content =
+        [
+            Ui.Row(30, picture, Ui.Column(10, national, calendar, Detail("icons/star", textLevel)).Aligned(Anchor.Left).Sized(DetailsWidth, 0)),
+            Ui.Row(20, buttonAvatar, buttonFrame).With(tabs),
+            Ui.Box(PopupFrame.ContentWidth, 584, avatars.Docked(Anchor.Top, 0, 20), frames.Docked(Anchor.Top, 0, 20)).On(PlateStyle.Well),
+            btnSave,
+        ],
+    };
+
+    protected override void Awake()
+    {
+        base.Awake();
+        btnSave.onClick += Save;
+        avatars.Tapped += OnClickTile;
+        frames.Tapped += OnClickTile;
+        tabs.ClickTab(buttonAvatar);
+    }
+
+    private static ImageWithTextLabel Detail(string icon, Label text) => new(Ui.Picture(icon, 60), text.Within(DetailsWidth - 80));
+
+    private void OnClickTile(ProfileItem tile)
+    {
+        tile.Preview(picture);
+        UpdateSave();
+    }
+
+    private void UpdateSave() => btnSave.Enable((buttonAvatar.IsActive ? avatars : frames).HasChange);
+}

@@ -1,0 +1,23 @@
+namespace Quabble.Headless;
+
+internal static class RewardGallery
+{
+    [GalleryEntry(Settle = 2.5f)]
+    private static void FlyToButton()
+    {
+        Driver.Boot();
+        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(
+        [
+            new(eGameReward.Coin, 2500), new(eGameReward.Ticket, 5), new(eGameReward.Hammer, 3), new(eGameReward.SkinBg, "Bg3"),
+            new(eGameReward.SkinBoard, "Board2"), new(eGameReward.SkinCharacter, "Character_7"), new(eGameReward.Frame, "7"),
+            new(eGameReward.RemoveAds, 1),
+        ]);
+    }
+
+    [GalleryEntry]
+    private static void OnTheSpot()
+    {
+        Driver.Boot();
+        QPopupCollectRewardUIVfx.gInstance.ShowRewards([new(eGameReward.Coin, 300), new(eGameReward.Unscrew, 2)]);
+    }
+}
