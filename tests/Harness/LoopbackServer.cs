@@ -59,8 +59,8 @@ public sealed class LoopbackServer : IDisposable
             return;
         }
 
-        string head = $"HTTP/1.1 {status} Answer\r\nDate: Sun, 01 Mar 2026 10:20:30 GMT\r\nConnection: close\r\nContent-Length: {body.Length}";
-        await stream.WriteAsync(Encoding.Latin1.GetBytes($"{head}\r\n\r\n{body}"));
+        string head = $"HTTP/1.1 {status} Answer\r\nDate: Sun, 01 Mar 2026 10:20:30 GMT\r\nConnection: close";
+        await stream.WriteAsync(Encoding.Latin1.GetBytes($"{head}\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
     }
 
     public sealed record Request(string Method, string Path, string? ContentType, string Body);

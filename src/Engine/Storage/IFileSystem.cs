@@ -10,7 +10,7 @@ public interface IFileSystem
     /// <summary>Creates the file and its folder, and returns once the bytes are on the disk.</summary>
     void Write(string path, byte[] bytes);
 
-    /// <summary>Renames in one step, replacing the destination, whose old content becomes <paramref name="backup"/> if one is named.</summary>
+    /// <summary>Renames in one step. A replaced destination is kept as <paramref name="backup"/>, if one is named.</summary>
     void Move(string source, string destination, string? backup = null);
 
     /// <summary>Removes the file if it is there.</summary>

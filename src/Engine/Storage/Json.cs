@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Quabble.Engine;
 
-/// <summary>The JSON forms of stored values: public members by name, enumerations as numbers, ISO-8601 dates that keep their kind.</summary>
+/// <summary>The JSON forms of stored values: public members by name, enumerations as numbers, ISO-8601 dates.</summary>
 public static class Json
 {
     // Without Replace, a stored list would be appended to the default list that a constructor made.
@@ -12,16 +12,9 @@ public static class Json
 
     private static readonly JsonSerializerSettings Untyped = new() { DateParseHandling = DateParseHandling.None };
 
-    // Symbol keeps NaN and the infinities numbers where nothing else says what type an entry has.
-    private static readonly JsonSerializerSettings Indented = new()
-    {
-        Formatting = Formatting.Indented,
-        FloatFormatHandling = FloatFormatHandling.Symbol,
-    };
-
     public static string Write(object? value) => JsonConvert.SerializeObject(value);
 
-    public static string WriteIndented(object? value) => JsonConvert.SerializeObject(value, Indented);
+    public static string WriteIndented(object? value) => JsonConvert.SerializeObject(value, Formatting.Indented);
 
     public static T? Read<T>(string text) => JsonConvert.DeserializeObject<T>(text, Reading);
 

@@ -1,3 +1,5 @@
+using System.Text;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Quabble.Engine;
@@ -8,7 +10,8 @@ public static class Prefs
 {
     private const string FileName = "prefs.json";
 
-    private static readonly Dictionary<string, object> Entries = [];
+    private static readonly SortedList<string, object> Entries = new(StringComparer.Ordinal);
+    private static readonly StringBuilder Buffer = new();
     private static bool isChanged;
 
     public static bool HasKey(string key) => Entries.ContainsKey(key);
@@ -64,7 +67,23 @@ public static class Prefs
         if (!isChanged)
             return;
         isChanged = false;
-        SafeFile.Write(FileName, Json.WriteIndented(new SortedDictionary<string, object>(Entries, StringComparer.Ordinal)));
+        SafeFile.Write(FileName, Serialize());
+    }
+
+    // The store changes every second of play, so this reuses its buffer. Symbol keeps NaN and the infinities numbers.
+    private static string Serialize()
+    {
+        using var json = new JsonTextWriter(new StringWriter(Buffer.Clear()));
+        (json.Formatting, json.FloatFormatHandling) = (Formatting.Indented, FloatFormatHandling.Symbol);
+        json.WriteStartObject();
+        foreach (var (key, value) in Entries)
+        {
+            json.WritePropertyName(key);
+            json.WriteValue(value);
+        }
+
+        json.WriteEndObject();
+        return Buffer.ToString();
     }
 
     private static void Set(string key, object value)

@@ -20,7 +20,7 @@ public sealed class SettingsFile
 
     public IEnumerable<string> Keys => layers.Reverse().SelectMany(layer => layer.Properties()).Select(entry => entry.Name).Distinct();
 
-    /// <summary>The strongest value of the key that is a <typeparamref name="T"/>; one that is not is reported once and passed over.</summary>
+    /// <summary>The key's strongest value. One of the wrong type is reported once and passed over.</summary>
     public T Get<T>(string key, T fallback)
     {
         foreach (var layer in layers)

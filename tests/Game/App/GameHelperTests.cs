@@ -15,7 +15,7 @@ public sealed class GameHelperTests
     [InlineData(9, 9)]
     [InlineData(10, 16)]
     public void TheNextMondayIsTodayOnAMonday(int fromDay, int day) =>
-        Assert.Equal(new DateTime(2025, 6, day, 8, 0, 0), GameHelper.GetDateOfNextDay(DayOfWeek.Monday, new DateTime(2025, 6, fromDay, 8, 0, 0)));
+        Assert.Equal(new(2025, 6, day, 8, 0, 0), GameHelper.GetDateOfNextDay(DayOfWeek.Monday, new(2025, 6, fromDay, 8, 0, 0)));
 
     [GameFact]
     public void WeightsArePercentagesAndWhatTheyLeaveOverGivesZero()

@@ -4,7 +4,8 @@ namespace Quabble.Tests;
 
 public sealed class CloudSaveTests : IDisposable
 {
-    private const string FurtherCopy = """{"Level":40,"Coin":5000,"Skins":["Bg3",null],"Boosters":[{"key":"Hammer","value":4}],"Frames":null}""";
+    private const string FurtherCopy =
+        """{"Level":40,"Coin":5000,"Skins":["Bg3",null],"Boosters":[{"key":"Hammer","value":4}],"Frames":null}""";
 
     private readonly LoopbackServer server = new();
     private readonly SaveLoadDataFrServer client = new();

@@ -22,7 +22,8 @@ public sealed class PlayerStateTests
         device.Launch(() =>
         {
             PersistentData.Init();
-            Assert.Equal((70, 2, "Board2"), (PersistentData.GetCoin(), PersistentData.GetCurrentLevel(), PersistentData.UsingBoardId.Value));
+            Assert.Equal((70, 2), (PersistentData.GetCoin(), PersistentData.GetCurrentLevel()));
+            Assert.Equal("Board2", PersistentData.UsingBoardId.Value);
             Assert.Equal(2, PersistentData.GetBoosterAmount(eBoosterType.Hammer));
             Assert.Equal((1, 2, false, true), Day());
         });
@@ -33,8 +34,8 @@ public sealed class PlayerStateTests
             Assert.Equal((2, 1, true, false), Day());
         });
 
-        static (int, int, bool, bool) Day() =>
-            (PersistentData.GetDayActive(), PersistentData.SessionInDay.Value, PersistentData.IsNewDay, PersistentData.IsCompleteFirstLvInDay());
+        static (int, int, bool, bool) Day() => (PersistentData.GetDayActive(), PersistentData.SessionInDay.Value,
+            PersistentData.IsNewDay, PersistentData.IsCompleteFirstLvInDay());
     }
 
     [GameFact]

@@ -18,7 +18,7 @@ public sealed class CloudPopupTests
 
             Settings.Override("network.offline", true);
             SaveGame_UI_Popup.gInstance.SShow();
-            Assert.True(Driver.Sees("SaveGame_UI_Popup/Failure"));
+            Driver.Until("SaveGame_UI_Popup/Failure");
         });
 
         foreach (string file in Directory.GetFiles(device.DataFolder, "prefs.*"))

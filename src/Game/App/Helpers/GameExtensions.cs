@@ -1,12 +1,21 @@
 namespace Quabble.Shell;
 
-/// <summary>Shortcuts on lists and on pools of scene objects.</summary>
+/// <summary>Shortcuts on scene objects, lists and pools.</summary>
 public static class GameExtensions
 {
     public static bool IsContain(this DayOfWeek[] days, DayOfWeek day) => days.Contains(day);
 
     /// <summary>True for an object that has been built but not put in the scene.</summary>
     public static bool IsTemplateAsset(this INode target) => !target.Node.IsInside(Scene.Root);
+
+    public static void SetSpriteUI(this INode target, Sprite? sprite) => target.Node.Require<Image>().Sprite = sprite;
+
+    public static void FadeAlphaImage(this INode target, float from, float to, float seconds, bool ignoreTimeScale)
+    {
+        var fade = target.Node.Require<Image>().TweenFade(to, seconds).From(from);
+        if (ignoreTimeScale)
+            fade.RealTime();
+    }
 
     /// <summary>Shuffles in place.</summary>
     public static void MixList<T>(this IList<T> list)

@@ -1,6 +1,6 @@
 namespace Quabble.Shell;
 
-/// <summary>Switches on the tracking object and then the services object a moment after the scene starts, clear of its busiest frames.</summary>
+/// <summary>Switches on the tracking object and then the services object a moment after the scene starts.</summary>
 public sealed class FixCrashAndroid(Node tracker, Node sdkServices) : Component
 {
     private const float DelaySeconds = 0.3f;

@@ -1,6 +1,6 @@
 namespace Quabble.Shell;
 
-/// <summary>A long-lived service, started, ticked and paused by <see cref="Initialization"/> in the order of the <see cref="ServiceList"/>.</summary>
+/// <summary>A long-lived service, started, ticked and paused by <see cref="Initialization"/>.</summary>
 public abstract class InitObject : Component
 {
     /// <summary>Runs once a process, with the seconds since the game was last active.</summary>

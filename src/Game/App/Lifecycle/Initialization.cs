@@ -1,6 +1,6 @@
 namespace Quabble.Shell;
 
-/// <summary>Drives the long-lived services: starts them once a process, ticks them each second, and tells them of pause and resume.</summary>
+/// <summary>Drives the long-lived services: starts them once, ticks them each second, and tells them of pause and resume.</summary>
 public sealed class Initialization(Func<InitObject[]> createServices) : Component
 {
     private const float Interval = 1;

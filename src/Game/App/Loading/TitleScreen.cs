@@ -7,7 +7,8 @@ internal sealed class TitleScreen : Component
 
     private readonly Image rays = new("fx/rays") { Color = Color.White.WithAlpha(0.22f) };
     private readonly Image logo = new("brand/logo");
-    private readonly Image[] friends = [Friend("Character_2", 380, -320), Friend("Character_3", 380, 320), Friend("Character_1_Default", 560, 0)];
+    private readonly Image[] friends =
+        [Friend("Character_2", 380, -320), Friend("Character_3", 380, 320), Friend("Character_1_Default", 560, 0)];
 
     public void PlayEntrance()
     {

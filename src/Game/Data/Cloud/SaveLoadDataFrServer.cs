@@ -1,6 +1,6 @@
 namespace Quabble.Data;
 
-/// <summary>Mirrors the player's progress to the profile service, and offers the stored copy when it is further along than this one.</summary>
+/// <summary>Mirrors the player's progress to the profile service, and offers the stored copy when that is further along.</summary>
 /// <remarks>Until it is known that the service holds nothing better, nothing is uploaded.</remarks>
 public sealed class SaveLoadDataFrServer : Component
 {

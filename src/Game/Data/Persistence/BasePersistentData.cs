@@ -2,7 +2,7 @@ using System.Runtime.Serialization;
 
 namespace Quabble.Data;
 
-/// <summary>A record kept as one JSON file. Each of its setters ends in <see cref="TriggerSave"/>; its owner calls <see cref="Load"/> once.</summary>
+/// <summary>A record kept as one JSON file. Its setters end in <see cref="TriggerSave"/>; its owner loads it once.</summary>
 public abstract class BasePersistentData<T> : IPersistentData where T : BasePersistentData<T>, new()
 {
     // Setters also run while a copy is being read, be it from the file or from the cloud, and must not overwrite the file then.

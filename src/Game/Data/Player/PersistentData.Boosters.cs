@@ -4,7 +4,8 @@ namespace Quabble.Data;
 public static partial class PersistentData
 {
     private static readonly PlayerPrefsValueAdditionSuffixes<int> BoosterAmount = new("BoosterAmount", 0);
-    private static readonly PlayerPrefsValueAdditionSuffixes<eBoosterType, DateTime> InfinityBoosterTime = new("InfinityBoosterTime", default);
+    private static readonly PlayerPrefsValueAdditionSuffixes<eBoosterType, DateTime> InfinityBoosterTime =
+        new("InfinityBoosterTime", default);
     private static readonly PlayerPrefsValue<DateTime> WeeklyEventX2 = new("WeeklyEventX2", default);
 
     private static readonly eBoosterType[] StockedBoosters =

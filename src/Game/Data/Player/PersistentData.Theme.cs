@@ -5,8 +5,9 @@ public static partial class PersistentData
 {
     public static event Action? OnEnableThemeEvent;
 
-    /// <summary>One switch for each theme and year, chosen at its first use, when the cached remote values are in, and kept for the run.</summary>
-    public static PlayerPrefsValue<bool> EnableTheme => field ??= new($"EnableTheme_{RemoteConfigControl.themeGame}_{Clock.Now.Year}", true);
+    /// <summary>One switch for each theme and year, chosen at first use, when the cached remote values are in.</summary>
+    public static PlayerPrefsValue<bool> EnableTheme =>
+        field ??= new($"EnableTheme_{RemoteConfigControl.themeGame}_{Clock.Now.Year}", true);
 
     public static bool IsForceEnableTheme() => RemoteConfigControl.themeGame != ThemeType.Default;
 

@@ -20,7 +20,7 @@ public static class OwedRewards
         return owed;
     }
 
-    /// <summary>For whoever grants a reward by other means than <see cref="QGameReward.CollectReward"/>: true when it is to be granted now.</summary>
+    /// <summary>Takes a reward off the list as it is granted; false when that has happened already.</summary>
     public static bool Strike(QGameReward reward)
     {
         if (reward.IsSettled)

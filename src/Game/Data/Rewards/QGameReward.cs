@@ -18,8 +18,8 @@ public sealed partial class QGameReward
     {
     }
 
-    public QGameReward(QGameReward origin) =>
-        (prizeType, amount, id, sourceType, positionGot) = (origin.prizeType, origin.amount, origin.id, origin.sourceType, origin.positionGot);
+    public QGameReward(QGameReward origin) : this(origin.prizeType, origin.amount) =>
+        (id, sourceType, positionGot) = (origin.id, origin.sourceType, origin.positionGot);
 
     public QGameReward(eGameReward prizeType, int amount) => (this.prizeType, this.amount) = (prizeType, amount);
 

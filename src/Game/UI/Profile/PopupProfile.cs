@@ -10,12 +10,12 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
     private readonly ProfilePicture picture = new(asset => asset.setupProfile);
     private readonly QLocalizedLabel textLevel = Ui.Text("Gameplay.Level", TextStyles.CardSmall, 1);
     private readonly ImageWithTextLabel national = Detail("flags/unknown", new Label(TextStyles.CardSmall));
-    private readonly ImageWithTextLabel calendar = Detail("icons/clock", new Label(TextStyles.CardSmall));
+    private readonly ImageWithTextLabel calendar = Detail("icons/calendar", new Label(TextStyles.CardSmall));
     private readonly UIButtonSimpleText btnSave = new("Common.Save", Palette.Go);
     private readonly UIButtonTab buttonAvatar = Ui.Tab("Profile.Avatars", TabWidth);
     private readonly UIButtonTab buttonFrame = Ui.Tab("Profile.Frames", TabWidth);
-    private readonly ProfilePage avatars = new([.. Avatar_Frame_Config.Instance.avatars.Select(it => new AvatarItem(it).Named($"Avatar{it.id}"))]);
-    private readonly ProfilePage frames = new([.. Avatar_Frame_Config.Instance.frames.Select(it => new FrameItem(it).Named($"Frame{it.id}"))]);
+    private readonly ProfilePage avatars = new([.. Avatar_Frame_Config.Instance.avatars.Select(config => new AvatarItem(config))]);
+    private readonly ProfilePage frames = new([.. Avatar_Frame_Config.Instance.frames.Select(config => new FrameItem(config))]);
     private readonly UITabManager tabs;
 
     public PopupProfile() =>
@@ -40,14 +40,14 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
     {
         avatars.EquipSelected();
         frames.EquipSelected();
-        btnSave.Enable(false);
+        UpdateSave();
     }
 
     protected override INode Layout() => new PopupFrame("Profile.Title", HHide)
     {
         Content =
         [
-            Ui.Row(30, picture, Ui.Column(10, national, calendar, Detail("icons/star", textLevel)).Aligned(Anchor.Left).Sized(DetailsWidth, 0)),
+            Ui.Row(30, picture, Details()),
             Ui.Row(20, buttonAvatar, buttonFrame).With(tabs),
             Ui.Box(PopupFrame.ContentWidth, 584, avatars.Docked(Anchor.Top, 0, 20), frames.Docked(Anchor.Top, 0, 20)).On(PlateStyle.Well),
             btnSave,
@@ -64,6 +64,9 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
     }
 
     private static ImageWithTextLabel Detail(string icon, Label text) => new(Ui.Picture(icon, 60), text.Within(DetailsWidth - 80));
+
+    private Column Details() =>
+        Ui.Column(10, national, calendar, Detail("icons/star", textLevel)).Aligned(Anchor.Left).Sized(DetailsWidth, 0);
 
     private void OnClickTile(ProfileItem tile)
     {

@@ -1,6 +1,6 @@
 namespace Quabble.UI;
 
-/// <summary>What the two collect popups share: rewards that appear one by one, then Continue. Whatever is shown is listed as owed.</summary>
+/// <summary>Rewards that appear one by one, then Continue. Whatever is on show is listed as owed.</summary>
 public abstract class CollectRewardsPopup<TPopup, TItem> : Popup2UI<TPopup>
     where TPopup : CollectRewardsPopup<TPopup, TItem>
     where TItem : QGameRewardUI
@@ -40,7 +40,7 @@ public abstract class CollectRewardsPopup<TPopup, TItem> : Popup2UI<TPopup>
             row.Hidden().Destroy();
 
         title.SetKey(titleKey);
-        var (columns, size) = owed.Length switch { <= 1 => (1, 420), 2 or 4 => (2, 320), <= 9 => (3, 270), _ => (4, 210) };
+        var (columns, size) = GridFor(owed.Length);
         rewardUis = [.. owed.Select(reward => HiddenItem(reward, size))];
         foreach (TItem[] row in rewardUis.Chunk(columns))
             container.Node.Add(Ui.Row(Gap, row));
@@ -66,6 +66,14 @@ public abstract class CollectRewardsPopup<TPopup, TItem> : Popup2UI<TPopup>
         OwedRewards.Settle(TakeItems().Select(item => item.Reward).OfType<QGameReward>());
         base.OnHideDone();
     }
+
+    private static (int Columns, float ItemSize) GridFor(int count) => count switch
+    {
+        <= 1 => (1, 420),
+        2 or 4 => (2, 320),
+        <= 9 => (3, 270),
+        _ => (4, 210),
+    };
 
     private TItem HiddenItem(QGameReward reward, float size)
     {

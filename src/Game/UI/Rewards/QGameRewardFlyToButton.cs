@@ -3,8 +3,6 @@ namespace Quabble.UI;
 /// <summary>A reward that flies to the home-screen button it belongs to, and is granted when it arrives.</summary>
 public sealed class QGameRewardFlyToButton(float size = QGameRewardRender.DefaultSize) : QGameRewardUI(size)
 {
-    private const float LingerSeconds = 5;
-
     private static readonly Curve CurveMove = new((0, 0), (0.3f, -0.06f), (0.7f, 0.35f), (1, 1));
 
     // Where a reward goes when its button is not on screen: out over the bottom edge.
@@ -34,7 +32,7 @@ public sealed class QGameRewardFlyToButton(float size = QGameRewardRender.Defaul
         vfxCollect.Node.SetParent(Node.Parent, keepWorldPose: true);
         vfxCollect.DrawnAt(DrawOrders.Flights).SetActive(true);
         vfxCollect.Play();
-        Delay.Seconds(LingerSeconds, vfxCollect.Node.Destroy);
+        vfxCollect.With(new AutoDestroy());
     }
 
     /// <summary>Coins and tickets are handed to their counters at once; anything else swells, pauses and flies.</summary>
