@@ -18,10 +18,12 @@ public static class DrawOrders
 
     /// <summary>Rewards in flight, and counters that stay bright above a popup's dimmer.</summary>
     public const int Flights = 300;
+    public const int Tooltips = 350;
     public const int Notices = 400;
     public const int TutorialMask = 1000;
     public const int TutorialHighlight = 1001;
     public const int Fade = 2000;
+    public const int Toast = 2100;
 
     /// <summary>What belongs to the outside world: ads and the store's dialog.</summary>
     public const int Outside = 3000;

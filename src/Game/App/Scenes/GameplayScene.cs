@@ -38,5 +38,9 @@ public static class GameplayScene
             new UiPopUpFade(),
             new PopupAdsLoading(),
         ]),
+        new NoticeUIs(),
+        new TutorialMask(),
+        new TutorialMaskWorldSpace(),
+        new UiNotification(),
     ]);
 }

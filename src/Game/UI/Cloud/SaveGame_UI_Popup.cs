@@ -48,6 +48,6 @@ public sealed class SaveGame_UI_Popup : Popup2UI<SaveGame_UI_Popup>
         waitingUI.SetActive(state == waitingUI);
         successUI.SetActive(state == successUI);
         failUI.SetActive(state == failUI);
-        btnConfirm.Enable(state != waitingUI);
+        btnConfirm.SetEnable(state != waitingUI);
     }
 }

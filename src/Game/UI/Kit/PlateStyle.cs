@@ -15,6 +15,9 @@ public sealed record PlateStyle(Color Top, Color Bottom, float Radius)
     /// <summary>A raised cream tile, for one of many things on offer.</summary>
     public static readonly PlateStyle Tile = new(Color.White, Palette.Card, 36) { Edge = Palette.CardText.WithAlpha(0.55f), Lip = 10, Shadow = true };
 
+    /// <summary>A speech bubble or a tooltip.</summary>
+    public static readonly PlateStyle Bubble = Flat(Color.White, 40) with { Edge = Palette.Ink, Shadow = true };
+
     /// <summary>The dark pill behind a counter.</summary>
     public static readonly PlateStyle Pill = Flat(Palette.Ink.WithAlpha(0.6f), Round);
 

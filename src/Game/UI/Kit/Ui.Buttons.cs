@@ -5,6 +5,8 @@ public static partial class Ui
 {
     public const float ButtonWidth = 600;
     public const float ButtonHeight = 140;
+    public const float SmallButtonWidth = 320;
+    public const float SmallButtonHeight = 112;
     public const float IconButtonSize = 132;
 
     private const float ButtonPadding = 36;
@@ -17,6 +19,8 @@ public static partial class Ui
     /// <summary>A glossy button with a row of content, such as a caption, a coin and a price.</summary>
     public static QButton Button(string name, Color color, Action? onClick, float width, float height, params IEnumerable<INode> content) =>
         Clicking(new QButton(), onClick, ButtonFace(color, content)).Named(name).Sized(width, height);
+
+    public static QButton SmallButton(string key, Color color, Action? onClick) => Button(key, color, onClick, SmallButtonWidth, SmallButtonHeight);
 
     /// <summary>A small square button with a white glyph, named after the icon.</summary>
     public static QButton IconButton(string icon, Color color, Action? onClick, float size = IconButtonSize) =>

@@ -3,6 +3,9 @@ namespace Quabble.UI;
 /// <summary>The widgets that screens are made of.</summary>
 public static partial class Ui
 {
+    /// <summary>How far above the tip of its tail a bubble stands.</summary>
+    public const float BubbleTailHeight = 30;
+
     /// <summary>A node that fills its parent, holding children that place themselves.</summary>
     public static Node Layer(string name, params IEnumerable<INode> children) => new Node(name).Stretched().Holding(children);
 
@@ -52,6 +55,13 @@ public static partial class Ui
     /// <summary>A small round mark on a corner of something: a count, a plus or an alert.</summary>
     public static Node Badge(Color color, INode content, float size = 68) =>
         Box(size, size, content).On(PlateStyle.Flat(color, PlateStyle.Round) with { Edge = Color.White }).Named("Badge");
+
+    /// <summary>The tail of a <see cref="PlateStyle.Bubble"/>, placed by its tip. It goes on top of the bubble, whose edge it opens.</summary>
+    public static Image BubbleTail() => new Image("ui/bubble_tail").Pivoted(Anchor.Bottom);
+
+    /// <summary>A hand that keeps tapping, placed by its fingertip.</summary>
+    public static Node PointingHand() =>
+        new Node("Hand").Holding(Icon("hand", 190).Pivoted(new Vector2(0.41f, 0.94f)).Turned(20).Bobbing(height: -26, seconds: 0.45f));
 
     /// <summary>Puts a plate behind the object's children.</summary>
     public static T On<T>(this T target, PlateStyle style) where T : INode

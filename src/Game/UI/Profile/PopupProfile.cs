@@ -74,5 +74,5 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
         UpdateSave();
     }
 
-    private void UpdateSave() => btnSave.Enable((buttonAvatar.IsActive ? avatars : frames).HasChange);
+    private void UpdateSave() => btnSave.SetEnable((buttonAvatar.IsActive ? avatars : frames).HasChange);
 }

@@ -112,7 +112,7 @@ public sealed class UIController : sSingleton<UIController>
     private void TransactionState(GameUI? from, GameUI? to)
     {
         if (to is not null)
-            Log.Info($"Transaction Ui state: {from?.Name} to {to.Name}");
+            L.Log($"Transaction Ui state: {from?.Name} to {to.Name}");
 
         if (from is { IsShow: true })
         {

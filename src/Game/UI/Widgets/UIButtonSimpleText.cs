@@ -1,30 +1,33 @@
 namespace Quabble.UI;
 
-/// <summary>A button with a caption that can be switched off, which greys it and makes it ignore taps.</summary>
-public sealed class UIButtonSimpleText(string key, Color color, float width = Ui.ButtonWidth) : QButton
+/// <summary>A button with a caption that can be disabled, which greys it out.</summary>
+public sealed class UIButtonSimpleText(string key, Color color, float width = Ui.ButtonWidth, float height = Ui.ButtonHeight) : QButton
 {
-    private const float CaptionMargin = 72;
+    private readonly QLocalizedLabel m_Lable = Ui.Caption(key, color, width - 60);
 
     public event Action? onEnable;
-    public event Action? onDisable;
 
-    public QLocalizedLabel Caption { get; } = Ui.Caption(key, color, width - CaptionMargin);
+    public event Action? onDisable;
 
     public bool IsEnable { get; private set; } = true;
 
-    public void Enable(bool isEnabled)
+    public void SetEnable(bool enable)
     {
-        IsEnable = isEnabled;
-        Node.SetGreyscale(!isEnabled);
-        Caption.Style = Caption.Style.On(isEnabled ? color : Palette.Muted);
-        (isEnabled ? onEnable : onDisable)?.Invoke();
+        IsEnable = enable;
+        this.SetGreyscale(!enable);
+        m_Lable.Style = m_Lable.Style.On(enable ? color : Palette.Muted);
+        (enable ? onEnable : onDisable)?.Invoke();
     }
 
-    public override void OnPointerClick()
+    public void SetKey(string textKey) => m_Lable.SetKey(textKey);
+
+    public void SetText(string text) => (m_Lable.LocalizationKey, m_Lable.Text) = ("", text);
+
+    public override void OnClick()
     {
         if (IsEnable)
-            base.OnPointerClick();
+            base.OnClick();
     }
 
-    protected override void Build() => this.Named(key).Sized(width, Ui.ButtonHeight).Pressable(Ui.ButtonFace(color, Caption));
+    protected override void Build() => this.Named(key).Sized(width, height).Pressable(Ui.ButtonFace(color, m_Lable));
 }

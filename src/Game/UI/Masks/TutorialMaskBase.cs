@@ -1,0 +1,60 @@
+namespace Quabble.UI;
+
+/// <summary>A dimmer that blocks every tap but those on one invisible button, with an instruction and a pointing hand beside it.</summary>
+public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMaskBase<T>
+{
+    private const float InstructionDistance = 420;
+
+    private readonly QLocalizedLabel txtContent = Ui.Text("", TextStyles.Card).Within(820, lines: 3);
+    private readonly Column instruction = Ui.Column(0).Padded(Insets.Symmetric(48, 32)).On(PlateStyle.Bubble);
+    private readonly QButton invisibleBtn = new QButton().With(new QButtonFeedback()).Named("TutorialTarget");
+    private Action? onClick;
+
+    public bool IsHighlighting => groupTutorial.ActiveSelf;
+
+    protected Node groupTutorial { get; } = Ui.Layer("Tutorial").Hidden();
+
+    protected Fill Dimmer { get; } = Ui.Dimmer();
+
+    public void SetContent(string text)
+    {
+        (txtContent.LocalizationKey, txtContent.Text) = ("", text);
+        instruction.SetActive(text.Length > 0);
+    }
+
+    public void SetContentLocalize(string key)
+    {
+        txtContent.SetKey(key);
+        instruction.SetActive(true);
+    }
+
+    public virtual void UnHighLight() => groupTutorial.SetActive(false);
+
+    /// <summary>Closes the mask and runs the tutorial's next step, once.</summary>
+    public virtual void OnClick()
+    {
+        UnHighLight();
+        OneShot.Invoke(ref onClick);
+    }
+
+    protected override void Build()
+    {
+        // The button lies above even a lifted element, whose own button must not get the tap as well.
+        invisibleBtn.DrawnAt(DrawOrders.TutorialHighlight + 1).Holding(Ui.PointingHand().At(20, -20)).onClick += OnClick;
+        invisibleBtn.clickDelay = 0;
+        Node.Stretched().DrawnAt(DrawOrders.TutorialMask).Add(groupTutorial).Holding(Dimmer, instruction.Holding(txtContent).Hidden(), invisibleBtn);
+    }
+
+    /// <summary>Shows the mask with its button centred on a world position.</summary>
+    protected void Open(Vector2 center, Vector2 size, Action? nextStep)
+    {
+        onClick = nextStep;
+        groupTutorial.SetActive(true);
+        groupTutorial.TweenOpacity(1, 0.2f).From(0).RealTime();
+        invisibleBtn.Node.Size = size;
+        invisibleBtn.Node.Position = center;
+
+        float y = invisibleBtn.Node.LocalPosition.Y;
+        instruction.At(0, y < 0 ? y + InstructionDistance : y - InstructionDistance);
+    }
+}

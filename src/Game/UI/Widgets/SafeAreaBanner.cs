@@ -1,0 +1,24 @@
+namespace Quabble.UI;
+
+/// <summary>A layer that fills its parent but keeps clear of the banner ad, and so keeps its children clear of it too.</summary>
+public sealed class SafeAreaBanner : UpdateOptimizeBehaviour
+{
+    public void UpdateSafeArea()
+    {
+        float height = 0;
+        if (Math.Abs(Node.OffsetMin.Y - height) < 0.01f)
+            return;
+
+        Node.OffsetMin = Node.OffsetMin with { Y = height };
+        foreach (var handle in Node.GetAllInChildren<ISafeAreaBannerHandle>())
+            handle.OnBannerSafeArea();
+    }
+
+    protected override void Build() => Node.Stretched();
+
+    protected override void Awake() => SdkBridge.onRemoveAdsChange += UpdateSafeArea;
+
+    protected override void OnDestroy() => SdkBridge.onRemoveAdsChange -= UpdateSafeArea;
+
+    protected override void DoUpdate() => UpdateSafeArea();
+}
