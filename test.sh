@@ -4,7 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-scripts/packages xvfb xdotool x11-apps
+scripts/packages xvfb xdotool
 
 status=0
 if ! dotnet format whitespace --folder --verify-no-changes --exclude artifacts; then

@@ -7,14 +7,18 @@ internal static class WindowInput
 {
     private const uint TouchDownEvent = 15;
 
-    private static readonly (KeyboardKey Pressed, Key Meaning)[] EditingKeys =
-    [
-        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
-        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Escape, Key.Escape),
-    ];
+    private static readonly Dictionary<KeyboardKey, Key> EditingKeys = new()
+    {
+        [KeyboardKey.Backspace] = Key.Backspace,
+        [KeyboardKey.Delete] = Key.Delete,
+        [KeyboardKey.Left] = Key.Left,
+        [KeyboardKey.Right] = Key.Right,
+        [KeyboardKey.Home] = Key.Home,
+        [KeyboardKey.End] = Key.End,
+        [KeyboardKey.Enter] = Key.Enter,
+        [KeyboardKey.KpEnter] = Key.Enter,
+        [KeyboardKey.Escape] = Key.Escape,
+    };
 
     private static bool isDown;
 
@@ -54,25 +58,32 @@ internal static class WindowInput
 
     private static void ReportKeys()
     {
-        for (int letter; (letter = Raylib.GetCharPressed()) != 0;)
-            Keyboard.Report(char.ConvertFromUtf32(letter));
-
+        // Keys and letters come in two queues. Taking a letter for each key that writes one keeps a quick "e, Enter" in its order.
         for (KeyboardKey key; (key = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
         {
             if (key == KeyboardKey.V && IsCommandHeld && Keyboard.Focus is not null)
                 Keyboard.Report(Raylib.GetClipboardText_() ?? "");
-
-            foreach (var (pressed, meaning) in EditingKeys)
-            {
-                if (pressed == key)
-                    Keyboard.Report(meaning);
-            }
+            else if (EditingKeys.TryGetValue(key, out var meaning))
+                Keyboard.Report(meaning);
+            else if (key is < KeyboardKey.Escape or (>= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd))
+                ReportNextLetter();
         }
 
-        foreach (var (pressed, meaning) in EditingKeys)
+        while (ReportNextLetter())
+            continue;
+
+        foreach (var (key, meaning) in EditingKeys)
         {
-            if (Raylib.IsKeyPressedRepeat(pressed))
+            if (Raylib.IsKeyPressedRepeat(key))
                 Keyboard.Report(meaning);
         }
+    }
+
+    private static bool ReportNextLetter()
+    {
+        int letter = Raylib.GetCharPressed();
+        if (letter != 0)
+            Keyboard.Report(char.ConvertFromUtf32(letter));
+        return letter != 0;
     }
 }

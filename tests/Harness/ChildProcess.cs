@@ -5,6 +5,8 @@ namespace Quabble.Tests;
 /// <summary>A program that a test ran to its end.</summary>
 public sealed record ChildProcess(int ExitCode, string Output, string Errors)
 {
+    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(5);
+
     /// <summary>Describes a run of a .NET program; a bare file name means one that is built next to the tests.</summary>
     public static ProcessStartInfo Dotnet(string assembly, params string[] arguments)
     {
@@ -14,7 +16,7 @@ public sealed record ChildProcess(int ExitCode, string Output, string Errors)
         return start;
     }
 
-    public static ChildProcess Run(ProcessStartInfo start, string input = "", TimeSpan? limit = null)
+    public static ChildProcess Run(ProcessStartInfo start, string input = "")
     {
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         using var process = Process.Start(start)!;
@@ -22,7 +24,7 @@ public sealed record ChildProcess(int ExitCode, string Output, string Errors)
         var errors = ReadAll(process.StandardError);
         process.StandardInput.Write(input);
         process.StandardInput.Close();
-        if (!process.WaitForExit(limit ?? TimeSpan.FromMinutes(5)))
+        if (!process.WaitForExit(HangLimit))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"The program hung and was killed.\n{output.Result}{errors.Result}");

@@ -14,6 +14,9 @@ public sealed class TestDevice : IDisposable
 
     public int Seed { get; set; } = HeadlessOptions.DefaultSeed;
 
+    /// <summary>Environment variables of every launch.</summary>
+    public Dictionary<string, string> Variables { get; } = [];
+
     public void SetPref(string key, object value) => SetEntry("prefs.json", key, value);
 
     public void SetSetting(string key, object value) => SetEntry("settings.json", key, value);
@@ -32,7 +35,7 @@ public sealed class TestDevice : IDisposable
 
     internal LaunchResult Launch(LaunchRequest request)
     {
-        var result = LaunchProcess.Run(request with { DataFolder = DataFolder, Clock = Clock, Seed = Seed });
+        var result = LaunchProcess.Run(request with { DataFolder = DataFolder, Clock = Clock, Seed = Seed }, Variables);
         Clock = result.Clock;
         return result;
     }

@@ -3,9 +3,7 @@ namespace Quabble.Tests;
 /// <summary>Runs one launch in a new process, which is what gives it fresh statics and makes a restart a real one.</summary>
 internal static class LaunchProcess
 {
-    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(5);
-
-    public static LaunchResult Run(LaunchRequest request)
+    public static LaunchResult Run(LaunchRequest request, Dictionary<string, string> variables)
     {
         var exchange = Path.GetTempFileName();
         try
@@ -13,7 +11,11 @@ internal static class LaunchProcess
             using (var writer = new BinaryWriter(File.Create(exchange)))
                 request.Write(writer);
 
-            var run = ChildProcess.Run(ChildProcess.Dotnet(typeof(LaunchProcess).Assembly.Location, exchange), limit: HangLimit);
+            var start = ChildProcess.Dotnet(typeof(LaunchProcess).Assembly.Location, exchange);
+            foreach (var (name, value) in variables)
+                start.Environment[name] = value;
+
+            var run = ChildProcess.Run(start);
             if (run.ExitCode != LaunchProgram.Answered)
                 throw new LaunchFailedException($"The launch died with exit code {run.ExitCode}.\n{run.Output}{run.Errors}");
 

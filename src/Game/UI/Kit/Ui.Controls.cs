@@ -7,7 +7,7 @@ public static partial class Ui
 
     private const float FieldPadding = 32;
     private const float OptionHeight = 104;
-    private const float OptionsInView = 7.5f;
+    private const float OptionsInView = 8.6f;
     private const float OptionListPadding = 14;
 
     private static readonly PlateStyle FieldPlate = PlateStyle.Flat(Color.White, 32) with { Edge = Palette.CardText.WithAlpha(0.55f) };

@@ -1,0 +1,90 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quabble.Tests;
+
+/// <summary>An X server without a monitor, with real mouse and key events, whose pixels can be read.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    private readonly DirectoryInfo framebuffer = Directory.CreateTempSubdirectory("quabble-display-");
+    private readonly Process server;
+    private string window = "";
+    private Vector2 corner;
+    private Vector2 size;
+
+    public VirtualDisplay()
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", "900x900x24", "-fbdir", framebuffer.FullName, "-nolisten", "tcp", "-noreset"];
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
+    }
+
+    public string Name { get; }
+
+    public static void Eventually(Func<bool> condition, string what)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+            Assert.True(watch.Elapsed < Patience, $"Waited in vain for {what}.");
+    }
+
+    /// <summary>Waits for a window and returns its size. Canvas pixels are counted in that window from then on.</summary>
+    public Vector2 Attach(string title)
+    {
+        Eventually(() => (window = Xdotool("search", "--onlyvisible", "--name", $"^{title}$").Trim()) != "", $"a window titled {title}");
+        Xdotool("windowfocus", window);
+        return Measure();
+    }
+
+    public void Resize(int width, int height)
+    {
+        Xdotool("windowmove", window, 0, 0, "windowsize", "--sync", window, width, height);
+        Measure();
+    }
+
+    /// <summary>Presses and releases within an instant, as a touchpad does. Buttons 4 and 5 are the wheel.</summary>
+    public void Click(Vector2 canvasPixel, int button = 1)
+    {
+        var (x, y) = OnDisplay(canvasPixel);
+        Xdotool("mousemove", x, y, "click", button);
+    }
+
+    public SKColor ColorAt(Vector2 canvasPixel)
+    {
+        // The file is an X window dump: a big-endian header, a colour table and then the rows of BGRX pixels.
+        byte[] dump = File.ReadAllBytes(Path.Combine(framebuffer.FullName, "Xvfb_screen0"));
+        var (headerSize, rowSize, colorCount) = (Field(0), Field(12), Field(19));
+        var (x, y) = OnDisplay(canvasPixel);
+        int at = headerSize + colorCount * 12 + y * rowSize + x * 4;
+        return new SKColor(dump[at + 2], dump[at + 1], dump[at]);
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+    }
+
+    public string Xdotool(params object[] arguments) =>
+        ChildProcess.Run(new ProcessStartInfo("xdotool", arguments.Select(argument => $"{argument}")) { Environment = { ["DISPLAY"] = Name } }).Output;
+
+    public void Dispose()
+    {
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+        framebuffer.Delete(recursive: true);
+    }
+
+    private Vector2 Measure()
+    {
+        var geometry = Xdotool("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => float.Parse(pair[1]));
+        corner = new Vector2(geometry["X"], geometry["Y"]);
+        return size = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
+    }
+
+    private (int X, int Y) OnDisplay(Vector2 canvasPixel)
+    {
+        var point = corner + size / 2 + (canvasPixel - Screen.Size / 2) * Screen.ScaleIn(size);
+        return ((int)point.X, (int)point.Y);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Quabble.Desktop;
+using SkiaSharp;
+
+namespace Quabble.Tests;
+
+public class WindowTests
+{
+    private static readonly Vector2 Lamp = new(900, 300);
+    private static readonly Vector2 List = new(540, 1170);
+    private static readonly Vector2 Field = new(540, 2000);
+
+    [Fact]
+    public async Task ClicksTheWheelAndKeysReachAResizedWindowAndShowOnScreen()
+    {
+        using var display = new VirtualDisplay();
+        using var device = new TestDevice { Variables = { ["DISPLAY"] = display.Name } };
+        var run = Task.Factory.StartNew(() => device.Launch(ShowControlsUntilEnter), TaskCreationOptions.LongRunning);
+
+        display.Attach("Controls");
+        Expect(display, Lamp, Palette.Danger);
+        display.Resize(800, 600);
+        Expect(display, Lamp, Palette.Danger);
+
+        display.Click(Lamp);
+        Expect(display, Lamp, Palette.Go);
+        display.Click(List, button: 5);
+        Expect(display, List, Palette.Neutral);
+        display.Click(Field);
+        Expect(display, Lamp, Palette.Reward);
+        display.Xdotool("type", "Quabblx");
+        display.Xdotool("key", "BackSpace", "e", "Return");
+
+        await run;
+    }
+
+    [Fact]
+    public void TheGameOpensInPortraitRefusesASecondCopyAndQuitsCleanlyWhenTold()
+    {
+        using var display = new VirtualDisplay();
+        using var device = new TestDevice();
+        using var game = Process.Start(Game(display.Name, "--data-dir", device.DataFolder))!;
+        try
+        {
+            var size = display.Attach("Quabble");
+            Assert.Equal(Screen.Width / Screen.Height, size.X / size.Y, tolerance: 0.01f);
+            VirtualDisplay.Eventually(() => display.ColorAt(List) != SKColors.Black, "the first frame");
+
+            AssertRefused("already using", Game(display.Name, "--data-dir", device.DataFolder));
+
+            ChildProcess.Run(new ProcessStartInfo("sh", ["-c", $"kill -TERM {game.Id}"]));
+            VirtualDisplay.Eventually(() => game.HasExited, "the game to quit");
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            game.Kill();
+        }
+    }
+
+    [Fact]
+    public void WhatKeepsTheGameFromStartingIsSaidInOneLine()
+    {
+        using var device = new TestDevice();
+        File.WriteAllText(device.PathOf("file"), "");
+
+        AssertRefused("no display", Game("", "--data-dir", device.DataFolder));
+        AssertRefused("cannot be written", Game("", "--data-dir", device.PathOf("file/below")));
+        AssertRefused("--fullscreen", Game("", "--fullscreen"));
+    }
+
+    private static ProcessStartInfo Game(string display, params string[] arguments)
+    {
+        var start = ChildProcess.Dotnet("Quabble.Desktop.dll", arguments);
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return start;
+    }
+
+    private static void AssertRefused(string reason, ProcessStartInfo start)
+    {
+        var run = ChildProcess.Run(start);
+        Assert.Contains(reason, Assert.Single(run.Errors.Trim().Split('\n')));
+        Assert.Equal(1, run.ExitCode);
+    }
+
+    private static void Expect(VirtualDisplay display, Vector2 pixel, SKColor color) =>
+        VirtualDisplay.Eventually(() => display.ColorAt(pixel) == color, $"{color} at {pixel}");
+
+    private static void ShowControlsUntilEnter()
+    {
+        var lamp = new Fill(Palette.Danger).Sized(200);
+        var list = Ui.Scroll(0, new Fill(Palette.Card).Sized(600, 400), new Fill(Palette.Neutral).Sized(600, 1000)).Sized(600);
+        var field = Ui.TextField("Name", 600).At(0, -830);
+        field.Submitted += _ => Runtime.QuitRequested = true;
+        field.With(new QButton()).Node.Require<QButton>().onClick += () => lamp.Color = Palette.Reward;
+        var screen = new Canvas(0).Holding(Ui.Tappable("Lamp", () => lamp.Color = Palette.Go, lamp).At(360, 870), list, field);
+
+        Assert.Equal(0, GameWindow.Run("Controls", DataFolder.Root!, _ => Scene.Add(screen)));
+        Assert.Equal("Quabble", field.Text);
+    }
+}

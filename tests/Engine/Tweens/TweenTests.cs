@@ -1,0 +1,99 @@
+namespace Quabble.Tests;
+
+public class TweenTests
+{
+    private readonly Node node = Scene.Add(new Node().Hidden());
+    private int completions;
+
+    [Fact]
+    public void EveryEaseRunsFromZeroToOneWithoutAJump()
+    {
+        foreach (var ease in System.Enum.GetValues<Ease>())
+        {
+            for (int step = 0; step < 1000; step++)
+                Assert.True(Math.Abs(ease.Evaluate((step + 1) / 1000f) - ease.Evaluate(step / 1000f)) < 0.05f, $"{ease} jumps at {step}");
+        }
+    }
+
+    [GameFact]
+    public void ATweenReadsItsStartAfterItsDelayAndCompletesOnceEvenOnAHiddenNode()
+    {
+        node.TweenLocalMove(new Vector2(10, 0), 1).Relative().Delay(1).Ease(Ease.Linear).OnComplete(() => completions++);
+        Driver.Wait(0.5f);
+        node.LocalPosition = new Vector2(100, 0);
+
+        Driver.Wait(1);
+        Assert.Equal(105, node.LocalPosition.X, tolerance: 0.01f);
+        Driver.Wait(1);
+        Assert.Equal((110, 1), (node.LocalPosition.X, completions));
+    }
+
+    [GameFact]
+    public void KillingOrDestroyingTheTargetStopsWithoutCompleting()
+    {
+        var doomed = Scene.Add(new Node());
+        node.TweenRotation(100, 1).Ease(Ease.Linear).OnComplete(() => completions++);
+        doomed.TweenScale(2, 1).OnComplete(() => completions++);
+        Driver.Wait(0.5f);
+
+        node.KillTweens();
+        doomed.DestroyNow();
+        Driver.Wait(1);
+
+        Assert.Equal(50, node.LocalRotation, tolerance: 0.01f);
+        Assert.Equal(0, completions);
+    }
+
+    [GameFact]
+    public void OnlyRealTimeTweensRunWhileGameTimeStands()
+    {
+        Time.Scale = 0;
+        node.TweenScale(2, 0.5f);
+        node.TweenOpacity(0, 0.5f).RealTime();
+
+        Driver.Wait(1);
+
+        Assert.Equal((1, 0), (node.LocalScale.X, node.Opacity));
+    }
+
+    [GameFact]
+    public void ALoopingSequenceChainsItsMembersAndCallsBackOncePerPass()
+    {
+        List<(int Frame, float Angle)> calls = [];
+        Tween.Sequence().Append(node.TweenRotation(10, 0.5f)).AppendInterval(0.5f).Append(node.TweenRotation(5, 0.5f).Relative())
+            .AppendCallback(() => calls.Add((Time.Frame, node.LocalRotation))).Loops(2).OnComplete(() => completions++);
+
+        Driver.Wait(4);
+
+        Assert.Equal([(90, 15), (180, 15)], calls);
+        Assert.Equal(1, completions);
+    }
+
+    [GameFact]
+    public void YoyosPunchesAndShakesEndWhereTheyBeganAndARestartBeginsThereAgain()
+    {
+        node.TweenRotation(90, 0.2f).Loops(2, LoopMode.Yoyo);
+        node.PunchScale(0.5f, 0.4f);
+        node.Shake(20, 0.4f);
+        var fade = node.TweenOpacity(0, 0.4f);
+        Driver.Wait(0.15f);
+        Assert.True(node is { LocalRotation: > 0, LocalScale.X: > 1 } && node.LocalPosition != Vector2.Zero);
+
+        Driver.Wait(1);
+        fade.Restart();
+
+        Assert.Equal((0, Vector2.One, Vector2.Zero, 1), (node.LocalRotation, node.LocalScale, node.LocalPosition, node.Opacity));
+    }
+
+    [GameFact]
+    public void AFailingTweenEndsAlone()
+    {
+        Tween.Value(0, 1, 1, _ => throw new InvalidOperationException());
+        node.TweenScale(2, 1);
+
+        Driver.Wait(1);
+
+        Assert.Single(Logged.TakeExceptions());
+        Assert.Equal(2, node.LocalScale.X);
+    }
+}
