@@ -43,7 +43,7 @@ public sealed class RewardCollectController : sSingleton<RewardCollectController
     /// <summary>The same with any icon and count.</summary>
     public void PlayCollectRewardFx(Sprite? icon, int count, INode place) => Rise(new UIRewardFx(), place).SetReward(icon, count);
 
-    public void PlayVfxStartCollect(Vector2 position) => Burst(Effects.Puff(), position);
+    public void PlayVfxStartCollect(Vector2 position) => Burst(Effects.SparkleBurst(), position);
 
     public void PlayVfxCollectSuccess(INode place) => Burst(Effects.SparkleBurst(), place.Node.Center);
 
