@@ -77,6 +77,7 @@ public class Tooltip_Info : Component
     /// <summary>The bubble stands centred on its tail, unless it would then stick out of the screen.</summary>
     private void SetPosition(Vector2 point)
     {
+        LayoutGroup.Flush();
         Node.Position = point;
         float overhang = Math.Abs(Node.LocalPosition.X) + m_Bubble.Node.Width / 2 - TooltipsManager.Instance.GetLimitHozirontal();
         float pivot = overhang < 0 ? 0.5f : Node.LocalPosition.X < 0 ? 0.2f : 0.8f;

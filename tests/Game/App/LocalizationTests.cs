@@ -1,0 +1,45 @@
+using System.Text.RegularExpressions;
+
+namespace Quabble.Tests;
+
+public sealed class LocalizationTests
+{
+    [GameFact]
+    public void Every_key_is_in_one_sheet_with_all_languages_and_the_same_placeholders()
+    {
+        var keys = new HashSet<string>();
+        foreach (string sheet in Resources.List("text", ".tsv"))
+        {
+            string[][] rows = [.. Resources.Text(sheet + ".tsv")!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('\t'))];
+            Assert.Equal(["Key", .. LocalizationController.ListLanguages], rows[0]);
+            Assert.All(rows.Skip(1), row =>
+            {
+                Assert.True(keys.Add(row[0]), $"{row[0]} is written twice");
+                Assert.True(row.Count(cell => cell.Length > 0) == rows[0].Length, $"{row[0]} lacks a language");
+                Assert.All(row.Skip(2), text => Assert.Equal(Placeholders(row[1]), Placeholders(text)));
+            });
+        }
+
+        static IEnumerable<string> Placeholders(string text) => Regex.Matches(text, @"\{\d").Select(match => match.Value).Order();
+    }
+
+    [GameFact]
+    public void Labels_follow_the_language_with_their_values_and_an_unknown_language_is_ignored()
+    {
+        var label = Scene.Add(Ui.Text("Common.Level", TextStyles.Body, 7));
+        Assert.Equal("Level 7", label.Text);
+
+        LocalizationController.SelectLanguage("French");
+        LocalizationController.SelectLanguage("Klingon");
+
+        Assert.Equal("Niveau 7", label.Text);
+        Assert.Equal("French", LocalizationController.UserLanguage.Value);
+    }
+
+    [GameFact]
+    public void A_missing_key_shows_itself_and_too_few_values_leave_the_text_unformatted()
+    {
+        Assert.Equal("{0} of {1}", Localization.Get("{0} of {1}", 3));
+        Assert.Equal(["Translation not found: {0} of {1} (English)."], Logged.Warnings);
+    }
+}
