@@ -65,13 +65,32 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
 
     private static ImageWithTextLabel Detail(string icon, Label text) => new(Ui.Picture(icon, 60), text.Within(DetailsWidth - 80));
 
+    private static void GoToLevel()
+    {
+        UiPopupManager.Instance.HideAll();
+        UiStatusTrack.TrackUI("profile_go_game");
+        TooltipsManager.Instance.TooltipGoTo.HideTooltip();
+    }
+
     private Column Details() =>
         Ui.Column(10, national, calendar, Detail("icons/star", textLevel)).Aligned(Anchor.Left).Sized(DetailsWidth, 0);
 
     private void OnClickTile(ProfileItem tile)
     {
+        if (tile.IsLock)
+            ExplainLock(tile);
         tile.Preview(picture);
         UpdateSave();
+    }
+
+    private static void ExplainLock(ProfileItem tile)
+    {
+        UnlockConfig rule = tile.Config.unlockCfg;
+        Vector2 tip = GameHelper.GetPosUI(tile.Node, 0, 0.3f);
+        if (rule.unlockType == UnlockType.Character)
+            TooltipsManager.Instance.TooltipSkin.ShowTooltip(tip.X, tip.Y, rule.GetDesUnlock(), rule.characterRq, tile.Node);
+        else
+            TooltipsManager.Instance.TooltipGoTo.ShowTooltip(tip.X, tip.Y, rule.GetDesUnlock(), GoToLevel, tile.Node);
     }
 
     private void UpdateSave() => btnSave.SetEnable((buttonAvatar.IsActive ? avatars : frames).HasChange);
