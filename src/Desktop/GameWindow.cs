@@ -55,14 +55,15 @@ public static class GameWindow
                 continue;
             }
 
+            // Input is read after the wait, not with the swap as EndDrawing would, so that a tap is answered in the very next picture.
             float seconds = pacer.NextFrame();
+            Raylib.PollInputEvents();
             WindowInput.Report();
             Runtime.Tick(seconds);
 
-            Raylib.BeginDrawing();
             Renderer.Draw(surface.Begin(), WindowSurface.Size.Width, WindowSurface.Size.Height);
             surface.End();
-            Raylib.EndDrawing();
+            Raylib.SwapScreenBuffer();
         }
     }
 

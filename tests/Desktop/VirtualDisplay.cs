@@ -17,7 +17,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "900x900x24", "-fbdir", framebuffer.FullName, "-nolisten", "tcp", "-noreset"];
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", "900x900x24", "-fbdir", framebuffer.FullName, "-nolisten", "tcp", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }
@@ -63,8 +64,11 @@ internal sealed class VirtualDisplay : IDisposable
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
     }
 
-    public string Xdotool(params object[] arguments) =>
-        ChildProcess.Run(new ProcessStartInfo("xdotool", arguments.Select(argument => $"{argument}")) { Environment = { ["DISPLAY"] = Name } }).Output;
+    public string Xdotool(params object[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments.Select(argument => $"{argument}")) { Environment = { ["DISPLAY"] = Name } };
+        return ChildProcess.Run(start).Output;
+    }
 
     public void Dispose()
     {

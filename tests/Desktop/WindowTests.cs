@@ -35,7 +35,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void TheGameOpensInPortraitRefusesASecondCopyAndQuitsCleanlyWhenTold()
+    public void TheGameOpensInPortraitRefusesASecondCopyAndSavesWhenToldToQuit()
     {
         using var display = new VirtualDisplay();
         using var device = new TestDevice();
@@ -48,9 +48,12 @@ public class WindowTests
 
             AssertRefused("already using", Game(display.Name, "--data-dir", device.DataFolder));
 
+            string? atStart = null;
+            VirtualDisplay.Eventually(() => (atStart = LastActiveTime(device)) is not null, "the first save");
             ChildProcess.Run(new ProcessStartInfo("sh", ["-c", $"kill -TERM {game.Id}"]));
             VirtualDisplay.Eventually(() => game.HasExited, "the game to quit");
             Assert.Equal(0, game.ExitCode);
+            Assert.NotEqual(atStart, LastActiveTime(device));
         }
         finally
         {
@@ -76,6 +79,10 @@ public class WindowTests
         start.Environment.Remove("WAYLAND_DISPLAY");
         return start;
     }
+
+    private static string? LastActiveTime(TestDevice device) => File.Exists(device.PathOf("prefs.json"))
+        ? File.ReadLines(device.PathOf("prefs.json")).FirstOrDefault(line => line.Contains("\"ActiveTime\""))
+        : null;
 
     private static void AssertRefused(string reason, ProcessStartInfo start)
     {

@@ -15,7 +15,8 @@ public class DriveTests
         {
             using var device = new TestDevice();
             device.SetPref("Note", "kept");
-            string script = $"# a comment\nwait 10\nget Note\nget Nothing\ntap 540 1170\nlist\nshot {device.PathOf("shot.png")}\nkill\nunread";
+            string script =
+                $"# a comment\nwait 10\nget Note\nget Nothing\ntap 540 1170\nlist\nshot {device.PathOf("shot.png")}\nkill\nunread";
             var run = Drive(script, "--data-dir", device.DataFolder, "--seed", "7", "--clock", "2025-03-01T08:00:00+07:00");
             Assert.Equal((0, ""), (run.ExitCode, run.Errors));
             return (run.Output, File.ReadAllBytes(device.PathOf("shot.png")));

@@ -27,8 +27,8 @@ public static class Logged
     }
 
     /// <summary>The last warnings and errors, to go with a report of a failure.</summary>
-    public static string Tail() =>
-        string.Concat(Where(entry => entry.Level != LogLevel.Info).TakeLast(TailLength).Select(entry => $"[{entry.Level}] {entry.Message}\n"));
+    public static string Tail() => string.Concat(Where(entry => entry.Level != LogLevel.Info)
+        .TakeLast(TailLength).Select(entry => $"[{entry.Level}] {entry.Message}\n"));
 
     internal static void Listen() => Log.Written += entry =>
     {

@@ -72,8 +72,8 @@ public class ScrollViewTests
     public void ALongListShowsTheRightRowsWithAHandfulOfObjects()
     {
         int count = 1000;
-        var list = screen.Add(Ui.RowList<TapBlocker>(() => count, 100, (row, index) => row.Named($"Row{index}").Sized(100), spacing: 0).Sized(500));
-        list.Reload();
+        var list = Ui.RowList<TapBlocker>(() => count, 100, (row, index) => row.Named($"Row{index}").Sized(100), spacing: 0);
+        screen.Add(list.Sized(500)).Reload();
 
         list.JumpTo(700);
         Assert.Equal("Row700", EventSystem.HitTest(Middle)?.Name);

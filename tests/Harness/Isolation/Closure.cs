@@ -10,7 +10,8 @@ internal static class Closure
 {
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    public static string Save(object? closure) => IsClosure(closure?.GetType()) && Fields(closure!).Any() ? ToJson(closure!).ToJsonString() : "";
+    public static string Save(object? closure) =>
+        IsClosure(closure?.GetType()) && Fields(closure!).Any() ? ToJson(closure!).ToJsonString() : "";
 
     public static void Restore(object? closure, string saved)
     {

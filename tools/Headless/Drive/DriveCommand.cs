@@ -9,7 +9,7 @@ internal static class DriveCommand
 {
     public static Command Create()
     {
-        Option<string> dataFolder = new("--data-dir") { HelpName = "DIR", Description = "The player's files [default: a temporary folder]" };
+        Option<string> dataFolder = new("--data-dir") { HelpName = "DIR", Description = "The data folder [default: a temporary one]" };
         Option<DateTimeOffset> clock = new("--clock")
         {
             HelpName = "ISO-8601",

@@ -59,8 +59,11 @@ public sealed class Dropdown(Label caption, Func<Dropdown, INode> buildList, int
         var outside = new Catcher(Close).Named("Outside").Sized(4 * Screen.Height);
         overlay = Node.Add(new Node("Options").Stretched().DrawnAt(listDrawOrder).Holding(outside, list));
 
-        bool moreRoomBelow = Node.Center.Y >= 0;
-        list.Pivoted(moreRoomBelow ? Anchor.Top : Anchor.Bottom).At(moreRoomBelow ? Anchor.Bottom : Anchor.Top, 0, moreRoomBelow ? -Gap : Gap);
+        // It opens towards the middle of the screen, where the room is.
+        if (Node.Center.Y >= 0)
+            list.Pivoted(Anchor.Top).At(Anchor.Bottom, 0, -Gap);
+        else
+            list.Pivoted(Anchor.Bottom).At(Anchor.Top, 0, Gap);
     }
 
     protected override void OnDisable() => Close();

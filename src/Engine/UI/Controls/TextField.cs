@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Quabble.Engine;
 
-/// <summary>One line of text that the player edits. A tap gives it the keyboard; Enter, Escape or a press elsewhere takes it away.</summary>
+/// <summary>An editable line of text. A tap gives it the keyboard; Enter, Escape or a press elsewhere takes it away.</summary>
 /// <param name="label">Shows the text. Its horizontal alignment holds for as long as the text fits; a longer text slides.</param>
 /// <param name="placeholder">Shown while there is no text.</param>
 public sealed class TextField(Label label, INode caret, INode? placeholder = null) : Component, IPointerClick, IKeyboardTarget

@@ -15,7 +15,7 @@ public class ScrollView(INode content, bool horizontal = false) : Component, IDr
     private float lastOffset;
     private float? destination;
 
-    /// <summary>Raised with the <see cref="NormalizedPosition"/> after every frame in which the content moved or changed its length.</summary>
+    /// <summary>Raised with the <see cref="NormalizedPosition"/> whenever the content has moved or changed its length.</summary>
     public event Action<Vector2>? ValueChanged;
 
     public Node Content { get; } = content.Node;

@@ -17,8 +17,12 @@ public sealed class LineRendererSmoother
         Vector2[] points = [.. line];
         line.Clear();
         for (int i = 1; i < points.Length; i++)
-            line.AddRange(new BezierCurve(points[i - 1], points[i - 1] + Handle(i - 1), points[i] - Handle(i), points[i]).GetSegments(SmoothingSections));
+        {
+            var curve = new BezierCurve(points[i - 1], points[i - 1] + Handle(i - 1), points[i] - Handle(i), points[i]);
+            line.AddRange(curve.GetSegments(SmoothingSections));
+        }
 
-        Vector2 Handle(int at) => (points[Math.Min(at + 1, points.Length - 1)] - points[Math.Max(at - 1, 0)]).Normalized() * SmoothingLength;
+        Vector2 Handle(int at) =>
+            (points[Math.Min(at + 1, points.Length - 1)] - points[Math.Max(at - 1, 0)]).Normalized() * SmoothingLength;
     }
 }

@@ -1,6 +1,6 @@
 namespace Quabble.Shell;
 
-/// <summary>The smallest way to move between panels: the next one shows once the current one has hidden, and Back retraces the steps.</summary>
+/// <summary>Moves between panels: the next one shows once the current one has hidden, and Back retraces the steps.</summary>
 public sealed class UIControllerSample : Component
 {
     private readonly Stack<PanelUI> history = new();

@@ -1,6 +1,6 @@
 namespace Quabble.Shell;
 
-/// <summary>Recycles the copies of one template. Each copy is either in use or waiting, and the last to wait is the next to be used.</summary>
+/// <summary>Recycles the copies of one template. Each is in use or waiting, and the last to wait is the next to be used.</summary>
 public sealed class CustomPool<T> where T : Component
 {
     private readonly List<T> active = [];

@@ -5,7 +5,8 @@ public sealed class PoolsContainer<T>(Node container, int initialNumber = 0) whe
 {
     private readonly OrderedDictionary<Template<T>, CustomPool<T>> pools = [];
 
-    public PoolsContainer(string name, int initialNumber, Node? parent) : this((parent ?? Scene.Root).Add(new Node(name)), initialNumber) { }
+    public PoolsContainer(string name, int initialNumber, Node? parent)
+        : this((parent ?? Scene.Root).Add(new Node(name)), initialNumber) { }
 
     public CustomPool<T> Get(Template<T> template)
     {

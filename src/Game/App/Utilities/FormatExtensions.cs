@@ -13,5 +13,6 @@ public static class FormatExtensions
     };
 
     /// <summary>"05:03:09" up to one day, "1d 5h" beyond it.</summary>
-    public static string ToDateTimeString(this TimeSpan span) => span.TotalDays <= 1 ? $@"{span:hh\:mm\:ss}" : $"{span.Days}d {span.Hours}h";
+    public static string ToDateTimeString(this TimeSpan span) =>
+        span.TotalDays <= 1 ? $@"{span:hh\:mm\:ss}" : $"{span.Days}d {span.Hours}h";
 }

@@ -23,7 +23,8 @@ public static class ScrollViewFocusFunctions
         return view.CalculateFocusedScrollPosition(point - view.Content.Rect.Min + offset);
     }
 
-    public static void FocusAtPoint(this ScrollView view, Vector2 point) => view.NormalizedPosition = view.CalculateFocusedScrollPosition(point);
+    public static void FocusAtPoint(this ScrollView view, Vector2 point) =>
+        view.NormalizedPosition = view.CalculateFocusedScrollPosition(point);
 
     public static void FocusOnItem(this ScrollView view, INode item) => view.NormalizedPosition = view.CalculateFocusedScrollPosition(item);
 

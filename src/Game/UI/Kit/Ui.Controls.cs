@@ -28,7 +28,8 @@ public static partial class Ui
     {
         var caret = new Fill(Palette.Frame).Named("Caret").Sized(5, height * 0.55f);
         var hint = Text(hintKey, TextStyles.Card).Faded(0.4f);
-        return new TextField(new Label(TextStyles.Card), caret, hint) { SidePadding = FieldPadding }.Named(name).Sized(width, height).On(FieldPlate);
+        return new TextField(new Label(TextStyles.Card), caret, hint) { SidePadding = FieldPadding }
+            .Named(name).Sized(width, height).On(FieldPlate);
     }
 
     public static Dropdown Dropdown(string name, float width, params IReadOnlyList<string> options)
@@ -51,7 +52,9 @@ public static partial class Ui
         QButton Option(string text, int index)
         {
             var face = Box(width, OptionHeight, new Label(TextStyles.Card, text).Within(width - FieldPadding));
-            return Tappable(text, () => dropdown.Choose(index), index == dropdown.Value ? face.On(PlateStyle.Well with { Radius = 24 }) : face);
+            if (index == dropdown.Value)
+                face.On(PlateStyle.Well with { Radius = 24 });
+            return Tappable(text, () => dropdown.Choose(index), face);
         }
     }
 }
