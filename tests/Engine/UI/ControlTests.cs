@@ -42,7 +42,7 @@ public class ControlTests
     [GameFact]
     public void ADropDownReportsOnlyAChangeByThePlayerAndClosesOnATapOutside()
     {
-        var dropdown = screen.Add(Ui.Dropdown("Language", 500, Stage.Languages));
+        var dropdown = screen.Add(Ui.Dropdown("Language", 500, LocalizationController.ListLanguages));
         dropdown.ValueChanged += index => events.Add(dropdown.Options[index]);
         dropdown.SetValueWithoutNotify(1);
 

@@ -11,7 +11,7 @@ internal static class GalleryCommand
         Argument<string> folder = new("DIR") { Description = "Where the pictures go" };
         Option<string> language = new("--language") { HelpName = "NAME", Description = "The texts' language" };
         language.DefaultValueFactory = _ => "English";
-        language.AcceptOnlyFromAmong(Stage.Languages);
+        language.AcceptOnlyFromAmong([.. LocalizationController.ListLanguages]);
         Option<string[]> only = new("--only") { HelpName = "NAME", Description = "Only entries whose name contains this; may be repeated" };
         Option<string> entry = new("--entry") { Hidden = true };
 

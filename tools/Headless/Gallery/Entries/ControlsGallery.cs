@@ -10,7 +10,8 @@ internal static class ControlsGallery
         var list = Ui.Scroll(16, rows).Sized(780, 500);
         var overfull = Ui.TextField("Long", 760);
         overfull.Text = "A line that is far too long for its field slides along";
-        var card = Ui.Column(36, Ui.Dropdown("Language", 760, Stage.Languages), Ui.Gap(880), Ui.TextField("Name", 760), overfull, list);
+        var languages = Ui.Dropdown("Language", 760, LocalizationController.ListLanguages);
+        var card = Ui.Column(36, languages, Ui.Gap(880), Ui.TextField("Name", 760), overfull, list);
         Scene.Add(new Canvas(DrawOrders.Screens)).Holding(card.Padded(50).On(PlateStyle.Card));
 
         list.Offset = 70;
