@@ -23,6 +23,7 @@ public static class Renderer
         var visible = Rect.Around(window / 2, Screen.Size * viewScale);
 
         LayoutGroup.Flush();
+        Physics.BeginDraw();
         Painter.Canvas = canvas;
         canvas.Clear(Backdrop);
         canvas.Save();
@@ -34,6 +35,7 @@ public static class Renderer
         }
 
         canvas.Restore();
+        Physics.EndDraw();
         Raster.Trim();
     }
 

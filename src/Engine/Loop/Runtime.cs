@@ -41,6 +41,7 @@ public static class Runtime
         while (Time.TakeFixedStep())
         {
             Updates.Fixed.Run();
+            Physics.FixedStep();
         }
 
         Updates.Frame.Run();

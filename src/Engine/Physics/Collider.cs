@@ -1,0 +1,196 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Quabble.Engine;
+
+/// <summary>
+/// An area on its node's layer. Beside a <see cref="RigidBody"/> it is solid; alone, only queries find it. It takes its node's layer
+/// and scale when it is enabled or reshaped.
+/// </summary>
+public abstract class Collider : Component
+{
+    private readonly List<Fixture> fixtures = [];
+    private readonly List<Collider> visitors = [];
+    private HashSet<Collider>? ignored;
+    private Shape[] shapes = [];
+    private RigidBody? body;
+    private float reach;
+    private float shapedAtScale = float.NaN;
+
+    /// <summary>A trigger is never solid, and reports the moving bodies that enter it to its node's listeners.</summary>
+    public bool IsTrigger { get; init; }
+
+    public float Friction { get; init; }
+
+    public float Bounce { get; init; }
+
+    private Transform Pose => new(Node.Position.ToAether(), float.DegreesToRadians(Node.Rotation));
+
+    /// <summary>Whether a solid collider on the masked layers pressed against this one in the last step.</summary>
+    public bool IsTouchingLayers(int mask)
+    {
+        for (var edge = body?.Native.ContactList; edge is not null; edge = edge.Next)
+        {
+            var (first, second) = ((Collider)edge.Contact.FixtureA.Tag, (Collider)edge.Contact.FixtureB.Tag);
+            if (edge.Contact.IsTouching && (first == this && second.IsOn(mask) || second == this && first.IsOn(mask)))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The convex pieces of the area, in the node's own space at the given scale.</summary>
+    protected abstract Shape[] CreateShapes(float scale);
+
+    /// <summary>Call when the area has changed.</summary>
+    protected void Reshape()
+    {
+        shapedAtScale = float.NaN;
+        if (IsRunning)
+            Refresh();
+    }
+
+    protected override void OnEnable()
+    {
+        Physics.Add(this);
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        Physics.Remove(this);
+        visitors.Clear();
+        Refresh();
+    }
+
+    internal bool IsOn(int mask) => (mask >> Node.Layer & 1) != 0;
+
+    internal bool Ignores(Collider other) => ignored?.Contains(other) ?? false;
+
+    internal void Ignore(Collider other)
+    {
+        (ignored ??= []).Add(other);
+        Refresh();
+    }
+
+    internal void Refresh()
+    {
+        LeaveBody();
+        if (!IsRunning)
+            return;
+
+        float scale = Math.Abs(Node.WorldScale.X);
+        if (scale != shapedAtScale)
+        {
+            shapedAtScale = scale;
+            shapes = scale > 0 ? CreateShapes(scale) : [];
+            reach = shapes.Select(ReachOf).DefaultIfEmpty().Max();
+        }
+
+        if (!IsTrigger && Node.Get<RigidBody>() is { IsRunning: true, InWorld: true } owner)
+            JoinBody(owner);
+    }
+
+    internal bool Overlaps(Shape other, ref Transform otherPose)
+    {
+        var pose = Pose;
+        if (other is CircleShape && (pose.p - otherPose.p).Length() > reach + ReachOf(other))
+            return false;
+
+        foreach (var shape in shapes)
+        {
+            if (Collision.TestOverlap(shape, 0, other, 0, ref pose, ref otherPose))
+                return true;
+        }
+
+        return false;
+    }
+
+    internal void DetectVisitors(List<RigidBody> bodies)
+    {
+        if (!IsTrigger)
+            return;
+
+        for (int i = visitors.Count - 1; i >= 0; i--)
+        {
+            if (!visitors[i].IsRunning || !Overlaps(visitors[i]))
+                visitors.RemoveAt(i);
+        }
+
+        foreach (var candidate in bodies)
+        {
+            if (candidate.IsKinematic)
+                continue;
+
+            foreach (var other in candidate.Colliders)
+            {
+                if (Physics.LayersMeet(Node.Layer, other.Node.Layer) && !Ignores(other) && !visitors.Contains(other) && Overlaps(other))
+                {
+                    visitors.Add(other);
+                    Contacts.Trigger(this, other);
+                }
+            }
+        }
+    }
+
+    private static float ReachOf(Shape shape) => shape.Radius + shape switch
+    {
+        PolygonShape polygon => polygon.Vertices.Max(vertex => vertex.Length()),
+        CircleShape circle => circle.Position.Length(),
+        _ => 0,
+    };
+
+    private bool Overlaps(Collider other)
+    {
+        var pose = Pose;
+        if ((pose.p - other.Node.Position.ToAether()).Length() > reach + other.reach)
+            return false;
+
+        foreach (var shape in shapes)
+        {
+            if (other.Overlaps(shape, ref pose))
+                return true;
+        }
+
+        return false;
+    }
+
+    private void JoinBody(RigidBody owner)
+    {
+        body = owner;
+        foreach (var shape in shapes)
+        {
+            var fixture = new Fixture(shape)
+            {
+                Tag = this,
+                Friction = Friction,
+                Restitution = Bounce,
+                CollisionCategories = (Category)(1 << Node.Layer),
+                CollidesWith = (Category)Physics.GetLayerMask(Node.Layer),
+            };
+            owner.Native.Add(fixture);
+            fixtures.Add(fixture);
+        }
+
+        owner.Colliders.Add(this);
+        owner.SpreadMass();
+    }
+
+    private void LeaveBody()
+    {
+        if (body is null)
+            return;
+
+        var velocity = body.Velocity;
+        body.WakeNeighbours();
+        foreach (var fixture in fixtures)
+            body.Native.Remove(fixture);
+        fixtures.Clear();
+        body.Colliders.Remove(this);
+        body.SpreadMass();
+        body.Velocity = velocity;
+        body = null;
+    }
+}
