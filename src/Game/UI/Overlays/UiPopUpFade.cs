@@ -22,6 +22,19 @@ public sealed class UiPopUpFade : PopupUI<UiPopUpFade>
         base.HHide();
     }
 
+    /// <summary>Shows the cover, for a routine to wait until nothing below it can be seen.</summary>
+    public Wait Cover()
+    {
+        if (IsShow)
+            return Wait.Frame;
+
+        return Wait.Callback(covered =>
+        {
+            RegisterOnShowDone(covered);
+            SShow();
+        });
+    }
+
     /// <summary>Shows the cover for a while of real time.</summary>
     public void Fade(float duration)
     {

@@ -78,6 +78,8 @@ public sealed class UIController : sSingleton<UIController>
         ? null
         : allPanels.Find(panel => panel.State == state) ?? throw new InvalidOperationException($"No panel shows the state {state}.");
 
+    public T GetPanel<T>() where T : GameUI => allPanels.OfType<T>().First();
+
     /// <summary>Turns taps off until the returned token is handed to <see cref="EnableTouch2"/>.</summary>
     public string DisableTouch2() => disableTouchCallers.Take();
 

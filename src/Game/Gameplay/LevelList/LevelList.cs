@@ -1,0 +1,23 @@
+namespace Quabble.Gameplay;
+
+/// <summary>One sequence of levels: a run of fixed ones, then a loop that repeats for ever.</summary>
+public sealed class LevelList
+{
+    public AssetRefLevel<LevelSO>[] step1s = [];
+    public AssetRefLevel<LevelSO>[] step2s = [];
+    public AssetRefLevel<LevelSO>[] loopStep1 = [];
+    public AssetRefLevel<LevelSO>[] loopStep2 = [];
+
+    public bool IsLoopLevel(int level, int step) => level > FixedSteps(step).Length;
+
+    public AssetRefLevel<LevelSO> GetLevelScriptable(int level, int step)
+    {
+        if (!IsLoopLevel(level, step))
+            return FixedSteps(step)[level - 1];
+
+        var loop = step == 1 ? loopStep1 : loopStep2;
+        return loop.Length > 0 ? loop[level % loop.Length] : throw new InvalidDataException($"The list has no loop for step {step}.");
+    }
+
+    private AssetRefLevel<LevelSO>[] FixedSteps(int step) => step == 1 ? step1s : step2s;
+}
