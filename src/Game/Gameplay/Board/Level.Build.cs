@@ -1,0 +1,80 @@
+namespace Quabble.Gameplay;
+
+// From a level file's records to board objects.
+public sealed partial class Level
+{
+    private const int DefaultLevelTime = 120;
+
+    /// <exception cref="InvalidDataException">A bar's shape is missing or unusable.</exception>
+    public void CreateLevel(LevelData data)
+    {
+        (LevelData, levelId, levelTime) = (data, data.levelId ?? "", data.levelTime == 0 ? DefaultLevelTime : data.levelTime);
+        foreach (var screw in data.bolts)
+            CreateScrew(screw);
+
+        CreateBars(data.bars);
+        foreach (var hole in data.holes.Where(hole => !(hole.bonus && UserDiversityManager.IsHardCore())))
+            CreateFreeHole(hole);
+        foreach (var key in data.keys)
+            Create<Key>(key, key.position, size: 1).locked = GetLock(key.lockId);
+
+        InitObjects();
+        foreach (var bomb in data.bombTurns)
+            Mount<ObstacleBombTurn>(bomb.barParentInstanceId, bomb.position, bomb.rotation).SetData(bomb);
+        foreach (var bomb in data.bombTimes)
+            Mount<ObstacleBombTime>(bomb.barParentInstanceId, bomb.position, bomb.rotation).SetData(bomb);
+        foreach (var rope in data.ropes)
+            TemplateOf<ObstacleRope>($"Rope{(int)rope.ropeSize + 1}").Instantiate(Node).InitRope(BarOf(rope.bar1InstanceId), BarOf(rope.bar2InstanceId));
+
+        PrepareLevel();
+    }
+
+    private static Template<T> TemplateOf<T>(string? name = null) where T : Component => Templates.Require<T>("GameplayItems/" + (name ?? typeof(T).Name));
+
+    private void CreateScrew(BoltsData record)
+    {
+        Create<Bolts>(record, record.position, LevelData.boltsSize);
+        Create<HoleBoard>(new HoleData { id = "hole_by_bolts_" + record.id }, record.position, LevelData.boltsSize);
+    }
+
+    private void CreateBars(BarData[] records)
+    {
+        Node[] sortingGroups = [.. Enumerable.Range(0, LevelData.LayerCount).Select(layer => new Node("SortingGroup" + layer).DrawnAt(DrawOrders.Bars + layer))];
+        Node.Holding(sortingGroups);
+        foreach (var record in records)
+        {
+            var bar = Identified(TemplateOf<Bar>().Create(), record);
+            bar.SetBarData(record);
+            sortingGroups[record.barLayer].Add(bar);
+        }
+    }
+
+    private void CreateFreeHole(HoleData record)
+    {
+        var hole = Create<HoleBoard>(record, record.position, LevelData.boltsSize);
+        hole.RewardLock.initLock = record.lockReward;
+        if (record.shutterState != eShutterState.None)
+            hole.Shutter.SetState(record.shutterState);
+        if (record.iceCount > 0)
+            hole.Ice.SetLock(record.iceCount);
+    }
+
+    private T Create<T>(ObjectData record, Vector2Ser position, float size) where T : BoardObject =>
+        Node.Add(Identified(TemplateOf<T>().Create(), record).At(position.x, position.y).Scaled(size));
+
+    private static T Identified<T>(T boardObject, ObjectData record) where T : BoardObject
+    {
+        (boardObject.ObjectId, boardObject.InstanceId) = (record.id ?? "", record.instanceId);
+        return boardObject;
+    }
+
+    private T Mount<T>(int barInstanceId, Vector2Ser position, float rotation) where T : Component
+    {
+        var bomb = TemplateOf<T>().Instantiate(Node.ToWorld(position.ToVector2()), BarOf(barInstanceId).Node);
+        (bomb.Node.Rotation, bomb.Node.WorldScale) = (rotation, Vector2.One);
+        return bomb;
+    }
+
+    private Bar BarOf(int instanceId) =>
+        gameConponents.OfType<Bar>().FirstOrDefault(bar => bar.InstanceId == instanceId) ?? throw new InvalidDataException($"there is no bar {instanceId}");
+}

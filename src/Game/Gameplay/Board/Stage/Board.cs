@@ -1,0 +1,34 @@
+namespace Quabble.Gameplay;
+
+/// <summary>The board behind the bars, in the player's board skin.</summary>
+public sealed class Board : Component
+{
+    private static readonly Vector2 Middle = new(0, 0.35f);
+
+    private readonly Image renderer = new Image { Mode = ImageMode.Stretch }.Sized(1000, 1400);
+
+    public void UpdateBoardDisplay() => SetConfig(BoardItemConfig.GetConfigs(PersistentData.UsingBoardId.Value));
+
+    public void SetConfig(BoardItemConfig config)
+    {
+        renderer.Sprite = config.boardImg;
+        renderer.Node.AnchoredPosition = (Middle + config.baseOffset) * Screen.PixelsPerUnit;
+    }
+
+    /// <summary>Resizes the board, in world units, keeping the look of its rim.</summary>
+    public void SetSize(Vector2 size)
+    {
+        (renderer.Mode, renderer.Border) = (ImageMode.Sliced, 140);
+        renderer.Node.Size = size * Screen.PixelsPerUnit;
+    }
+
+    protected override void Build() => Node.DrawnAt(DrawOrders.Board).Add(Ui.InWorld(renderer));
+
+    protected override void Awake()
+    {
+        PersistentData.UsingBoardId.onValueChange += UpdateBoardDisplay;
+        UpdateBoardDisplay();
+    }
+
+    protected override void OnDestroy() => PersistentData.UsingBoardId.onValueChange -= UpdateBoardDisplay;
+}

@@ -1,0 +1,54 @@
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Quabble.Gameplay;
+
+/// <summary>The figure of a bar around its own origin: a plank's rectangle, a shipped outline, or a picture inside the level file.</summary>
+public sealed partial class BarShape
+{
+    /// <summary>Shape files and embedded pictures both measure a hundred to the world unit.</summary>
+    public const float PixelsPerUnit = 100;
+
+    private static readonly Dictionary<string, BarShape> Shipped = [];
+
+    private BarShape(Outline outline, SKImage? picture = null) => (Outline, Picture) = (outline, picture);
+
+    public Outline Outline { get; }
+
+    /// <summary>The rim, then the openings.</summary>
+    public IReadOnlyList<Vector2[]> Contours => Outline.Contours;
+
+    /// <summary>An embedded picture, which is shown as it is instead of painted wood.</summary>
+    public SKImage? Picture { get; }
+
+    /// <exception cref="InvalidDataException">The bar names no usable shape.</exception>
+    public static BarShape Of(BarData bar)
+    {
+        var picture = bar.isExternalShape ? Decode(bar) : null;
+        if (bar.colliderType == eBarColliderType.Rect)
+            return new BarShape(Outline.Box(bar.barSize.ToVector2()), picture);
+        if (picture is null)
+            return Load(bar.shapeId);
+
+        using var pixels = SKBitmap.FromImage(picture);
+        return new BarShape(Outline.Trace(pixels, PixelsPerUnit), picture);
+    }
+
+    /// <exception cref="InvalidDataException">There is no such shape.</exception>
+    public static BarShape Load(string? id)
+    {
+        if (Shipped.TryGetValue(id ??= "", out var known))
+            return known;
+        if (PathData().Match(Resources.Text($"art/BarShape/{id}.svg") ?? "") is not { Success: true } path)
+            throw new InvalidDataException($"there is no bar shape \"{id}\"");
+
+        return Shipped[id] = new BarShape(Outline.FromPathData(path.Groups[1].Value, PixelsPerUnit));
+    }
+
+    private static SKImage Decode(BarData bar) =>
+        (bar.shapeData is { Length: > 0 } bytes ? SKImage.FromEncodedData(bytes) : null)
+        ?? throw new InvalidDataException($"the picture of bar {bar.id} cannot be read");
+
+    [GeneratedRegex("""<path\b[^>]*?\sd="([^"]+)["]""")]
+    private static partial Regex PathData();
+}

@@ -1,0 +1,83 @@
+namespace Quabble.Gameplay;
+
+/// <summary>Aims the hammer: the bar under the held pointer lights up, and letting go chooses it. Letting go over nothing aims on.</summary>
+public sealed class BarSelector : Component
+{
+    /// <summary>A bar right under the pointer wins over one that is merely near.</summary>
+    private static readonly float[] ProbeRadii = [0.01f, 0.1f, 0.3f];
+
+    private Action<Bar>? onSelect;
+    private Bar? selectedBar;
+    private Vector2 worldMousePosition;
+    private bool isSelecting;
+
+    public void StartSelecting(Action<Bar> onChosen)
+    {
+        onSelect = onChosen;
+        worldMousePosition = Camera.Position + new Vector2(0, -4);
+    }
+
+    public void StopSelecting()
+    {
+        (onSelect, isSelecting) = (null, false);
+        UnselectBar();
+    }
+
+    public Vector2 GetPosition() => worldMousePosition;
+
+    public void CheckBar()
+    {
+        worldMousePosition = Pointer.Position;
+        foreach (float radius in ProbeRadii)
+        {
+            if (CheckHit(radius) is { } bar)
+            {
+                SelectBar(bar);
+                return;
+            }
+        }
+
+        UnselectBar();
+    }
+
+    /// <summary>Of the bars under a circle at the pointer, the one that the player sees on top.</summary>
+    public Bar? CheckHit(float radius) => Physics.OverlapCircleAll(worldMousePosition, radius, LayerMaskManager.ALLBAR_LAYER_MASK)
+        .Select(static hit => hit.Node.Require<Bar>()).MaxBy(static bar => bar.BarLayer);
+
+    public void SelectBar(Bar bar)
+    {
+        if (bar == selectedBar)
+            return;
+
+        UnselectBar();
+        selectedBar = bar;
+        bar.Highlight();
+    }
+
+    public void UnselectBar()
+    {
+        selectedBar?.Unhighlight();
+        selectedBar = null;
+    }
+
+    protected override void Update()
+    {
+        if (onSelect is not { } choose)
+            return;
+
+        isSelecting |= Pointer.WentDown;
+        if (isSelecting && Pointer.IsDown)
+            CheckBar();
+        if (!Pointer.WentUp)
+            return;
+
+        var chosen = selectedBar;
+        isSelecting = false;
+        UnselectBar();
+        if (chosen is null)
+            return;
+
+        onSelect = null;
+        choose(chosen);
+    }
+}
