@@ -4,4 +4,25 @@ namespace Quabble.Headless;
 public static class Stage
 {
     public static void SetLanguage(string language) => Prefs.SetString("UserLanguage", Json.Write(language));
+
+    /// <summary>Launches straight into the first step of a level, for a player who has been taught every booster.</summary>
+    public static GameplayController InLevel(int level, int coins = 0)
+    {
+        PersistentData.SetLevelUp(level);
+        PersistentData.AddCoin(coins, eSourceType.GameReward, "stage");
+        Array.ForEach(Enum.GetValues<eBoosterType>(), GameFlowManager.SetTutorialBooster);
+        Driver.Boot();
+        if (GameController.Instance.currentState == GameController.GameState.Menu)
+        {
+            UiPopupManager.Instance.HideAll();
+            GameController.Instance.PlayNormalLevel();
+        }
+
+        Driver.Until(() => GameplayController.Instance.IsPlaying, "the level to start");
+        Driver.Wait(0.6f);
+        return GameplayController.Instance;
+    }
+
+    /// <summary>Wins the current step without playing it.</summary>
+    public static void ClearBoard() => GameplayController.Instance.currentPlayingLevel?.GetLiveBar().ForEach(bar => bar.Destroy());
 }

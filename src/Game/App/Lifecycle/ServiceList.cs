@@ -12,6 +12,9 @@ public static class ServiceList
         new OnlineDateTimeUtility(),
 
         // Levels and boosters.
+        new LevelManager(),
+        new GameplayDataRecorder(),
+        new BoosterManager(),
         new RetryCounter(),
 
         // Tracking and segmentation.

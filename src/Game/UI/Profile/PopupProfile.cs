@@ -69,6 +69,7 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
     {
         UiPopupManager.Instance.HideAll();
         UiStatusTrack.TrackUI("profile_go_game");
+        GameController.Instance.PlayNormalLevel();
         TooltipsManager.Instance.TooltipGoTo.HideTooltip();
     }
 

@@ -13,6 +13,7 @@ public static class BoosterTracker
             action_type = ACTION_TYPE._action,
             booster_name = boosterType.ToString(),
             placement = placement,
+            reason = GameplayController.gInstance?.GetLevelFreeHole() <= 0 ? REASON._hole0 : default,
         });
 
     public static void TrackEventPurchaseAndUse(string placement, eBoosterType boosterType)

@@ -1,0 +1,85 @@
+namespace Quabble.Gameplay;
+
+// How a step is won, and how a level is won or given up.
+public sealed partial class GameplayController
+{
+    private const float CelebrationSeconds = 2.5f;
+
+    public void OnWin()
+    {
+        if (IsWin)
+            return;
+
+        IsWin = true;
+        GameLogicController.Instance.Restart();
+        SetPlayState(false);
+        IsPauseTime = false;
+        EventWinStep.Trigger(CurrentLevel, CurrentStep);
+        GameplayDataRecorder.gameplayData.SetTimeEnd(GetGameTime());
+        LevelTrack.Win(CurrentLevel, CurrentStep, GameplayDataRecorder.gameplayData);
+        StartRoutine(corouWin());
+    }
+
+    public void NextPhase()
+    {
+        CurrentStep = 2;
+        Hud.SetPhase(CurrentStep);
+        StartRoutine(corouLoadFade(isNextStage: true));
+
+        // Entering the second step counts as the first attempt at it.
+        UserDiversityManager.AddReplayLevel(1);
+    }
+
+    public void WinLevel() => StartRoutine(corouWinLevel());
+
+    /// <summary>Winds up a level that the player gives up; the caller then goes home or starts it again.</summary>
+    public Routine corouLoseGame()
+    {
+        if (currentPlayingLevel is not { } level)
+            yield break;
+
+        Hud.ShowBtns(false, isForce: true);
+        UIController.Instance.ShowNone();
+        var statistics = GameplayDataRecorder.gameplayData;
+        statistics.SetBarLeft(level.GetBarLeft());
+        statistics.SetTimeEnd(GetGameTime());
+        yield return Wait.Frame;
+
+        var hasFreeHole = level.GetFreeHole() > 0;
+        GameLogicController.Instance.UnSelectBolt();
+        DestroyLevel();
+        LevelTrack.Lose(CurrentLevel, CurrentStep, statistics, hasFreeHole);
+        EventLoseLevel.Trigger(CurrentLevel, CurrentStep);
+        LevelManager.SetLevelLose(CurrentLevel);
+    }
+
+    private Routine corouWin()
+    {
+        UIController.Instance.ShowNone();
+        Hud.ShowBtns(false, isForce: false);
+        yield return Wait.Seconds(0.5f);
+
+        if (CurrentStep == 2 || !RemoteConfigControl.IsTestWinStep)
+        {
+            PopupCompleteStep.gInstance.SShow();
+            SoundController.gInstance?.PlayEndGameSound();
+            yield return Wait.Seconds(CelebrationSeconds);
+        }
+
+        if (CurrentStep == 1)
+            NextPhase();
+        else
+            yield return Wait.For(corouWinLevel());
+    }
+
+    private Routine corouWinLevel()
+    {
+        UserDiversityManager.SetSkillScoreInLv(CurrentLevel);
+        DestroyLevel();
+        GameController.Instance.ShowAdsAndEndGame();
+        EventWinLevel.Trigger(CurrentLevel);
+        LevelManager.IncreaseLevel();
+        AdjustEventTracking.OnWinLevel(CurrentLevel);
+        yield break;
+    }
+}

@@ -1,0 +1,119 @@
+namespace Quabble.Gameplay;
+
+// The three ways in which a step comes on screen, and the start of play that they share.
+public sealed partial class GameplayController
+{
+    private const int LoopSeedOffset = 1997;
+    private const float MinFadeSeconds = 0.5f;
+
+    private Routine corouLoadFirstLevel()
+    {
+        yield return Wait.For(corouLoadAndShow());
+        if (currentPlayingLevel is { } level)
+            yield return Wait.For(corouStartGame(level, isFirstLevel: true));
+    }
+
+    private Routine corouLoadFadeIn(Action? onBlackSceneDone)
+    {
+        var fadeEnd = Time.Game + MinFadeSeconds;
+        yield return UiPopUpFade.Instance.Cover();
+        onBlackSceneDone?.Invoke();
+        UIController.Instance.ShowNone();
+        yield return Wait.For(corouLoadAndShow());
+        if (currentPlayingLevel is not { } level)
+            yield break;
+
+        yield return Wait.Until(() => Time.Game > fadeEnd);
+        UiPopUpFade.Instance.HHide();
+        yield return Wait.For(corouStartGame(level, isFirstLevel: false));
+    }
+
+    /// <summary>Swaps the board's content in plain view, for the second step and for a replay.</summary>
+    private Routine corouLoadFade(bool isNextStage)
+    {
+        Hud.ShowBtns(false, isForce: true);
+        if (currentPlayingLevel != null)
+            yield return Wait.For(currentPlayingLevel.fadeOutLevel());
+        yield return Wait.Frame;
+        yield return Wait.For(corouLoadLevel());
+        if (currentPlayingLevel is not { } level)
+            yield break;
+
+        yield return Wait.Frame;
+        if (isNextStage && levelDifficulty == eLevelDifficulty.Hard)
+            PopUpNextStep.gInstance.ShowHardLevel();
+        else if (isNextStage)
+            PopUpNextStep.gInstance.ShowNormalLevel();
+        yield return Wait.Frame;
+        yield return Wait.For(level.corouFadeInLevel());
+        yield return Wait.Frame;
+        level.InitLevel();
+        yield return Wait.Frame;
+        yield return Wait.Seconds(0.5f);
+        if (isNextStage)
+            PopUpNextStep.gInstance.HHide();
+        yield return Wait.For(corouStartGame(level, isFirstLevel: false));
+    }
+
+    private Routine corouLoadAndShow()
+    {
+        yield return Wait.For(corouLoadLevel());
+        if (currentPlayingLevel is not { } level)
+            yield break;
+
+        yield return Wait.Frame;
+        level.ForceShowLevel();
+        level.InitLevel();
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Builds the current step. When its file is unusable there is no level afterwards, and the game is on its way home.</summary>
+    private Routine corouLoadLevel()
+    {
+        var (asset, isLoop) = CurrentStep == 1 ? (step1LevelData, isStep1Loop) : (step2LevelData, isStep2Loop);
+        currentPlayingLevel = null;
+        yield return Wait.For(LevelLoader.Instance.corouLoadLevel(asset, isLoop ? CurrentLevel + LoopSeedOffset : LevelLoader.NoShuffle));
+        currentPlayingLevel = LevelLoader.Instance.currentPlayingLevel;
+        if (currentPlayingLevel is not { } level)
+        {
+            ResumeGame();
+            GameController.Instance.AbandonBrokenLevel();
+            yield break;
+        }
+
+        yield return Wait.Frame;
+        level.onWin += OnWin;
+        if (IsLevelNotTime)
+            level.LevelData.gameMode = eGameMode.None;
+        currentGameMode.Value = level.LevelData.gameMode;
+        ResetLimits(level);
+        yield return Wait.Frame;
+    }
+
+    private Routine corouStartGame(Level level, bool isFirstLevel)
+    {
+        IsWin = IsUsingBooster = IsPauseTime = IsTimeOut = IsTutorialBooster = IsOutMove = false;
+        ResetLimits(level);
+        ResumeGame();
+        GameLogicController.Instance.Restart();
+        Delay.NextFrame(() => UndoManager.Instance.SetUndoObjects(level));
+
+        UIController.Instance.ShowIngame();
+        Hud.ShowUI(!isFirstLevel);
+        Hud.ShowBtns(false, isForce: true);
+        LevelTrack.Start(CurrentLevel, CurrentStep);
+
+        yield return Wait.For(corouAnimateBoosterStartGame());
+        yield return Wait.Seconds(0.1f);
+
+        // The opening lightning may have cleared a small board all by itself.
+        if (IsWin)
+            yield break;
+
+        level.StartPlay();
+        SetPlayState(true);
+        Hud.ShowBtns(true, isForce: false);
+        EventStartGame.Trigger(CurrentLevel, CurrentStep);
+        startGameTime = Time.Game;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Quabble.UI;
+
+/// <summary>Sells one booster for coins, a ticket or an ad: an in-level one is used at once, any other goes into the stock.</summary>
+[Template("UI/Popups2/PopUpBooster")]
+public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
+{
+    private readonly Image picture = Ui.Picture(eBoosterType.Undo.Picture(), 340);
+    private readonly QLocalizedLabel line = Ui.Line("");
+    private readonly Label txtCoinPrice = PriceLabel();
+    private readonly QButton btnCoin;
+    private readonly QButton btnTicket;
+    private readonly QButton btnAds;
+    private readonly PopupFrame frame;
+    private Action? onPurchaseBooster;
+    private bool isPurchaseBooster;
+    private BoosterPrice price;
+
+    public PopUpBooster()
+    {
+        btnCoin = PriceButton("BuyForCoins", "BoosterOffer.Buy", "coin", txtCoinPrice, ClickCoin);
+        btnTicket = PriceButton("BuyForTicket", "BoosterOffer.Buy", "ticket", PriceLabel(1), ClickTicket);
+        btnAds = Ui.Button("BuyForAd", Palette.Neutral, ClickAds, Ui.ButtonWidth + 80, Ui.ButtonHeight,
+            Ui.Icon("video", 88), Ui.Caption("Common.Free", Palette.Neutral, 400));
+        frame = new PopupFrame("", ClickClose) { Content = [Ui.Hero(picture), line, btnCoin, btnTicket, btnAds] };
+    }
+
+    public eBoosterType currentType { get; private set; }
+
+    private string Placement => $"use_booster_{currentType}";
+
+    /// <param name="boosterType">The booster on offer.</param>
+    /// <param name="onPurchase">Runs once the popup has hidden, if the booster was bought.</param>
+    public void ShowBooster(eBoosterType boosterType, Action? onPurchase = null)
+    {
+        SShow();
+        (currentType, onPurchaseBooster, isPurchaseBooster) = (boosterType, onPurchase, false);
+        frame.Title.SetKey(boosterType.NameKey());
+        line.SetKey(boosterType.LineKey());
+        picture.Sprite = Sprite.Load(boosterType.Picture());
+
+        price = BoosterManager.GetBoosterPrize(boosterType);
+        btnCoin.SetActive(price.purchaeType == eBoosterPurchaseType.Coin);
+        btnTicket.SetActive(price.purchaeType == eBoosterPurchaseType.Ticket);
+        txtCoinPrice.Text = $"{price.prize}";
+    }
+
+    public void ClickClose()
+    {
+        if (IsOpen)
+            HHide();
+    }
+
+    /// <summary>Closes the popup as though its booster had been bought.</summary>
+    public void DirtyPurchaseBooster() => Close(() => isPurchaseBooster = true);
+
+    protected override INode Layout() => frame;
+
+    protected override void OnHideDone()
+    {
+        base.OnHideDone();
+        if (isPurchaseBooster)
+            onPurchaseBooster?.Invoke();
+    }
+
+    private void ClickCoin() => PayCoins(price.prize, Placement, () => Deliver("coin", eCurrencyType.Coin));
+
+    private void ClickTicket() => PayTicket(Placement, () => Deliver("ticket", null));
+
+    private void ClickAds() => WatchAd($"rewarded_booster_{currentType}", () => Deliver("rewarded_ads", eCurrencyType.RewardAds));
+
+    private void Deliver(string source, eCurrencyType? announcedCurrency)
+    {
+        isPurchaseBooster = true;
+        if (currentType.GetPlacement() == eBoosterPlacement.InGame)
+        {
+            GameBoosterController.Instance.UseBooster(currentType);
+            BoosterTracker.TrackEventPurchaseAndUse(source, currentType);
+        }
+        else
+        {
+            PersistentData.AddBoosterAmount(currentType, 1, "popup_booster", isTutorial: false);
+        }
+
+        if (announcedCurrency is { } currency)
+            EventPurchaseBooster.Trigger(currentType, currency);
+    }
+}

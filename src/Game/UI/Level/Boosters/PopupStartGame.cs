@@ -1,0 +1,78 @@
+namespace Quabble.UI;
+
+/// <summary>Lets the player pick boosters for the start of a level, and then starts it.</summary>
+[Template("UI/Popups2/PopupStartGame")]
+public sealed class PopupStartGame : Popup2UI<PopupStartGame>
+{
+    public enum ePopupType
+    {
+        Play = 0,
+        TryAgain = 1,
+    }
+
+    private readonly QButton btnPlay;
+    private readonly QButton btnTryAgain;
+    private readonly PopupFrame frame;
+    private ePopupType popupType;
+    private Action? onPlay;
+    private Action? onClose;
+    private bool isStarting;
+
+    public PopupStartGame()
+    {
+        btnPlay = Ui.Button("Common.Play", Palette.Go, ClickContinue).Named("Play");
+        btnTryAgain = Ui.Button("StartGame.TryAgain", Palette.Go, ClickContinue).Named("TryAgain").Hidden();
+        var panelBooster = Ui.Box(680, 300, Ui.Row(70, BoosterButtons)).On(PlateStyle.Well);
+        frame = new PopupFrame("Common.Level", ClickClose) { Content = [Ui.Line("StartGame.Pick"), panelBooster, btnPlay, btnTryAgain] };
+    }
+
+    public UiButtonBoosterStartGame[] BoosterButtons { get; } = [new(eBoosterType.Lightning), new(eBoosterType.ExtraTime)];
+
+    public override void SShow()
+    {
+        frame.Title.SetValue(PersistentData.GetCurrentLevel());
+        base.SShow();
+        (onPlay, onClose, isStarting) = (null, null, false);
+    }
+
+    public void ShowPlay() => SetType(ePopupType.Play);
+
+    public void ShowTryAgain() => SetType(ePopupType.TryAgain);
+
+    public void SetOnPlay(Action? action) => onPlay = action;
+
+    public void SetOnClose(Action? action) => onClose = action;
+
+    public void ClickContinue()
+    {
+        if (isStarting)
+            return;
+
+        isStarting = true;
+        UiStatusTrack.TrackUI(popupType == ePopupType.TryAgain ? "StartGameBoosterTryAgain" : "StartGameBoosterPlay");
+        foreach (var button in BoosterButtons.Where(button => button.IsSelected()))
+        {
+            PersistentData.AddBoosterAmount(button.GetBoosterType(), -1, "start_game", isTutorial: false);
+            AdjustEventTracking.OnUseBooster();
+        }
+
+        var picked = BoosterButtons.Where(button => button.IsSelected() || button.IsInfinity()).Select(button => button.GetBoosterType());
+        GameController.Instance.PlayCurrentLevel([.. picked], onFadeShowDone: HHide);
+        OneShot.Invoke(ref onPlay);
+    }
+
+    public void ClickClose()
+    {
+        HHide();
+        OneShot.Invoke(ref onClose);
+    }
+
+    protected override INode Layout() => frame;
+
+    private void SetType(ePopupType type)
+    {
+        popupType = type;
+        btnPlay.SetActive(type == ePopupType.Play);
+        btnTryAgain.SetActive(type == ePopupType.TryAgain);
+    }
+}

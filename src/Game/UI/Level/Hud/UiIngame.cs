@@ -1,0 +1,89 @@
+namespace Quabble.UI;
+
+/// <summary>The screen around the board: level number, step marks, clock or moves, pause button and boosters.</summary>
+public sealed class UiIngame : GameUI
+{
+    private const float SlideSeconds = 0.5f;
+    private const float LimitY = -325;
+    private static readonly Vector2 ButtonsAway = new(0, -300);
+
+    private readonly QLocalizedLabel txtLevelLocalized = Ui.Text("Common.Level", TextStyles.Title, 1).Within(440);
+    private readonly Node[] phaseSeeds = [PhaseSeed(Palette.Go), PhaseSeed(Palette.Reward)];
+    private readonly Node groupUI = Ui.Layer("Hud");
+    private readonly Node groupButton = new("Boosters");
+    private readonly Node limit = new Node("Limit").At(Anchor.Top, 24, LimitY);
+    private readonly UiAnimateBooster boosterAnimateTime = new("icons/clock");
+    private readonly UiAnimateBooster boosterAnimateMove = new("icons/move");
+    private readonly UiAnimateBoosterLightning boosterLightning = new();
+
+    public override UIController.UIState State => UIController.UIState.Ingame;
+
+    public UiButtonBooster[] BoosterButtons { get; } =
+        [new(eBoosterType.Undo), new(eBoosterType.UnScrew), new(eBoosterType.Hammer), new(eBoosterType.Lightning)];
+
+    public void ShowUI(bool isShow) => groupUI.SetActive(isShow);
+
+    public void ShowBtns(bool isShow, bool isForce)
+    {
+        groupButton.KillTweens();
+        if (isForce)
+        {
+            groupButton.At(0, 0).Faded(1).SetActive(isShow);
+        }
+        else if (isShow)
+        {
+            groupButton.SetActive(true);
+            groupButton.TweenOpacity(1, SlideSeconds / 2).From(0);
+            groupButton.TweenLocalMove(Vector2.Zero, SlideSeconds).From(ButtonsAway).Ease(Ease.OutBack);
+        }
+        else
+        {
+            groupButton.TweenLocalMove(ButtonsAway, SlideSeconds).Ease(Ease.InBack).OnComplete(() => groupButton.SetActive(false));
+        }
+    }
+
+    public void SetLevel(int level) => txtLevelLocalized.SetValue(level);
+
+    public void SetPhase(int phase)
+    {
+        for (var i = 0; i < phaseSeeds.Length; i++)
+            phaseSeeds[i].SetActive(i < phase);
+    }
+
+    public void ClickPause()
+    {
+        if (!GameplayController.Instance.IsPlaying)
+            return;
+
+        UiStatusTrack.TrackUI("Pause");
+        PopupPause.gInstance.ShowSetting();
+    }
+
+    public void AnimateBoosterIncreaseTime(int seconds, Action? onDone) => boosterAnimateTime.AnimateIncreaseValue(seconds, limit, onDone, "s");
+
+    public void AnimateBoosterIncreaseMove(int moves, Action? onDone) => boosterAnimateMove.AnimateIncreaseValue(moves, limit, onDone, "");
+
+    public void ShowBoosterLightning() => boosterLightning.ShowBooster();
+
+    public void DoLightning() => boosterLightning.DoLightning();
+
+    public void HideBoosterLightning(Action? onDone = null) => boosterLightning.HideBooster(onDone);
+
+    protected override INode Layout() => Ui.Layer("Ingame",
+        groupUI.Holding(
+            Ui.IconButton("pause", Palette.Neutral, ClickPause).Named("Pause").Docked(Anchor.TopLeft, 44, 62),
+            txtLevelLocalized.At(Anchor.Top, 0, -122),
+            StepMarks().At(Anchor.Top, 0, -208),
+            limit.Holding(new BindGameModeInGameUI()),
+            new Node("Bottom").At(Anchor.Bottom, 0, 310).Holding(
+                groupButton.Holding(Ui.Row(26, [.. BoosterButtons, new UiButtonBoosterReplay()])))),
+        boosterLightning,
+        boosterAnimateTime,
+        boosterAnimateMove);
+
+    private static Node PhaseSeed(Color color) => Ui.Badge(color, Ui.Gap(0), 48);
+
+    private Node StepMarks() => Ui.Box(120, 14,
+        Ui.Badge(Palette.Night, phaseSeeds[0], 48).At(Anchor.Left),
+        Ui.Badge(Palette.Night, phaseSeeds[1], 48).At(Anchor.Right)).On(PlateStyle.Pill).Named("Steps");
+}

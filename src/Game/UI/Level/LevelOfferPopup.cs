@@ -1,0 +1,74 @@
+namespace Quabble.UI;
+
+/// <summary>A popup that holds the level still while it sells something, and takes one decision each time it is shown.</summary>
+public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup<T>
+{
+    private bool isDecided;
+
+    /// <summary>False from the moment a purchase or a way out is accepted, though the buttons stay on screen a little longer.</summary>
+    protected bool IsOpen => IsShow && !isDecided;
+
+    public override void SShow()
+    {
+        base.SShow();
+        isDecided = false;
+        GameplayController.Instance.PauseGame();
+    }
+
+    public override void HHide()
+    {
+        base.HHide();
+        GameplayController.Instance.ResumeGame();
+    }
+
+    protected static QButton PriceButton(string name, string captionKey, string currencyIcon, Label price, Action onClick) =>
+        Ui.Button(name, Palette.Go, onClick, Ui.ButtonWidth + 80, Ui.ButtonHeight,
+            Ui.Caption(captionKey, Palette.Go, 360), Ui.Gap(4), Ui.Icon(currencyIcon, 84), price);
+
+    protected static Label PriceLabel(int price = 0) => new(TextStyles.Heading.On(Palette.Go), $"{price}");
+
+    protected void Decide() => isDecided = true;
+
+    protected void PayCoins(int price, string placement, Action grant)
+    {
+        if (!IsOpen)
+            return;
+
+        if (PersistentData.GetCoin() < price)
+        {
+            EventNotification.TriggerCoinNotEnough();
+            return;
+        }
+
+        PersistentData.AddCoin(-price, eSourceType.GameReward, placement);
+        Close(grant);
+    }
+
+    protected void PayTicket(string placement, Action grant)
+    {
+        if (!IsOpen)
+            return;
+
+        if (PersistentData.GetTicket() <= 0)
+        {
+            EventNotification.TriggerTicketNotEnough();
+            return;
+        }
+
+        PersistentData.AddTicket(-1, eSourceType.GameReward, placement);
+        Close(grant);
+    }
+
+    protected void WatchAd(string placement, Action grant)
+    {
+        if (IsOpen)
+            SdkBridge.ShowRewarded(() => Close(grant), EventNotification.TriggerAdsNotAvailable, placement, eAdsRewardType.AdsRwItem);
+    }
+
+    /// <summary>Resumes the level before the grant, since a booster may well pause it again.</summary>
+    protected void Close(Action grant)
+    {
+        HHide();
+        grant();
+    }
+}

@@ -1,0 +1,129 @@
+using static Quabble.Tests.Playing;
+
+namespace Quabble.Tests;
+
+public sealed class LevelFlowTests
+{
+    [Fact]
+    public void OnlyTheVeryFirstLaunchGoesStraightIntoALevel()
+    {
+        using var device = new TestDevice();
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Assert.Equal((true, 1), (Session.IsPlaying, Session.CurrentLevel));
+            Assert.False(Driver.Sees("Pause"));
+        });
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Assert.Equal(UIController.UIState.Menu, UIController.Instance.currentState);
+            Assert.Null(Session.currentPlayingLevel);
+        });
+    }
+
+    [GameFact]
+    public void ALevelIsWonOnceAfterItsSecondStep()
+    {
+        Stage.InLevel(3);
+        List<string> heard = [];
+        EventWinStep.Register((level, step) => heard.Add($"step {level}.{step}"));
+        EventWinLevel.Register(level => heard.Add($"level {level}"));
+
+        Stage.ClearBoard();
+        Session.OnWin();
+        Session.Replay();
+        Session.TimeOut();
+        Driver.Until<PopupCompleteStep>();
+        Driver.Until<PopUpNextStep>();
+        UntilPlaying(step: 2);
+        Assert.Equal(3, PersistentData.GetCurrentLevel());
+        Stage.ClearBoard();
+        UntilHome();
+
+        Assert.Equal(["step 3.1", "step 3.2", "level 3"], heard);
+        Assert.Equal(4, PersistentData.GetCurrentLevel());
+        Assert.Equal(["_start 1", "_end 1 _win 100", "_start 2", "_end 2 _win 100"], LevelRecords("action_name", "step", "result", "progress"));
+        Assert.False(PopupPause.IsExist);
+    }
+
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AnUnusableLevelFileLeadsHomeWithoutALoss(int step)
+    {
+        PersistentData.SetLevelUp(3);
+        Driver.Boot();
+        LevelManager.GetLevelAssetReference(3, step)!.levelPath = "Levels/gone";
+        List<string> toasts = [];
+        EventNotification.Register((key, _) => toasts.Add(key));
+
+        GameController.Instance.PlayNormalLevel();
+        if (step == 2)
+        {
+            UntilPlaying(step: 1);
+            Stage.ClearBoard();
+        }
+
+        Driver.Until(() => toasts.Count > 0, "the toast");
+        UntilHome();
+        Assert.Equal(["General.DownloadLevel"], toasts);
+        Assert.Contains("Levels/gone", Assert.Single(Logged.Errors));
+        Assert.False(UiPopUpFade.Instance.IsShow);
+        Assert.Equal((3, 0), (PersistentData.GetCurrentLevel(), RetryCounter.GetRetryCount()));
+    }
+
+    [GameFact]
+    public void TheClockRunsOnlyWhileTheLevelIsPlayed()
+    {
+        Stage.InLevel(3);
+        Assert.InRange(Session.TimeLeft, 178, 180);
+
+        Driver.Tap("Pause");
+        var paused = Session.TimeLeft;
+        Driver.Wait(10);
+        Assert.Equal(paused, Session.TimeLeft);
+        Assert.False(Physics.AutoStep);
+
+        Driver.Tap("PopupPause/Continue");
+        Driver.Wait(3.1f);
+        Assert.InRange(paused - Session.TimeLeft, 3, 4);
+        Assert.Contains($"02:{Session.TimeLeft - 120}", Sight.Texts());
+    }
+
+    [GameFact]
+    public void StartBoostersAddToTheClockAndStrikeBeforePlayBegins()
+    {
+        PersistentData.SetLevelUp(39);
+        PersistentData.AddBoosterAmount(eBoosterType.Lightning, 1, "test", isTutorial: true);
+        PersistentData.AddInfinityBooster(eBoosterType.ExtraTime, 30);
+        Driver.Boot();
+        PopupStartGame.gInstance.SShow();
+
+        Driver.Tap("StartLightning");
+        Driver.Tap("PopupStartGame/Play");
+        UntilPlaying(step: 1);
+
+        Assert.Equal(eGameMode.Time, Session.gameMode);
+        Assert.InRange(Session.TimeLeft - Level.levelTime, 29, 30);
+        Assert.Equal(Level.GetTotalBar() - 2, Level.GetBarLeft());
+        Assert.Equal(0, PersistentData.GetBoosterAmount(eBoosterType.Lightning));
+    }
+
+    [GameFact]
+    public void AWarningShowsWhileNoHoleIsFree()
+    {
+        Stage.InLevel(3);
+        var freeHoles = Level.boardHoles.Where(hole => hole.linkBolts == null).ToList();
+
+        freeHoles.ForEach(hole => hole.linkBolts = Level.bolts[0]);
+        Driver.Wait(1.9f);
+        Assert.False(Driver.Sees<PopupWarningLose>());
+        Driver.Wait(1.6f);
+        Assert.True(Driver.Sees("WarningBar"));
+
+        freeHoles.ForEach(hole => hole.linkBolts = null);
+        Driver.Wait(1.1f);
+        Assert.False(PopupWarningLose.gInstance.IsShow);
+    }
+}

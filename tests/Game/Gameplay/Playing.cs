@@ -1,0 +1,35 @@
+namespace Quabble.Tests;
+
+/// <summary>What the tests of a level in play have in common.</summary>
+internal static class Playing
+{
+    public static GameplayController Session => GameplayController.Instance;
+
+    public static Level Level => Session.currentPlayingLevel ?? throw new InvalidOperationException("No level is on the board.");
+
+    /// <summary>Moves some screw to some free hole, with two real taps.</summary>
+    public static void MakeMove()
+    {
+        var hole = Level.boardHoles.First(hole => hole.linkBolts == null && hole.IsHoleLocking() && hole.IsVisible());
+        Driver.TapWorld(Level.bolts.First(screw => !screw.IsLocking()).Node.Position);
+        Driver.Wait(0.2f);
+        Driver.TapWorld(hole.Node.Position);
+    }
+
+    public static void UntilPlaying(int step) =>
+        Driver.Until(() => Session is { IsPlaying: true, IsWin: false } && Session.CurrentStep == step, $"step {step} to start");
+
+    public static void UntilHome()
+    {
+        Driver.Until(() => UIController.Instance.currentState == UIController.UIState.Menu, "the home screen");
+        Driver.Wait(1.5f);
+    }
+
+    /// <summary>The chosen fields of each level record sent to analytics so far, joined by blanks.</summary>
+    public static string[] LevelRecords(params string[] fields) =>
+    [
+        .. LocalAnalytics.Journal.Read()
+            .Where(entry => (string?)entry["event"] == "level_track")
+            .Select(entry => string.Join(' ', fields.Select(field => entry["parameters"]?[field])).Trim()),
+    ];
+}

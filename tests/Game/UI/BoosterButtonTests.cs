@@ -1,0 +1,79 @@
+using static Quabble.Tests.Playing;
+
+namespace Quabble.Tests;
+
+public sealed class BoosterButtonTests
+{
+    [GameFact]
+    public void NothingIsSpentOnALockedBoosterOrAnEmptyUndo()
+    {
+        Stage.InLevel(3);
+        eBoosterType[] boosters = [eBoosterType.Undo, eBoosterType.Hammer];
+        List<string> toasts = [];
+        EventNotification.Register((key, _) => toasts.Add(key));
+
+        foreach (var booster in boosters)
+        {
+            PersistentData.AddBoosterAmount(booster, 1, "test", isTutorial: true);
+            Driver.Tap($"Booster{booster}");
+        }
+
+        Driver.Until("Unlocks at level 11");
+        Assert.Equal([1, 1], boosters.Select(PersistentData.GetBoosterAmount));
+        Assert.Equal(["Notification.CantUndo"], toasts);
+    }
+
+    [GameFact]
+    public void ABoughtHammerIsUsedAtOnceAndSmashesTheTappedBar()
+    {
+        Stage.InLevel(12, coins: 1000);
+        var bar = Level.GetLiveBar().MaxBy(bar => bar.BarLayer)!;
+
+        Driver.Tap("BoosterHammer");
+        Driver.Tap("BuyForCoins");
+        Driver.Wait(0.5f);
+        Assert.True(Driver.Sees<BoosterHammer>());
+        Driver.TapWorld(bar.Node.Position);
+        Driver.Until(Session.IsGamePlaying, "the hammer to be put away");
+
+        Assert.Equal(Level.GetTotalBar() - 1, Level.GetBarLeft());
+        Assert.Equal((0, 0), (PersistentData.GetCoin(), PersistentData.GetBoosterAmount(eBoosterType.Hammer)));
+        Assert.Equal(1, GameplayDataRecorder.gameplayData.Hammer);
+    }
+
+    [GameFact]
+    public void BoughtLightningGoesIntoTheStockAndThenStrikesTwoBars()
+    {
+        Stage.InLevel(23, coins: 750);
+
+        Driver.Tap("BoosterLightning");
+        Driver.Tap("BuyForCoins");
+        Driver.Wait(2);
+        Assert.Equal((1, Level.GetTotalBar()), (PersistentData.GetBoosterAmount(eBoosterType.Lightning), Level.GetBarLeft()));
+
+        Driver.Tap("BoosterLightning");
+        Driver.Wait(2);
+        Assert.Equal((0, Level.GetTotalBar() - 2), (PersistentData.GetBoosterAmount(eBoosterType.Lightning), Level.GetBarLeft()));
+        Assert.True(Driver.Sees("Pause"));
+    }
+
+    [GameFact]
+    public void AReplayIsAlwaysSoldAndRebuildsTheSameStep()
+    {
+        Stage.InLevel(3, coins: 300);
+        PersistentData.AddBoosterAmount(eBoosterType.Replay, 1, "test", isTutorial: true);
+        Stage.ClearBoard();
+        UntilPlaying(step: 2);
+        MakeMove();
+        var abandoned = Level;
+
+        Driver.Tap("BoosterReplay");
+        Driver.Tap("BuyForCoins");
+        UntilPlaying(step: 2);
+
+        Assert.NotSame(abandoned, Level);
+        Assert.True(Physics.AutoStep);
+        Assert.Equal((0, 1), (PersistentData.GetCoin(), PersistentData.GetBoosterAmount(eBoosterType.Replay)));
+        Assert.Equal((0, 1), (GameplayDataRecorder.gameplayData.MoveCount, BoosterManager.GetReplayCount()));
+    }
+}
