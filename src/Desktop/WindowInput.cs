@@ -7,17 +7,17 @@ internal static class WindowInput
 {
     private const uint TouchDownEvent = 15;
 
-    private static readonly Dictionary<KeyboardKey, Key> EditingKeys = new()
+    private static readonly Dictionary<KeyboardKey, KeyCode> EditingKeys = new()
     {
-        [KeyboardKey.Backspace] = Key.Backspace,
-        [KeyboardKey.Delete] = Key.Delete,
-        [KeyboardKey.Left] = Key.Left,
-        [KeyboardKey.Right] = Key.Right,
-        [KeyboardKey.Home] = Key.Home,
-        [KeyboardKey.End] = Key.End,
-        [KeyboardKey.Enter] = Key.Enter,
-        [KeyboardKey.KpEnter] = Key.Enter,
-        [KeyboardKey.Escape] = Key.Escape,
+        [KeyboardKey.Backspace] = KeyCode.Backspace,
+        [KeyboardKey.Delete] = KeyCode.Delete,
+        [KeyboardKey.Left] = KeyCode.Left,
+        [KeyboardKey.Right] = KeyCode.Right,
+        [KeyboardKey.Home] = KeyCode.Home,
+        [KeyboardKey.End] = KeyCode.End,
+        [KeyboardKey.Enter] = KeyCode.Enter,
+        [KeyboardKey.KpEnter] = KeyCode.Enter,
+        [KeyboardKey.Escape] = KeyCode.Escape,
     };
 
     private static bool isDown;

@@ -59,7 +59,7 @@ public static partial class Driver
         foreach (var letter in text.EnumerateRunes())
         {
             if (letter.Value is '\b' or '\n')
-                Keyboard.Report(letter.Value == '\b' ? Key.Backspace : Key.Enter);
+                Keyboard.Report(letter.Value == '\b' ? KeyCode.Backspace : KeyCode.Enter);
             else
                 Keyboard.Report(letter.ToString());
         }

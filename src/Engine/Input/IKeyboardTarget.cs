@@ -1,7 +1,7 @@
 namespace Quabble.Engine;
 
 /// <summary>The keys that edit a line of text.</summary>
-public enum Key
+public enum KeyCode
 {
     Backspace,
     Delete,
@@ -19,5 +19,5 @@ public interface IKeyboardTarget
     /// <summary>Hears a typed letter or a pasted text.</summary>
     void OnText(string text);
 
-    void OnKey(Key key);
+    void OnKey(KeyCode key);
 }

@@ -3,14 +3,14 @@ namespace Quabble.Engine;
 /// <summary>Typed text and editing keys. A host reports them, and the next frame hands them to the one component with the focus.</summary>
 public static class Keyboard
 {
-    private static readonly Queue<(string? Text, Key Key)> Strokes = new();
+    private static readonly Queue<(string? Text, KeyCode Key)> Strokes = new();
 
     /// <summary>Who receives the keys; a component loses the focus by stopping to run.</summary>
     public static IKeyboardTarget? Focus { get => field is Component { IsRunning: false } ? null : field; set; }
 
     public static void Report(string text) => Strokes.Enqueue((text, default));
 
-    public static void Report(Key key) => Strokes.Enqueue((null, key));
+    public static void Report(KeyCode key) => Strokes.Enqueue((null, key));
 
     internal static void Dispatch()
     {

@@ -14,8 +14,8 @@ public class ControlTests
 
         Driver.Tap("Name");
         Driver.Type("<b>!\t😀\b");
-        Keyboard.Report(Key.Home);
-        Keyboard.Report(Key.Delete);
+        Keyboard.Report(KeyCode.Home);
+        Keyboard.Report(KeyCode.Delete);
         Driver.Type("Việt Nam\n");
 
         Assert.Equal(["Việtb>"], events);

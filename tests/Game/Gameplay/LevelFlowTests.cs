@@ -105,8 +105,8 @@ public sealed class LevelFlowTests
         UntilPlaying(step: 1);
 
         Assert.Equal(eGameMode.Time, Session.gameMode);
-        Assert.InRange(Session.TimeLeft - Level.levelTime, 29, 30);
-        Assert.Equal(Level.GetTotalBar() - 2, Level.GetBarLeft());
+        Assert.InRange(Session.TimeLeft - LiveLevel.levelTime, 29, 30);
+        Assert.Equal(LiveLevel.GetTotalBar() - 2, LiveLevel.GetBarLeft());
         Assert.Equal(0, PersistentData.GetBoosterAmount(eBoosterType.Lightning));
     }
 
@@ -114,9 +114,9 @@ public sealed class LevelFlowTests
     public void AWarningShowsWhileNoHoleIsFree()
     {
         Stage.InLevel(3);
-        var freeHoles = Level.boardHoles.Where(hole => hole.linkBolts == null).ToList();
+        var freeHoles = LiveLevel.boardHoles.Where(hole => hole.linkBolts == null).ToList();
 
-        freeHoles.ForEach(hole => hole.linkBolts = Level.bolts[0]);
+        freeHoles.ForEach(hole => hole.linkBolts = LiveLevel.bolts[0]);
         Driver.Wait(1.9f);
         Assert.False(Driver.Sees<PopupWarningLose>());
         Driver.Wait(1.6f);

@@ -5,13 +5,13 @@ internal static class Playing
 {
     public static GameplayController Session => GameplayController.Instance;
 
-    public static Level Level => Session.currentPlayingLevel ?? throw new InvalidOperationException("No level is on the board.");
+    public static Level LiveLevel => Session.currentPlayingLevel ?? throw new InvalidOperationException("No level is on the board.");
 
     /// <summary>Moves some screw to some free hole, with two real taps.</summary>
     public static void MakeMove()
     {
-        var hole = Level.boardHoles.First(hole => hole.linkBolts == null && hole.IsHoleLocking() && hole.IsVisible());
-        Driver.TapWorld(Level.bolts.First(screw => !screw.IsLocking()).Node.Position);
+        var hole = LiveLevel.boardHoles.First(hole => hole.linkBolts == null && hole.IsHoleLocking() && hole.IsVisible());
+        Driver.TapWorld(LiveLevel.bolts.First(screw => !screw.IsLocking()).Node.Position);
         Driver.Wait(0.2f);
         Driver.TapWorld(hole.Node.Position);
     }

@@ -27,7 +27,7 @@ public sealed class BoosterButtonTests
     public void ABoughtHammerIsUsedAtOnceAndSmashesTheTappedBar()
     {
         Stage.InLevel(12, coins: 1000);
-        var bar = Level.GetLiveBar().MaxBy(bar => bar.BarLayer)!;
+        var bar = LiveLevel.GetLiveBar().MaxBy(bar => bar.BarLayer)!;
 
         Driver.Tap("BoosterHammer");
         Driver.Tap("BuyForCoins");
@@ -36,7 +36,7 @@ public sealed class BoosterButtonTests
         Driver.TapWorld(bar.Node.Position);
         Driver.Until(Session.IsGamePlaying, "the hammer to be put away");
 
-        Assert.Equal(Level.GetTotalBar() - 1, Level.GetBarLeft());
+        Assert.Equal(LiveLevel.GetTotalBar() - 1, LiveLevel.GetBarLeft());
         Assert.Equal((0, 0), (PersistentData.GetCoin(), PersistentData.GetBoosterAmount(eBoosterType.Hammer)));
         Assert.Equal(1, GameplayDataRecorder.gameplayData.Hammer);
     }
@@ -49,11 +49,11 @@ public sealed class BoosterButtonTests
         Driver.Tap("BoosterLightning");
         Driver.Tap("BuyForCoins");
         Driver.Wait(2);
-        Assert.Equal((1, Level.GetTotalBar()), (PersistentData.GetBoosterAmount(eBoosterType.Lightning), Level.GetBarLeft()));
+        Assert.Equal((1, LiveLevel.GetTotalBar()), (PersistentData.GetBoosterAmount(eBoosterType.Lightning), LiveLevel.GetBarLeft()));
 
         Driver.Tap("BoosterLightning");
         Driver.Wait(2);
-        Assert.Equal((0, Level.GetTotalBar() - 2), (PersistentData.GetBoosterAmount(eBoosterType.Lightning), Level.GetBarLeft()));
+        Assert.Equal((0, LiveLevel.GetTotalBar() - 2), (PersistentData.GetBoosterAmount(eBoosterType.Lightning), LiveLevel.GetBarLeft()));
         Assert.True(Driver.Sees("Pause"));
     }
 
@@ -65,13 +65,13 @@ public sealed class BoosterButtonTests
         Stage.ClearBoard();
         UntilPlaying(step: 2);
         MakeMove();
-        var abandoned = Level;
+        var abandoned = LiveLevel;
 
         Driver.Tap("BoosterReplay");
         Driver.Tap("BuyForCoins");
         UntilPlaying(step: 2);
 
-        Assert.NotSame(abandoned, Level);
+        Assert.NotSame(abandoned, LiveLevel);
         Assert.True(Physics.AutoStep);
         Assert.Equal((0, 1), (PersistentData.GetCoin(), PersistentData.GetBoosterAmount(eBoosterType.Replay)));
         Assert.Equal((0, 1), (GameplayDataRecorder.gameplayData.MoveCount, BoosterManager.GetReplayCount()));

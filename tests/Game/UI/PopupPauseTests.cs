@@ -12,7 +12,7 @@ public sealed class PopupPauseTests
 
         Driver.Tap("TimeForCoins");
         foreach (var other in new[] { "PopupPause/ExtraTime", "GiveUp" })
-            Sight.Find(other)!.Require<QButton>().OnClick();
+            Sight.Find(other).Single().Require<QButton>().OnClick();
         Driver.Until(Session.IsGamePlaying, "the level to go on");
 
         Assert.InRange(Session.TimeLeft, 44, 45);
@@ -65,8 +65,8 @@ public sealed class PopupPauseTests
     public void GivingUpCountsOneLossAndReportsTheProgress()
     {
         Stage.InLevel(6);
-        Level.GetLiveBar()[0].Destroy();
-        var progress = 100 / Level.GetTotalBar();
+        LiveLevel.GetLiveBar()[0].Destroy();
+        var progress = 100 / LiveLevel.GetTotalBar();
         Session.TimeOut();
 
         Driver.Tap("GiveUp");

@@ -72,19 +72,19 @@ public sealed class TextField(Label label, INode caret, INode? placeholder = nul
         Replace(caretIndex, 0, [.. accepted.Take(MaxLength - letters.Count)]);
     }
 
-    public void OnKey(Key key)
+    public void OnKey(KeyCode key)
     {
         lastStroke = Time.Real;
         switch (key)
         {
-            case Key.Backspace when caretIndex > 0: Replace(caretIndex - 1, 1, []); break;
-            case Key.Delete when caretIndex < letters.Count: Replace(caretIndex, 1, []); break;
-            case Key.Left when caretIndex > 0: caretIndex--; break;
-            case Key.Right when caretIndex < letters.Count: caretIndex++; break;
-            case Key.Home: caretIndex = 0; break;
-            case Key.End: caretIndex = letters.Count; break;
-            case Key.Escape: Blur(); break;
-            case Key.Enter: Submit(); break;
+            case KeyCode.Backspace when caretIndex > 0: Replace(caretIndex - 1, 1, []); break;
+            case KeyCode.Delete when caretIndex < letters.Count: Replace(caretIndex, 1, []); break;
+            case KeyCode.Left when caretIndex > 0: caretIndex--; break;
+            case KeyCode.Right when caretIndex < letters.Count: caretIndex++; break;
+            case KeyCode.Home: caretIndex = 0; break;
+            case KeyCode.End: caretIndex = letters.Count; break;
+            case KeyCode.Escape: Blur(); break;
+            case KeyCode.Enter: Submit(); break;
         }
     }
 

@@ -3,6 +3,8 @@ namespace Quabble.Shell;
 /// <summary>The scene's sound service: it plays the music of the current screen, and every one-shot sound goes through it.</summary>
 public sealed partial class SoundController : sSingleton<SoundController>
 {
+    private const float LoudestImpactSpeed = 10;
+
     public ScrewSoundConfig ScrewSound { get; private set; } = ScrewSoundConfig.Load("metal");
 
     public void SetScrewSound(ScrewSoundConfig config) => ScrewSound = config;
@@ -16,6 +18,10 @@ public sealed partial class SoundController : sSingleton<SoundController>
     protected override void Start()
     {
         EventEarnCoin.Register(OnEarnCoin);
+        EventDestroyBolts.Register(OnDestroyBolts);
+        EventUseBoom.Register(OnUseBoom);
+        EventClickHoleBlocked.Register(OnClickHoleBlocked);
+        EventBarTouch.Register(OnBarTouch);
         UIController.onStateChange += UpdateMusic;
         PersistentData.OnEnableThemeEvent += ChangeMusicBGMenu;
         UpdateMusic(UIController.gInstance?.currentState ?? UIController.UIState.None);
@@ -27,9 +33,21 @@ public sealed partial class SoundController : sSingleton<SoundController>
     protected override void OnDestroy()
     {
         EventEarnCoin.Unregister(OnEarnCoin);
+        EventDestroyBolts.Unregister(OnDestroyBolts);
+        EventUseBoom.Unregister(OnUseBoom);
+        EventClickHoleBlocked.Unregister(OnClickHoleBlocked);
+        EventBarTouch.Unregister(OnBarTouch);
         UIController.onStateChange -= UpdateMusic;
         PersistentData.OnEnableThemeEvent -= ChangeMusicBGMenu;
     }
+
+    private void OnDestroyBolts(Vector2 position) => PlayUnScrew();
+
+    private void OnUseBoom(Vector2 position) => PlayBoomExplosion();
+
+    private void OnClickHoleBlocked(Vector2 position) => PlayBlockHole();
+
+    private void OnBarTouch(float velocity) => PlayWoodImpactSound(velocity / LoudestImpactSpeed);
 
     private void OnEarnCoin(EventEarnCoin.EarnType kind) =>
         PlaySoundUI(kind == EventEarnCoin.EarnType.Earn ? earnCoinSound : spentCoinSound);

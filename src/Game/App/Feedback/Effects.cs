@@ -63,10 +63,10 @@ public static class Effects
         Debris("shard", 11, 44),
         Scatter("sparkle", 6, 48, 110, Color.White));
 
-    public static ParticleSystem WoodChips() => new(
-        Smoke(7, 110, 120, Palette.CardShade, Palette.CardWell),
+    public static ParticleSystem WoodChips(Color wood, Vector2 area) => new(
+        Smoke(7, 110, 120, Palette.CardShade, Palette.CardWell) with { Area = area },
         Streaks(8, 70, 190, Color.White),
-        Debris("chip", 14, 56, 1000));
+        Debris("chip", 22, 64, 1000) with { Colors = [wood, wood.Lighter(0.3f)], Area = area });
 
     public static ParticleSystem Unscrew() => new(
         Flash("ring", 220, Palette.Reward),

@@ -27,6 +27,22 @@ public sealed class VfxController : sSingleton<VfxController>
 
     protected override void Build() => Node.DrawOrder = DrawOrders.BoardEffects;
 
+    protected override void Start()
+    {
+        EventDestroyBolts.Register(PlayVfxUnScrew);
+        EventBlockHole.Register(PlayVfxBlockHole);
+        EventBoltsPlugOut.Register(PlayVfxPopScrew);
+        EventBoltsPlugIn.Register(PlayVfxPopScrew);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventDestroyBolts.Unregister(PlayVfxUnScrew);
+        EventBlockHole.Unregister(PlayVfxBlockHole);
+        EventBoltsPlugOut.Unregister(PlayVfxPopScrew);
+        EventBoltsPlugIn.Unregister(PlayVfxPopScrew);
+    }
+
     private static void Play(QParticlePool pool, Vector2 position)
     {
         var effect = pool.GetPooledParticleSystem();

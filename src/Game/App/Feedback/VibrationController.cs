@@ -18,12 +18,34 @@ public sealed class VibrationController : sSingleton<VibrationController>
         PlatformServices.Haptics.Initialise();
         PersistentData.Vibration.onValueChange += UpdateVibration;
         UpdateVibration();
+        EventBoltsPlugIn.Register(OnPlugBolts);
+        EventBoltsPlugOut.Register(OnPlugBolts);
+        EventDestroyBolts.Register(OnDestroyBolts);
+        EventUseBoom.Register(OnBoomExplosion);
+        EventClickHoleBlocked.Register(OnClickHoleBlocked);
+        EventDestroyBar.Register(OnDestroyBar);
     }
 
     protected override void OnDestroy()
     {
         PersistentData.Vibration.onValueChange -= UpdateVibration;
+        EventBoltsPlugIn.Unregister(OnPlugBolts);
+        EventBoltsPlugOut.Unregister(OnPlugBolts);
+        EventDestroyBolts.Unregister(OnDestroyBolts);
+        EventUseBoom.Unregister(OnBoomExplosion);
+        EventClickHoleBlocked.Unregister(OnClickHoleBlocked);
+        EventDestroyBar.Unregister(OnDestroyBar);
     }
+
+    private void OnPlugBolts(Vector2 position) => Play(HapticPreset.LightImpact);
+
+    private void OnDestroyBolts(Vector2 position) => Play(HapticPreset.MediumImpact);
+
+    private void OnBoomExplosion(Vector2 position) => Play(HapticPreset.HeavyImpact);
+
+    private void OnClickHoleBlocked(Vector2 position) => Play(HapticPreset.Failure);
+
+    private void OnDestroyBar(Bar bar) => Play(HapticPreset.LightImpact);
 
     private void Play(HapticPreset preset)
     {

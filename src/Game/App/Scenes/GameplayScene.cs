@@ -24,7 +24,16 @@ public static class GameplayScene
     /// <summary>The board and what surrounds it.</summary>
     private static Node Stage() => new Node("Stage").Holding(
     [
-        new Camera(),
+        new GameCamera(),
+        new BackgroundController(),
+        new BoardHoleMaterialManager(),
+        new BarDestroyer(),
+        new GameLogicController(),
+        new UndoManager(),
+        new LevelLoader(),
+        new GameBoosterController(),
+        new GameplayController(),
+        new GameController(),
         new VfxController(),
         new RewardCollectController(),
         new InternetChecker(),
@@ -33,8 +42,10 @@ public static class GameplayScene
     /// <summary>The full-screen panels, and above them the popups that are not created on demand.</summary>
     private static UIController Screens() => new UIController().Holding(
     [
+        new UiIngame(),
         new UiPopupManager().Holding(
         [
+            new PopupTutBooster(),
             new UiPopUpFade(),
             new PopupAdsLoading(),
         ]),

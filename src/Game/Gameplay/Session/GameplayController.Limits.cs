@@ -4,7 +4,6 @@ namespace Quabble.Gameplay;
 public sealed partial class GameplayController
 {
     private const float CHECK_TIME_INTERVAL = 1f;
-    private const float VipTimeFactor = 1.3f;
     private const float BonusCountSeconds = 0.5f;
     private const float BonusRestSeconds = 0.2f;
 
@@ -51,7 +50,7 @@ public sealed partial class GameplayController
 
     private void ResetLimits(Level level)
     {
-        timeLeft.Value = level.levelTime * (VipManager.IsVip() ? VipTimeFactor : 1f);
+        timeLeft.Value = level.levelTime;
         moveLeft.Value = level.LevelData.moveCount;
     }
 

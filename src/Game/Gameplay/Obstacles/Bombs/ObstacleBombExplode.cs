@@ -84,7 +84,7 @@ public abstract class ObstacleBombExplode : Component, IContactListener
         Blast.Show(Node);
         SoundController.gInstance?.PlayBoomExplosion();
         EventBombExplosion.Trigger(center);
-        VibrationController.gInstance?.PlayVibrationBombExplosion();
+        VibrationController.gInstance?.VibrateBombExplosion();
         Node.Destroy();
     }
 
