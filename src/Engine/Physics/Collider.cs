@@ -162,15 +162,12 @@ public abstract class Collider : Component
         body = owner;
         foreach (var shape in shapes)
         {
-            var fixture = new Fixture(shape)
-            {
-                Tag = this,
-                Friction = Friction,
-                Restitution = Bounce,
-                CollisionCategories = (Category)(1 << Node.Layer),
-                CollidesWith = (Category)Physics.GetLayerMask(Node.Layer),
-            };
+            var fixture = new Fixture(shape) { Tag = this, Friction = Friction, Restitution = Bounce };
             owner.Native.Add(fixture);
+
+            // The library takes a filter only once the fixture has its body.
+            fixture.CollisionCategories = (Category)(1 << Node.Layer);
+            fixture.CollidesWith = (Category)Physics.GetLayerMask(Node.Layer);
             fixtures.Add(fixture);
         }
 

@@ -19,11 +19,11 @@ public sealed class RigidBody : Component
     /// <summary>A kinematic body is moved only through its node, and nothing pushes it.</summary>
     public bool IsKinematic
     {
-        get => Native.BodyType != BodyType.Dynamic;
+        get;
         set
         {
-            Native.BodyType = value ? BodyType.Static : BodyType.Dynamic;
-            SpreadMass();
+            field = value;
+            ApplyBodyType();
         }
     }
 
@@ -81,6 +81,7 @@ public sealed class RigidBody : Component
     {
         Physics.World.Add(Native);
         Physics.Add(this);
+        ApplyBodyType();
         JumpToNode();
         foreach (var collider in Node.GetAll<Collider>())
             collider.Refresh();
@@ -162,6 +163,16 @@ public sealed class RigidBody : Component
         if (trueLocalPose is { } pose)
             (Node.AnchoredPosition, Node.LocalRotation) = pose;
         trueLocalPose = null;
+    }
+
+    /// <summary>The library can change a body's type only inside a world, so a hidden body catches up when it is shown.</summary>
+    private void ApplyBodyType()
+    {
+        if (!InWorld)
+            return;
+
+        Native.BodyType = IsKinematic ? BodyType.Static : BodyType.Dynamic;
+        SpreadMass();
     }
 
     private void JumpToNode()

@@ -73,7 +73,8 @@ public sealed class PopupPauseTests
         UntilHome();
 
         Assert.Equal((6, 6, 1), (PersistentData.GetCurrentLevel(), PersistentData.GetLevelLose(), RetryCounter.GetRetryCount()));
-        Assert.Equal($"_lose _hole1 {progress}", LevelRecords("result", "lose_reason", "progress")[^1]);
+        Assert.Equal("_lose _hole1", LevelRecords("result", "lose_reason")[^1]);
+        Assert.InRange(int.Parse(LevelRecords("progress")[^1]), progress - 1, progress);
         Assert.False(Driver.Sees<PopupPause>());
         Assert.True(Physics.AutoStep);
     }

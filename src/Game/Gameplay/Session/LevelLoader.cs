@@ -39,7 +39,7 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
         }
         catch (Exception error)
         {
-            Log.Error($"Level {levelData.levelId} cannot be built: {error.Message}");
+            Log.Error($"Level {levelData.levelId} cannot be built: {error.GetBaseException().Message}");
             DestroyLevel();
             yield break;
         }
