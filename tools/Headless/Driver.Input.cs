@@ -77,7 +77,7 @@ public static partial class Driver
         bool IsReadyForTap()
         {
             var previous = aim;
-            aim = EventSystem.Enabled ? candidates().Select(Sight.TapPoint).FirstOrDefault(point => point is not null) : null;
+            aim = EventSystem.IsListening ? candidates().Select(Sight.TapPoint).FirstOrDefault(point => point is not null) : null;
             if (aim is null && candidates().FirstOrDefault() is { } target)
                 WheelTowards(target);
             return (aim - previous)?.Length() <= RestingPixelsPerFrame;
@@ -98,7 +98,7 @@ public static partial class Driver
     private static string Obstacle(Node? target) => target switch
     {
         null => "nothing of that name is visible",
-        _ when !EventSystem.Enabled => "input is locked",
+        _ when !EventSystem.IsListening => "input is locked",
         _ when Sight.TapPoint(target) is not null => "it keeps moving",
         _ => EventSystem.HitTest(Sight.PixelOf(target)) is { } cover ? $"it is behind {cover}" : "it is out of view",
     };

@@ -15,6 +15,9 @@ public static class Audio
     /// <summary>While set, the output is silent and every voice holds its place.</summary>
     public static bool Paused { get; set; }
 
+    /// <summary>While set, the output is silent but the voices play on.</summary>
+    public static bool Muted { get; set; }
+
     /// <summary>Announces that a device will be calling <see cref="Render"/>, and readies the effects in the background.</summary>
     public static void Open()
     {
@@ -25,10 +28,11 @@ public static class Audio
     /// <summary>Fills <paramref name="output"/> with the next interleaved stereo samples; callable from any thread.</summary>
     public static void Render(Span<float> output)
     {
-        if (Paused)
-            output.Clear();
-        else
+        bool isPaused = Paused;
+        if (!isPaused)
             Mixer.Render(output);
+        if (isPaused || Muted)
+            output.Clear();
     }
 
     public static void PlayOneShot(AudioClip clip, MixerGroup group, float volume = 1, float pitch = 1, float startSeconds = 0) =>

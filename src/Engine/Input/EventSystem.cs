@@ -19,6 +19,9 @@ public static class EventSystem
     /// <summary>While off, no new event is sent, and a press under way is let go without a click.</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>Whether events are sent. The game's locks do not bind what covers it, or it could never be closed.</summary>
+    public static bool IsListening => Enabled || Runtime.IsCovered;
+
     /// <summary>The node that would catch a press at a canvas pixel.</summary>
     public static Node? HitTest(Vector2 pixel)
     {
@@ -40,7 +43,7 @@ public static class EventSystem
     internal static void Dispatch()
     {
         Pointer.BeginFrame();
-        if (!Enabled)
+        if (!IsListening)
         {
             LetGo();
             return;

@@ -7,6 +7,7 @@ public static class Runtime
 {
     private static readonly ConcurrentQueue<Action> Posted = new();
     private static RuntimeOptions? options;
+    private static bool isPausedByHost;
 
     public static RuntimeOptions Options => options ?? throw new InvalidOperationException("The engine has not been started.");
 
@@ -14,6 +15,9 @@ public static class Runtime
     public static int TargetFrameRate { get; set; } = 60;
 
     public static bool IsPaused { get; private set; }
+
+    /// <summary>Whether something from outside, such as an ad, lies over the game. Frames run for its sake, but game time stands still.</summary>
+    public static bool IsCovered { get; private set; }
 
     /// <summary>Set by the game to ask its host to quit.</summary>
     public static bool QuitRequested { get; set; }
@@ -60,17 +64,30 @@ public static class Runtime
 
     public static void SetPaused(bool paused)
     {
-        if (IsPaused == paused)
-            return;
+        isPausedByHost = paused;
+        AnnouncePause();
+    }
 
-        IsPaused = paused;
-        Broadcast(paused ? Hook.Pause : Hook.Resume);
-        SafeFile.Flush();
+    /// <summary>The game hears of a cover as a pause, and of its end as a resume.</summary>
+    public static void SetCovered(bool covered)
+    {
+        IsCovered = covered;
+        AnnouncePause();
     }
 
     public static void Quit()
     {
         Broadcast(Hook.Quit);
+        SafeFile.Flush();
+    }
+
+    private static void AnnouncePause()
+    {
+        if (IsPaused == (isPausedByHost || IsCovered))
+            return;
+
+        IsPaused = !IsPaused;
+        Broadcast(IsPaused ? Hook.Pause : Hook.Resume);
         SafeFile.Flush();
     }
 

@@ -33,7 +33,7 @@ public static class Time
     {
         Frame++;
         RealDelta = realSeconds;
-        Delta = Math.Min(realSeconds, LongestFrame) * Scale;
+        Delta = Runtime.IsCovered ? 0 : Math.Min(realSeconds, LongestFrame) * Scale;
         PreciseReal += RealDelta;
         PreciseGame += Delta;
         unsimulated += Delta;

@@ -14,6 +14,7 @@ public static class QuabbleGame
     {
         Runtime.Start(options);
         EventBusUtil.Initialize();
+        AdRevenueLoadedProvider.Init();
         Templates.RegisterAll(typeof(QuabbleGame).Assembly);
         Scene.Register(LauncherScene.SceneName, () => new LauncherScene().Node);
         Scene.Register(LoadingScene.Name, LoadingScene.Build);

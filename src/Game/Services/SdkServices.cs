@@ -20,12 +20,17 @@ public sealed class SdkServices : Component
         new SdkBridge(),
         new IAPControl(),
         new SocialControl(),
+        new VexaAd_MaxMaster(),
+        new AdManager(),
+        new AdsManagerAdmob(),
+        new GameUtilities(),
     ]);
 
     protected override void Awake()
     {
         if (PlatformServices.Store is LocalStore testStore)
             testStore.Dialog ??= PopupTestStore.Dialog;
+        SampleAds.Display ??= new SampleAdDisplay();
 
         // Remote configuration makes itself on first use, which is usually the loading screen's.
         _ = RemoteConfigControl.Instance;

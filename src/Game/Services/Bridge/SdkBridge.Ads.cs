@@ -7,17 +7,20 @@ public sealed partial class SdkBridge
 
     private static int endLevelCount;
 
+    /// <summary>Whether the player's class allows one more interstitial or app-open ad at this level today.</summary>
+    public static bool IsInterstitialAllowed => UserDiversityManager.GetScriptUser().interAds.IsValid(GetLevel(), GameUtilities.NAdsInter);
+
     /// <summary>A refusal runs <paramref name="onClose"/> alone; a shown ad runs it and then <paramref name="onDone"/>.</summary>
     public static void ShowInterstitial(Action? onClose = null, Action? onDone = null, string position = "")
     {
-        if (!UserDiversityManager.GetScriptUser().interAds.IsValid(GetLevel(), 0))
+        if (!IsInterstitialAllowed)
         {
             Log.Info("Show Inter Fail: don't condition config InterAds");
             onClose?.Invoke();
             return;
         }
 
-        onClose?.Invoke();
+        AdManager.ShowInterstitialAd(position, onClose, () => OnInterstitialWatched(onDone));
     }
 
     /// <summary>Asks for an interstitial at every few level ends, and after a refusal at each one until an ad is shown.</summary>
@@ -40,26 +43,23 @@ public sealed partial class SdkBridge
 
     /// <summary>The screen that offers the reward has already applied the script's limits and cooldown.</summary>
     public static void ShowRewarded(
-        Action? onDone, Action? onFail = null, string position = "", eAdsRewardType rewardType = eAdsRewardType.AdsRwNormal)
-    {
-        onFail?.Invoke();
-    }
+        Action? onDone, Action? onFail = null, string position = "", eAdsRewardType rewardType = eAdsRewardType.AdsRwNormal) =>
+        AdManager.ShowRewardedAd(position, () => OnRewardedWatched(onDone, rewardType), onFail);
 
-    public static void ShowBanner()
-    {
-    }
+    public static void ShowBanner() => AdManager.ShowBanner();
 
-    public static void HideBanner()
-    {
-    }
+    public static void HideBanner() => AdManager.HideBanner();
 
-    public static void DestroyBanner()
+    public static void DestroyBanner() => App.SafeCall(() =>
     {
-    }
+        AdsManagerAdmob.DestroyBannerAd();
+        AdManager.DestroyBanner();
+    });
 
     private static void OnInterstitialWatched(Action? onDone)
     {
         onDone?.Invoke();
+        GameUtilities.OnWatchInterAds();
         AdjustEventTracking.OnForceAdsSuccess();
         UserPropertyTracker.CountInterstitialImpression();
     }
@@ -67,6 +67,7 @@ public sealed partial class SdkBridge
     private static void OnRewardedWatched(Action? onDone, eAdsRewardType rewardType)
     {
         onDone?.Invoke();
+        GameUtilities.OnWatchRewardAds(rewardType);
         AdjustEventTracking.OnRewardedAdsSuccess();
         UserPropertyTracker.CountRewardImpression();
     }

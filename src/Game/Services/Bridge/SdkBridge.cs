@@ -71,7 +71,11 @@ public sealed partial class SdkBridge : Component, IRemoveAdsStatus
         AdjustEventTracking.PurchaseRemoveAds();
     }
 
-    public static void OnPurchaseVip() => TriggerRemoveAdsEvent();
+    public static void OnPurchaseVip()
+    {
+        App.SafeCall(AdManager.DestroyBanner);
+        TriggerRemoveAdsEvent();
+    }
 
     /// <summary>A cloud copy may be older than a purchase made here, so it can set the flag but never clear it.</summary>
     public static void UpdateDataAds(UserData data)

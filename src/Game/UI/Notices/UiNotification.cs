@@ -22,6 +22,9 @@ public sealed class UiNotification : Component
         pendingHide = StartRoutine(Delay.After(Wait.RealSeconds(StaySeconds), HideNotification));
     }
 
+    /// <summary>Shows a text as it stands.</summary>
+    public void ShowText(string text) => ShowNotification("Common.Verbatim", [text]);
+
     public void HideNotification()
     {
         groupTween.TweenAnchoredMove(new Vector2(0, Rise), LeaveSeconds).RealTime();

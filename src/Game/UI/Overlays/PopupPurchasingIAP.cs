@@ -4,5 +4,17 @@ namespace Quabble.UI;
 [Template("UI/Popups2/PopupPurchasingIAP")]
 public sealed class PopupPurchasingIAP : Popup2UI<PopupPurchasingIAP>
 {
+    public override void SShow()
+    {
+        base.SShow();
+        AdsManagerAdmob.blockAppOpenAd = true;
+    }
+
+    public override void HHide()
+    {
+        base.HHide();
+        AdsManagerAdmob.blockAppOpenAd = false;
+    }
+
     protected override INode Layout() => WaitCover.Saying("Wait.Purchase").DrawnAt(DrawOrders.Fade);
 }

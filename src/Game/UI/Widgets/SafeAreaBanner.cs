@@ -5,7 +5,7 @@ public sealed class SafeAreaBanner : UpdateOptimizeBehaviour
 {
     public void UpdateSafeArea()
     {
-        float height = 0;
+        float height = AdManager.IsBannerShowing ? AdManager.GetBannerHeight() : 0;
         if (Math.Abs(Node.OffsetMin.Y - height) < 0.01f)
             return;
 

@@ -1,0 +1,4 @@
+namespace Vexa;
+
+/// <summary>The network family that an ad record comes from.</summary>
+public enum EAdPlatform { Applovin, Admob }

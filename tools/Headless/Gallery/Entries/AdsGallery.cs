@@ -1,0 +1,41 @@
+namespace Quabble.Headless;
+
+/// <summary>The sample ads and the SDK's overlays.</summary>
+internal static class AdsGallery
+{
+    [GalleryEntry]
+    private static void Rewarded()
+    {
+        BootWithAds();
+        SdkBridge.ShowRewarded(null);
+    }
+
+    [GalleryEntry]
+    private static void RewardEarned()
+    {
+        Rewarded();
+        Driver.Tap("Ads.NextTip");
+        Driver.Until("SampleAdCard/Done");
+    }
+
+    [GalleryEntry]
+    private static void Interstitial()
+    {
+        BootWithAds();
+        AdManager.ShowInterstitialAd("gallery", null, null);
+        Driver.Until<SampleAdCard>();
+    }
+
+    [GalleryEntry]
+    private static void Banner()
+    {
+        BootWithAds();
+        SdkBridge.ShowBanner();
+    }
+
+    private static void BootWithAds()
+    {
+        Driver.Boot();
+        AdViewer.WaitUntilLoaded();
+    }
+}
