@@ -25,7 +25,7 @@ public sealed class GameFlowManagerTests
             Assert.True(isOpen(), $"closed at level {level}");
         }
 
-        Assert.Equal("featureType", Assert.Throws<ArgumentOutOfRangeException>(() => GameFlowManager.IsUnlockFeature(eFeatureType.None)).ParamName);
+        Assert.Throws<ArgumentOutOfRangeException>("featureType", () => GameFlowManager.IsUnlockFeature(eFeatureType.None));
     }
 
     [GameFact]

@@ -43,7 +43,9 @@ public sealed class LevelFlowTests
 
         Assert.Equal(["step 3.1", "step 3.2", "level 3"], heard);
         Assert.Equal(4, PersistentData.GetCurrentLevel());
-        Assert.Equal(["_start 1", "_end 1 _win 100", "_start 2", "_end 2 _win 100"], LevelRecords("action_name", "step", "result", "progress"));
+        Assert.Equal(
+            ["_start 1", "_end 1 _win 100", "_start 2", "_end 2 _win 100"],
+            LevelRecords("action_name", "step", "result", "progress"));
         Assert.False(PopupPause.IsExist);
     }
 

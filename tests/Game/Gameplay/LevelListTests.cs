@@ -7,7 +7,9 @@ public sealed class LevelListTests
     {
         var list = ListOf(fixedLevels: 37, loop: 10);
 
-        Assert.Equal(["level 37", "loop 8", "loop 0"], new[] { 37, 38, 40 }.Select(level => list.GetLevelScriptable(level, 2).Load().levelPath));
+        var served = new[] { 37, 38, 40 }.Select(level => list.GetLevelScriptable(level, 2).Load().levelPath);
+
+        Assert.Equal(["level 37", "loop 8", "loop 0"], served);
         Assert.Equal((false, true), (list.IsLoopLevel(37, 1), list.IsLoopLevel(38, 1)));
     }
 
@@ -15,12 +17,14 @@ public sealed class LevelListTests
     public void TheWindowFollowsThePlayerWithoutGaps()
     {
         var window = new LevelWindow(ListOf(fixedLevels: 200, loop: 0));
-        (int Current, int First, int Last)[] moves = [(100, 100, 114), (108, 100, 114), (109, 109, 123), (160, 160, 174), (159, 159, 173), (50, 50, 64)];
+        (int Current, int First, int Last)[] moves =
+            [(100, 100, 114), (108, 100, 114), (109, 109, 123), (160, 160, 174), (159, 159, 173), (50, 50, 64)];
 
         foreach (var (current, first, last) in moves)
         {
             window.LoadLevels(current);
-            Assert.Equal([1, 2, 3, 4, .. Enumerable.Range(first, last - first + 1)], Enumerable.Range(1, 200).Where(level => window.GetLevelStep(level) != null));
+            var loaded = Enumerable.Range(1, 200).Where(level => window.GetLevelStep(level) != null);
+            Assert.Equal([1, 2, 3, 4, .. Enumerable.Range(first, last - first + 1)], loaded);
         }
 
         Assert.Null(window.List.step1s[99].asset);
@@ -60,8 +64,17 @@ public sealed class LevelListTests
     private static LevelList ListOf(int fixedLevels, int loop)
     {
         static AssetRefLevel<LevelSO>[] Steps(string name, int first, int count) =>
-            [.. Enumerable.Range(first, count).Select(number => new AssetRefLevel<LevelSO>(name) { asset = new LevelSO { levelPath = $"{name} {number}" } })];
+        [
+            .. Enumerable.Range(first, count)
+                .Select(number => new AssetRefLevel<LevelSO>(name) { asset = new LevelSO { levelPath = $"{name} {number}" } }),
+        ];
 
-        return new LevelList { step1s = Steps("level", 1, fixedLevels), step2s = Steps("level", 1, fixedLevels), loopStep1 = Steps("loop", 0, loop), loopStep2 = Steps("loop", 0, loop) };
+        return new LevelList
+        {
+            step1s = Steps("level", 1, fixedLevels),
+            step2s = Steps("level", 1, fixedLevels),
+            loopStep1 = Steps("loop", 0, loop),
+            loopStep2 = Steps("loop", 0, loop),
+        };
     }
 }

@@ -5,12 +5,13 @@ public static class Stage
 {
     public static void SetLanguage(string language) => Prefs.SetString("UserLanguage", Json.Write(language));
 
-    /// <summary>Launches straight into the first step of a level, for a player who has been taught every booster.</summary>
+    /// <summary>Launches straight into the first step of a level, for a player who has been taught the boosters so far.</summary>
     public static GameplayController InLevel(int level, int coins = 0)
     {
         PersistentData.SetLevelUp(level);
         PersistentData.AddCoin(coins, eSourceType.GameReward, "stage");
-        Array.ForEach(Enum.GetValues<eBoosterType>(), GameFlowManager.SetTutorialBooster);
+        foreach (var booster in Enum.GetValues<eBoosterType>().Where(GameFlowManager.IsUnlockBooster))
+            GameFlowManager.SetTutorialBooster(booster);
         Driver.Boot();
         if (GameController.Instance.currentState == GameController.GameState.Menu)
         {

@@ -7,6 +7,6 @@ public sealed class ButtonLockBubble : Component
 
     public void SetText(string level) => txtLevel.SetValue(level);
 
-    protected override void Build() =>
-        Node.Sized(262, 130).Pivoted(Anchor.Bottom).At(Anchor.Top, 0, 14).On(PlateStyle.Card with { Radius = 36, Shadow = true }).Add(txtLevel);
+    protected override void Build() => Node.Sized(262, 130).Pivoted(Anchor.Bottom).At(Anchor.Top, 0, 14)
+        .On(PlateStyle.Card with { Radius = 36, Shadow = true }).Add(txtLevel);
 }

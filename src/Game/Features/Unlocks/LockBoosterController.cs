@@ -5,7 +5,8 @@ public class LockBoosterController(eBoosterType boosterType) : UpdateOptimizeBeh
 {
     protected bool IsUnlocked => GameFlowManager.IsUnlockBooster(boosterType);
 
-    protected override void Build() => Node.Stretched().Add(LockFace.Plate(LockFace.LevelLabel(GameFlowManager.GetLevelUnlockBooster(boosterType))));
+    protected override void Build() =>
+        Node.Stretched().Add(LockFace.Plate(LockFace.LevelLabel(GameFlowManager.GetLevelUnlockBooster(boosterType))));
 
     protected override void DoUpdate()
     {

@@ -12,16 +12,21 @@ internal static class LevelTrack
             UserPropertyTracker.SetUserLevel(level);
             UserPropertyTracker.SetUserStep(step);
         });
-        App.SafeCall(() => Tracker.LogEvent(Record(level, step) with { action_name = ACTION_NAME._start, action_type = ACTION_TYPE._start }));
+        App.SafeCall(() => Tracker.LogEvent(Record(level, step) with
+        {
+            action_name = ACTION_NAME._start,
+            action_type = ACTION_TYPE._start,
+        }));
     }
 
-    public static void Win(int level, int step, GameplayData statistics) => App.SafeCall(() => Tracker.LogEvent(End(level, step, statistics) with
-    {
-        result = RESULT._win,
-        score = $"{UserDiversityManager.GetSkillScoreOfLv()}",
-        ranking = $"{UserDiversityManager.GetUserSkill(level)}",
-        progress = "100",
-    }));
+    public static void Win(int level, int step, GameplayData statistics) =>
+        App.SafeCall(() => Tracker.LogEvent(End(level, step, statistics) with
+        {
+            result = RESULT._win,
+            score = $"{UserDiversityManager.GetSkillScoreOfLv()}",
+            ranking = $"{UserDiversityManager.GetUserSkill(level)}",
+            progress = "100",
+        }));
 
     public static void Lose(int level, int step, GameplayData statistics, bool hasFreeHole) =>
         App.SafeCall(() => Tracker.LogEvent(End(level, step, statistics) with

@@ -3,6 +3,8 @@ namespace Quabble.UI;
 /// <summary>A popup that holds the level still while it sells something, and takes one decision each time it is shown.</summary>
 public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup<T>
 {
+    protected const float WideButton = 680;
+
     private bool isDecided;
 
     /// <summary>False from the moment a purchase or a way out is accepted, though the buttons stay on screen a little longer.</summary>
@@ -22,7 +24,7 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
     }
 
     protected static QButton PriceButton(string name, string captionKey, string currencyIcon, Label price, Action onClick) =>
-        Ui.Button(name, Palette.Go, onClick, Ui.ButtonWidth + 80, Ui.ButtonHeight,
+        Ui.Button(name, Palette.Go, onClick, WideButton, Ui.ButtonHeight,
             Ui.Caption(captionKey, Palette.Go, 360), Ui.Gap(4), Ui.Icon(currencyIcon, 84), price);
 
     protected static Label PriceLabel(int price = 0) => new(TextStyles.Heading.On(Palette.Go), $"{price}");

@@ -14,7 +14,8 @@ public sealed class BoosterManager : InitObject
         coinHandle.SetRemoteConfig(RemoteConfigControl.BoosterPrices);
     }
 
-    public static BoosterPrice GetBoosterPrize(eBoosterType boosterType) => GetCurrentHandle().GetPurchasePrice(boosterType, GetReplayCount());
+    public static BoosterPrice GetBoosterPrize(eBoosterType boosterType) =>
+        GetCurrentHandle().GetPurchasePrice(boosterType, GetReplayCount());
 
     public static IBoosterPriceHandle GetCurrentHandle() =>
         RemoteConfigCurrencySingleton.GetScript() == eCurrencyScript.Ticket ? ticketHandle : coinHandle;

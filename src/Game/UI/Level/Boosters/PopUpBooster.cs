@@ -19,7 +19,7 @@ public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
     {
         btnCoin = PriceButton("BuyForCoins", "BoosterOffer.Buy", "coin", txtCoinPrice, ClickCoin);
         btnTicket = PriceButton("BuyForTicket", "BoosterOffer.Buy", "ticket", PriceLabel(1), ClickTicket);
-        btnAds = Ui.Button("BuyForAd", Palette.Neutral, ClickAds, Ui.ButtonWidth + 80, Ui.ButtonHeight,
+        btnAds = Ui.Button("BuyForAd", Palette.Neutral, ClickAds, WideButton, Ui.ButtonHeight,
             Ui.Icon("video", 88), Ui.Caption("Common.Free", Palette.Neutral, 400));
         frame = new PopupFrame("", ClickClose) { Content = [Ui.Hero(picture), line, btnCoin, btnTicket, btnAds] };
     }

@@ -8,7 +8,9 @@ public sealed class PopupWarningLose : Popup2UI<PopupWarningLose>
     private const float StaySeconds = 3f;
 
     private readonly Node barWarning = Ui.Box(900, 200,
-        Ui.Row(20, Ui.Icon("warning", 130), Ui.Text("Ingame.NoFreeHole", TextStyles.Body.On(Palette.Danger)).Within(680, lines: 2)).At(0, 7))
+        Ui.Row(20,
+            Ui.Icon("warning", 130),
+            Ui.Text("Ingame.NoFreeHole", TextStyles.Body.On(Palette.Danger)).Within(680, lines: 2)).At(0, 7))
         .On(PlateStyle.Raised(Palette.Danger, 56)).Named("WarningBar").Hidden();
 
     private RoutineHandle? hiding;

@@ -5,7 +5,7 @@ public sealed class UiAnimateBoosterLightning : Component
 {
     private const float FlashSeconds = 0.35f;
 
-    private readonly Fill group = new Fill(Palette.Dimmer.WithAlpha(0.3f)).Named("Storm").Stretched();
+    private readonly Node group = Ui.Layer("Storm");
     private readonly Fill flash = new Fill(Color.White).Stretched();
     private readonly Image bonusLightning = Ui.Picture(eBoosterType.Lightning.Picture(), 320).At(Anchor.Top, 0, -260);
 
@@ -31,7 +31,12 @@ public sealed class UiAnimateBoosterLightning : Component
         onDone?.Invoke();
     }
 
-    protected override void Build() => Node.Stretched().Add(group.Holding(flash, bonusLightning));
+    protected override void Build()
+    {
+        // The gloom lies below the board's effects, so that the bolts stand out against it.
+        var gloom = new Fill(Palette.Dimmer.WithAlpha(0.45f)).Stretched().DrawnAt(DrawOrders.BoardEffects - 1);
+        Node.Stretched().Add(group.Holding(gloom, flash, bonusLightning));
+    }
 
     protected override void OnEnable() => HideBooster();
 

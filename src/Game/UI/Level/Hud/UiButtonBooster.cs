@@ -48,8 +48,9 @@ public sealed class UiButtonBooster(eBoosterType boosterType) : Component, IPoin
         groupDoneTutorial.Show(PersistentData.GetBoosterAmount(boosterType));
     }
 
-    protected override void Build() =>
-        this.Named($"Booster{boosterType}").Sized(Size).Pressable(Face(boosterType), groupDoneTutorial).Holding(new UiButtonLockBooster(boosterType));
+    protected override void Build() => this.Named($"Booster{boosterType}").Sized(Size)
+        .Pressable(Face(boosterType), groupDoneTutorial)
+        .Holding(new UiButtonLockBooster(boosterType));
 
     protected override void OnEnable()
     {

@@ -9,5 +9,6 @@ public sealed class UiButtonBoosterReplay : Component, IPointerClick
             PopUpBooster.gInstance.ShowBooster(eBoosterType.Replay);
     }
 
-    protected override void Build() => this.Named("BoosterReplay").Sized(UiButtonBooster.Size).Pressable(UiButtonBooster.Face(eBoosterType.Replay));
+    protected override void Build() =>
+        this.Named("BoosterReplay").Sized(UiButtonBooster.Size).Pressable(UiButtonBooster.Face(eBoosterType.Replay));
 }

@@ -59,9 +59,11 @@ public sealed class UiIngame : GameUI
         PopupPause.gInstance.ShowSetting();
     }
 
-    public void AnimateBoosterIncreaseTime(int seconds, Action? onDone) => boosterAnimateTime.AnimateIncreaseValue(seconds, limit, onDone, "s");
+    public void AnimateBoosterIncreaseTime(int seconds, Action? onDone) =>
+        boosterAnimateTime.AnimateIncreaseValue(seconds, limit, onDone, "s");
 
-    public void AnimateBoosterIncreaseMove(int moves, Action? onDone) => boosterAnimateMove.AnimateIncreaseValue(moves, limit, onDone, "");
+    public void AnimateBoosterIncreaseMove(int moves, Action? onDone) =>
+        boosterAnimateMove.AnimateIncreaseValue(moves, limit, onDone, "");
 
     public void ShowBoosterLightning() => boosterLightning.ShowBooster();
 

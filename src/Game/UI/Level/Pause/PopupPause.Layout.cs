@@ -4,7 +4,6 @@ namespace Quabble.UI;
 public sealed partial class PopupPause
 {
     private const float PageSpacing = 26;
-    private const float WideButton = Ui.ButtonWidth + 80;
     private const float HalfButton = (WideButton - PageSpacing) / 2;
 
     private readonly Node pages = Ui.Column(0).Node;
@@ -20,8 +19,8 @@ public sealed partial class PopupPause
 
     public PopupPause()
     {
-        btnUseExtratime = Ui.Button("ExtraTime", Palette.Frame, Tracked("ButtonBooster_Extratime", ClickExtraTime), HalfButton, Ui.ButtonHeight,
-            Ui.Picture(eBoosterType.ExtraTime.Picture(), 100), Amount($"+{FreeSeconds}s", Palette.Frame));
+        btnUseExtratime = Ui.Button("ExtraTime", Palette.Frame, Tracked("ButtonBooster_Extratime", ClickExtraTime),
+            HalfButton, Ui.ButtonHeight, Ui.Picture(eBoosterType.ExtraTime.Picture(), 100), Amount($"+{FreeSeconds}s", Palette.Frame));
         btnQuit = Ui.Link("Pause.GiveUp", ClickQuit).Named("GiveUp");
         frame = new PopupFrame("Pause.Title", ClickClose) { Content = [pages], Footer = [btnQuit], Overlay = [groupStateCurrency] };
     }

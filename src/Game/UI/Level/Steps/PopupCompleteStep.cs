@@ -28,7 +28,12 @@ public sealed class PopupCompleteStep : Popup2UI<PopupCompleteStep>
     {
         var rays = Ui.Box(0, 0, Ui.Rays(1500, Palette.Reward.WithAlpha(0.7f)), Ui.Picture("fx/glow", 900)).At(0, 220);
         var ribbon = StepBanner.Ribbon("gold", caption).At(0, -40);
-        Image[] stars = [Ui.Icon("star", 270).At(-290, 220).Turned(16), Ui.Icon("star", 360).At(0, 310), Ui.Icon("star", 270).At(290, 220).Turned(-16)];
+        Image[] stars =
+        [
+            Ui.Icon("star", 270).At(-290, 220).Turned(16),
+            Ui.Icon("star", 360).At(0, 310),
+            Ui.Icon("star", 270).At(290, 220).Turned(-16),
+        ];
 
         var open = anim.Add(Open, OpenSeconds)
             .Scale(rays, (0, 0), (0.6f, 1, Ease.OutCubic))

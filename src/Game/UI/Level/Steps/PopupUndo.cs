@@ -15,6 +15,8 @@ public sealed class PopupUndo : Popup2UI<PopupUndo>
     }
 
     protected override INode Layout() => new Fill(Palette.Frame.WithAlpha(0.22f)).With(new TapBlocker()).Stretched().Holding(
-        Ui.Row(24, new Image("level/rewind").Sized(130, 91).Pulsing(1.15f, 0.25f), Ui.Text("Ingame.Rewinding", TextStyles.Heading).Within(560))
+        Ui.Row(24,
+                new Image("level/rewind").Sized(130, 91).Pulsing(1.15f, 0.25f),
+                Ui.Text("Ingame.Rewinding", TextStyles.Heading).Within(560))
             .Padded(new Insets(40, 16, 48, 16)).On(PlateStyle.Pill).At(0, -560));
 }
