@@ -21,6 +21,41 @@ public sealed class PopupPauseTests
     }
 
     [GameFact]
+    public void OnlyAnAdWatchedToItsEndBuysTime()
+    {
+        Stage.InLevel(3).TimeOut();
+        AdViewer.WaitUntilLoaded();
+
+        Driver.Tap("TimeForAd");
+        AdViewer.Skip();
+        Assert.True(PopupPause.gInstance.IsShow);
+
+        AdViewer.WaitUntilLoaded();
+        Driver.Wait(1);
+        Driver.Tap("TimeForAd");
+        AdViewer.Watch();
+        Driver.Until(Session.IsGamePlaying, "the level to go on");
+        Assert.InRange(Session.TimeLeft, 29, 30);
+    }
+
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void NoBoosterFollowsThePlayerHomeAfterABombInterruptedIt(int hammersOwned)
+    {
+        Stage.InLevel(12);
+        PersistentData.AddBoosterAmount(eBoosterType.Hammer, hammersOwned, "test", isTutorial: true);
+        Driver.Tap("BoosterHammer");
+        Session.TimeOut();
+
+        Driver.Tap("GiveUp");
+        UntilHome();
+
+        Assert.False(Driver.Sees<PopUpBooster>() || Driver.Sees<PopupTutBooster>());
+        Assert.Null(Scene.Find<BoosterHammer>());
+    }
+
+    [GameFact]
     public void WhatThePlayerCannotPayForLeavesTheOfferOpen()
     {
         Stage.InLevel(3, coins: 599).TimeOut();

@@ -47,6 +47,7 @@ public sealed partial class GameplayController
 
         var hasFreeHole = level.GetFreeHole() > 0;
         GameLogicController.Instance.UnSelectBolt();
+        GameLogicController.Instance.Restart();
         DestroyLevel();
         LevelTrack.Lose(CurrentLevel, CurrentStep, statistics, hasFreeHole);
         EventLoseLevel.Trigger(CurrentLevel, CurrentStep);

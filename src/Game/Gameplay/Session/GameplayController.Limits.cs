@@ -29,6 +29,10 @@ public sealed partial class GameplayController
         if (IsWin)
             return;
 
+        // A burning fuse waits for no popup, and an offer left open would outlive a level that is given up.
+        if (PopUpBooster.IsExist && PopUpBooster.gInstance.IsShow)
+            PopUpBooster.gInstance.HHide();
+
         timeLeft.Value = 0;
         IsTimeOut = true;
         PopupPause.gInstance.ShowTimeout();
