@@ -25,7 +25,8 @@ public static partial class Driver
     {
         Logged.Listen();
         clock = new SteppedClock(options.Clock);
-        QuabbleGame.Prepare(new RuntimeOptions(options.DataFolder) { Clock = clock, Seed = options.Seed, Headless = true });
+        var runtime = new RuntimeOptions(options.DataFolder) { Clock = clock, Seed = options.Seed, Headless = true };
+        QuabbleGame.Prepare(runtime with { AssetDirectory = options.AssetFolder ?? runtime.AssetDirectory });
         IsRunning = true;
     }
 
@@ -124,7 +125,7 @@ public static partial class Driver
             throw new DriverException($"{errors.Count} error(s) went unhandled. The first:\n{first.Message}");
     }
 
-    private static bool TryUntil(Func<bool> condition, float seconds)
+    public static bool TryUntil(Func<bool> condition, float seconds)
     {
         for (float frames = seconds / FrameSeconds; !condition(); frames--)
         {

@@ -12,4 +12,7 @@ public sealed record HeadlessOptions(string DataFolder)
     public DateTimeOffset Clock { get; init; } = DefaultClock;
 
     public int Seed { get; init; } = DefaultSeed;
+
+    /// <summary>Where to read the assets, if not from the copy beside the program.</summary>
+    public string? AssetFolder { get; init; }
 }

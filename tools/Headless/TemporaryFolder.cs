@@ -1,7 +1,7 @@
 namespace Quabble.Headless;
 
 /// <summary>A new, empty folder that goes away with its owner.</summary>
-internal sealed class TemporaryFolder : IDisposable
+public sealed class TemporaryFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("quabble-").FullName;
 

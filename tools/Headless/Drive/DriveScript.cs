@@ -12,6 +12,7 @@ internal static class DriveScript
         new("tap", "NAME | X Y", "tap an object, or a point in canvas pixels from the top left", Tap),
         new("drag", "X Y X Y", "drag from one point to another", Drag),
         new("type", "TEXT", "type into the text field that has the focus", Driver.Type),
+        new("solve", "", "win the board in play, by taps", _ => Solver.Solve()),
         new("list", "", "print the visible panels, tappable names and texts", _ => Console.Write(Driver.List())),
         new("get", "KEY", "print an entry of the key-value store", key => Console.WriteLine(Prefs.GetRaw(key) ?? "(not set)")),
         new("shot", "FILE.png", "write a screenshot", file => Driver.Shot(file)),

@@ -4,7 +4,7 @@ namespace Quabble.Gameplay;
 public sealed partial class GameLogicController : sSingleton<GameLogicController>
 {
     private const float TapRadius = 0.5f;
-    private const float FlightSpeed = 40;
+    public const float FlightSpeed = 40;
 
     private Vector2 lastMousePosition;
     private Tween? flight;

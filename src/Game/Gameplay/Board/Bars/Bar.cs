@@ -43,6 +43,15 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
 
     private BarShape Shape => shape ??= BarShape.Of(barData);
 
+    // Every level is proven winnable against these two rules and the numbers in them: after changing one, run "scripts/levels search".
+    public static (float Linear, float Angular) DampingFor(int anchors) => anchors > 0 ? (SwingDamping, SwingDamping) : (FallDamping, TumbleDamping);
+
+    public static Vector2 IdlePush(Vector2 velocity, eBarSide side)
+    {
+        bool right = velocity.Length() > StillSpeed ? velocity.X > 0 : side == eBarSide.Right;
+        return velocity.Length() <= IdleSpeed ? new Vector2((right ? ForceX : -ForceX) * Time.FixedDelta, 0) : Vector2.Zero;
+    }
+
     public void SetBarData(BarData data)
     {
         (barData, shape) = (data, null);
@@ -185,7 +194,7 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
     protected override void FixedUpdate()
     {
         int anchors = CountAnchors();
-        (rigid.LinearDamping, rigid.AngularDamping) = anchors > 0 ? (SwingDamping, SwingDamping) : (FallDamping, TumbleDamping);
+        (rigid.LinearDamping, rigid.AngularDamping) = DampingFor(anchors);
         if (anchors >= 2)
             return;
 
@@ -202,10 +211,7 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
         if (barSide == eBarSide.None)
             barSide = Rng.Value < 0.5f ? eBarSide.Left : eBarSide.Right;
 
-        var velocity = rigid.Velocity;
-        bool right = velocity.Length() > StillSpeed ? velocity.X > 0 : barSide == eBarSide.Right;
-        if (velocity.Length() <= IdleSpeed)
-            rigid.AddForce(new Vector2((right ? ForceX : -ForceX) * Time.FixedDelta, 0));
+        rigid.AddForce(IdlePush(rigid.Velocity, barSide));
     }
 
     private int CountAnchors()

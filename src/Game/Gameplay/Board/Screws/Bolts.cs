@@ -4,7 +4,7 @@ namespace Quabble.Gameplay;
 [Template("GameplayItems/Bolts")]
 public sealed class Bolts : BoardObject, IClickable, ICommandObject, IBombInterracable
 {
-    private const float ShankRadius = 0.3f;
+    public const float ShankRadius = 0.3f;
     private const float PinReach = 0.1f;
     private const float SnapReach = 0.2f;
 
@@ -129,6 +129,8 @@ public sealed class Bolts : BoardObject, IClickable, ICommandObject, IBombInterr
     public bool IsLocking() => ILockable.AnyOn(Node);
 
     public bool IsUnScrew() => !Node.ActiveInHierarchy;
+
+    public bool IsHoldingAnyBar() => anchorBarHoles.Count > 0;
 
     public bool IsTouchingAnyBar() => col.IsTouchingLayers(LayerMaskManager.ALLBAR_LAYER_MASK);
 

@@ -4,7 +4,7 @@ namespace Quabble.Gameplay;
 [Template("GameplayItems/HoleBoard")]
 public sealed class HoleBoard : BoardObject, IClickable
 {
-    private const float Radius = 0.3f;
+    public const float Radius = 0.3f;
 
     /// <summary>How nearly a bar's own hole must line up with this one for a screw to pass through both.</summary>
     private const float AlignedWithin = 0.1f;

@@ -5,7 +5,7 @@ namespace Quabble.Gameplay;
 public sealed class Key : BoardObject, IContactListener
 {
     private const int Looks = 5;
-    private const float Reach = 0.45f;
+    public const float Reach = 0.45f;
 
     private readonly Image renderKey = new("board/key_1");
     private KeyRenderer _currentRenderer = KeyRenderer.Of(0);

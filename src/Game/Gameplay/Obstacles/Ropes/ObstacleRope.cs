@@ -16,13 +16,14 @@ public sealed class ObstacleRope(float shortestLength) : Graphic
 
     private readonly RopeChild[] segments = [.. Enumerable.Range(0, Segments).Select(_ => new RopeChild())];
     private TetherJoint? joint;
-    private float length;
 
     public Bar? bar1 { get; private set; }
 
     public Bar? bar2 { get; private set; }
 
-    private bool IsTied => bar1 is not null && bar2?.IsActive() == true;
+    public float Length { get; private set; }
+
+    public bool IsTied => bar1 is not null && bar2?.IsActive() == true;
 
     [Template("GameplayItems/Rope1")]
     public static ObstacleRope Short() => new(2.5f);
@@ -36,10 +37,10 @@ public sealed class ObstacleRope(float shortestLength) : Graphic
     public void InitRope(Bar first, Bar second)
     {
         (bar1, bar2) = (first, second);
-        length = Math.Max(shortestLength, Vector2.Distance(first.Node.Position, second.Node.Position));
+        Length = Math.Max(shortestLength, Vector2.Distance(first.Node.Position, second.Node.Position));
         Node.SetParent(first.Node);
         Node.WorldScale = Vector2.One;
-        first.Node.With(joint = new TetherJoint(length) { ConnectedBody = second.rigid });
+        first.Node.With(joint = new TetherJoint(Length) { ConnectedBody = second.rigid });
         Delay.Seconds(0.1f, ShowRender);
     }
 
@@ -64,7 +65,7 @@ public sealed class ObstacleRope(float shortestLength) : Graphic
         if (!IsTied)
             return;
 
-        int twists = (int)(length / TwistLength) + 1;
+        int twists = (int)(Length / TwistLength) + 1;
         for (int i = 0; i <= twists; i++)
         {
             float along = (float)i / twists;
@@ -90,7 +91,7 @@ public sealed class ObstacleRope(float shortestLength) : Graphic
     private Vector2 PointAt(float along)
     {
         var (from, to) = (Node.Position, bar2?.Node.Position ?? Node.Position);
-        float sag = 0.43f * MathF.Sqrt(Math.Max(length * length - Vector2.DistanceSquared(from, to), 0));
+        float sag = 0.43f * MathF.Sqrt(Math.Max(Length * Length - Vector2.DistanceSquared(from, to), 0));
         return Node.ToLocal(Vector2.Lerp(from, to, along) - Vector2.UnitY * (4 * sag * along * (1 - along)));
     }
 }

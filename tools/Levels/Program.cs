@@ -1,0 +1,14 @@
+using System.CommandLine;
+using Quabble.Levels;
+
+RootCommand program = new("Builds, proves and opens Quabble's level designs. docs/levels.md tells how they are written.")
+{
+    BuildCommand.Create(),
+    CheckCommand.Create(),
+    SearchCommand.Create(),
+    SheetCommand.Create(),
+    WindowCommands.Play(),
+    WindowCommands.AutoSolve(),
+    WindowCommands.Review(),
+};
+return program.Parse(args).Invoke();
