@@ -29,6 +29,7 @@ public static class LevelValidator
         {
             Require(Enum.IsDefined(rope.ropeSize), $"rope size {rope.ropeSize} is unknown");
             Require(barIds.Contains(rope.bar1InstanceId) && barIds.Contains(rope.bar2InstanceId), "a rope ties a bar that does not exist");
+            Require(rope.bar1InstanceId != rope.bar2InstanceId, "a rope ties a bar to itself");
         }
     }
 

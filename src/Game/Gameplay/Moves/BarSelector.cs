@@ -41,8 +41,18 @@ public sealed class BarSelector : Component
     }
 
     /// <summary>Of the bars under a circle at the pointer, the one that the player sees on top.</summary>
-    public Bar? CheckHit(float radius) => Physics.OverlapCircleAll(worldMousePosition, radius, LayerMaskManager.ALLBAR_LAYER_MASK)
-        .Select(static hit => hit.Node.Require<Bar>()).MaxBy(static bar => bar.BarLayer);
+    public Bar? CheckHit(float radius)
+    {
+        Bar? front = null;
+        for (int layer = LayerMaskManager.BAR1_LAYER; layer <= LayerMaskManager.BAR_NO_COLLIDE_LAYER; layer++)
+        {
+            var bar = Physics.OverlapCircle(worldMousePosition, radius, 1 << layer)?.Node.Get<Bar>();
+            if (bar is not null && bar.BarLayer >= (front?.BarLayer ?? 0))
+                front = bar;
+        }
+
+        return front;
+    }
 
     public void SelectBar(Bar bar)
     {

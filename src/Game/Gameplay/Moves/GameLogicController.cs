@@ -104,7 +104,8 @@ public sealed partial class GameLogicController : sSingleton<GameLogicController
     /// <returns>True when the lifted screw set off for the hole.</returns>
     public bool SelectHole(HoleBoard hole)
     {
-        if (!hole.IsVisible())
+        // A bar that rests on a screw grazes that screw's hole, and must not keep the screw from being chosen.
+        if (hole.linkBolts is null && !hole.IsVisible())
         {
             EventBlockHole.Trigger(hole.Node.Position);
             MissClick(playEffect: true);

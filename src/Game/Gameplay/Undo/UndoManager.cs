@@ -61,6 +61,7 @@ public sealed class UndoManager : sSingleton<UndoManager>
         PopupUndo.gInstance.SShow();
         yield return Wait.Seconds(0.5f);
 
+        SoundController.gInstance?.PlaySoundFx(AudioClip.Load("sfx/undo"));
         RestoreCounters();
         Restore(pass: 1, instant: false);
         Restore(pass: 2, instant: false);

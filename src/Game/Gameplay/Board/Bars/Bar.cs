@@ -140,6 +140,8 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
         if (!IsActive())
             return;
 
+        // An undo restores no spin, so the bar must not come back with that of its fall.
+        rigid.AngularVelocity = 0;
         Node.SetActive(false);
         onDestroy?.Invoke();
         EventDestroyBar.Trigger(this);
@@ -195,6 +197,9 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
     {
         int anchors = CountAnchors();
         (rigid.LinearDamping, rigid.AngularDamping) = DampingFor(anchors);
+
+        // Hinges give a little under load, so a held bar is weightless: a long overhang would sag.
+        rigid.UseGravity = anchors < 2;
         if (anchors >= 2)
             return;
 

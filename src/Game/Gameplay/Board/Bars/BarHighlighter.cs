@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quabble.Gameplay;
 
 /// <summary>The blinking green overlay on the bar that the hammer would hit.</summary>
@@ -5,9 +7,11 @@ public sealed class BarHighlighter : Image
 {
     private static readonly Color Green = new(0, 1, 0, 0.5f);
 
+    private (Sprite Picture, Sprite Silhouette)? known;
+
     public void Highlight(Image target)
     {
-        (Sprite, Color) = (target.Sprite, Green);
+        (Sprite, Color) = (target.Sprite is { } picture ? SilhouetteOf(picture) : null, Green);
         (Node.Size, Node.AnchoredPosition) = (target.Node.Size, target.Node.AnchoredPosition);
         Tweens.Kill(this);
         this.TweenFade(0, 0.5f).Loops(Tween.Forever, LoopMode.Yoyo).Ease(Ease.InOutSine);
@@ -21,4 +25,19 @@ public sealed class BarHighlighter : Image
     }
 
     protected override void Build() => Node.Hidden();
+
+    /// <summary>A tint only darkens, so the green is laid on a white copy of the bar: on the bar's own paint it would be mud.</summary>
+    private Sprite SilhouetteOf(Sprite picture)
+    {
+        if (known?.Picture != picture)
+        {
+            known = (picture, Sprite.Drawn(picture.Size, canvas =>
+            {
+                picture.Paint(canvas);
+                canvas.DrawColor(Color.White, SKBlendMode.SrcIn);
+            }));
+        }
+
+        return known.Value.Silhouette;
+    }
 }

@@ -72,6 +72,8 @@ public sealed class BarHole : Component, ICommandObject
         Node.With(col);
     }
 
+    protected override void OnDestroy() => joint?.RemoveFromNode();
+
     private sealed record BarHoleCommandData(BarHole Hole, Bolts? anchorBolts) : ICommandData
     {
         public void Execute(bool instant) => Hole.ExecuteCommand(anchorBolts);

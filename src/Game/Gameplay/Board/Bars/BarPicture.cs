@@ -9,6 +9,7 @@ public sealed class BarPicture
 
     private const float Edge = 0.06f;
     private const float Bevel = 0.15f;
+    private const float GlossInset = 0.11f;
     private const float PlankCorner = 0.42f;
     private const float ShapeCorner = 0.16f;
     private const float GrainGap = 0.21f;
@@ -45,6 +46,8 @@ public sealed class BarPicture
 
     private bool IsPlank => bar.colliderType == eBarColliderType.Rect;
 
+    private Color EdgeColor => new(wood.R * 0.58f, wood.G * 0.47f, wood.B * 0.52f);
+
     private static SKPoint Point(Vector2 point) => new(point.X, point.Y);
 
     private static SKPaint Stroke(Color color, float width) =>
@@ -76,11 +79,11 @@ public sealed class BarPicture
             canvas.DrawPaint(lacquer);
 
         PaintGrain(canvas, figure);
-        PaintBevel(canvas, rim, -up, Color.White.WithAlpha(0.42f));
-        PaintBevel(canvas, rim, up, Palette.EdgeOf(wood).WithAlpha(0.3f));
+        PaintGloss(canvas, rim, across);
+        PaintBevel(canvas, rim, up, EdgeColor.WithAlpha(0.3f));
         canvas.Restore();
 
-        using var edge = Stroke(Color.Lerp(wood, Palette.Ink, 0.55f), Edge * unit);
+        using var edge = Stroke(EdgeColor, Edge * unit);
         canvas.DrawPath(rim, edge);
     }
 
@@ -139,8 +142,23 @@ public sealed class BarPicture
         }
 
         using var grain = lines.Detach();
-        using var ink = Stroke(Palette.EdgeOf(wood).WithAlpha(0.17f), 0.035f * unit);
+        using var ink = Stroke(EdgeColor.WithAlpha(0.22f), 0.035f * unit);
         canvas.DrawPath(grain, ink);
+    }
+
+    /// <summary>A streak of light a little way inside the edges that face the lamp.</summary>
+    private void PaintGloss(SKCanvas canvas, SKPath rim, Vector2 towardsLamp)
+    {
+        using var pen = Stroke(Color.White, 2 * GlossInset * unit);
+        using var margin = pen.GetFillPath(rim);
+        using var inner = rim.Op(margin, SKPathOp.Difference);
+        if (inner is null)
+            return;
+
+        canvas.Save();
+        canvas.ClipPath(inner, antialias: true);
+        PaintBevel(canvas, inner, -towardsLamp, Color.White.WithAlpha(0.45f));
+        canvas.Restore();
     }
 
     /// <summary>Tints the sliver that a copy of the figure, slid a little, leaves uncovered.</summary>
@@ -156,7 +174,7 @@ public sealed class BarPicture
     private void PaintHoles(SKCanvas canvas)
     {
         using var lip = Stroke(Color.White.WithAlpha(0.4f), 2 * Edge * unit);
-        using var edge = Stroke(Color.Lerp(wood, Palette.Ink, 0.55f), 2 * Edge * unit);
+        using var edge = Stroke(EdgeColor, 2 * Edge * unit);
         using var drill = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
         lip.BlendMode = edge.BlendMode = SKBlendMode.SrcATop;
         foreach (var (center, radius) in holes)

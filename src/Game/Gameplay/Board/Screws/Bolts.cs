@@ -159,11 +159,15 @@ public sealed class Bolts : BoardObject, IClickable, ICommandObject, IBombInterr
             return;
 
         UnlinkHole();
-        if (instant)
-            Node.Position = hole.Node.Position;
-        else
-            Node.TweenMove(hole.Node.Position, UndoManager.GlideSeconds);
         Link(hole);
+        if (instant)
+        {
+            Node.Position = hole.Node.Position;
+            return;
+        }
+
+        model.Play(ScrewModel.Out);
+        Node.TweenMove(hole.Node.Position, UndoManager.GlideSeconds).OnComplete(() => model.Play(ScrewModel.In));
     }
 
     protected override void Build()

@@ -9,7 +9,7 @@ public sealed class HoleBoard : BoardObject, IClickable
     /// <summary>How nearly a bar's own hole must line up with this one for a screw to pass through both.</summary>
     private const float AlignedWithin = 0.1f;
 
-    private readonly Image renderHole = new("board/hole");
+    private readonly HoleGraphic renderHole = new();
     private HoleReminder? groupReminder;
 
     public HoleLockRewarded RewardLock { get; } = new();
@@ -67,7 +67,7 @@ public sealed class HoleBoard : BoardObject, IClickable
     protected override void Build()
     {
         base.Build();
-        Wear(renderHole);
+        Node.Add(Ui.InWorld(renderHole)).SiblingIndex = 0;
         Node.Layer = LayerMaskManager.BOARD_HOLE_LAYER;
         Node.DrawnAt(DrawOrders.Holes).With(new CircleCollider(Radius), RewardLock, Shutter, Ice, new LockByKey());
     }

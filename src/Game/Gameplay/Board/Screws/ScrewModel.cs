@@ -11,7 +11,7 @@ public sealed class ScrewModel : Component
 
     private const string Seated = "Seated";
     private const float HeadSize = 76;
-    private const float Lift = 48;
+    private const float Lift = 56;
     private const float LiftedScale = 1.14f;
 
     private readonly Animator animator = new() { PlayOnEnable = Seated };
@@ -32,9 +32,9 @@ public sealed class ScrewModel : Component
         Node.With(animator).Holding(Highlight, new Image("board/shadow").At(0, -7), screw);
 
         animator.Add(Seated, 0.01f).MoveY(screw, (0, 0)).Scale(screw, (0, 1)).Rotate(turn, (0, 0)).Show(shank, (0, false));
-        Rise(Out, 0.18f, Lift, turns: 1);
+        Rise(Out, 0.24f, Lift, turns: 1);
         Rise(Unscrew, UnscrewSeconds, Lift * 1.3f, turns: 4);
-        Sink(In, 0.16f);
+        Sink(In, 0.2f);
         Sink(InBlock, 0.3f).MoveX(screw, (0, 0), (0.05f, 9), (0.12f, -9), (0.19f, 5), (0.3f, 0));
 
         void Rise(string name, float seconds, float height, int turns) => animator.Add(name, seconds)

@@ -3,8 +3,6 @@ namespace Quabble.Gameplay;
 /// <summary>The board behind the bars, in the player's board skin.</summary>
 public sealed class Board : Component
 {
-    private static readonly Vector2 Middle = new(0, 0.35f);
-
     private readonly Image renderer = new Image { Mode = ImageMode.Stretch }.Sized(1000, 1400);
 
     public void UpdateBoardDisplay() => SetConfig(BoardItemConfig.GetConfigs(PersistentData.UsingBoardId.Value));
@@ -12,7 +10,7 @@ public sealed class Board : Component
     public void SetConfig(BoardItemConfig config)
     {
         renderer.Sprite = config.boardImg;
-        renderer.Node.AnchoredPosition = (Middle + config.baseOffset) * Screen.PixelsPerUnit;
+        renderer.Node.AnchoredPosition = config.baseOffset * Screen.PixelsPerUnit;
     }
 
     /// <summary>Resizes the board, in world units, keeping the look of its rim.</summary>

@@ -14,7 +14,9 @@ public sealed class ObstacleBombTime() : ObstacleBombTimeout("board/bomb_time", 
     {
         Count = data.time;
         UpdateTurnCount();
-        Node.WorldScale = new Vector2(data.scale);
+
+        // A file that leaves the scale out would get a bomb that ends the level unseen.
+        Node.WorldScale = new Vector2(data.scale > 0 ? data.scale : 1);
     }
 
     public void DecreaseTime() => CountDown();

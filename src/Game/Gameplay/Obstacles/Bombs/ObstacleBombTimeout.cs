@@ -3,11 +3,14 @@ namespace Quabble.Gameplay;
 /// <summary>A bomb on a bar that counts down and, unless its bar is gone in time, ends the level as a time-out.</summary>
 public abstract class ObstacleBombTimeout(string picture, int initialCount) : Component
 {
-    /// <summary>Where the dial's middle lies in the picture, and the fuse's end from there.</summary>
-    private static readonly Vector2 Dial = new(0.445f, 0.5f);
-    private static readonly Vector2 FuseEnd = new(52, 48);
+    /// <summary>From this count down the bomb ticks and its number is red.</summary>
+    private const int AlarmCount = 3;
 
-    private readonly Label txtTurnCount = new Label(TextStyles.CardSmall with { Color = Palette.Ink }).Within(58);
+    private static readonly Vector2 FuseEnd = new(50, 50);
+    private static readonly TextStyle Calm = TextStyles.CardSmall with { Color = Palette.Ink };
+    private static readonly TextStyle Alarmed = Calm with { Color = Palette.Danger };
+
+    private readonly Label txtTurnCount = new Label(Calm).Within(50);
     private readonly Node casing = new("Casing");
     private readonly ParticleSystem fuseSparks = Effects.FuseSparks().At(FuseEnd.X, FuseEnd.Y).Hidden();
     private readonly AudioSource explodingSfx = new() { Clip = AudioClip.Load("sfx/bomb_fuse"), Loop = true, Group = MixerGroup.Effects };
@@ -26,7 +29,8 @@ public abstract class ObstacleBombTimeout(string picture, int initialCount) : Co
 
     public virtual float GetExplodeTimeDelay() => 3;
 
-    public void UpdateTurnCount() => txtTurnCount.Text = Math.Max(Count, 0).ToString();
+    public void UpdateTurnCount() =>
+        (txtTurnCount.Text, txtTurnCount.Style) = (Math.Max(Count, 0).ToString(), Count > AlarmCount ? Calm : Alarmed);
 
     public void CheckExplosion()
     {
@@ -55,7 +59,7 @@ public abstract class ObstacleBombTimeout(string picture, int initialCount) : Co
 
     protected override void Build()
     {
-        Node.DrawnAt(DrawOrders.Obstacles).With(explodingSfx).Add(Ui.InWorld(casing.Holding(new Image(picture).Pivoted(Dial), txtTurnCount, fuseSparks)));
+        Node.DrawnAt(DrawOrders.Obstacles).With(explodingSfx).Add(Ui.InWorld(casing.Holding(new Image(picture), txtTurnCount, fuseSparks)));
         UpdateTurnCount();
     }
 
@@ -73,6 +77,12 @@ public abstract class ObstacleBombTimeout(string picture, int initialCount) : Co
     {
         Count--;
         UpdateTurnCount();
+        if (Count <= AlarmCount && Node.ActiveInHierarchy)
+        {
+            txtTurnCount.TweenScale(1, 0.3f).From(1.6f);
+            SoundController.gInstance?.PlaySoundFx(AudioClip.Load("sfx/bomb_tick"));
+        }
+
         CheckExplosion();
     }
 

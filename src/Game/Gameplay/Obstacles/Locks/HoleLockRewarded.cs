@@ -20,7 +20,10 @@ public sealed class HoleLockRewarded : BoardLock
 
     public void Unlock()
     {
+        if (IsLocking)
+            SpringOff(new Image("board/reward_lock"));
         lockGraphic?.SetActive(false);
+        Node.Get<HoleBoard>()?.HideReminder();
         VfxController.gInstance?.PlayVfxUnlockKey(Node.Position);
         SoundController.gInstance?.PlayLock();
         EventUnlockHoleReward.Trigger();

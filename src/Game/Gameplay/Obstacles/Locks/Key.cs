@@ -40,6 +40,7 @@ public sealed class Key : BoardObject, IContactListener
     public void Unlock()
     {
         Node.DrawOrder = DrawOrders.BoardEffects;
+        Look.Add(Effects.SparkleBurst(reach: 110)).Play();
         Tween.Sequence(Node)
             .Append(Node.TweenScale(1.2f, 0.2f).Ease(Ease.OutBack))
             .AppendInterval(0.3f)

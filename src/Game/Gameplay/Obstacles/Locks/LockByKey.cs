@@ -17,7 +17,12 @@ public sealed class LockByKey : BoardLock, IBombInterracable
         lockGraphic.SetActive(true);
     }
 
-    public void DoUnlock() => lockGraphic?.SetActive(false);
+    public void DoUnlock()
+    {
+        if (IsLocking)
+            SpringOff(new Image(lockGraphic?.Sprite));
+        lockGraphic?.SetActive(false);
+    }
 
     public void UnlockByBomb()
     {

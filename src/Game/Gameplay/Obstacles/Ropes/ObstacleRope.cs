@@ -48,7 +48,12 @@ public sealed class ObstacleRope(float shortestLength) : Graphic
 
     public void DestroyRope()
     {
-        joint?.RemoveFromNode();
+        if (joint is null)
+            return;
+
+        joint.RemoveFromNode();
+        joint = null;
+        SoundController.gInstance?.PlaySoundFx(AudioClip.Load("sfx/rope_cut"));
         Node.Destroy();
     }
 
@@ -65,12 +70,13 @@ public sealed class ObstacleRope(float shortestLength) : Graphic
         if (!IsTied)
             return;
 
-        int twists = (int)(Length / TwistLength) + 1;
-        for (int i = 0; i <= twists; i++)
+        // Each twist lies one twist's length after the last, however steeply the rope hangs there.
+        for (float along = 0; along < 1;)
         {
-            float along = (float)i / twists;
             var point = PointAt(along);
-            Stamp(painter, Twist, point, (PointAt(along + 0.01f) - point).Angle());
+            var slope = (PointAt(along + 0.01f) - point) * 100;
+            Stamp(painter, Twist, point, slope.Angle());
+            along += TwistLength / Math.Max(slope.Length(), Length / 3);
         }
 
         Stamp(painter, Knot, PointAt(0), -Node.Rotation);
