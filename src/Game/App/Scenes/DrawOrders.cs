@@ -25,6 +25,9 @@ public static class DrawOrders
     public const int Fade = 2000;
     public const int Toast = 2100;
 
+    /// <summary>Below the ads, which are opened from it.</summary>
+    public const int SdkOverlay = 2500;
+
     /// <summary>What belongs to the outside world: ads and the store's dialog.</summary>
     public const int Outside = 3000;
     public const int Loading = 4000;

@@ -95,6 +95,13 @@ public sealed class AdManager : SingletonBehaviour<AdManager>
         App.CallNextTime(() => doneAdsInterval = true, UserDiversityManager.GetScriptUser().interAds.timeCdt);
     }
 
+    /// <summary>Opens the SDK's overlay, for testers only.</summary>
+    public static void ShowAdsPanel()
+    {
+        if (Settings.Get("debug.tester", false))
+            SdkDebugger.Show();
+    }
+
     protected override void Start()
     {
         new EventBinding<AdPaidEvent>(AdjustEventTracking.LogEventPaidAdImpressionAdjust).Listen();

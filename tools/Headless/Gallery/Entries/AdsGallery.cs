@@ -33,6 +33,36 @@ internal static class AdsGallery
         SdkBridge.ShowBanner();
     }
 
+    [GalleryEntry]
+    private static void Overlay()
+    {
+        AdViewer.UseBidFloors();
+        BootWithAds();
+        Driver.Wait(3);
+        SdkDebugger.Show();
+    }
+
+    [GalleryEntry]
+    private static void Units()
+    {
+        Overlay();
+        Driver.Tap("Show Debugger Panel");
+    }
+
+    [GalleryEntry]
+    private static void Waterfalls()
+    {
+        Overlay();
+        Driver.Tap("Waterfall Info");
+    }
+
+    [GalleryEntry]
+    private static void ObjectDump()
+    {
+        Overlay();
+        Driver.Tap("DebuggerElementField/AdService");
+    }
+
     private static void BootWithAds()
     {
         Driver.Boot();

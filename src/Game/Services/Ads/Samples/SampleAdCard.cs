@@ -4,11 +4,14 @@ namespace Quabble.Services;
 public sealed class SampleAdCard(SampleAd ad) : Component
 {
     private const float Margin = 48;
+    private const float LineWidth = 660;
     private const float BarWidth = 760;
     private const float BarHeight = 44;
     private const float BarInset = 6;
 
-    private readonly SampleAdTip tip = new(TextStyles.CardHeading);
+    private static readonly PlateStyle Track = PlateStyle.Flat(Color.White.WithAlpha(0.18f), PlateStyle.Round);
+
+    private readonly SampleAdTip tip = new(TextStyles.Card);
     private readonly QLocalizedLabel status = Ui.Text(ad.IsRewarded ? "Ads.RewardIn" : "Ads.ContinueIn", TextStyles.Heading, 0);
     private readonly Node barFill = new Node("Fill").On(PlateStyle.Flat(Palette.Reward, PlateStyle.Round));
     private readonly Node whileWaiting = Ui.Layer("Waiting");
@@ -45,13 +48,13 @@ public sealed class SampleAdCard(SampleAd ad) : Component
             24,
             Ui.Text("Ads.DidYouKnow", TextStyles.Title.On(Palette.Reward) with { Color = Palette.Reward }).Within(PopupFrame.ContentWidth),
             Ui.Hero(tip.Picture.Sized(420), 540),
-            tip.Line.Sized(PopupFrame.ContentWidth, 240),
+            tip.Line.Sized(LineWidth, 220),
             Ui.Button("Ads.NextTip", Palette.Neutral, ClickNextTip, 480, Ui.SmallButtonHeight + 8));
         return Ui.Column(0, sheet.Padded(44).On(PlateStyle.Card)).Padded(new Insets(30, 30, 30, 48)).On(PlateStyle.Raised(Palette.Neutral, 80));
     }
 
     private Node Countdown() => whileWaiting.Holding(
-        Ui.Column(28, status.Within(BarWidth), Ui.Box(BarWidth, BarHeight, barFill.Docked(Anchor.Left, BarInset)).On(PlateStyle.Pill)));
+        Ui.Column(28, status.Within(BarWidth), Ui.Box(BarWidth, BarHeight, barFill.Docked(Anchor.Left, BarInset)).On(Track)));
 
     private Node WayOut() => whenWatched.Holding(Ui.Column(
         28,

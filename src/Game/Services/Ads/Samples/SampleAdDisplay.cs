@@ -16,5 +16,5 @@ public sealed class SampleAdDisplay : IAdDisplay
 
     public void HideBanner() => banner?.SetActive(false);
 
-    public void ShowReport(string title, string text) => Log.Info(text);
+    public void ShowReport(string title, string text) => SdkDebugger.ShowStringInfo(title, text);
 }

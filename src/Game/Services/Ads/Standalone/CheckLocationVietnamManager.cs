@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quabble.Services;
 
 /// <summary>Looks up whether the player is in Vietnam, and reloads the direct network's banner if so.</summary>
@@ -7,7 +5,7 @@ public sealed class CheckLocationVietnamManager : SingletonBehaviour<CheckLocati
 {
     public static bool IsLocationVietNam { get; private set; }
 
-    public static bool CheckLanguage() => CultureInfo.InstalledUICulture.TwoLetterISOLanguageName == "vi";
+    public static bool CheckLanguage() => Device.Language == "vi";
 
     public static void DestroyBannerAndReload() => AdsManagerAdmob.ReloadBannerAd();
 
