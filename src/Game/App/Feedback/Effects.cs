@@ -51,7 +51,7 @@ public static class Effects
         Smoke(12, 230, 250, Palette.Muted, Palette.Muted.Darker(0.35f)) with { Life = (0.7f, 1.1f) },
         Smoke(10, 200, 160, Fire),
         Streaks(16, 120, 430, Fire),
-        Debris("chip", 10, 50, 1300),
+        Debris("chip", 10, 50, 1300) with { Colors = [Palette.CardWell] },
         Flash("blast", 480, Color.White, 0.3f));
 
     public static ParticleSystem FuseSparks() => Endless(
