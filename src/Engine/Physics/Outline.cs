@@ -6,7 +6,7 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Quabble.Engine;
 
-/// <summary>A flat figure, concave or not, that may have openings. It is cut into convex pieces once, however many colliders use it.</summary>
+/// <summary>A flat figure, concave or not, that may have openings. Its colliders share its convex pieces.</summary>
 public sealed class Outline
 {
     private const float SmallestPiece = 1e-4f;

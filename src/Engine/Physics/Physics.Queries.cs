@@ -47,7 +47,7 @@ public static partial class Physics
         return found;
     }
 
-    /// <summary>Roughly how far a circle gets along a unit direction before it meets a collider; the whole distance if it meets none.</summary>
+    /// <summary>Roughly how far a circle gets along a unit direction before it meets a collider, up to a distance.</summary>
     public static float CircleCast(Vector2 origin, float radius, Vector2 direction, float distance, int mask)
     {
         for (float travelled = 0; travelled < distance; travelled += Math.Max(CastStride, radius / 4))

@@ -148,7 +148,8 @@ public sealed class PhysicsTests
     {
         Vector2[] Pile()
         {
-            RigidBody[] bodies = [Box(0, -1, kinematic: true, width: 60), .. Enumerable.Range(0, 12).Select(i => Box(i % 3 * 0.4f, 1.3f * i))];
+            RigidBody[] bodies =
+                [Box(0, -1, kinematic: true, width: 60), .. Enumerable.Range(0, 12).Select(i => Box(i % 3 * 0.4f, 1.3f * i))];
             Run(6);
             long before = GC.GetAllocatedBytesForCurrentThread();
             Run(1);

@@ -6,7 +6,8 @@ namespace Quabble.Tests;
 /// <summary>How the board feels: still on two screws, soon at rest on one, soon gone on none.</summary>
 public sealed class BarMotionTests
 {
-    private static BoardSketch Sketch(params (float X, float Y)[] screws) => new BoardSketch().Screws(screws).Hole(-4, 7).Hole(-2, 7).Hole(0, 7);
+    private static BoardSketch Sketch(params (float X, float Y)[] screws) =>
+        new BoardSketch().Screws(screws).Hole(-4, 7).Hole(-2, 7).Hole(0, 7);
 
     [GameFact]
     public void ABarOnTwoScrewsIsDeadStillEvenWithALongOverhangAndALiftedScrew()
@@ -55,7 +56,8 @@ public sealed class BarMotionTests
     [GameFact]
     public void AFreeBarLeavesTheScreenInAboutASecondAndNoneBalancesOnAScrew()
     {
-        var level = Sketch((0, 0), (-4, -4)).Plank((4, 0), (4, 2)).Plank((-1.5f, 0.85f), (1.5f, 0.85f), 1).Plank((-4, -4), (-4, -1), 2).Play();
+        var level = Sketch((0, 0), (-4, -4)).Plank((4, 0), (4, 2))
+            .Plank((-1.5f, 0.85f), (1.5f, 0.85f), 1).Plank((-4, -4), (-4, -1), 2).Play();
         Driver.Wait(1.3f);
         Assert.False(level.bars[0].IsActive());
 
@@ -84,7 +86,8 @@ public sealed class BarMotionTests
     public void BarsHitOnlyTheirOwnLayerAndANonCollidingBarHitsNothing()
     {
         var level = Sketch((-4, 0), (4, 0)).Plank((-4, 0), (4, 0))
-            .Plank((-2, 2), (-1.9f, 2)).Plank((0, 2), (0.1f, 2), layer: 1).Plank((4, 2), (4.1f, 2), adjust: bar => bar.enableCollide = false).Play();
+            .Plank((-2, 2), (-1.9f, 2)).Plank((0, 2), (0.1f, 2), layer: 1)
+            .Plank((4, 2), (4.1f, 2), adjust: bar => bar.enableCollide = false).Play();
         Driver.Wait(2);
         Assert.Equal([-2], level.GetLiveBar().Skip(1).Select(bar => MathF.Round(bar.Node.Position.X)));
     }

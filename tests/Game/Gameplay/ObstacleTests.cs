@@ -5,7 +5,8 @@ namespace Quabble.Tests;
 public sealed class ObstacleTests
 {
     /// <summary>One plank, a spare screw at (4, -6) and two free holes.</summary>
-    private static BoardSketch Sketch() => new BoardSketch().Screws((-2, 0), (2, 0), (4, -6)).Hole(-4, 7).Hole(-2, 7).Plank((-2, 0), (2, 0));
+    private static BoardSketch Sketch() =>
+        new BoardSketch().Screws((-2, 0), (2, 0), (4, -6)).Hole(-4, 7).Hole(-2, 7).Plank((-2, 0), (2, 0));
 
     [GameFact]
     public void AShutterTogglesWithEveryMoveElsewhereAndRefusesScrewsWhileClosed()
@@ -120,7 +121,8 @@ public sealed class ObstacleTests
     [GameFact]
     public void AnExplosiveBreaksWhatIsNearAndThrowsWhatIsFurtherOff()
     {
-        var level = Sketch().Screws((-2, 4), (2, 4), (5, 4)).Plank((-2, 4), (2, 4), layer: 1).Rope(eRopeSize.Size2).Plank((5, 4), (5, 2), layer: 2)
+        var level = Sketch().Screws((-2, 4), (2, 4), (5, 4)).Plank((-2, 4), (2, 4), layer: 1).Rope(eRopeSize.Size2)
+            .Plank((5, 4), (5, 2), layer: 2)
             .Hole(2.5f, 2, hole => hole.iceCount = 4).Hole(1, 3).Key(-4, -6, opens: (1, 3)).Play();
         Scene.Add(new BoosterBombPlaced().At(1.5f, 1.6f));
         int blasts = 0;

@@ -5,7 +5,8 @@ namespace Quabble.Tests;
 public sealed class UndoTests
 {
     private readonly Level level = new BoardSketch()
-        .Screws((-2, 0), (2, 0), (-4, 4), (4, 4)).Hole(0, 7).Hole(2, 7).Hole(4, 7).Plank((-2, 0), (2, 0)).Plank((-4, 4), (4, 4), layer: 1).Play();
+        .Screws((-2, 0), (2, 0), (-4, 4), (4, 4)).Hole(0, 7).Hole(2, 7).Hole(4, 7)
+        .Plank((-2, 0), (2, 0)).Plank((-4, 4), (4, 4), layer: 1).Play();
 
     private Bar Plank => level.bars[0];
 

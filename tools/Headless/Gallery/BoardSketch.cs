@@ -57,7 +57,8 @@ public sealed class BoardSketch
     public BoardSketch TimeBomb(int seconds)
     {
         var bar = Data.bars[^1];
-        Data.bombTimes = [.. Data.bombTimes, new() { barParentInstanceId = bar.instanceId, position = bar.position, scale = 1, time = seconds }];
+        Data.bombTimes =
+            [.. Data.bombTimes, new() { barParentInstanceId = bar.instanceId, position = bar.position, scale = 1, time = seconds }];
         return this;
     }
 
@@ -72,7 +73,8 @@ public sealed class BoardSketch
     /// <summary>Ties the two latest bars together.</summary>
     public BoardSketch Rope(eRopeSize size)
     {
-        Data.ropes = [.. Data.ropes, new() { ropeSize = size, bar1InstanceId = Data.bars[^2].instanceId, bar2InstanceId = Data.bars[^1].instanceId }];
+        Data.ropes =
+            [.. Data.ropes, new() { ropeSize = size, bar1InstanceId = Data.bars[^2].instanceId, bar2InstanceId = Data.bars[^1].instanceId }];
         return this;
     }
 

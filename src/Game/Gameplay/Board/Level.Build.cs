@@ -24,12 +24,13 @@ public sealed partial class Level
         foreach (var bomb in data.bombTimes)
             Mount<ObstacleBombTime>(bomb.barParentInstanceId, bomb.position, bomb.rotation).SetData(bomb);
         foreach (var rope in data.ropes)
-            TemplateOf<ObstacleRope>($"Rope{(int)rope.ropeSize + 1}").Instantiate(Node).InitRope(BarOf(rope.bar1InstanceId), BarOf(rope.bar2InstanceId));
+            CreateRope(rope);
 
         PrepareLevel();
     }
 
-    private static Template<T> TemplateOf<T>(string? name = null) where T : Component => Templates.Require<T>("GameplayItems/" + (name ?? typeof(T).Name));
+    private static Template<T> TemplateOf<T>(string? name = null) where T : Component =>
+        Templates.Require<T>("GameplayItems/" + (name ?? typeof(T).Name));
 
     private void CreateScrew(BoltsData record)
     {
@@ -39,7 +40,8 @@ public sealed partial class Level
 
     private void CreateBars(BarData[] records)
     {
-        Node[] sortingGroups = [.. Enumerable.Range(0, LevelData.LayerCount).Select(layer => new Node("SortingGroup" + layer).DrawnAt(DrawOrders.Bars + layer))];
+        Node[] sortingGroups = [.. Enumerable.Range(0, LevelData.LayerCount)
+            .Select(layer => new Node("SortingGroup" + layer).DrawnAt(DrawOrders.Bars + layer))];
         Node.Holding(sortingGroups);
         foreach (var record in records)
         {
@@ -59,6 +61,9 @@ public sealed partial class Level
             hole.Ice.SetLock(record.iceCount);
     }
 
+    private void CreateRope(RopeData record) => TemplateOf<ObstacleRope>($"Rope{(int)record.ropeSize + 1}").Instantiate(Node)
+        .InitRope(BarOf(record.bar1InstanceId), BarOf(record.bar2InstanceId));
+
     private T Create<T>(ObjectData record, Vector2Ser position, float size) where T : BoardObject =>
         Node.Add(Identified(TemplateOf<T>().Create(), record).At(position.x, position.y).Scaled(size));
 
@@ -76,5 +81,6 @@ public sealed partial class Level
     }
 
     private Bar BarOf(int instanceId) =>
-        gameConponents.OfType<Bar>().FirstOrDefault(bar => bar.InstanceId == instanceId) ?? throw new InvalidDataException($"there is no bar {instanceId}");
+        gameConponents.OfType<Bar>().FirstOrDefault(bar => bar.InstanceId == instanceId)
+        ?? throw new InvalidDataException($"there is no bar {instanceId}");
 }

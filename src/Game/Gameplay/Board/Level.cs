@@ -124,7 +124,7 @@ public sealed partial class Level : Component
             boardObject.SetId(ordinal.ToString());
     }
 
-    /// <summary>An editing aid: orders the bars that lie directly under the level by name, and appends each one's place to its name.</summary>
+    /// <summary>An editing aid: orders the bars directly under the level by name, and appends each one's place to it.</summary>
     public void SortChildrenName()
     {
         var loose = Node.Children.Where(child => child.Get<Bar>() is not null).OrderBy(child => child.Name, StringComparer.Ordinal);

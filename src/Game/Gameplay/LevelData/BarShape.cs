@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Quabble.Gameplay;
 
-/// <summary>The figure of a bar around its own origin: a plank's rectangle, a shipped outline, or a picture inside the level file.</summary>
+/// <summary>A bar's figure around its origin: a plank's rectangle, a shipped outline, or a picture inside the level file.</summary>
 public sealed partial class BarShape
 {
     /// <summary>Shape files and embedded pictures both measure a hundred to the world unit.</summary>

@@ -1,6 +1,6 @@
 namespace Quabble.Gameplay;
 
-/// <summary>Aims the hammer: the bar under the held pointer lights up, and letting go chooses it. Letting go over nothing aims on.</summary>
+/// <summary>Aims the hammer: the bar under the held pointer lights up, and letting go chooses it. A miss aims on.</summary>
 public sealed class BarSelector : Component
 {
     /// <summary>A bar right under the pointer wins over one that is merely near.</summary>

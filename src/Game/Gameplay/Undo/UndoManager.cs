@@ -1,6 +1,6 @@
 namespace Quabble.Gameplay;
 
-/// <summary>Snapshots the whole board before each action, and winds it back one action at a time, as far as the start of the step.</summary>
+/// <summary>Snapshots the whole board before each action, and winds it back one action at a time to the start of the step.</summary>
 public sealed class UndoManager : sSingleton<UndoManager>
 {
     /// <summary>How long screws and bars take to glide back.</summary>

@@ -44,7 +44,8 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
     private BarShape Shape => shape ??= BarShape.Of(barData);
 
     // Every level is proven winnable against these two rules and the numbers in them: after changing one, run "scripts/levels search".
-    public static (float Linear, float Angular) DampingFor(int anchors) => anchors > 0 ? (SwingDamping, SwingDamping) : (FallDamping, TumbleDamping);
+    public static (float Linear, float Angular) DampingFor(int anchors) =>
+        anchors > 0 ? (SwingDamping, SwingDamping) : (FallDamping, TumbleDamping);
 
     public static Vector2 IdlePush(Vector2 velocity, eBarSide side)
     {
@@ -73,7 +74,8 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
         UpdateLayer();
     }
 
-    public void UpdateLayer() => Node.Layer = barData.enableCollide ? LayerMaskManager.BAR1_LAYER + BarLayer : LayerMaskManager.BAR_NO_COLLIDE_LAYER;
+    public void UpdateLayer() =>
+        Node.Layer = barData.enableCollide ? LayerMaskManager.BAR1_LAYER + BarLayer : LayerMaskManager.BAR_NO_COLLIDE_LAYER;
 
     public void InitCollider() => Collider.Outline = Shape.Outline;
 
@@ -209,7 +211,8 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
     }
 
     // The light stays overhead however the bar turns.
-    protected override void LateUpdate() => shadowDrop.AnchoredPosition = BarPicture.ShadowOffset.Rotated(-Node.LocalRotation) / Node.LocalScale;
+    protected override void LateUpdate() =>
+        shadowDrop.AnchoredPosition = BarPicture.ShadowOffset.Rotated(-Node.LocalRotation) / Node.LocalScale;
 
     private void PushWhenIdle()
     {

@@ -50,14 +50,22 @@ public sealed class BarPicture
 
     private static SKPoint Point(Vector2 point) => new(point.X, point.Y);
 
-    private static SKPaint Stroke(Color color, float width) =>
-        new() { IsAntialias = true, Color = color, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private static SKPaint Stroke(Color color, float width) => new()
+    {
+        IsAntialias = true,
+        Color = color,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+    };
 
     private void Paint(SKCanvas canvas, Rect figure)
     {
         canvas.Translate(-Area.Min.X, Area.Max.Y);
+        var frame = SKRect.Create(figure.Min.X, -figure.Max.Y, figure.Width, figure.Height);
         if (shape.Picture is { } embedded)
-            canvas.DrawImage(embedded, SKRect.Create(figure.Min.X, -figure.Max.Y, figure.Width, figure.Height), new SKSamplingOptions(SKFilterMode.Linear));
+            canvas.DrawImage(embedded, frame, new SKSamplingOptions(SKFilterMode.Linear));
 
         canvas.Scale(1, -1);
         if (shape.Picture is null)
@@ -71,7 +79,8 @@ public sealed class BarPicture
         canvas.Save();
         canvas.ClipPath(rim, antialias: true);
 
-        var across = IsPlank ? (figure.Width >= figure.Height ? new Vector2(0, MathF.CopySign(1, up.Y)) : new Vector2(MathF.CopySign(1, up.X), 0)) : up;
+        var shortAxis = figure.Width >= figure.Height ? Vector2.UnitY : Vector2.UnitX;
+        var across = IsPlank ? Vector2.CopySign(shortAxis, up) : up;
         var reach = across * Vector2.Dot(Vector2.Abs(across), figure.Size / 2);
         using (var shade = SKShader.CreateLinearGradient(
             Point(figure.Center + reach), Point(figure.Center - reach), [wood.Lighter(0.22f), wood.Darker(0.05f)], SKShaderTileMode.Clamp))
@@ -118,17 +127,19 @@ public sealed class BarPicture
 
         path.Close();
 
-        Vector2 Towards(Vector2 from, Vector2 to) => from + (to - from).Normalized() * Math.Min(ShapeCorner * unit, Vector2.Distance(from, to) / 2);
+        Vector2 Towards(Vector2 from, Vector2 to) =>
+            from + (to - from).Normalized() * Math.Min(ShapeCorner * unit, Vector2.Distance(from, to) / 2);
     }
 
-    /// <summary>Wavy lines along the longer side. They have a generator of their own, so that drawing never changes how a game plays.</summary>
+    /// <summary>Wavy lines along the longer side. They have their own generator, so that drawing never changes play.</summary>
     private void PaintGrain(SKCanvas canvas, Rect figure)
     {
         var random = new Random(bar.instanceId);
         var along = figure.Width >= figure.Height ? Vector2.UnitX : Vector2.UnitY;
         var across = Vector2.One - along;
         using var lines = new SKPathBuilder();
-        for (float offset = GrainGap * unit; offset < Vector2.Dot(figure.Size, across); offset += GrainGap * unit * (0.7f + random.NextSingle()))
+        float gap = GrainGap * unit;
+        for (float offset = gap; offset < Vector2.Dot(figure.Size, across); offset += gap * (0.7f + random.NextSingle()))
         {
             for (float from = -random.NextSingle() * unit; from < Vector2.Dot(figure.Size, along);)
             {
@@ -136,7 +147,8 @@ public sealed class BarPicture
                 var start = figure.Min + across * offset + along * from;
                 var sway = across * (random.NextSingle() - 0.5f) * 0.3f * unit;
                 lines.MoveTo(Point(start));
-                lines.CubicTo(Point(start + along * length / 3 + sway), Point(start + along * length * 2 / 3 - sway), Point(start + along * length));
+                var third = along * length / 3;
+                lines.CubicTo(Point(start + third + sway), Point(start + 2 * third - sway), Point(start + 3 * third));
                 from += length + (0.2f + 0.6f * random.NextSingle()) * unit;
             }
         }

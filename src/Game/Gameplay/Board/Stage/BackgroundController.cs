@@ -18,7 +18,8 @@ public sealed class BackgroundController : sSingleton<BackgroundController>
 
     public void ToggleWhiteScreen() => groupWhite.SetActive(!groupWhite.Node.ActiveSelf);
 
-    protected override void Build() => Node.With(new Canvas(DrawOrders.Backdrop), new GameplayBackground()).Holding(bgRender, groupGreen, groupWhite);
+    protected override void Build() =>
+        Node.With(new Canvas(DrawOrders.Backdrop), new GameplayBackground()).Holding(bgRender, groupGreen, groupWhite);
 
     protected override void OnEnable()
     {

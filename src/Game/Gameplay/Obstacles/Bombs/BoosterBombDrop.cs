@@ -35,7 +35,7 @@ public sealed class BoosterBombDrop : ObstacleBombExplode
 
         isHeld |= Pointer.WentDown;
         if (isHeld && Pointer.IsDown)
-            Aim(IsTutorial ? Math.Clamp(Pointer.Position.X, Camera.Position.X - TutorialRange, Camera.Position.X + TutorialRange) : Pointer.Position.X);
+            Aim(Pointer.Position.X);
         else if (isHeld)
             Drop();
     }
@@ -43,6 +43,8 @@ public sealed class BoosterBombDrop : ObstacleBombExplode
     private void Aim(float x)
     {
         const int Obstacles = LayerMaskManager.ALLBAR_LAYER_MASK | LayerMaskManager.SCREW_LAYER_MASK;
+        if (IsTutorial)
+            x = Math.Clamp(x, Camera.Position.X - TutorialRange, Camera.Position.X + TutorialRange);
         Node.Position = Node.Position with { X = x };
         aimLine.Sized(0.08f, Physics.CircleCast(Node.Position, BodyRadius, -Vector2.UnitY, LongestAim, Obstacles));
     }

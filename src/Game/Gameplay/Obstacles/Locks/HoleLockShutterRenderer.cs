@@ -17,8 +17,10 @@ public sealed class HoleLockShutterRenderer : Component
         }
     }
 
-    protected override void Build() =>
-        Node.Holding(doors[0], new Node("Mirror") { LocalScale = new Vector2(-1, 1) }.Holding(doors[1]), new Image("board/shutter_frame").At(0, -2));
+    protected override void Build() => Node.Holding(
+        doors[0],
+        new Node("Mirror") { LocalScale = new Vector2(-1, 1) }.Holding(doors[1]),
+        new Image("board/shutter_frame").At(0, -2));
 
     private static Image Door() => new Image("board/shutter_door").Pivoted(Anchor.Left).At(-Opening, 0);
 }
