@@ -42,7 +42,16 @@ public static class EventSystem
 
     internal static void Dispatch()
     {
+        // Asked first, since the tap that lifts a cover still belongs to it.
+        bool isCovered = Runtime.IsCovered;
         Pointer.BeginFrame();
+        Route();
+        if (isCovered)
+            Pointer.Swallow();
+    }
+
+    private static void Route()
+    {
         if (!IsListening)
         {
             LetGo();

@@ -8,6 +8,7 @@ public static class Pointer
     private static Vector2 reportedPixel;
     private static bool reportedDown;
     private static float reportedWheel;
+    private static bool wasDown;
 
     /// <summary>In canvas pixels from the top left.</summary>
     public static Vector2 Pixel { get; private set; }
@@ -35,9 +36,12 @@ public static class Pointer
 
     internal static void BeginFrame()
     {
-        bool wasDown = IsDown;
         (Pixel, IsDown) = Changes.TryDequeue(out var change) ? change : (reportedPixel, wasDown);
         (WentDown, WentUp) = (IsDown && !wasDown, wasDown && !IsDown);
         (Wheel, reportedWheel) = (reportedWheel, 0);
+        wasDown = IsDown;
     }
+
+    /// <summary>Hides the finger from whoever reads it later in this frame.</summary>
+    internal static void Swallow() => (IsDown, WentDown, WentUp, Wheel) = (false, false, false, 0);
 }

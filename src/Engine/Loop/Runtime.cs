@@ -16,7 +16,7 @@ public static class Runtime
 
     public static bool IsPaused { get; private set; }
 
-    /// <summary>Whether something from outside, such as an ad, lies over the game. Frames run for its sake, but game time stands still.</summary>
+    /// <summary>Whether an ad or the like lies over the game. Frames run for its sake, but game time stands still.</summary>
     public static bool IsCovered { get; private set; }
 
     /// <summary>Set by the game to ask its host to quit.</summary>

@@ -2,7 +2,8 @@ namespace Quabble.Tests;
 
 public class BidFloorTests
 {
-    private const string Table = "NAME,adUnitId,f1\nINTER_M,a,1,2,3,4,5,6,7,8\ninter_1,b,0.5,,1.5\r\nREWARD_M,c,2,2,5\nBANNER,d,9\nINTER,,3";
+    private const string Table =
+        "NAME,adUnitId,f1\nINTER_M,a,1,2,3,4,5,6,7,8\ninter_1,b,0.5,,1.5\r\nREWARD_M,c,2,2,5\nBANNER,d,9\nINTER,,3";
 
     [GameFact]
     public void TheDocumentedExampleShowsTheBestAdOfEachLadder()

@@ -76,6 +76,7 @@ public class FullScreenAdTests
         AskForReward();
         Driver.Until<SampleAdCard>();
         float frozenAt = Time.Game;
+        Routines.Start(Delay.After(Wait.Until(() => Pointer.IsDown || Pointer.WentUp), () => calls.Add("touched")));
 
         Driver.Tap(Screen.Size / 2);
         Driver.Suspend(TimeSpan.FromSeconds(1));
@@ -207,7 +208,8 @@ public class FullScreenAdTests
             GameUtilities.OnCDRewardAds += ticks.Add;
             GameUtilities.OnEndCDRewardAds += () => ticks.Add(-1);
             ServiceRig.Start();
-            Assert.Equal((true, false, 1), (GameUtilities.IsCDRewardAds(), GameUtilities.IsCDRewardAdsItem(), GameUtilities.NAdsRewardInDay));
+            Assert.Equal((true, false), (GameUtilities.IsCDRewardAds(), GameUtilities.IsCDRewardAdsItem()));
+            Assert.Equal(1, GameUtilities.NAdsRewardInDay);
             Driver.Wait(10);
             Assert.Equal([8, 7, 6, 5, 4, 3, 2, 1, 0, -1], ticks);
         });
@@ -219,7 +221,8 @@ public class FullScreenAdTests
         });
     }
 
-    private void AskForReward() => SdkBridge.ShowRewarded(() => calls.Add("done"), () => calls.Add("fail"), "hammer", eAdsRewardType.AdsRwItem);
+    private void AskForReward() =>
+        SdkBridge.ShowRewarded(() => calls.Add("done"), () => calls.Add("fail"), "hammer", eAdsRewardType.AdsRwItem);
 
     private void AskForInterstitial() => SdkBridge.ShowInterstitial(() => calls.Add("close"), () => calls.Add("done"), "level_end");
 }

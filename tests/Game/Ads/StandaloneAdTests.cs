@@ -26,7 +26,8 @@ public class StandaloneAdTests
     [GameFact]
     public void TheCountryCheckFollowsTheAnswerAndTakesAFailureForElsewhere()
     {
-        foreach (var (country, fails, expected) in new[] { ("vn", false, true), ("US", false, false), ("VN", false, true), ("VN", true, false) })
+        (string, bool, bool)[] answers = [("vn", false, true), ("US", false, false), ("VN", false, true), ("VN", true, false)];
+        foreach (var (country, fails, expected) in answers)
         {
             Settings.Override("location.country", country);
             Settings.Override("location.fail", fails);

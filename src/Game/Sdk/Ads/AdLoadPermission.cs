@@ -3,7 +3,8 @@ namespace Vexa;
 /// <summary>Whether the bid-floor provider may load; true unless a registered service forbids it.</summary>
 public static class AdLoadPermission
 {
-    public static bool CanLoadInterstitial => !ServiceLocator.Global.TryGet(out IAdInterstitialLoadPermission? permission) || permission.CanLoad;
+    public static bool CanLoadInterstitial =>
+        !ServiceLocator.Global.TryGet(out IAdInterstitialLoadPermission? permission) || permission.CanLoad;
 
     public static bool CanLoadRewarded => !ServiceLocator.Global.TryGet(out IAdRewardedLoadPermission? permission) || permission.CanLoad;
 }

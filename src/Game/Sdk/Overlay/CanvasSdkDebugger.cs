@@ -19,7 +19,10 @@ public sealed class CanvasSdkDebugger : Component
     public static void TestShowStringInfo() => ShowStringInfo("Test Title", "This is a test content for the string info dialog.");
 
     protected override void Build() => Node.With(new Canvas(DrawOrders.SdkOverlay)).Holding(
-        OverlayKit.Page(OverlayKit.Heading("SDK Debugger"), () => Node.SetActive(false), Ui.Scroll(OverlayKit.Gap, validationGrid, categoryGrid)),
+        OverlayKit.Page(
+            OverlayKit.Heading("SDK Debugger"),
+            () => Node.SetActive(false),
+            Ui.Scroll(OverlayKit.Gap, validationGrid, categoryGrid)),
         dialogStringInfo.DrawnAt(DrawOrders.SdkOverlay + 2).Hidden());
 
     protected override void OnEnable()

@@ -8,6 +8,8 @@ namespace Vexa;
 /// <summary>Writes out an object's fields, and theirs in turn, for the debug overlay.</summary>
 public static class ClassUtility
 {
+    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     public static string GetStringDebugData(object? target) => target is null ? "null" : new Dump().Of(target);
 
     private static bool IsSimple(object? value) => value is null or string or Enum or decimal or DateTime or TimeSpan or Guid
@@ -25,9 +27,10 @@ public static class ClassUtility
     };
 
     /// <summary>The fields of a type and of its bases, short of the engine's and the runtime's own, which are plumbing.</summary>
-    private static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null || type == typeof(Component) || type.IsAssignableTo(typeof(Delegate))
-        ? []
-        : [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly), .. FieldsOf(type.BaseType)];
+    private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+        type is null || type == typeof(Component) || type.IsAssignableTo(typeof(Delegate))
+            ? []
+            : [.. type.GetFields(OwnFields), .. FieldsOf(type.BaseType)];
 
     /// <summary>The compiler calls a property's field "&lt;Name&gt;k__BackingField".</summary>
     private static string NameOf(FieldInfo field) => field.Name.TrimStart('<').Split('>')[0];

@@ -37,9 +37,10 @@ internal static class OverlayKit
         .Padded(Padding).Aligned(Anchor.TopLeft).Sized(LineWidth + 2 * Padding, 0).On(PlateStyle.Flat(Palette.Ink, Padding));
 
     /// <summary>A name on the left and its value on the right.</summary>
-    public static T Pair<T>(T line, Label name, Label value, float height = LineHeight) where T : INode => line.Sized(LineWidth, height).Holding(
-        name.Within(LineWidth * 0.62f, lines: (int)(height / Text.Size)).Justified(Anchor.Left).Docked(Anchor.Left),
-        value.Within(LineWidth * 0.36f).Docked(Anchor.Right));
+    public static T Pair<T>(T line, Label name, Label value, float height = LineHeight) where T : INode =>
+        line.Sized(LineWidth, height).Holding(
+            name.Within(LineWidth * 0.62f, lines: (int)(height / Text.Size)).Justified(Anchor.Left).Docked(Anchor.Left),
+            value.Within(LineWidth * 0.36f).Docked(Anchor.Right));
 
     /// <summary>A button as wide as its caption needs.</summary>
     public static QButton Button(string caption, Action? onClick)

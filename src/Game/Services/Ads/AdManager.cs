@@ -21,7 +21,8 @@ public sealed class AdManager : SingletonBehaviour<AdManager>
     public static bool CanInitAdService => IRemoteConfig.Exist && IFirebaseTracking.Exist;
 
     /// <summary>In canvas pixels.</summary>
-    public static float GetBannerHeight() => PlatformServices.AdMediation.Banner.AdaptiveHeight * PlatformServices.AdMediation.ScreenDensity;
+    public static float GetBannerHeight() =>
+        PlatformServices.AdMediation.Banner.AdaptiveHeight * PlatformServices.AdMediation.ScreenDensity;
 
     /// <summary><paramref name="onClosed"/> always runs; <paramref name="onSucceeded"/> follows it unless the ad was refused.</summary>
     public static void ShowInterstitialAd(string position, Action? onClosed, Action? onSucceeded)

@@ -11,7 +11,10 @@ public sealed class GameUtilities : Component
         "cdRewardAds", () => OnStartCDRewardAds?.Invoke(), left => OnCDRewardAds?.Invoke(left), () => OnEndCDRewardAds?.Invoke());
 
     private static readonly RewardCooldown cdRewardAdsItem = new(
-        "cdRewardAdsItem", () => OnStartCDRewardAdsItem?.Invoke(), left => OnCDRewardAdsItem?.Invoke(left), () => OnEndCDRewardAdsItem?.Invoke());
+        "cdRewardAdsItem",
+        () => OnStartCDRewardAdsItem?.Invoke(),
+        left => OnCDRewardAdsItem?.Invoke(left),
+        () => OnEndCDRewardAdsItem?.Invoke());
 
     public static event Action? OnStartCDRewardAds;
 

@@ -42,7 +42,9 @@ public sealed class LocalDirectAdNetwork : IDirectAdNetwork
 
         private void Play(bool wasReady)
         {
-            var error = wasReady ? SampleAds.Play(unitId, isRewarded: false, () => Clicked?.Invoke(), _ => Closed?.Invoke()) : SampleAds.NotReady;
+            var error = wasReady
+                ? SampleAds.Play(unitId, isRewarded: false, () => Clicked?.Invoke(), _ => Closed?.Invoke())
+                : SampleAds.NotReady;
             if (error is not null)
             {
                 FailedToShow?.Invoke(error);

@@ -1,6 +1,6 @@
 namespace Quabble.Platform;
 
-/// <summary>The network that sells the game's interstitials, rewarded ads and banner. It answers on the main thread, on a later frame.</summary>
+/// <summary>The network for interstitials, rewarded ads and banner. It answers on the main thread, on a later frame.</summary>
 public interface IAdMediation
 {
     event Action? SdkInitialized;

@@ -8,5 +8,6 @@ internal readonly record struct SampleAdUnit(bool Fills, bool FailsToDisplay, do
         Read(unitId, "failDisplay", false),
         Read(unitId, "revenue", 0.004));
 
-    private static T Read<T>(string unitId, string name, T fallback) => Settings.Get($"ads.{name}.{unitId}", Settings.Get($"ads.{name}", fallback));
+    private static T Read<T>(string unitId, string name, T fallback) =>
+        Settings.Get($"ads.{name}.{unitId}", Settings.Get($"ads.{name}", fallback));
 }

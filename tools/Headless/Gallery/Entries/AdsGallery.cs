@@ -29,8 +29,8 @@ internal static class AdsGallery
     [GalleryEntry]
     private static void Banner()
     {
-        BootWithAds();
-        SdkBridge.ShowBanner();
+        Stage.InLevel(12);
+        Driver.Until<SampleAdBanner>();
     }
 
     [GalleryEntry]

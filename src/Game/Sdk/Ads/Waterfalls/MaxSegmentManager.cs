@@ -27,7 +27,7 @@ public static class MaxSegmentManager
 
     public static void UpdateSegmentCollection()
     {
-        if (RemoteConfigUtility.GetRemoteConfigData(RemoteConfigHelper.MAX_SEGMENT_PERMISSION_KEY, "0") != "1")
+        if (!RemoteConfigHelper.MaySegment())
             return;
 
         var segments = new List<AdSegment>();

@@ -43,5 +43,6 @@ public static partial class WaterfallManager
         ];
     }
 
-    private static string ReportFloor(string name, float floor) => Invariant($"<color=#E6E6FA>{name}</color> <color=#98FB98>{floor:0.###}</color>");
+    private static string ReportFloor(string name, float floor) =>
+        Invariant($"<color=#E6E6FA>{name}</color> <color=#98FB98>{floor:0.###}</color>");
 }

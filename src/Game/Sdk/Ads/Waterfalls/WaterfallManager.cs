@@ -15,7 +15,7 @@ public static partial class WaterfallManager
     /// <summary>Loads the table, unless it is loaded.</summary>
     public static void InitFloor()
     {
-        if (_adUnitFloorTable is null && RemoteConfigUtility.GetRemoteConfigData(RemoteConfigHelper.AD_UNIT_FLOOR_TABLE_KEY, "") is [_, ..] text)
+        if (_adUnitFloorTable is null && RemoteConfigHelper.GetFloorTable() is [_, ..] text)
             Parse(text);
     }
 

@@ -26,8 +26,8 @@ public sealed class PanelAdMaxDebugger : Component
         List(rewardedContainer, IDebuggerRewardProvider.Global?.Ids);
     }
 
-    private static Column Section(string format, Column units, Action onShow) =>
-        OverlayKit.Section(OverlayKit.Gap, OverlayKit.Subheading(format), units, OverlayKit.Buttons(OverlayKit.Button("Show " + format, onShow)));
+    private static Column Section(string format, Column units, Action onShow) => OverlayKit.Section(
+        OverlayKit.Gap, OverlayKit.Subheading(format), units, OverlayKit.Buttons(OverlayKit.Button("Show " + format, onShow)));
 
     private static void List(Column container, IReadOnlyList<AdUnit>? units) =>
         container.Holding((units ?? []).Select(unit => new AdUnitVisualizer(unit)));

@@ -65,5 +65,6 @@ public sealed class FlowLayoutGroup : LayoutGroup
 
     private Vector2 Fitted(Node item) => Vector2.Min(Preferred(item), new Vector2(Available, float.MaxValue));
 
-    private Vector2 Preferred(Node item) => sizes.TryGetValue(item, out var known) && known.Given == item.Size ? known.Preferred : item.Size;
+    private Vector2 Preferred(Node item) =>
+        sizes.TryGetValue(item, out var known) && known.Given == item.Size ? known.Preferred : item.Size;
 }

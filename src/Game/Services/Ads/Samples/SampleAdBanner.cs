@@ -19,7 +19,8 @@ public sealed class SampleAdBanner : Component
         strip.onClick += Click;
         Node.With(new Canvas(DrawOrders.Outside), new DontDestroyOnLoad()).Add(strip.On(PlateStyle.Flat(Palette.Ink, 0)).Holding(
             new Fill(Palette.Night).Sized(Screen.Width, 5).Docked(Anchor.Top),
-            Ui.Row(Margin, tip.Picture.Sized(PictureSize), tip.Line.Within(LineWidth, lines: 2).Justified(Anchor.Left)).Docked(Anchor.Left, Margin),
+            Ui.Row(Margin, tip.Picture.Sized(PictureSize), tip.Line.Within(LineWidth, lines: 2).Justified(Anchor.Left))
+                .Docked(Anchor.Left, Margin),
             SampleAdCard.Mark(MarkWidth, Palette.Night).Docked(Anchor.Right, Margin)));
     }
 

@@ -1,6 +1,6 @@
 namespace Quabble.Services;
 
-/// <summary>A full-screen sample ad: a tip on a card, and a countdown. It runs on real time, since the game stands still behind it.</summary>
+/// <summary>A full-screen sample ad: a tip and a countdown. It runs on real time, since the game stands still behind it.</summary>
 public sealed class SampleAdCard(SampleAd ad) : Component
 {
     private const float Margin = 48;
@@ -50,7 +50,9 @@ public sealed class SampleAdCard(SampleAd ad) : Component
             Ui.Hero(tip.Picture.Sized(420), 540),
             tip.Line.Sized(LineWidth, 220),
             Ui.Button("Ads.NextTip", Palette.Neutral, ClickNextTip, 480, Ui.SmallButtonHeight + 8));
-        return Ui.Column(0, sheet.Padded(44).On(PlateStyle.Card)).Padded(new Insets(30, 30, 30, 48)).On(PlateStyle.Raised(Palette.Neutral, 80));
+        return Ui.Column(0, sheet.Padded(44).On(PlateStyle.Card))
+            .Padded(new Insets(30, 30, 30, 48))
+            .On(PlateStyle.Raised(Palette.Neutral, 80));
     }
 
     private Node Countdown() => whileWaiting.Holding(

@@ -109,7 +109,9 @@ public abstract class AdUnitProviderBase<TAdUnit> : AdProviderBase where TAdUnit
 
     private IEnumerable<TAdUnit> CreateLadder()
     {
-        var steps = configuration.BidfloorIds.Select(id => (Id: id, Floor: MaxSegmentManager.GetFloor(id, Format))).OrderBy(step => step.Floor);
+        var steps = configuration.BidfloorIds
+            .Select(id => (Id: id, Floor: MaxSegmentManager.GetFloor(id, Format)))
+            .OrderBy(step => step.Floor);
         foreach (var (index, (id, floor)) in steps.Index())
         {
             var identifier = FormattableString.Invariant($"{Format}Bidfloor{index}_{floor:F2}");

@@ -25,7 +25,8 @@ public sealed class AdMaxDefault(AdUnitData adUnitData) : AdMaxProvider
     public override void ShowRewardedVideo(Action? onReward)
     {
         double rewardedEcpm = _rewardedVideo is { IsReady: true } ? _rewardedVideo.Ecpm : double.MinValue;
-        if (_compareWithInterWhenShowRewardedPermission.CanCompare && _interstitial is { IsReady: true } && rewardedEcpm < _interstitial.Ecpm)
+        bool canCompare = _compareWithInterWhenShowRewardedPermission.CanCompare;
+        if (canCompare && _interstitial is { IsReady: true } && rewardedEcpm < _interstitial.Ecpm)
             _interstitial.Show(onReward);
         else
             _rewardedVideo?.Show(onReward);
