@@ -19,5 +19,7 @@ public static class PlatformServices
 
     public static IRemoteConfigService RemoteConfig { get; set; } = new LocalRemoteConfig();
 
+    public static IAppReview Review { get; set; } = new LocalAppReview();
+
     public static IStore Store { get; set; } = new LocalStore();
 }

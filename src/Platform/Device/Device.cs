@@ -1,17 +1,19 @@
 using System.Net.NetworkInformation;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Quabble.Platform;
 
 /// <summary>What the game may know about the machine it runs on.</summary>
-public static class Device
+public static partial class Device
 {
     private const string OwnIdFile = "stand-ins/device-id";
     private const string MachineIdFile = "/etc/machine-id";
     private const int IdLength = 32;
 
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+    private static readonly string[] RegionVariables = ["LC_ALL", "LC_ADDRESS", "LANG"];
 
     /// <summary>Stays the same across installations. It is the cloud profile's only credential: never log it.</summary>
     public static string Id => DeriveFromMachine() ?? OwnId();
@@ -23,6 +25,11 @@ public static class Device
     /// <summary>The two-letter code of the system's language; "en" where the environment names none.</summary>
     public static string Language => LocaleVariables.Select(Environment.GetEnvironmentVariable)
         .FirstOrDefault(locale => !string.IsNullOrEmpty(locale)) is [_, _, '_', ..] named ? named[..2] : "en";
+
+    /// <summary>The two-letter code of the system's region; where the environment names none, a setting, which may be empty.</summary>
+    public static string Region => RegionVariables
+        .Select(name => RegionOfLocale().Match(Environment.GetEnvironmentVariable(name) ?? "").Groups[1].Value)
+        .FirstOrDefault(region => region.Length > 0, Settings.Get("location.fallbackCountry", ""));
 
     /// <summary>When the game first ran from this data folder, in Unix milliseconds; 0 while it runs from memory alone.</summary>
     public static long FirstInstallTime
@@ -37,6 +44,9 @@ public static class Device
             return Math.Min(created.ToUnixTimeMilliseconds(), new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds());
         }
     }
+
+    [GeneratedRegex("^[a-z]{2,3}[_-]([A-Z]{2})")]
+    private static partial Regex RegionOfLocale();
 
     // A keyed hash, so that the id is useless to any other program and gives away nothing about the machine.
     private static string? DeriveFromMachine()

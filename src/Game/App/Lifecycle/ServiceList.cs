@@ -24,6 +24,9 @@ public static class ServiceList
         new UserDiversityManager(),
 
         // Features.
+        new UserIdentifyManager(),
+        new VipManager(),
+        new LeaderboardManager(),
 
         // Last, since a reward may reach into any of the above.
         new OwedRewardsInit(),

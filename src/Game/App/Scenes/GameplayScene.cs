@@ -43,9 +43,11 @@ public static class GameplayScene
     private static UIController Screens() => new UIController().Holding(
     [
         new UiIngame(),
+        new Leaderboard_UI_PopupMain(),
         new UiPopupManager().Holding(
         [
             new PopupTutBooster(),
+            new RateGameController(),
             new UiPopUpFade(),
             new PopupAdsLoading(),
         ]),

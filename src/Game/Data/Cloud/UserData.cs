@@ -26,6 +26,12 @@ public sealed class UserData
         Level = PersistentData.GetCurrentLevel(),
         AdsRemove = SdkBridge.IsPurchaseRemoveAds,
         Skins = PersistentData.GetSkinsOwn(),
+        Vip = new VipData
+        {
+            startVipDate = VipManager.StartVipTimeStamp,
+            vipDuration = VipManager.VipDayDuration,
+            lastTimeLogin = VipManager.LastTimeLoginStamp,
+        },
         Boosters = PersistentData.GetStateAllBoosters(),
         Avatars = [.. ProfileManager.GetAvatarOwn()],
         Frames = [.. ProfileManager.GetFrameOwn()],

@@ -16,7 +16,8 @@ public static partial class PersistentData
     public static event Action<string>? OnUnlockSkin;
 
     /// <summary>Whether the skin can be worn now: owned for good, or lent by a running pass.</summary>
-    public static bool IsUnlockSkinItem(string id) => IsOwnTheSkin(id);
+    public static bool IsUnlockSkinItem(string id) =>
+        IsOwnTheSkin(id) || (BaseItemConfig.GetItem(id)?.itemSource == BaseItemConfig.eItemSource.VIP && VipManager.IsVip());
 
     public static bool IsOwnTheSkin(string id) => UnlockGameSkin.GetValue(id);
 

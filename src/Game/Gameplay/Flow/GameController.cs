@@ -120,6 +120,7 @@ public sealed class GameController : sSingleton<GameController>
         {
             Screens.ShowMenuFromStartGame();
             Menu();
+            VipManager.CheckRewardAndShowPopup();
         }
 
         // The bridge to the ad network comes up a moment after the scene does.

@@ -76,11 +76,19 @@ public sealed partial class GameplayController
     private Routine corouWinLevel()
     {
         UserDiversityManager.SetSkillScoreInLv(CurrentLevel);
+
+        // The prompt stops game time, so this second runs only once it has closed.
+        var askedForRating = RateGameController.Instance.CheckShowRateGame();
+        if (askedForRating)
+            yield return Wait.Seconds(1);
+
         DestroyLevel();
-        GameController.Instance.ShowAdsAndEndGame();
+        if (askedForRating)
+            GameController.Instance.EndGame();
+        else
+            GameController.Instance.ShowAdsAndEndGame();
         EventWinLevel.Trigger(CurrentLevel);
         LevelManager.IncreaseLevel();
         AdjustEventTracking.OnWinLevel(CurrentLevel);
-        yield break;
     }
 }

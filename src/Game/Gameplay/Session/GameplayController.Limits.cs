@@ -54,7 +54,7 @@ public sealed partial class GameplayController
 
     private void ResetLimits(Level level)
     {
-        timeLeft.Value = level.levelTime;
+        timeLeft.Value = level.levelTime * (VipManager.IsVip() ? VipManager.LevelTimeFactor : 1);
         moveLeft.Value = level.LevelData.moveCount;
     }
 

@@ -31,6 +31,9 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     /// <summary>What lies on the dimmer in a place of its own, such as a coin counter.</summary>
     public INode[] Overlay { get; init; } = [];
 
+    /// <summary>With no panel to play its entrance, the frame pops in whenever it is switched on, even while game time stands still.</summary>
+    public bool IsOutsidePanel { get; init; }
+
     public QLocalizedLabel Title { get; } = Ui.Text(titleKey, TextStyles.Title.On(Palette.Reward)).Within(TitleWidth - 70);
 
     public QButton? CloseButton { get; } = onClose is null ? null : Ui.CloseButton(onClose);
@@ -49,6 +52,9 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
         window.Add(Ui.Column(16, Footer).Floating().Pivoted(Anchor.Top).At(Anchor.Bottom, 0, -50));
         if (CloseButton is not null)
             window.Add(CloseButton.Floating().At(Anchor.TopRight, -36, -28));
+
+        if (IsOutsidePanel)
+            return window.Idling(node => node.TweenScale(1, 0.3f).From(0.7f).Ease(Ease.OutBack));
 
         return window.PoppingIn(from: 0.7f).Animated(PanelUI.HIDE_TWEEN_ID, node => node.TweenScale(0.85f, 0.16f).From(1).Ease(Ease.InQuad));
     }

@@ -8,6 +8,7 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
     private const float TabWidth = 370;
 
     private readonly ProfilePicture picture = new(asset => asset.setupProfile);
+    private readonly LimitShowTextLabel textName = new(TextStyles.Card, DetailsWidth - 100);
     private readonly QLocalizedLabel textLevel = Ui.Text("Gameplay.Level", TextStyles.CardSmall, 1);
     private readonly ImageWithTextLabel national = Detail("flags/unknown", new Label(TextStyles.CardSmall));
     private readonly ImageWithTextLabel calendar = Detail("icons/calendar", new Label(TextStyles.CardSmall));
@@ -25,9 +26,10 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
     {
         base.SShow();
         DateTime today = Clock.Now;
-        string country = ProfileManager.country.ToUpperInvariant();
+        string country = LeaderboardManager.GetCountryName(ProfileManager.country.ToUpperInvariant());
         picture.ShowEquipped();
-        national.SetVal(Sprite.Find($"flags/{country}") ?? Sprite.Load("flags/unknown"), country);
+        OnChangeName();
+        national.SetVal(LeaderboardManager.GetFlag(country), country);
         calendar.Text = $"{today.Day}/{today.Month}/{today.Year}";
         textLevel.SetValue(PersistentData.GetCurrentLevel());
         avatars.Refresh();
@@ -60,7 +62,16 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
         btnSave.onClick += Save;
         avatars.Tapped += OnClickTile;
         frames.Tapped += OnClickTile;
+        UserIdentifyManager.OnPlayerNameChange += OnChangeName;
         tabs.ClickTab(buttonAvatar);
+    }
+
+    protected override void OnDestroy() => UserIdentifyManager.OnPlayerNameChange -= OnChangeName;
+
+    private static void ClickOpenPopupRename()
+    {
+        UiStatusTrack.TrackUI("change_name");
+        PopupRename.gInstance.ShowChangeName();
     }
 
     private static ImageWithTextLabel Detail(string icon, Label text) => new(Ui.Picture(icon, 60), text.Within(DetailsWidth - 80));
@@ -73,8 +84,13 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
         TooltipsManager.Instance.TooltipGoTo.HideTooltip();
     }
 
-    private Column Details() =>
-        Ui.Column(10, national, calendar, Detail("icons/star", textLevel)).Aligned(Anchor.Left).Sized(DetailsWidth, 0);
+    private Column Details() => Ui.Column(10,
+        Ui.Row(14, textName, Ui.IconButton("pencil", Palette.Neutral, ClickOpenPopupRename, 84).Named("Rename")),
+        national,
+        calendar,
+        Detail("icons/star", textLevel)).Aligned(Anchor.Left).Sized(DetailsWidth, 0);
+
+    private void OnChangeName() => textName.Text = UserIdentifyManager.GetPlayerName();
 
     private void OnClickTile(ProfileItem tile)
     {

@@ -53,6 +53,14 @@ public sealed class UIController : sSingleton<UIController>
 
     public void ShowShopSkin() => SwitchState(UIState.ShopSkin, saveLastState: true);
 
+    public void ShowLeaderboard()
+    {
+        if (LeaderboardManager.IsLeaderboardLoaded)
+            SwitchState(UIState.Leaderboard, saveLastState: true);
+        else
+            EventNotification.Trigger("Notification.LeaderboardNotLoaded");
+    }
+
     public void BackToLastState()
     {
         if (saveLastStates.TryPop(out var state))

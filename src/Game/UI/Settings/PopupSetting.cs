@@ -5,7 +5,14 @@ namespace Quabble.UI;
 public sealed class PopupSetting : Popup2UI<PopupSetting>
 {
     private readonly Node m_ThemeEvent = Setting("star", "Settings.Theme", new UIButtonToggleTheme());
+    private readonly QButton m_BtnGiftCode = Ui.Button("Settings.GiftCode", Palette.Reward, ClickGiftCode);
     private readonly QButton m_BtnSaveGame = Ui.Button("Settings.SaveGame", Palette.Neutral, ClickSaveGame);
+
+    public static void ClickGiftCode()
+    {
+        UiStatusTrack.TrackUI("gift_code");
+        GiftCode_UI_Popup.gInstance.SShow();
+    }
 
     public static void ClickSaveGame()
     {
@@ -33,6 +40,7 @@ public sealed class PopupSetting : Popup2UI<PopupSetting>
             Setting("vibration", "Settings.Vibration", new UIButtonToggleVibration()),
             m_ThemeEvent,
             Setting("globe", "Settings.Language", Ui.Dropdown("Language", 350).With(new DropDownLocalization())),
+            m_BtnGiftCode,
             m_BtnSaveGame,
         ],
     };

@@ -1,0 +1,27 @@
+namespace Quabble.Features;
+
+/// <summary>A pack of fixed rewards, which it shows in its widgets and hands out on the home screen.</summary>
+public sealed class GameRewardIapPack(IAPConfig product, QGameReward[] boosterReward, params QGameRewardRender[] boosterItems)
+    : IapPack(product)
+{
+    public void InitItem()
+    {
+        foreach (var (item, reward) in boosterItems.Zip(boosterReward))
+            item.SetReward(reward);
+    }
+
+    public override void OnPurchaseSuccess()
+    {
+        UIController.Instance.ShowMenu();
+
+        // The popup sorts what it is given, and the widgets go by this array's order.
+        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards([.. boosterReward]);
+        base.OnPurchaseSuccess();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        InitItem();
+    }
+}

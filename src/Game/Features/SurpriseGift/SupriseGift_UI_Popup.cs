@@ -1,0 +1,64 @@
+namespace Quabble.Features;
+
+/// <summary>Presents the character of the player's country. It is theirs once this opens; the buttons only choose who is worn.</summary>
+[Template("UI/Popups2/SupriseGift_UI_Popup")]
+public sealed class SupriseGift_UI_Popup : Popup2UI<SupriseGift_UI_Popup>
+{
+    private readonly Image m_Animation = new Image().Sized(460);
+    private readonly Image flag = new Image().Sized(96, 72);
+    private readonly Label characterName = new(TextStyles.CardHeading);
+    private CharacterItemConfig? m_Config;
+
+    public override void SShow()
+    {
+        base.SShow();
+        InitPopup();
+    }
+
+    public void InitPopup()
+    {
+        if (SupriseGift_Core.Gift is not { } gift)
+            return;
+
+        m_Config = gift;
+        PersistentData.UnlockSkin(gift);
+        SetSkin(gift.skinName);
+        SupriseGift_Core.Received();
+        characterName.Text = gift.itemName;
+        flag.Sprite = LeaderboardManager.GetFlag(LeaderboardManager.GetCountryName(gift.countryCode.ToUpperInvariant()));
+        SoundController.gInstance?.PlayRewardAppear();
+    }
+
+    public void SetSkin(string skinName) => m_Animation.Sprite = Sprite.Load($"skins/characters/{skinName}/preview");
+
+    public void Later()
+    {
+        HHide();
+        if (m_Config is null)
+            return;
+
+        var reward = new QGameReward(eGameReward.SkinCharacter, m_Config.itemId) { amount = 1 };
+        reward.SetSourceType(eSourceType.GameReward).SetPositionGot("suprise_gift");
+        RewardCollectController.Instance.PlayCollectRewardFlyToButton(reward, this);
+    }
+
+    public void UseSkin()
+    {
+        if (m_Config is not null)
+            PersistentData.UseItem(m_Config.itemId);
+        HHide();
+    }
+
+    protected override INode Layout() => new PopupFrame("SurpriseGift.Title", null)
+    {
+        Header = Ui.Picture("chests/gift_open", 380),
+        Content =
+        [
+            Ui.Hero(m_Animation, 520).With(Effects.Twinkle(520)),
+            Ui.Row(20, flag, characterName),
+            Ui.Line("SurpriseGift.Line"),
+            Ui.Button("SurpriseGift.Use", Palette.Go, UseSkin),
+        ],
+        Footer = [Ui.Link("SurpriseGift.Later", Later)],
+    };
+}

@@ -1,0 +1,57 @@
+namespace Quabble.Features;
+
+/// <summary>The VIP login reward. Its tickets are paid as coins.</summary>
+[Template("UI/Popups2/PopupVipReward")]
+public sealed class PopupVipReward : Popup2UI<PopupVipReward>
+{
+    private const int CoinsPerTicket = 600;
+    private const string Placement = "VipReward";
+
+    private readonly ImageWithTextLabel txtCoinValue = new(Ui.Icon("coin", 110), new Label(TextStyles.Title.On(Palette.Reward)));
+    private readonly QButton btnCollect;
+    private QGameReward[] owed = [];
+
+    public PopupVipReward() => btnCollect = Ui.Button("Common.Claim", Palette.Go, ClickCollect).Named("Collect");
+
+    public void Show(int tickets, int coins)
+    {
+        var reward = new QGameReward(eGameReward.Coin, coins + tickets * CoinsPerTicket);
+        OwedRewards.Settle(owed);
+        owed = OwedRewards.Enter(reward.SetSourceType(eSourceType.GameReward).SetPositionGot(Placement));
+        txtCoinValue.Text = $"x{reward.amount}";
+        SShow();
+    }
+
+    public override void SShow()
+    {
+        base.SShow();
+        btnCollect.SetActive(true);
+    }
+
+    public void ClickCollect()
+    {
+        btnCollect.SetActive(false);
+        foreach (var reward in owed)
+            reward.CollectReward(btnCollect);
+        StartRoutine(GameHelper.IEWait(HHide, 1));
+    }
+
+    protected override INode Layout() => new PopupFrame("Vip.Reward.Title", null)
+    {
+        Accent = Palette.Night,
+        Header = Ui.Picture("vip/crest", 420),
+        Content =
+        [
+            Ui.Hero("rewards/coins_5").With(Effects.Twinkle(440)),
+            txtCoinValue,
+            Ui.Line("Vip.Reward.Line"),
+            Ui.Box(Ui.ButtonWidth, Ui.ButtonHeight, btnCollect),
+        ],
+    };
+
+    protected override void OnHideDone()
+    {
+        OwedRewards.Settle(owed);
+        base.OnHideDone();
+    }
+}
