@@ -5,14 +5,20 @@ public static class Stage
 {
     public static void SetLanguage(string language) => Prefs.SetString("UserLanguage", Json.Write(language));
 
-    /// <summary>Launches straight into the first step of a level, for a player who has been taught the boosters so far.</summary>
+    /// <summary>Launches to the home screen, and returns it once it is the player's.</summary>
+    public static Node AtHome(int level, int coins = 0)
+    {
+        Prefs.SetInt("FirstTime", 1);
+        BootAt(level, coins);
+        var home = Driver.Until<UiMenu>();
+        Driver.Until(() => !home.IsBusy, "the home screen to settle");
+        return home.Node;
+    }
+
+    /// <summary>Launches straight into the first step of a level.</summary>
     public static GameplayController InLevel(int level, int coins = 0)
     {
-        PersistentData.SetLevelUp(level);
-        PersistentData.AddCoin(coins, eSourceType.GameReward, "stage");
-        foreach (var booster in Enum.GetValues<eBoosterType>().Where(GameFlowManager.IsUnlockBooster))
-            GameFlowManager.SetTutorialBooster(booster);
-        Driver.Boot();
+        BootAt(level, coins);
         if (GameController.Instance.currentState == GameController.GameState.Menu)
         {
             UiPopupManager.Instance.HideAll();
@@ -33,4 +39,14 @@ public static class Stage
 
     /// <summary>Wins the current step without playing it.</summary>
     public static void ClearBoard() => GameplayController.Instance.currentPlayingLevel?.GetLiveBar().ForEach(bar => bar.Destroy());
+
+    /// <summary>Launches as a player who has been taught the boosters so far.</summary>
+    private static void BootAt(int level, int coins)
+    {
+        PersistentData.SetLevelUp(level);
+        PersistentData.AddCoin(coins, eSourceType.GameReward, "stage");
+        foreach (var booster in Enum.GetValues<eBoosterType>().Where(GameFlowManager.IsUnlockBooster))
+            GameFlowManager.SetTutorialBooster(booster);
+        Driver.Boot();
+    }
 }

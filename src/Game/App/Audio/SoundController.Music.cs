@@ -41,8 +41,8 @@ public sealed partial class SoundController
         if (sourceBgMenuEvent.Clip is not null)
             return;
 
-        sourceBgMenuEvent.Clip = sourceBgMenu.Clip;
-        sourceBgIngameEvent.Clip = sourceBgIngame.Clip;
+        sourceBgMenuEvent.Clip = ThemeConfig.Current?.GetAsset<AudioClip>(ThemePath.SoundBG) ?? sourceBgMenu.Clip;
+        sourceBgIngameEvent.Clip = ThemeConfig.Current?.GetAsset<AudioClip>(ThemePath.SoundPlay) ?? sourceBgIngame.Clip;
         sourceBgMenuEvent.Clip?.Preload();
         sourceBgIngameEvent.Clip?.Preload();
     }

@@ -18,6 +18,7 @@ public sealed class LoadUIAsync : sSingleton<LoadUIAsync>
 
     protected override void Build() => Node.With(new Canvas(DrawOrders.Loading)).Add(groupLoading.Stretched()).Holding(
         new TitleScreen(),
+        new ThemeLoading().Docked(Anchor.Top, 0, 380),
         Ui.Column(26, Bar(), Ui.Text("Wait.Loading", TextStyles.Body).Within(WidthFill)).At(Anchor.Bottom, 0, 230));
 
     protected override void Start()

@@ -42,6 +42,8 @@ public static class GameplayScene
     /// <summary>The full-screen panels, and above them the popups that are not created on demand.</summary>
     private static UIController Screens() => new UIController().Holding(
     [
+        new BgUiController(),
+        new UiMenu(),
         new UiIngame(),
         new Leaderboard_UI_PopupMain(),
         new UiPopupManager().Holding(

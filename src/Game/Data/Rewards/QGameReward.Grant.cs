@@ -24,10 +24,10 @@ public sealed partial class QGameReward
         switch (family)
         {
             case eGameRewardType.CurrencyCoin:
-                PersistentData.AddCoin(count, sourceType, positionGot);
+                CoinController.ForceIncreaseCoinAmount(count, sourceType, positionGot);
                 break;
             case eGameRewardType.CurrencyTicket:
-                PersistentData.AddTicket(count, sourceType, positionGot);
+                TicketController.ForceIncreaseTicketAmount(count, sourceType, positionGot);
                 break;
             case eGameRewardType.CurrencyTokenEvent:
                 PersistentData.AddTokenEvent(count);

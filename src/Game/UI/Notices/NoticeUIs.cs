@@ -9,7 +9,7 @@ public sealed class NoticeUIs : sSingleton<NoticeUIs>
 
     public bool IsPushing { get; private set; }
 
-    public static bool PausePush() => UIController.gInstance?.currentState == UIController.UIState.Ingame;
+    public static bool PausePush() => UIController.gInstance?.currentState == UIController.UIState.Ingame || UiMenu.isBlockNotice;
 
     /// <param name="init">Fills the banner, when its turn has come.</param>
     public void RegisterNotice<T>(Template<T> template, Action<T> init) where T : NoticeView

@@ -64,7 +64,13 @@ public sealed class QGameRewardFlyToButton(float size = QGameRewardRender.Defaul
 
     private void HandToCounter(QGameReward reward)
     {
-        reward.CollectReward();
+        if (!OwedRewards.Strike(reward))
+            return;
+
+        if (reward.prizeType == eGameReward.Coin)
+            CoinController.CoinAttraction(reward.amount, this, reward.sourceType, reward.positionGot);
+        else
+            TicketController.TicketAttraction(reward.amount, this, reward.sourceType, reward.positionGot);
     }
 
     private void Fly(QGameReward reward, Action? onBiggestSize, Action? onDone)

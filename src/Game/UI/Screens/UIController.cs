@@ -41,13 +41,13 @@ public sealed class UIController : sSingleton<UIController>
 
     public void ShowIngame() => SwitchState(UIState.Ingame, saveLastState: true);
 
-    public void ShowMenu() => SwitchState(UIState.Menu, saveLastState: true);
+    public void ShowMenu() => ShowMenuFrom(UiMenu.eShowFrom.Menu);
 
-    public void ShowMenuFromStartGame() => SwitchState(UIState.Menu, saveLastState: true);
+    public void ShowMenuFromStartGame() => ShowMenuFrom(UiMenu.eShowFrom.StartGame);
 
-    public void ShowMenuFromEndGame() => SwitchState(UIState.Menu, saveLastState: true);
+    public void ShowMenuFromEndGame() => ShowMenuFrom(UiMenu.eShowFrom.EndGame);
 
-    public void ShowMenuFromIngame() => SwitchState(UIState.Menu, saveLastState: true);
+    public void ShowMenuFromIngame() => ShowMenuFrom(UiMenu.eShowFrom.Ingame);
 
     public void ShowShop() => SwitchState(UIState.Shop, saveLastState: true);
 
@@ -118,6 +118,12 @@ public sealed class UIController : sSingleton<UIController>
 
     // The tokens go with the scene, so nobody would be left to give the taps back.
     protected override void OnDestroy() => EnableTouch();
+
+    private void ShowMenuFrom(UiMenu.eShowFrom origin)
+    {
+        UiMenu.showFrom = origin;
+        SwitchState(UIState.Menu, saveLastState: true);
+    }
 
     private void TransactionState(GameUI? from, GameUI? to)
     {

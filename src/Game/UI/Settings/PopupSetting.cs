@@ -4,7 +4,7 @@ namespace Quabble.UI;
 [Template("UI/Popups2/PopupSetting")]
 public sealed class PopupSetting : Popup2UI<PopupSetting>
 {
-    private readonly Node m_ThemeEvent = Setting("star", "Settings.Theme", new UIButtonToggleTheme());
+    private readonly Node m_ThemeEvent = ThemeSetting();
     private readonly QButton m_BtnGiftCode = Ui.Button("Settings.GiftCode", Palette.Reward, ClickGiftCode);
     private readonly QButton m_BtnSaveGame = Ui.Button("Settings.SaveGame", Palette.Neutral, ClickSaveGame);
 
@@ -44,6 +44,12 @@ public sealed class PopupSetting : Popup2UI<PopupSetting>
             m_BtnSaveGame,
         ],
     };
+
+    private static Node ThemeSetting()
+    {
+        var row = Setting("star", "Settings.Theme", new UIButtonToggleTheme());
+        return row.With(new ThemeIconSetting(row.GetAllInChildren<Image>()[0], row.GetAllInChildren<QLocalizedLabel>()[0]));
+    }
 
     private static Node Setting(string icon, string key, INode control) =>
         Ui.Box(PopupFrame.ContentWidth, 140,

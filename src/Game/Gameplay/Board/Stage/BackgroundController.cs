@@ -14,12 +14,15 @@ public sealed class BackgroundController : sSingleton<BackgroundController>
 
     public void SetBg(Sprite? sprite) => bgRender.Sprite = sprite;
 
+    /// <summary>A screen that covers the background spares it being drawn.</summary>
+    public void Show(bool shown) => Node.Require<Canvas>().Enabled = shown;
+
     public void ToggleGreenScreen() => groupGreen.SetActive(!groupGreen.Node.ActiveSelf);
 
     public void ToggleWhiteScreen() => groupWhite.SetActive(!groupWhite.Node.ActiveSelf);
 
-    protected override void Build() =>
-        Node.With(new Canvas(DrawOrders.Backdrop), new GameplayBackground()).Holding(bgRender, groupGreen, groupWhite);
+    protected override void Build() => Node.With(new Canvas(DrawOrders.Backdrop), new GameplayBackground())
+        .Holding(bgRender, new UIThemeEventControl(ThemePath.ThemeInGame), groupGreen, groupWhite);
 
     protected override void OnEnable()
     {

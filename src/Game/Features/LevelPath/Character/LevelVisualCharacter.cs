@@ -1,0 +1,149 @@
+namespace Quabble.Features;
+
+/// <summary>The character on the path: it hops from stone to stone, dives into portals, and now and then speaks its mind.</summary>
+public sealed class LevelVisualCharacter : Component
+{
+    private const float JumpSeconds = 0.65f;
+
+    private static readonly string[] idles = [CharacterRig.Normal, CharacterRig.Blink, CharacterRig.Dance];
+
+    private readonly CharacterRig _animation = new();
+    private readonly UiMessage m_Message = new UiMessage().DrawnAt(DrawOrders.Speech);
+    private readonly AudioClip clipJump = AudioClip.Load("sfx/character_jump");
+    private readonly AudioClip clipLand = AudioClip.Load("sfx/character_land");
+    private RoutineHandle? iePlayIdle;
+
+    public UiLevelVisualItem? linkLevelVisualItem { get; private set; }
+
+    public void SetLevel(UiLevelVisualItem tile)
+    {
+        linkLevelVisualItem = tile;
+        Node.KillTweens();
+        Node.At(0, 0).Scaled(1).SetParent(tile.characterRoot);
+        m_Message.CloseMessage();
+    }
+
+    public void UpdateSkin()
+    {
+        if (CharacterItemConfig.GetConfigs(PersistentData.UsingCharacterId.Value) is { } skin)
+            _animation.Dress(skin.skinName);
+    }
+
+    public void JumpToNextLevel(UiLevelVisualItem next, Action onDone) => Jump(next.characterRoot.Position, () =>
+    {
+        linkLevelVisualItem = next;
+        next.SetCurrent(true);
+        LandOn(next, HappyFeeling, onDone);
+    });
+
+    public void JumpToEndLevel(UIHole hole, Action onDone) => Jump(hole.characterRoot.Position, () => LandOn(hole, PlayAnimIdle, onDone));
+
+    public void JumpToHoleBlack(UIHole hole, Action onDone) => Tween.Sequence(this)
+        .AppendInterval(2)
+        .AppendCallback(() =>
+        {
+            hole.GoInHole();
+            Jump(hole.GetPosHole() - Vector2.UnitY, () => Node.TweenScale(0, 0.5f).Ease(Ease.InBack));
+        })
+        .AppendInterval(1.6f)
+        .OnComplete(onDone);
+
+    public void JumpOutHoleBlack(Action onDone)
+    {
+        PlayAnimOutHole();
+        Node.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack).OnComplete(() =>
+        {
+            SoundController.gInstance?.PlaySoundFx(clipLand);
+            PlayAnimWin();
+            IdleAfter(2);
+            onDone();
+        });
+    }
+
+    public void RandomAnimIdle() => _animation.Play(Rng.Pick(idles), loop: true).OnComplete(RandomAnimIdle);
+
+    public void PlayAnimIdle() => RandomAnimIdle();
+
+    public void PlayAnimWin() => _animation.Play(CharacterRig.Win, loop: true);
+
+    public void PlayAnimJump() => _animation.Play(CharacterRig.JumpStart, loop: false).OnComplete(() => _animation.Play(CharacterRig.JumpMid, loop: false));
+
+    public void PlayAnimInHole() => PlayAnimJump();
+
+    public void PlayAnimJumpEnd(Action? onEnd) => _animation.Play(CharacterRig.JumpEnd, loop: false).OnComplete(onEnd);
+
+    public void PlayAnimOutHole() => _animation.Play(CharacterRig.Portal, loop: false);
+
+    public void HappyFeeling() => Feel(MessageConfigs.Instance.GetHappyMessage(), seconds: 5);
+
+    public void SadFeeling() => Feel(MessageConfigs.Instance.GetSadMessage(), seconds: 15);
+
+    public void FunnyFeeling()
+    {
+        if (!m_Message.IsShowing)
+            Feel(MessageConfigs.Instance.GetIdleMessage(), seconds: 8);
+    }
+
+    public void NewDayFeeling()
+    {
+        if (!m_Message.IsShowing)
+            Feel(MessageConfigs.Instance.GetFreeMessage(Clock.Now.Hour), seconds: 10);
+    }
+
+    protected override void Build() => Node.Holding(_animation, m_Message);
+
+    protected override void OnEnable()
+    {
+        PersistentData.UsingCharacterId.onValueChange += UpdateSkin;
+        UpdateSkin();
+        RandomAnimIdle();
+    }
+
+    protected override void OnDisable() => PersistentData.UsingCharacterId.onValueChange -= UpdateSkin;
+
+    /// <summary>The share of players, in per cent, that the character claims have won at this level.</summary>
+    private static int WinRatio(int level) => level switch
+    {
+        < 30 => 80,
+        < 70 => 70,
+        < 120 => 60,
+        < 200 => 50,
+        < 500 => 40,
+        _ => 30,
+    } + (level < 500 ? Rng.Range(-5, 5) : Rng.Range(-10, 10));
+
+    private void Jump(Vector2 target, Action onArrival)
+    {
+        iePlayIdle?.Stop();
+        PlayAnimJump();
+        SoundController.gInstance?.PlaySoundFx(clipJump);
+        Node.TweenJump(target, height: target.Y - Node.Position.Y, JumpSeconds).Ease(Ease.InSine).OnComplete(onArrival);
+    }
+
+    private void LandOn(PathStop stop, Action afterLanding, Action onDone)
+    {
+        SoundController.gInstance?.PlaySoundFx(clipLand);
+        Node.At(0, 0).SetParent(stop.characterRoot);
+        PlayAnimJumpEnd(afterLanding);
+        onDone();
+    }
+
+    private void Feel(MessageText mood, float seconds)
+    {
+        _animation.Play(mood.nameAnim, loop: true);
+        IdleAfter(seconds);
+        if (mood.message.Length == 0)
+            return;
+
+        int level = PersistentData.GetCurrentLevel();
+        bool isLeft = int.IsOddInteger(level);
+        m_Message.At(isLeft ? -20 : 20, CharacterRig.Height);
+        m_Message.ShowMessage(mood.isMsRatioWin ? Localization.Get(mood.message, WinRatio(level)) : Localization.Get(mood.message), isLeft);
+    }
+
+    private void IdleAfter(float seconds)
+    {
+        iePlayIdle?.Stop();
+        iePlayIdle = App.StartRoutine(Delay.After(Wait.Seconds(seconds), RandomAnimIdle));
+    }
+}

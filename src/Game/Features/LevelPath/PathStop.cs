@@ -1,0 +1,64 @@
+namespace Quabble.Features;
+
+/// <summary>A place on the path where the character can stand, with the road that leads up to it and the scenery beside it.</summary>
+public abstract class PathStop : Component
+{
+    /// <summary>From one stop to the next, in canvas pixels.</summary>
+    public const float Spacing = 236;
+
+    private const float Sway = 100;
+    private const float SceneryDistance = 345;
+    private const int SceneryKinds = 3;
+
+    private readonly Image road = new Image().Sized(400, 2 * Spacing);
+    private readonly Image scenery = new Image().Sized(260, 300).Pivoted(new Vector2(0.5f, 0.1f));
+    private readonly Image tufts = new Image().Sized(300, 200);
+    private readonly UIThemeEventControl _LightEvent = new(ThemePath.LevelLight);
+    private readonly TweenAnimation tweenBounce = new("bounce", node => node.PunchPosition(new Vector2(0, -16), 0.4f));
+    private int level;
+
+    /// <summary>The character's parent while it stands here.</summary>
+    public Node characterRoot { get; } = new Node("Feet").At(0, 4);
+
+    /// <summary>The stone and what is on it, off to one side of the path's middle line.</summary>
+    protected Node Stand { get; } = new("Stand");
+
+    /// <summary>1 where the stop lies to the right of the middle line, -1 to the left.</summary>
+    protected int Side => int.IsEvenInteger(level) ? 1 : -1;
+
+    public void LoadThemeObj()
+    {
+        if (ChapterConfigs.Instance.GetBg(PersistentData.GetCurrentLevel())?.ArtFolder is not { } folder)
+            return;
+
+        road.Sprite = Sprite.Load(folder + "/road");
+        tufts.Sprite = Sprite.Load(folder + "/tufts");
+        scenery.Sprite = Sprite.Load($"{folder}/decor_{Math.Abs(level) % SceneryKinds + 1}");
+    }
+
+    protected abstract INode[] Stone();
+
+    protected void PlaceAt(int stopLevel)
+    {
+        level = stopLevel;
+        road.Node.LocalScale = new Vector2(Side, 1);
+        Stand.Parent?.At(Side * Sway, 0);
+        scenery.At(Side * (SceneryDistance + level % SceneryKinds * 30), -70);
+        tufts.At(-Side * SceneryDistance, -40);
+        _LightEvent.At(Side * 165, 60);
+        LoadThemeObj();
+    }
+
+    protected void Bounce() => tweenBounce.Restart();
+
+    protected override void Build() => Node.Sized(Screen.Width, Spacing).Holding(
+        tufts,
+        road.At(0, -Spacing / 2),
+        scenery,
+        new Node("Sway").Holding(Stand.With(tweenBounce).Holding([.. Stone(), characterRoot]), _LightEvent));
+
+    /// <summary>A further stretch of road so many below the stop's own.</summary>
+    protected Image RoadBelow(int stretches) =>
+        new Image(road.Sprite) { Node = { LocalScale = new Vector2(int.IsEvenInteger(stretches) ? Side : -Side, 1) } }
+            .Sized(400, 2 * Spacing).At(0, -Spacing * (stretches + 0.5f));
+}

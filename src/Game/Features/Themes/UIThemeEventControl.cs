@@ -1,0 +1,28 @@
+namespace Quabble.Features;
+
+/// <summary>A place for one of the seasonal theme's pictures, shown while the player has the theme switched on.</summary>
+public sealed class UIThemeEventControl(ThemePath slot) : Component
+{
+    private Image? _OB;
+
+    public void CleanChilds()
+    {
+        foreach (var child in Node.Children)
+            child.Destroy();
+    }
+
+    protected override void Start()
+    {
+        PersistentData.OnEnableThemeEvent += Refresh;
+        if (ThemeConfig.Current?.GetAsset<Sprite>(slot) is not { } picture)
+            return;
+
+        // The effect is a pattern that keeps falling; everything else is one picture.
+        _OB = Node.Add(slot == ThemePath.Vfx ? new BgUiAutoScroll(picture, scrollSpeed: -0.08f).Stretched() : new Image(picture));
+        Refresh();
+    }
+
+    protected override void OnDestroy() => PersistentData.OnEnableThemeEvent -= Refresh;
+
+    private void Refresh() => _OB?.SetActive(PersistentData.IsEnableThemeEvent());
+}

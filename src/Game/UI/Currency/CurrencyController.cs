@@ -1,0 +1,94 @@
+namespace Quabble.UI;
+
+/// <summary>
+/// An on-screen balance. The stored balance always changes at once; the counter then catches up with it, by counting or as icons fly in.
+/// </summary>
+public abstract class CurrencyController<T> : sSingletonStack<T> where T : CurrencyController<T>
+{
+    public const float Width = 340;
+
+    protected const int MostIcons = 10;
+    protected const float FlightSpread = 0.5f;
+
+    private const float CountSeconds = 0.5f;
+
+    private readonly Label txtCoinAmount = new(TextStyles.Counter);
+    private readonly ParticleSystem vfx = Effects.SparkleBurst(reach: 90);
+    private readonly Image icon;
+    private readonly Node bar;
+    private readonly CustomPool<CurrencyAttraction> itemPool;
+    private float animateAmount;
+    private int iconsInFlight;
+
+    protected CurrencyController(string iconName)
+    {
+        icon = Ui.Icon(iconName, 104);
+        bar = Ui.Counter(icon, txtCoinAmount, Width);
+        var template = new Template<CurrencyAttraction>(nameof(CurrencyAttraction), () => new CurrencyAttraction(icon.Sprite));
+        itemPool = new CustomPool<CurrencyAttraction>(template, 0, bar.Add(new Node("Flight").DrawnAt(DrawOrders.Flights)));
+    }
+
+    protected abstract int Balance { get; }
+
+    public void ScaleCoin()
+    {
+        icon.KillTweens();
+        icon.Scaled(1).PunchScale(0.22f, 0.2f);
+        bar.KillTweens();
+        bar.At(0, 0).Shake(3, 0.2f, swings: 4);
+        vfx.Play();
+    }
+
+    protected abstract void Add(int amount, eSourceType source, string? position);
+
+    protected override void Build()
+    {
+        txtCoinAmount.Stretched(new Insets(Left: 66, Right: 48));
+        Node.Sized(bar.Width, bar.Height).Holding(bar.Holding(vfx.At(Anchor.Left, 8)));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowBalance();
+    }
+
+    protected void ShowBalance() => Show(Balance);
+
+    protected void Show(float amount) => txtCoinAmount.Text = Math.Round(amount).ToString("N0");
+
+    protected void Count(int amount, eSourceType source, string? position)
+    {
+        int before = Balance;
+        Add(amount, source, position);
+        Tweens.Kill(this);
+        Tween.Value(before, Balance, CountSeconds, Show).Targeting(this).OnComplete(ShowBalance);
+        ScaleCoin();
+    }
+
+    protected void Fly(int amount, int icons, INode start, eSourceType source, string? position)
+    {
+        UIController.gInstance?.DisableTouch2(0.5f);
+        SoundController.gInstance?.PlayCollectReward();
+        animateAmount = Balance;
+        Add(amount, source, position);
+        for (int i = 0; i < icons; i++)
+        {
+            var flying = itemPool.Spawn(start.Node.Center, isWorld: true);
+            iconsInFlight++;
+            flying.Config(icon.Node, FlightSpread / icons * i, () => Land(flying, (float)amount / icons));
+            flying.FlyToTarget();
+        }
+    }
+
+    private void Land(CurrencyAttraction landed, float step)
+    {
+        itemPool.Release(landed);
+        animateAmount += step;
+
+        // Overlapping flights would count past the real balance.
+        Show(--iconsInFlight > 0 ? Math.Min(animateAmount, Balance) : Balance);
+        ScaleCoin();
+        SoundController.gInstance?.PlayCollectCurrency();
+    }
+}

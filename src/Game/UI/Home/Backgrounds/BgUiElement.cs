@@ -1,0 +1,41 @@
+namespace Quabble.UI;
+
+/// <summary>
+/// A landscape behind the level path, made from the pictures of one art folder. Its horizon is drawn in front of the path, which runs
+/// away behind it; its far layers slide a little as the path scrolls.
+/// </summary>
+public sealed class BgUiElement : Component
+{
+    private readonly string folder;
+    private readonly ObjectMove[] m_Objs = [new(new Node("Clouds"), scaleSpeed: 0.015f), new(new Node("Hills"), scaleSpeed: 0.03f)];
+
+    private BgUiElement(string folder) => this.folder = folder;
+
+    /// <summary>A new copy of the landscape in a folder, if there is one.</summary>
+    public static BgUiElement? Find(string folder) => Sprite.Find(folder + "/sky") is null ? null : new BgUiElement(folder);
+
+    public void ScrollBG(Vector2 delta)
+    {
+        foreach (var (obj, scaleSpeed) in m_Objs)
+            obj.Position += delta * scaleSpeed;
+    }
+
+    protected override void Build() => Node.Stretched().Holding(
+        Picture("ground").Docked(Anchor.Bottom),
+        Ui.Layer("Horizon",
+            Picture("sky").Docked(Anchor.Top),
+            m_Objs[0].obj.Holding(Picture("clouds").At(0, 830).Idling(node =>
+                node.TweenAnchoredMove(new Vector2(60, 0), 9).Relative().Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo))),
+            m_Objs[1].obj.Holding(Picture("hills").At(0, 690)),
+            Picture("hedge").Docked(Anchor.Top, 0, 500)).DrawnAt(DrawOrders.Horizon));
+
+    protected override void OnEnable()
+    {
+        foreach (var layer in m_Objs)
+            layer.obj.AnchoredPosition = Vector2.Zero;
+    }
+
+    private Image Picture(string name) => new($"{folder}/{name}");
+
+    private readonly record struct ObjectMove(Node obj, float scaleSpeed);
+}

@@ -1,0 +1,32 @@
+namespace Quabble.UI;
+
+/// <summary>The faces of the home screen's buttons.</summary>
+public static class HomeFaces
+{
+    /// <summary>Ten of these fit into a side column.</summary>
+    public const float SideSize = 150;
+
+    private const float TabWidth = 300;
+    private const float TabHeight = 200;
+
+    /// <summary>A round button for the side columns, with its caption on a pill.</summary>
+    public static Node Side(string icon, string key) => Ui.Box(SideSize, SideSize,
+        Ui.Box(SideSize - 10, SideSize - 10, Ui.Icon(icon, 104).At(0, 8)).On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(Palette.Neutral) }),
+        Ui.Box(SideSize + 16, 48, Ui.Text(key, TextStyles.Small with { Outline = null }).Within(SideSize - 4))
+            .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).At(Anchor.Bottom, 0, 12));
+
+    /// <summary>A place on the bottom bar.</summary>
+    public static Node Tab(string icon, string key) =>
+        Ui.Box(TabWidth, TabHeight, Ui.Icon(icon, 124).At(0, 26), Ui.Text(key, TextStyles.Small).Within(TabWidth - 30).At(0, -62));
+
+    /// <summary>A face that stays grey, with the level that it waits for, until a feature is unlocked.</summary>
+    public static Node LockedUntil(eFeatureType feature, Func<string, Node> faceWithCaption, string key)
+    {
+        int level = GameFlowManager.GetLevelUnlockFeature(feature);
+        var (unlocked, locked) = (faceWithCaption(key), faceWithCaption("Common.Level"));
+        locked.GetInChildren<QLocalizedLabel>()?.insertValues = [level];
+        locked.SetGreyscale(true);
+        locked.Add(Ui.Icon("lock", 64).At(50, 50));
+        return Ui.Box(unlocked.Width, unlocked.Height, unlocked, locked).With(new UIButtonGameModeSelect(locked, unlocked, level));
+    }
+}

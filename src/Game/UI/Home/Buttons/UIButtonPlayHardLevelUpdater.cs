@@ -1,0 +1,28 @@
+namespace Quabble.UI;
+
+/// <summary>The face of the Play button: green with the level's number, or red and horned when that level is a hard one.</summary>
+public sealed class UIButtonPlayHardLevelUpdater : Component
+{
+    private const float Width = 580;
+    private const float Height = 196;
+
+    private readonly Node btnPlayNormalContainer = Face(Palette.Go);
+    private readonly Node btnPlayHardContainer = Face(Palette.Danger).Holding(new Image("level/imp").Sized(130).At(Anchor.TopRight, -30, -10));
+
+    protected override void Build() => Node.Sized(Width, Height).Pulsing(1.03f).Holding(
+        btnPlayNormalContainer,
+        btnPlayHardContainer,
+        new UIThemeEventControl(ThemePath.DecorBtn1).At(Anchor.TopLeft, 24, -14),
+        new UIThemeEventControl(ThemePath.DecorBtn2).At(Anchor.BottomRight, -14, 40));
+
+    protected override void OnEnable()
+    {
+        bool hard = LevelManager.IsHardLevel(PersistentData.GetCurrentLevel());
+        btnPlayHardContainer.SetActive(hard);
+        btnPlayNormalContainer.SetActive(!hard);
+    }
+
+    private static Node Face(Color color) =>
+        Ui.Layer("Plate", Ui.Text("Common.Level", TextStyles.Title.On(color), 1).Within(Width - 80).At(0, 10).With(new UITextCurrentLevel()))
+            .On(PlateStyle.Glossy(color, 60) with { Lip = 20 });
+}

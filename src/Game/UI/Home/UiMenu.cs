@@ -1,0 +1,71 @@
+namespace Quabble.UI;
+
+/// <summary>The home screen: the level path, the Play button and the ways to everything else.</summary>
+/// <remarks>This file is its layout; the others of the same name hold its show sequence and the character's idle reactions.</remarks>
+public sealed partial class UiMenu : GameUI
+{
+    private const float Margin = 36;
+    private const float TopBarMiddle = 124;
+    private const float BottomBarHeight = 200;
+
+    /// <summary>The side columns start low enough to leave room for a progress bar under the top bar.</summary>
+    private const float ColumnsTop = 350;
+
+    private readonly LevelVisualController levelVisual = new();
+    private readonly CurrencyCounters counters = new();
+    private readonly Node groupBtnMenu = new SafeAreaBanner().Named("Buttons").Node;
+    private readonly ParticleSystem groupAnimateEndGame = Effects.Confetti();
+    private readonly Label txtCoin = new(TextStyles.Title.On(Palette.Reward));
+    private readonly Node groupReward = new Node("CoinBag").Hidden();
+
+    /// <summary>How the player arrived on the home screen.</summary>
+    public enum eShowFrom
+    {
+        Menu = 0,
+        EndGame = 1,
+        StartGame = 2,
+        Ingame = 3,
+    }
+
+    public static eShowFrom showFrom { get; set; } = eShowFrom.StartGame;
+
+    /// <summary>Queued notices wait while this is set.</summary>
+    public static bool isBlockNotice { get; private set; }
+
+    public override UIController.UIState State => UIController.UIState.Menu;
+
+    public void ClickPlay()
+    {
+        GameController.Instance.PlayNormalLevel();
+        UiStatusTrack.TrackUI("Play");
+    }
+
+    protected override INode Layout()
+    {
+        var play = Ui.Tappable("Play", ClickPlay, new UIButtonPlayHardLevelUpdater());
+        var profile = new UIButtonProfile();
+        var skins = new UIButtonShopSkin(HomeFaces.LockedUntil(eFeatureType.ShopSkin, key => HomeFaces.Tab("shirt", key), "Home.Skins")).Named("Skins");
+        Node.With(new MenuButtonDictionary { btnPlay = play, btnProfile = profile, btnShopSkin = skins, btnCoin = counters.Coins, btnTicket = counters.Tickets });
+
+        return Ui.Layer("Home",
+            levelVisual,
+            new UIThemeEventControl(ThemePath.Vfx).Stretched(),
+            counters.At(Anchor.Top, 0, -TopBarMiddle),
+            groupBtnMenu.Holding(
+                profile.At(Anchor.TopLeft, Margin + 80, -TopBarMiddle),
+                new UIButtonShop(Ui.Badge(Palette.Go, Ui.Icon("plus", 50), 80)).Named("MoreCoins").At(Anchor.Top, CoinController.Width / 2, -TopBarMiddle),
+                new UIButtonSetting(Ui.Box(Ui.IconButtonSize, Ui.IconButtonSize, Ui.ButtonFace(Palette.Neutral, Ui.Icon("gear", 84))))
+                    .Named("Settings").At(Anchor.TopRight, -Margin - Ui.IconButtonSize / 2, -TopBarMiddle),
+                Ui.Column(6).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
+                Ui.Column(6).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
+                play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
+                BottomBar(new UiButtonOpenShop(HomeFaces.Tab("shop", "Home.Shop")).Named("Shop"), skins)),
+            groupReward.Holding(Ui.Column(0, Ui.Picture("rewards/coin_bag", 240), txtCoin).At(0, 480)),
+            groupAnimateEndGame.Hidden());
+    }
+
+    private static Node BottomBar(params INode[] tabs) => Ui.Box(Screen.Width, BottomBarHeight,
+        Ui.Box(Screen.Width + 80, BottomBarHeight + 40).On(new PlateStyle(Palette.Night.Lighter(0.16f), Palette.Night, 0) { Edge = Palette.Frame.Lighter(0.2f), EdgeWidth = 9 })
+            .With(new TapBlocker()).Docked(Anchor.Top),
+        Ui.Row(50, tabs)).Docked(Anchor.Bottom);
+}
