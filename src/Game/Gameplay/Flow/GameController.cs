@@ -123,8 +123,6 @@ public sealed class GameController : sSingleton<GameController>
             VipManager.CheckRewardAndShowPopup();
         }
 
-        // The bridge to the ad network comes up a moment after the scene does.
-        yield return Wait.Until(() => SdkBridge.instance != null);
         SdkBridge.ShowBanner();
     }
 
