@@ -113,6 +113,19 @@ public sealed class LevelFlowTests
     }
 
     [GameFact]
+    public void AStartBonusComesOnTopOfAVipsLongerClock()
+    {
+        PersistentData.SetLevelUp(3);
+        VipManager.PurchaseVip3Day();
+        Driver.Boot();
+
+        GameController.Instance.PlayCurrentLevel([eBoosterType.ExtraTime]);
+        UntilPlaying(step: 1);
+
+        Assert.InRange(Session.TimeLeft, 180 * 1.3f + 28.9f, 180 * 1.3f + 30.1f);
+    }
+
+    [GameFact]
     public void AWarningShowsWhileNoHoleIsFree()
     {
         Stage.InLevel(3);

@@ -84,6 +84,20 @@ public sealed class PopupPauseTests
     }
 
     [GameFact]
+    public void TheLevelGoesOnWithoutABombThatWasPaidOff()
+    {
+        Stage.InLevel(13, coins: 600);
+        Assert.Single(Scene.FindAll<ObstacleBombTime>()).DoExplode();
+
+        Driver.Tap("TimeForCoins");
+        Driver.Until(Session.IsGamePlaying, "the level to go on");
+        MakeMove();
+
+        Assert.Null(Scene.Find<ObstacleBombTime>());
+        Assert.Equal(1, GameplayDataRecorder.gameplayData.MoveCount);
+    }
+
+    [GameFact]
     public void ABombOnTheLastMoveStillLeadsToTheOfferOfMoves()
     {
         StartWithOneMove(coins: 1200);

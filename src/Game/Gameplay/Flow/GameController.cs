@@ -60,6 +60,7 @@ public sealed class GameController : sSingleton<GameController>
     public void Menu()
     {
         SwitchState(GameState.Menu);
+        VipManager.CheckRewardAndShowPopup();
     }
 
     public void FadeInGameToMenu(Action? onFadeDone) => StartRoutine(FadeToMenu(onFadeDone));
@@ -120,7 +121,6 @@ public sealed class GameController : sSingleton<GameController>
         {
             Screens.ShowMenuFromStartGame();
             Menu();
-            VipManager.CheckRewardAndShowPopup();
         }
 
         SdkBridge.ShowBanner();
