@@ -45,6 +45,7 @@ public static class GameplayScene
         new BgUiController(),
         new UiMenu(),
         new UiIngame(),
+        new UiEndgame(),
         new Leaderboard_UI_PopupMain(),
         new UiPopupManager().Holding(
         [

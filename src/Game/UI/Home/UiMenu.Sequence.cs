@@ -3,8 +3,6 @@ namespace Quabble.UI;
 // What happens, in order, each time the home screen is shown.
 public sealed partial class UiMenu
 {
-    private const int BagCountSteps = 25;
-
     private string? touchToken;
 
     /// <summary>True until the show sequence has handed the screen to the player.</summary>
@@ -23,14 +21,6 @@ public sealed partial class UiMenu
     {
         base.Awake();
         isBlockNotice = true;
-    }
-
-    /// <summary>Starts something that reports its end by a callback, and waits for that.</summary>
-    private static Wait Finishing(Action<Action> start)
-    {
-        bool done = false;
-        start(() => done = true);
-        return Wait.Until(() => done);
     }
 
     private static Wait Closing(PanelUI popup) => Wait.While(() => popup.IsShow);
@@ -92,36 +82,13 @@ public sealed partial class UiMenu
         LockTouch();
         yield return Wait.Seconds(1);
         UnlockTouch();
-        yield return Finishing(levelVisual.JumpToNextLevel);
-    }
-
-    /// <summary>The level's coin bag pops up over the character and empties into the counter.</summary>
-    private Routine corouAnimateCoin(int amount)
-    {
-        if (amount == 0)
-            yield break;
-
-        txtCoin.Text = amount.ToString();
-        groupReward.SetActive(true);
-        groupReward.Position = levelVisual.Character.Node.Position;
-        groupReward.KillTweens();
-        groupReward.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack);
-        yield return Wait.RealSeconds(1);
-
-        CoinController.CoinAttraction(amount, txtCoin, eSourceType.GameReward, "EndGame");
-        for (int step = BagCountSteps - 1; step >= 0; step--)
-        {
-            txtCoin.Text = (amount * step / BagCountSteps).ToString();
-            yield return Wait.Seconds(0.02f);
-        }
-
-        groupReward.SetActive(false);
+        yield return Wait.Callback(levelVisual.JumpToNextLevel);
     }
 
     private Routine ChangeChapter()
     {
         yield return Wait.Seconds(0.5f);
-        yield return Finishing(levelVisual.JumpToLevelEnd);
+        yield return Wait.Callback(levelVisual.JumpToLevelEnd);
         yield return Wait.Seconds(0.5f);
 
         LevelVisualController.IsNewTheme = false;
@@ -131,9 +98,9 @@ public sealed partial class UiMenu
         yield return Closing(QPopupCollectRewardsFlyToButton.gInstance);
 
         LockTouch();
-        yield return Finishing(levelVisual.JumpToHole);
+        yield return Wait.Callback(levelVisual.JumpToHole);
         groupBtnMenu.SetActive(false);
-        yield return Finishing(levelVisual.JumpOutHole);
+        yield return Wait.Callback(levelVisual.JumpOutHole);
 
         NewAnnouncement_Popup.gInstance.Show("NewChapter", ChapterConfigs.Instance.GetBg(CurrentLevel)?.name ?? "");
         yield return Closing(NewAnnouncement_Popup.gInstance);

@@ -15,8 +15,7 @@ public sealed partial class UiMenu : GameUI
     private readonly CurrencyCounters counters = new();
     private readonly Node groupBtnMenu = new SafeAreaBanner().Named("Buttons").Node;
     private readonly ParticleSystem groupAnimateEndGame = Effects.Confetti();
-    private readonly Label txtCoin = new(TextStyles.Title.On(Palette.Reward));
-    private readonly Node groupReward = new Node("CoinBag").Hidden();
+    private readonly CoinBagReward groupReward = new();
 
     /// <summary>How the player arrived on the home screen.</summary>
     public enum eShowFrom
@@ -60,7 +59,7 @@ public sealed partial class UiMenu : GameUI
                 Ui.Column(6).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
                 play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
                 BottomBar(new UiButtonOpenShop(HomeFaces.Tab("shop", "Home.Shop")).Named("Shop"), skins)),
-            groupReward.Holding(Ui.Column(0, Ui.Picture("rewards/coin_bag", 240), txtCoin).At(0, 480)),
+            groupReward,
             groupAnimateEndGame.Hidden());
     }
 

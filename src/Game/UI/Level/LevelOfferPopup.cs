@@ -29,6 +29,8 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
 
     protected static Label PriceLabel(int price = 0) => new(TextStyles.Heading.On(Palette.Go), $"{price}");
 
+    protected static CurrencyCounters Balance() => new CurrencyCounters().Docked(Anchor.TopRight, 24, 88).Scaled(0.85f);
+
     protected void Decide() => isDecided = true;
 
     protected void PayCoins(int price, string placement, Action grant)
@@ -42,7 +44,7 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
             return;
         }
 
-        PersistentData.AddCoin(-price, eSourceType.GameReward, placement);
+        CoinController.ForceIncreaseCoinAmount(-price, eSourceType.GameReward, placement);
         Close(grant);
     }
 
@@ -57,7 +59,7 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
             return;
         }
 
-        PersistentData.AddTicket(-1, eSourceType.GameReward, placement);
+        TicketController.ForceIncreaseTicketAmount(-1, eSourceType.GameReward, placement);
         Close(grant);
     }
 

@@ -81,6 +81,13 @@ internal static class LevelGallery
     [GalleryEntry]
     private static void HardStep() => ReachSecondStep(15);
 
+    [GalleryEntry(Settle = 6)]
+    private static void Endgame()
+    {
+        Stage.InLevel(12, Coins).ClearGameplay();
+        UIController.Instance.SwitchState(UIController.UIState.Endgame, saveLastState: false);
+    }
+
     [GalleryEntry]
     private static void BoosterUnlocked()
     {

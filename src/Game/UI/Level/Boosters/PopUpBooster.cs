@@ -21,7 +21,7 @@ public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
         btnTicket = PriceButton("BuyForTicket", "BoosterOffer.Buy", "ticket", PriceLabel(1), ClickTicket);
         btnAds = Ui.Button("BuyForAd", Palette.Neutral, ClickAds, WideButton, Ui.ButtonHeight,
             Ui.Icon("video", 88), Ui.Caption("Common.Free", Palette.Neutral, 400));
-        frame = new PopupFrame("", ClickClose) { Content = [Ui.Hero(picture), line, btnCoin, btnTicket, btnAds] };
+        frame = new PopupFrame("", ClickClose) { Content = [Ui.Hero(picture), line, btnCoin, btnTicket, btnAds], Overlay = [Balance()] };
     }
 
     public eBoosterType currentType { get; private set; }

@@ -11,7 +11,7 @@ public sealed partial class PopupPause
     private readonly Node groupTimeOut = Page("TimeOut");
     private readonly Node groupMoveOut = Page("MoveOut");
     private readonly Node layoutWarning = Page("Warning");
-    private readonly Node groupStateCurrency = Ui.Layer("Currency");
+    private readonly CurrencyCounters groupStateCurrency = Balance();
     private readonly Label txtExtraTime = new Label(TextStyles.Counter with { Size = 46 }).Sized(56);
     private readonly QButton btnUseExtratime;
     private readonly QButton btnQuit;

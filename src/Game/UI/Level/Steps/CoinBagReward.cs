@@ -1,0 +1,33 @@
+namespace Quabble.UI;
+
+/// <summary>A won level's coin bag, which pops up over the character and empties into the coin counter.</summary>
+public sealed class CoinBagReward : Component
+{
+    private const int CountSteps = 25;
+
+    private readonly Label txtCoin = new(TextStyles.Title.On(Palette.Reward));
+
+    public Routine PayOut(int amount, INode character)
+    {
+        if (amount == 0)
+            yield break;
+
+        txtCoin.Text = amount.ToString();
+        Node.SetActive(true);
+        Node.Position = character.Node.Position;
+        Node.KillTweens();
+        Node.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack);
+        yield return Wait.RealSeconds(1);
+
+        CoinController.CoinAttraction(amount, txtCoin, eSourceType.GameReward, "EndGame");
+        for (int step = CountSteps - 1; step >= 0; step--)
+        {
+            txtCoin.Text = (amount * step / CountSteps).ToString();
+            yield return Wait.Seconds(0.02f);
+        }
+
+        Node.SetActive(false);
+    }
+
+    protected override void Build() => Node.Hidden().Add(Ui.Column(0, Ui.Picture("rewards/coin_bag", 240), txtCoin).At(0, 480));
+}
