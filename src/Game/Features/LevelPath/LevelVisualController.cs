@@ -88,7 +88,21 @@ public sealed class LevelVisualController : Component
     }
 
     /// <summary>Opens the tile's chest, if it has one.</summary>
-    public bool CheckLevelChest(UiLevelVisualItem tile, Action onClose) => false;
+    public bool CheckLevelChest(UiLevelVisualItem tile, Action onClose)
+    {
+        if (tile.IsItemChest)
+        {
+            Log.Info("Item Chest");
+            tile.CollectItemChest(() => OpenItemChest(onClose));
+        }
+        else if (tile.IsSkinChest)
+        {
+            Log.Info("Skin Chest");
+            tile.CollectSkinChest(() => OpenSkinChest(tile.SkinId, onClose));
+        }
+
+        return tile.IsItemChest || tile.IsSkinChest;
+    }
 
     public void JumpToLevelEnd(Action onDone) => _levelVisualCharacter.JumpToEndLevel(_Hole, () =>
     {
@@ -147,5 +161,28 @@ public sealed class LevelVisualController : Component
             BgUiController.gInstance?.BackGroundScroll(content.Node.Position - lastPosScoll);
             lastPosScoll = content.Node.Position;
         };
+    }
+
+    private static void OpenItemChest(Action onClose)
+    {
+        var rewards = LevelChestManager.GetRandomItemChest();
+        if (RemoteConfigControl.IsTestBalance)
+        {
+            PopupXReward.gInstance.SetOnClose(onClose);
+            PopupXReward.gInstance.ShowReward(rewards);
+        }
+        else
+        {
+            QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(rewards, "General.Congratulation");
+            QPopupCollectRewardsFlyToButton.gInstance.RegisterClaimDone(onClose);
+        }
+    }
+
+    private static void OpenSkinChest(string skinId, Action onClose)
+    {
+        var popup = PopupUnlockSkinChest.gInstance;
+        popup.SetOnClose(onClose);
+        popup.SShow();
+        popup.SetPrize(skinId);
     }
 }

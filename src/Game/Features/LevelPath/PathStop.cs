@@ -34,6 +34,9 @@ public abstract class PathStop : Component
         road.Sprite = Sprite.Load(folder + "/road");
         tufts.Sprite = Sprite.Load(folder + "/tufts");
         scenery.Sprite = Sprite.Load($"{folder}/decor_{Math.Abs(level) % SceneryKinds + 1}");
+
+        // A season brings its own ground and its own ornaments, among which the chapter's palms and cacti would look lost.
+        tufts.Enabled = scenery.Enabled = !PersistentData.IsEnableThemeEvent();
     }
 
     protected abstract INode[] Stone();
@@ -45,9 +48,13 @@ public abstract class PathStop : Component
         Stand.Parent?.At(Side * Sway, 0);
         scenery.At(Side * (SceneryDistance + level % SceneryKinds * 30), -70);
         tufts.At(-Side * SceneryDistance, -40);
-        _LightEvent.At(Side * 165, 60);
+        _LightEvent.At(Side * 250, 30);
         LoadThemeObj();
     }
+
+    protected override void Awake() => PersistentData.OnEnableThemeEvent += LoadThemeObj;
+
+    protected override void OnDestroy() => PersistentData.OnEnableThemeEvent -= LoadThemeObj;
 
     protected void Bounce() => tweenBounce.Restart();
 

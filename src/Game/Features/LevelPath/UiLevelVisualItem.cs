@@ -3,9 +3,14 @@ namespace Quabble.Features;
 /// <summary>One level's stone on the path: green once passed, gold under the character, red for a hard level, else blue.</summary>
 public sealed class UiLevelVisualItem : PathStop
 {
+    private const float ChestDistance = 200;
+
     private readonly Image stone = new("path/stone_ahead");
     private readonly Label txtLevel = new Label(TextStyles.Heading with { Size = 78 }).Within(150).At(0, 14);
     private readonly Image hardMark = new Image("level/imp").Sized(104);
+    private readonly Image chest = Ui.Picture("chests/wood_closed", 170);
+    private readonly Image skinChest = Ui.Picture("chests/skin_closed", 170);
+    private readonly Image imgSkinChest = new Image().Sized(84);
     private readonly ParticleSystem vfxPass = Effects.SparkleBurst();
     private readonly Node extraRoad = new("ExtraRoad");
     private bool isHard;
@@ -16,6 +21,12 @@ public sealed class UiLevelVisualItem : PathStop
 
     public bool IsCurrent { get; private set; }
 
+    public bool IsItemChest { get; private set; }
+
+    public bool IsSkinChest => SkinId.Length > 0;
+
+    public string SkinId { get; private set; } = "";
+
     public void SetUp(int level, int currentLevel)
     {
         (thisLevel, IsPass, isHard) = (level, level < currentLevel, LevelManager.IsHardLevel(level));
@@ -23,6 +34,7 @@ public sealed class UiLevelVisualItem : PathStop
         PlaceAt(level);
         hardMark.At(Side * 96, 52).SetActive(isHard);
         SetCurrent(level == currentLevel);
+        ShowChests(isAhead: level > currentLevel);
     }
 
     /// <summary>Carries the road on out of sight, from a stone at either end of the path.</summary>
@@ -56,12 +68,40 @@ public sealed class UiLevelVisualItem : PathStop
 
     public void PlayAnimNhun() => Bounce();
 
-    protected override INode[] Stone() => [stone, txtLevel, hardMark, vfxPass];
+    public void CollectItemChest(Action? onDone) => Collect(chest, onDone);
+
+    public void CollectSkinChest(Action? onDone) => Collect(skinChest, onDone);
+
+    protected override INode[] Stone() =>
+    [
+        stone,
+        txtLevel,
+        hardMark,
+        chest,
+        skinChest.Holding(Ui.Box(112, 112, imgSkinChest).On(PlateStyle.Bubble).At(0, 112).Bobbing(height: 8)),
+        vfxPass,
+    ];
 
     protected override void Build()
     {
         Node.Add(extraRoad);
         base.Build();
+    }
+
+    private static void Collect(Image marker, Action? onDone)
+    {
+        SoundController.gInstance?.PlayCollectBox();
+        marker.SetActive(false);
+        onDone?.Invoke();
+    }
+
+    private void ShowChests(bool isAhead)
+    {
+        IsItemChest = isAhead && LevelChestManager.IsLevelItemChest(thisLevel);
+        SkinId = isAhead && LevelChestManager.IsLevelSkinChest(thisLevel) ? LevelChestManager.GetSkinChestLevel(thisLevel) : "";
+        imgSkinChest.Sprite = BaseItemConfig.GetItem(SkinId)?.previewImg;
+        chest.At(-Side * ChestDistance, 26).SetActive(IsItemChest);
+        skinChest.At(-Side * ChestDistance, 26).SetActive(IsSkinChest);
     }
 
     private void ShowState()

@@ -1,0 +1,86 @@
+namespace Quabble.UI;
+
+/// <summary>The item chest that offers ten times its contents for an ad. It has no way out but to claim.</summary>
+[Template("UI/Popups2/PopupXReward")]
+public sealed class PopupXReward : LevelChestPopup<PopupXReward>
+{
+    private const int AdFactor = 10;
+    private const float ItemInterval = 0.2f;
+
+    private readonly Row shelf = Ui.Row(30);
+    private readonly ButtonRewardAds _BtnXReward;
+    private List<QGameRewardFlyToButton> rewardUis = [];
+    private bool isClaimed;
+
+    public PopupXReward() =>
+        _BtnXReward = new ButtonRewardAds(ClickClaimX10, Ui.ButtonWidth, Ui.Caption("Chest.ClaimTenfold", Palette.Neutral, 420)).Named("ClaimTenfold");
+
+    public void ShowReward(QGameReward[] rewards)
+    {
+        DropUnclaimed();
+        isClaimed = false;
+
+        // A widget is used up by its flight, so every chest gets new ones.
+        foreach (var reward in OwedRewards.Enter(rewards))
+        {
+            var widget = shelf.Node.Add(new QGameRewardFlyToButton(size: 290));
+            widget.SetReward(reward);
+            widget.ShowReward(true);
+            rewardUis.Add(widget);
+        }
+
+        SShow();
+        _BtnXReward.OnLoad();
+    }
+
+    public void ClickClaimX10()
+    {
+        if (!isClaimed)
+            SdkBridge.ShowRewarded(() => Collect(AdFactor), EventNotification.TriggerAdsNotAvailable, "reward_chest_level");
+    }
+
+    public void Claim() => Collect(factor: 1);
+
+    protected override INode Layout() => new PopupFrame("Chest.Title", onClose: null)
+    {
+        Content = [new ChestAnimationControl("wood").Showing(shelf), _BtnXReward, Ui.Button("Common.Claim", Palette.Go, Claim).Named("Claim")],
+    };
+
+    protected override void OnHideDone()
+    {
+        DropUnclaimed();
+        base.OnHideDone();
+    }
+
+    private void Collect(int factor)
+    {
+        if (isClaimed)
+            return;
+
+        // Every amount is raised before the first flight, so that closing the game in between loses none of what the ad earned.
+        isClaimed = true;
+        rewardUis.ForEach(widget => widget.IncreaseReward(factor));
+        App.StartRoutine(FlyOut(rewardUis));
+        rewardUis = [];
+    }
+
+    private Routine FlyOut(List<QGameRewardFlyToButton> widgets)
+    {
+        foreach (var widget in widgets)
+        {
+            widget.Node.SetParent(Node, keepWorldPose: true);
+            widget.CollectReward();
+            yield return Wait.Seconds(ItemInterval);
+        }
+
+        Close();
+    }
+
+    /// <summary>Grants, without effects, what was on show when something else closed or replaced the popup.</summary>
+    private void DropUnclaimed()
+    {
+        OwedRewards.Settle(rewardUis.Select(widget => widget.Reward).OfType<QGameReward>());
+        rewardUis.ForEach(widget => widget.Node.DestroyNow());
+        rewardUis = [];
+    }
+}

@@ -1,0 +1,141 @@
+namespace Quabble.UI;
+
+/// <summary>
+/// A bonus chest: Claim opens it and throws its rewards onto a grid, and closing collects them. A chest that arrives while another is
+/// on show waits its turn, and its rewards are owed from the moment it arrives.
+/// </summary>
+[Template("UI/Popups2/Chest_UI_PopupReward")]
+public class Chest_UI_PopupReward : Popup
+{
+    private const float ChestSize = 520;
+
+    private static readonly Queue<Action> Waiting = new();
+    private static Chest_UI_PopupReward? held;
+
+    private readonly UiOpenChest[] openChest;
+    private readonly UiOpenChestGridHelper _gridHelper = new();
+    private readonly List<QGameRewardUIVfx> _rewardItems = [];
+    private readonly QButton btnClaim;
+    private readonly QButton btnClose;
+    private UiOpenChest _currentChest;
+    private QGameReward[] _rewards = [];
+    private bool isOpeningChest;
+
+    public Chest_UI_PopupReward() : this("wood", "silver", "gold") { }
+
+    protected Chest_UI_PopupReward(params string[] looks)
+    {
+        openChest = [.. looks.Select(look => new UiOpenChest(look, ChestSize))];
+        _currentChest = openChest[0];
+        btnClaim = Ui.Button("Common.Claim", Palette.Go, ClickClaim).Named("Claim");
+        btnClose = Ui.Button("Common.Continue", Palette.Go, ClickClose).Named("Continue");
+    }
+
+    public static Chest_UI_PopupReward gInstance => Held<Chest_UI_PopupReward>();
+
+    private static bool IsAnyOpen => UiPopupManager.Instance.Node.GetAllInChildren<Chest_UI_PopupReward>().Exists(popup => popup.panelGroup.ActiveSelf);
+
+    /// <param name="chestIndex">Which of the popup's looks to use.</param>
+    public void ShowReward(int chestIndex, QGameReward[] rewards)
+    {
+        var owed = OwedRewards.Enter(rewards);
+        if (IsAnyOpen)
+            Waiting.Enqueue(() => Held(GetType()).Present(chestIndex, owed));
+        else
+            Present(chestIndex, owed);
+    }
+
+    public void ClickClaim()
+    {
+        if (isOpeningChest)
+            return;
+
+        isOpeningChest = true;
+        _currentChest.PlayAnimOpenChest(OnOpenStart, onDone: null);
+    }
+
+    public void ClickClose()
+    {
+        btnClose.SetActive(false);
+        StartRoutine(Collect());
+    }
+
+    /// <summary>The one instance that the chest and the gift share; asking for the other kind replaces it once it is out of use.</summary>
+    protected static T Held<T>() where T : Chest_UI_PopupReward => (T)Held(typeof(T));
+
+    protected override INode Layout() => Ui.Layer("Opening",
+        Ui.Dimmer(),
+        Ui.Rays(1300, Palette.Reward.WithAlpha(0.25f)).At(0, -200),
+        Ui.Box(ChestSize, ChestSize, openChest).At(0, -200).PoppingIn(),
+        _gridHelper.Pivoted(Anchor.Bottom).At(0, 140),
+        btnClaim.At(0, -640),
+        btnClose.At(0, -640)).FadingWithPanel();
+
+    protected override void OnHideDone()
+    {
+        StopAllRoutines();
+        OwedRewards.Settle(_rewards);
+        base.OnHideDone();
+        if (held != this)
+            Node.Destroy();
+        if (Waiting.TryDequeue(out var next))
+            next();
+    }
+
+    private static Chest_UI_PopupReward Held(Type kind)
+    {
+        if (held.Alive()?.GetType() == kind)
+            return held!;
+        if (held.Alive() is { panelGroup.ActiveSelf: false } idle)
+            idle.Node.Destroy();
+        return held = Templates.Require<Chest_UI_PopupReward>("UI/Popups2/" + kind.Name).Instantiate(UiPopupManager.Instance.Node);
+    }
+
+    private void Present(int chestIndex, QGameReward[] owed)
+    {
+        (isOpeningChest, _rewards, _currentChest) = (false, owed, openChest[Math.Clamp(chestIndex, 0, openChest.Length - 1)]);
+        foreach (var chest in openChest)
+            chest.SetActive(chest == _currentChest);
+        _gridHelper.SetPrizePosCount(owed.Length);
+        SShow();
+
+        _rewardItems.ForEach(item => item.Node.DestroyNow());
+        _rewardItems.Clear();
+        _currentChest.PlayAnimIdle();
+        btnClaim.SetActive(true);
+        btnClose.SetActive(false);
+    }
+
+    private void OnOpenStart()
+    {
+        btnClaim.SetActive(false);
+        StartRoutine(ThrowRewards());
+    }
+
+    private Routine ThrowRewards()
+    {
+        foreach (var (index, reward) in _rewards.Index())
+        {
+            var item = panelGroup.Add(new QGameRewardUIVfx(UiOpenChestGridHelper.PlaceSize));
+            item.SetReward(reward);
+            item.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack);
+            item.TweenMove(_gridHelper.GetPrizePos(index), 0.5f).From(_currentChest.GetStartPrizePos()).Ease(Ease.OutBack);
+            _rewardItems.Add(item);
+            yield return Wait.Seconds(0.1f);
+        }
+
+        btnClose.SetActive(true);
+    }
+
+    private Routine Collect()
+    {
+        foreach (var item in _rewardItems)
+        {
+            item.AnimateCollect();
+            yield return Wait.Seconds(0.2f);
+        }
+
+        yield return Wait.Seconds(0.5f);
+        HHide();
+    }
+}
