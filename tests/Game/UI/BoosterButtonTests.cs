@@ -58,6 +58,25 @@ public sealed class BoosterButtonTests
     }
 
     [GameFact]
+    public void AnAdOpensATappedRewardLockUntilTheDaysLimitIsReached()
+    {
+        Stage.InLevel(7);
+        AdViewer.WaitUntilLoaded();
+        UserDiversityManager.GetScriptUser().rewardAdsItem.limit = 1;
+        var freeHoles = LiveLevel.GetFreeHole();
+
+        Driver.Tap("RewardLock");
+        Driver.Tap("BuyForAd");
+        AdViewer.Watch();
+        Driver.Until(Session.IsGamePlaying, "the level to go on");
+        Assert.Equal(freeHoles + 1, LiveLevel.GetFreeHole());
+
+        Driver.Tap("BoosterReplay");
+        Driver.Until("BuyForCoins");
+        Assert.False(Driver.Sees("BuyForAd"));
+    }
+
+    [GameFact]
     public void AReplayIsAlwaysSoldAndRebuildsTheSameStep()
     {
         Stage.InLevel(3, coins: 300);

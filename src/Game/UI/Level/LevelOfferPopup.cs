@@ -15,6 +15,7 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
         base.SShow();
         isDecided = false;
         GameplayController.Instance.PauseGame();
+        Node.GetAllInChildren<ButtonRewardAds>(includeInactive: true).ForEach(button => button.OnLoad());
     }
 
     public override void HHide()
@@ -26,6 +27,9 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
     protected static QButton PriceButton(string name, string captionKey, string currencyIcon, Label price, Action onClick) =>
         Ui.Button(name, Palette.Go, onClick, WideButton, Ui.ButtonHeight,
             Ui.Caption(captionKey, Palette.Go, 360), Ui.Gap(4), Ui.Icon(currencyIcon, 84), price);
+
+    protected static QButton AdOffer(string name, float width, Action onClick, params INode[] content) =>
+        new ButtonRewardAdsItem(onClick, width, content).Named(name);
 
     protected static Label PriceLabel(int price = 0) => new(TextStyles.Heading.On(Palette.Go), $"{price}");
 

@@ -9,7 +9,6 @@ public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
     private readonly Label txtCoinPrice = PriceLabel();
     private readonly QButton btnCoin;
     private readonly QButton btnTicket;
-    private readonly QButton btnAds;
     private readonly PopupFrame frame;
     private Action? onPurchaseBooster;
     private bool isPurchaseBooster;
@@ -19,8 +18,7 @@ public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
     {
         btnCoin = PriceButton("BuyForCoins", "BoosterOffer.Buy", "coin", txtCoinPrice, ClickCoin);
         btnTicket = PriceButton("BuyForTicket", "BoosterOffer.Buy", "ticket", PriceLabel(1), ClickTicket);
-        btnAds = Ui.Button("BuyForAd", Palette.Neutral, ClickAds, WideButton, Ui.ButtonHeight,
-            Ui.Icon("video", 88), Ui.Caption("Common.Free", Palette.Neutral, 400));
+        var btnAds = AdOffer("BuyForAd", WideButton, ClickAds, Ui.Caption("Common.Free", Palette.Neutral, 400));
         frame = new PopupFrame("", ClickClose) { Content = [Ui.Hero(picture), line, btnCoin, btnTicket, btnAds], Overlay = [Balance()] };
     }
 

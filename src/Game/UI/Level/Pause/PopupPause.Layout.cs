@@ -77,9 +77,6 @@ public sealed partial class PopupPause
         return button;
     }
 
-    private static QButton AdOffer(string name, float width, Action onClick, params INode[] content) =>
-        Ui.Button(name, Palette.Neutral, onClick, width, Ui.ButtonHeight, [Ui.Icon("video", 88), .. content]);
-
     private void RefreshOffers()
     {
         var extraTimes = PersistentData.GetBoosterAmount(eBoosterType.ExtraTime);
