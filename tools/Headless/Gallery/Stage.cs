@@ -30,13 +30,6 @@ public static class Stage
         return GameplayController.Instance;
     }
 
-    /// <summary>Launches to the home screen, for a player who has reached a level above the first.</summary>
-    public static void AtHome(int level)
-    {
-        PersistentData.SetLevelUp(level);
-        Driver.Boot();
-    }
-
     /// <summary>Wins the current step without playing it.</summary>
     public static void ClearBoard() => GameplayController.Instance.currentPlayingLevel?.GetLiveBar().ForEach(bar => bar.Destroy());
 
@@ -47,6 +40,7 @@ public static class Stage
         PersistentData.AddCoin(coins, eSourceType.GameReward, "stage");
         foreach (var booster in Enum.GetValues<eBoosterType>().Where(GameFlowManager.IsUnlockBooster))
             GameFlowManager.SetTutorialBooster(booster);
+        SupriseGift_Core.Received();
         Driver.Boot();
     }
 }

@@ -1,20 +1,9 @@
 namespace Quabble.Features;
 
 /// <summary>The home screen's way to the leaderboard.</summary>
-public sealed class Leaderboard_UI_BtnOpen(INode face) : QButton
+public sealed class Leaderboard_UI_BtnOpen(INode face) : HomeButton("Leaderboard", face)
 {
-    public override void OnClick()
-    {
-        base.OnClick();
-        if (!GameFlowManager.IsUnlockFeature(eFeatureType.Rank))
-        {
-            EventNotification.TriggerNotUnlockYet();
-            return;
-        }
+    protected override eFeatureType? Feature => eFeatureType.Rank;
 
-        UiStatusTrack.TrackUI("Leaderboard");
-        UIController.Instance.ShowLeaderboard();
-    }
-
-    protected override void Build() => this.Named("Leaderboard").Sized(face.Node.Width, face.Node.Height).Pressable(face);
+    protected override void Open() => UIController.Instance.ShowLeaderboard();
 }

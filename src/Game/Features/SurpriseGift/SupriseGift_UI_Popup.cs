@@ -4,7 +4,7 @@ namespace Quabble.Features;
 [Template("UI/Popups2/SupriseGift_UI_Popup")]
 public sealed class SupriseGift_UI_Popup : Popup2UI<SupriseGift_UI_Popup>
 {
-    private readonly Image m_Animation = new Image().Sized(460);
+    private readonly CharacterRig m_Animation = new();
     private readonly Image flag = new Image().Sized(96, 72);
     private readonly Label characterName = new(TextStyles.CardHeading);
     private CharacterItemConfig? m_Config;
@@ -29,7 +29,11 @@ public sealed class SupriseGift_UI_Popup : Popup2UI<SupriseGift_UI_Popup>
         SoundController.gInstance?.PlayRewardAppear();
     }
 
-    public void SetSkin(string skinName) => m_Animation.Sprite = Sprite.Load($"skins/characters/{skinName}/preview");
+    public void SetSkin(string skinName)
+    {
+        m_Animation.Dress(skinName);
+        m_Animation.Play(CharacterRig.Dance, loop: true);
+    }
 
     public void Later()
     {
@@ -54,11 +58,11 @@ public sealed class SupriseGift_UI_Popup : Popup2UI<SupriseGift_UI_Popup>
         Header = Ui.Picture("chests/gift_open", 380),
         Content =
         [
-            Ui.Hero(m_Animation, 520).With(Effects.Twinkle(520)),
+            Ui.Hero(Ui.Box(0, 0, m_Animation).Scaled(1.5f).At(0, -210), 520).With(Effects.Twinkle(520)),
             Ui.Row(20, flag, characterName),
             Ui.Line("SurpriseGift.Line"),
             Ui.Button("SurpriseGift.Use", Palette.Go, UseSkin),
+            Ui.Button("SurpriseGift.Later", Palette.Neutral, Later),
         ],
-        Footer = [Ui.Link("SurpriseGift.Later", Later)],
     };
 }

@@ -31,8 +31,8 @@ public sealed class PopupVipReward : Popup2UI<PopupVipReward>
     public void ClickCollect()
     {
         btnCollect.SetActive(false);
-        foreach (var reward in owed)
-            reward.CollectReward(btnCollect);
+        foreach (var reward in owed.Where(OwedRewards.Strike))
+            CoinController.CoinAttraction(reward.amount, btnCollect, reward.sourceType, reward.positionGot);
         StartRoutine(GameHelper.IEWait(HHide, 1));
     }
 

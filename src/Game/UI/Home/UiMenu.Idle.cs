@@ -18,7 +18,7 @@ public sealed partial class UiMenu
 
     /// <summary>The panels that come and go without the player having done anything worth a remark.</summary>
     private static bool IsUnremarkable(PanelUI panel) => panel is NewAnnouncement_Popup or PopupSetting or PopupCompleteStep or UiPopUpFade
-        or PopupTranferTheme or PopupStartGame or PopupPause or PopUpNextStep or PopupAdsLoading;
+        or PopupTranferTheme or PopupStartGame or PopupPause or PopUpNextStep or PopupAdsLoading or GiftCode_UI_Popup;
 
     private void OnHidePanel(PanelUI panel)
     {

@@ -48,6 +48,8 @@ public sealed partial class UiMenu
 
         ShowButtons();
         LockTouch();
+        if (SupriseGift_Core.IsHasGift())
+            yield return Wait.For(GiveSurprise());
         if (LevelVisualController.IsNewTheme)
             yield return Wait.For(ChangeChapter());
 
@@ -83,6 +85,15 @@ public sealed partial class UiMenu
         yield return Wait.Seconds(1);
         UnlockTouch();
         yield return Wait.Callback(levelVisual.JumpToNextLevel);
+    }
+
+    private Routine GiveSurprise()
+    {
+        yield return Wait.Seconds(1);
+        UnlockTouch();
+        SupriseGift_UI_Popup.gInstance.SShow();
+        yield return Closing(SupriseGift_UI_Popup.gInstance);
+        LockTouch();
     }
 
     private Routine ChangeChapter()

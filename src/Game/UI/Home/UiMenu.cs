@@ -44,6 +44,9 @@ public sealed partial class UiMenu : GameUI
         var play = Ui.Tappable("Play", ClickPlay, new UIButtonPlayHardLevelUpdater());
         var profile = new UIButtonProfile();
         var skins = new UIButtonShopSkin(HomeFaces.LockedUntil(eFeatureType.ShopSkin, key => HomeFaces.Tab("shirt", key), "Home.Skins")).Named("Skins");
+        var ranks = new Leaderboard_UI_BtnOpen(HomeFaces.LockedUntil(eFeatureType.Rank, key => HomeFaces.Tab("trophy", key), "Home.Ranks"));
+        var vip = new UiButtonVipMember().Named("Vip");
+        groupBtnMenu.With(new MenuButtonUpdater(vip.Node));
         Node.With(new MenuButtonDictionary { btnPlay = play, btnProfile = profile, btnShopSkin = skins, btnCoin = counters.Coins, btnTicket = counters.Tickets });
 
         return Ui.Layer("Home",
@@ -56,9 +59,9 @@ public sealed partial class UiMenu : GameUI
                 new UIButtonSetting(Ui.Box(Ui.IconButtonSize, Ui.IconButtonSize, Ui.ButtonFace(Palette.Neutral, Ui.Icon("gear", 84))))
                     .Named("Settings").At(Anchor.TopRight, -Margin - Ui.IconButtonSize / 2, -TopBarMiddle),
                 Ui.Column(6).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
-                Ui.Column(6).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
+                Ui.Column(6, vip).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
                 play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
-                BottomBar(new UiButtonOpenShop(HomeFaces.Tab("shop", "Home.Shop")).Named("Shop"), skins)),
+                BottomBar(new UiButtonOpenShop(HomeFaces.Tab("shop", "Home.Shop")).Named("Shop"), skins, ranks.Named("Ranks"))),
             groupReward,
             groupAnimateEndGame.Hidden());
     }

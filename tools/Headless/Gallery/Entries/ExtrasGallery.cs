@@ -11,6 +11,14 @@ internal static class ExtrasGallery
     }
 
     [GalleryEntry]
+    private static void VipHome()
+    {
+        Stage.AtHome(12);
+        VipManager.PurchaseVip30Day();
+        Driver.Until<UiButtonVipMember>();
+    }
+
+    [GalleryEntry]
     private static void VipReward()
     {
         VipManager.PurchaseVip7Day();
@@ -39,7 +47,7 @@ internal static class ExtrasGallery
         Settings.Override("location.country", "GB");
         GoHome();
         Driver.Until(() => LeaderboardManager.IsLeaderboardLoaded, "the leaderboard");
-        UIController.Instance.ShowLeaderboard();
+        Driver.Tap("Ranks");
     }
 
     [GalleryEntry]
@@ -61,9 +69,9 @@ internal static class ExtrasGallery
     private static void SurpriseGift()
     {
         Settings.Override("location.country", "BR");
-        GoHome();
-        Driver.Wait(1);
-        SupriseGift_UI_Popup.gInstance.SShow();
+        PersistentData.SetLevelUp(5);
+        Driver.Boot();
+        Driver.Until<SupriseGift_UI_Popup>();
     }
 
     [GalleryEntry]
