@@ -106,7 +106,7 @@ public sealed class VipTests
         Stage.AtHome(20);
         Driver.Until(() => IAPControl.IsInitialized() && RemoteConfigControl.Instance.isDataFetched, "the services");
         int tickets = PersistentData.GetTicket();
-        UiPopupManager.Instance.Node.Add(new VipPassShelf());
+        Driver.Tap(nameof(UiButtonVipMember));
         Driver.Tap("BuyVip7");
         Driver.Tap("Cancel");
         Driver.Until(Localization.Get("Vip.Purchase.Fail"));

@@ -45,8 +45,10 @@ public static class GameplayScene
         new BgUiController(),
         new UiMenu(),
         new UiIngame(),
+        new UiShop(),
         new UiEndgame(),
         new Leaderboard_UI_PopupMain(),
+        new BannerUpdater(),
         new UiPopupManager().Holding(
         [
             new PopupTutBooster(),

@@ -18,7 +18,9 @@ public sealed class IAPPriceUpdater(Label txtPrice) : UpdateOptimizeBehaviour
         if (fetchPrice || _iapConfig is null || !IAPControl.IsInitialized())
             return;
 
-        txtPrice.Text = _iapConfig.GetPriceText();
+        // A store that has no price for a product may answer with a bare zero.
+        string price = _iapConfig.GetPriceText();
+        txtPrice.Text = price == "0" ? _iapConfig.defaultPriceStringInDollar : price;
         fetchPrice = true;
     }
 }

@@ -6,7 +6,7 @@ public sealed class UiButtonVipMember() : HomeButton("VipMember", Ui.Box(HomeFac
     private readonly Node btnBuy = HomeFaces.Side("vip", "Vip.Join");
     private readonly Node btnVip = HomeFaces.Side("vip", "Vip.DaysLeft");
 
-    protected override void Open() => UIController.Instance.ShowShop();
+    protected override void Open() => UiShop.ShowCoin();
 
     protected override void Build() => this.Sized(HomeFaces.SideSize).Pressable(btnBuy, btnVip);
 

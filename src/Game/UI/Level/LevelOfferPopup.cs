@@ -33,7 +33,7 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
 
     protected static Label PriceLabel(int price = 0) => new(TextStyles.Heading.On(Palette.Go), $"{price}");
 
-    protected static CurrencyCounters Balance() => new CurrencyCounters().Docked(Anchor.TopRight, 24, 88).Scaled(0.85f);
+    protected static CurrencyCounters Balance() => new CurrencyCounters().InPopupCorner();
 
     protected void Decide() => isDecided = true;
 
@@ -44,7 +44,7 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
 
         if (PersistentData.GetCoin() < price)
         {
-            EventNotification.TriggerCoinNotEnough();
+            PopupMiniShopCoin.gInstance.SShow();
             return;
         }
 
@@ -59,7 +59,7 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
 
         if (PersistentData.GetTicket() <= 0)
         {
-            EventNotification.TriggerTicketNotEnough();
+            PopupMiniShopTicket.gInstance.SShow();
             return;
         }
 

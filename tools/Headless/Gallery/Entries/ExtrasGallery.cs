@@ -7,7 +7,7 @@ internal static class ExtrasGallery
     {
         VipManager.PurchaseVip7Day();
         GoHome();
-        UiPopupManager.Instance.Node.Add(new VipPassShelf());
+        UiShop.ShowVip();
     }
 
     [GalleryEntry]

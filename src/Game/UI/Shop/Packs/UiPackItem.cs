@@ -1,0 +1,62 @@
+using static Quabble.Services.Event_IAP_TRACK;
+
+namespace Quabble.UI;
+
+/// <summary>A tile that sells one pack of a currency. The whole tile is its buy button.</summary>
+public abstract class UiPackItem(ShopPacks.Pack pack, float width, Color accent) : IapPack(IAPConfig.Load(pack.product))
+{
+    private const float Aspect = 1.5f;
+    private const float Inset = 14;
+    private const float PriceHeight = 104;
+
+    private readonly Label txtEarnValue = new(TextStyles.Heading.On(accent));
+
+    protected ShopPacks.Pack Pack { get; } = pack;
+
+    protected abstract QGameReward Goods { get; }
+
+    public override void OnPurchaseSuccess()
+    {
+        var owed = OwedRewards.Enter(Goods)[0];
+        if (OwedRewards.Strike(owed))
+            Deliver(owed.amount);
+        End(ACTION_NAME._purchase_success).Track();
+        base.OnPurchaseSuccess();
+    }
+
+    /// <summary>Stores the amount at once, and flies it to the counter.</summary>
+    protected abstract void Deliver(int amount);
+
+    protected override void Build()
+    {
+        var txtPrice = new Label(TextStyles.Body.On(Palette.Go), iapConfig.defaultPriceStringInDollar).Within(width - 5 * Inset);
+        var face = Ui.Box(width, width * Aspect,
+            Showcase().Docked(Anchor.Top, 0, Inset),
+            Ui.Box(width - 2 * Inset, PriceHeight, Ui.ButtonFace(Palette.Go, txtPrice)).Docked(Anchor.Bottom, 0, 2 * Inset)).On(PlateStyle.Tile);
+        if (Pack.isExtra)
+            face.Add(BonusBadge().At(Anchor.TopRight, -width * 0.13f, -width * 0.1f));
+
+        Node.Named(Pack.product).Sized(face.Width, face.Height).With(new IAPPriceUpdater(txtPrice)).Add(Ui.Tappable("Buy", ClickPurchase, face));
+        onClickPurchase += () => Create(iapConfig.skuAndroid, PLACEMENT._shop, ACTION_NAME._click_button_iap).Track();
+        onPurchaseFail += message => End(ACTION_NAME._purchase_error).SetErrorMessage(message).Track();
+    }
+
+    protected override void OnEnable() => txtEarnValue.Text = Goods.amount.ToString("N0");
+
+    private Node Showcase()
+    {
+        float height = width * Aspect - PriceHeight - 4 * Inset;
+        return Ui.Box(width - 2 * Inset, height,
+                Ui.Rays(height * 0.86f, Color.White.WithAlpha(0.6f)).At(0, height * 0.06f),
+                new Image(Pack.picture).Sized(height * 0.74f).At(0, height * 0.08f),
+                txtEarnValue.Sized(width - 4 * Inset, height * 0.24f).Docked(Anchor.Bottom, 0, 4))
+            .On(new PlateStyle(accent.Lighter(0.65f), accent.Lighter(0.15f), 26));
+    }
+
+    private Node BonusBadge()
+    {
+        float size = Math.Max(width * 0.42f, 116);
+        var txtExtra = new Label(TextStyles.Small.On(Palette.Danger), $"{Pack.extraValue}%").Within(size * 0.78f).At(0, -size * 0.08f);
+        return Ui.Picture("shop/bonus_seal", size).Holding(txtExtra).Node.Turned(-10);
+    }
+}

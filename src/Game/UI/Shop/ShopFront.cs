@@ -1,0 +1,25 @@
+namespace Quabble.UI;
+
+/// <summary>The fittings that the shops share.</summary>
+public static class ShopFront
+{
+    /// <summary>How far down the screen the awning is closed; the goods scroll away behind it.</summary>
+    public const float AwningHeight = 330;
+
+    private const float TopBarMiddle = 104;
+
+    /// <summary>The top of a shop: its awning and sign, the balances and the way out.</summary>
+    public static Node Awning(string picture, string titleKey, Action onClose, params INode[] counters) => Ui.Layer("Awning",
+        new Image(picture).Sized(Screen.Width, 430).Docked(Anchor.Top),
+        Ui.Box(Screen.Width, AwningHeight).With(new TapBlocker()).Docked(Anchor.Top),
+        Ui.Box(500, 150, Ui.Text(titleKey, TextStyles.Title.On(Palette.Reward)).Within(430).At(0, 8))
+            .On(PlateStyle.Glossy(Palette.Reward, 56)).At(Anchor.Top, 0, -262).PoppingIn(from: 0.7f),
+        Ui.Row(70, counters).Pivoted(Anchor.Left).At(Anchor.TopLeft, 84, -TopBarMiddle),
+        Ui.CloseButton(onClose).At(Anchor.TopRight, -100, -TopBarMiddle));
+
+    /// <summary>A small awning, to stand on a popup.</summary>
+    public static Image Canopy() => new Image("shop/canopy").Sized(860, 250);
+
+    /// <summary>Puts a counter where the level's own coin count is, above a popup's dimmer.</summary>
+    public static T InPopupCorner<T>(this T counter) where T : INode => counter.Docked(Anchor.TopRight, 24, 88).Scaled(0.85f);
+}

@@ -1,0 +1,94 @@
+namespace Quabble.UI;
+
+/// <summary>The shop screen: one list of coin packs, ticket packs and VIP passes.</summary>
+public sealed class UiShop : GameUI
+{
+    private const float ShelfWidth = 980;
+    private const float ScrollSpeed = 2;
+
+    private static bool showCoin;
+    private static bool showTicket;
+    private static bool showVip;
+
+    private readonly Node coinTransform = Section("Shop.Coins", "coin", PackShelves.Coins(ShelfWidth));
+    private readonly Node ticketTransform = Section("Shop.Tickets", "ticket", PackShelves.Tickets(ShelfWidth));
+    private readonly Node vipTransform = Ui.Column(0).Named("VipSection").Node;
+    private readonly VipPassShelf passes = new();
+    private readonly TicketController ticketCounter = new();
+    private readonly ScrollView scrollRect;
+
+    public UiShop() => scrollRect = new ScrollView(Ui.Column(40, coinTransform, ticketTransform, vipTransform).Padded(new Insets(Top: 110, Bottom: 60)));
+
+    public override UIController.UIState State => UIController.UIState.Shop;
+
+    public static void ShowCoin() => Open(ref showCoin);
+
+    public static void ShowTicket() => Open(ref showTicket);
+
+    public static void ShowVip() => Open(ref showVip);
+
+    public override void SShow()
+    {
+        var section = TakeRequestedSection();
+        Arrange(ticketsAskedFor: section == ticketTransform);
+        base.SShow();
+        Renderer.Backdrop = Palette.Night;
+        scrollRect.StopMovement();
+        if (section is not null)
+            scrollRect.StartRoutine(ScrollTo(section));
+        else
+            scrollRect.Offset = 0;
+    }
+
+    public void ClickBack()
+    {
+        if (Tools.CanClick(this))
+            UIController.Instance.ShowMenu();
+    }
+
+    protected override INode Layout() => Ui.Layer("ShopFloor",
+        Ui.Backdrop(Sprite.Load("shop/wall")).With(new TapBlocker()),
+        new SafeAreaBanner().Holding(scrollRect.Stretched(new Insets(Top: ShopFront.AwningHeight))),
+        ShopFront.Awning("shop/awning", "Home.Shop", ClickBack, new CoinController(), ticketCounter));
+
+    private static void Open(ref bool sectionFlag)
+    {
+        sectionFlag = true;
+        UIController.Instance.ShowShop();
+    }
+
+    private static bool Take(ref bool sectionFlag) => Interlocked.Exchange(ref sectionFlag, false);
+
+    private static Node Section(string titleKey, string icon, INode shelf)
+    {
+        var title = Ui.Row(16, Ui.Icon(icon, 84), Ui.Text(titleKey, TextStyles.Heading.On(Palette.Danger)).Within(400)).At(0, 14);
+        return Ui.Column(30, new Image("shop/ribbon").Sized(760, 140).Holding(title), shelf).Named(titleKey).Node;
+    }
+
+    /// <summary>Where the game runs on coins, the passes follow the coin packs and tickets are not offered unasked.</summary>
+    private void Arrange(bool ticketsAskedFor)
+    {
+        bool runsOnTickets = RemoteConfigCurrencySingleton.IsCurrencyTicket();
+        ticketTransform.SetActive(runsOnTickets || ticketsAskedFor);
+        ticketCounter.SetActive(ticketTransform.ActiveSelf);
+        vipTransform.SetActive(runsOnTickets);
+        (runsOnTickets ? vipTransform : coinTransform).Add(passes);
+    }
+
+    private Node? TakeRequestedSection()
+    {
+        if (Take(ref showCoin))
+            return coinTransform;
+
+        if (Take(ref showTicket))
+            return ticketTransform;
+
+        return Take(ref showVip) ? passes.Node : null;
+    }
+
+    private Routine ScrollTo(Node section)
+    {
+        yield return Wait.Frame;
+        yield return Wait.For(scrollRect.FocusOnItemRoutine(section, ScrollSpeed));
+    }
+}
