@@ -33,13 +33,21 @@ public static class Stage
     /// <summary>Wins the current step without playing it.</summary>
     public static void ClearBoard() => GameplayController.Instance.currentPlayingLevel?.GetLiveBar().ForEach(bar => bar.Destroy());
 
-    /// <summary>Launches as a player who has been taught the boosters so far.</summary>
+    /// <summary>Leaves the board without a free hole, as if every one had been used.</summary>
+    public static void FillFreeHoles(GameplayController session)
+    {
+        foreach (var hole in session.currentPlayingLevel?.boardHoles.Where(hole => hole.linkBolts is null) ?? [])
+            hole.RewardLock.Lock();
+    }
+
+    /// <summary>Launches as a player who has been taught the obstacles, and the boosters so far.</summary>
     private static void BootAt(int level, int coins)
     {
         PersistentData.SetLevelUp(level);
         PersistentData.AddCoin(coins, eSourceType.GameReward, "stage");
         foreach (var booster in Enum.GetValues<eBoosterType>().Where(GameFlowManager.IsUnlockBooster))
             GameFlowManager.SetTutorialBooster(booster);
+        Array.ForEach(Enum.GetValues<eMetaLevelType>(), MetaLevelProgressManager.SetIntroducedMetaLevel);
         SupriseGift_Core.Received();
         Driver.Boot();
     }

@@ -24,6 +24,9 @@ public static class ServiceList
         new UserDiversityManager(),
 
         // Features.
+        new CrownRushSystem(),
+        new MetaLevelProgressManager(),
+        new PlayerScoreSystemManager(),
         new UserIdentifyManager(),
         new VipManager(),
         new LeaderboardManager(),

@@ -44,6 +44,8 @@ public sealed partial class GameplayController
     {
         var seconds = ExtraTimeSeconds * startGameBoosters.Count(booster => booster == eBoosterType.ExtraTime);
         var strikes = StrikesPerLightning * startGameBoosters.Count(booster => booster == eBoosterType.Lightning);
+        seconds += CrownRushSystem.AmountOf(CrownRushSystem.eCrownRushBoosterType.Time, CrownRushSystem.GetCurrentStreak());
+        strikes += CrownRushSystem.AmountOf(CrownRushSystem.eCrownRushBoosterType.Lightning, CrownRushSystem.GetCurrentStreak());
 
         if (seconds > 0 && gameMode == eGameMode.Time)
         {

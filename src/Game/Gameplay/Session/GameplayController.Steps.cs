@@ -101,9 +101,12 @@ public sealed partial class GameplayController
         UIController.Instance.ShowIngame();
         Hud.ShowUI(!isFirstLevel);
         Hud.ShowBtns(false, isForce: true);
+        if (isFirstLevel)
+            TutorialController.gInstance?.ShowTutorial(level);
         LevelTrack.Start(CurrentLevel, CurrentStep);
 
         yield return Wait.For(corouAnimateBoosterStartGame());
+        yield return Wait.For(MetaLevelProgressManager.corouCheckLevelMeta(CurrentLevel, CurrentStep));
         yield return Wait.Seconds(0.1f);
 
         // The opening lightning may have cleared a small board all by itself.

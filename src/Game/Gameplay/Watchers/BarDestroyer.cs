@@ -47,5 +47,7 @@ public sealed class BarDestroyer : Component, IContactListener
     {
         bar.Destroy();
         bar.Node.Position = bar.Node.Position with { Y = ScreenBottom };
+        CoinBagController.gInstance?.FlyCoinVfxBurst(bar.GetHoleCount(), bar.Node);
+        BarDestroyVisualController.gInstance?.OnBarDestroy(bar);
     }
 }

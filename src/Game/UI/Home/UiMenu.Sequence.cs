@@ -82,6 +82,7 @@ public sealed partial class UiMenu
         groupAnimateEndGame.Play();
 
         LockTouch();
+        yield return Wait.For(groupReward.PayOut(CoinBagController.Coins, levelVisual.Character));
         yield return Wait.Seconds(1);
         UnlockTouch();
         yield return Wait.Callback(levelVisual.JumpToNextLevel);

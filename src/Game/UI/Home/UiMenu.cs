@@ -60,6 +60,8 @@ public sealed partial class UiMenu : GameUI
                     .Named("Settings").At(Anchor.TopRight, -Margin - Ui.IconButtonSize / 2, -TopBarMiddle),
                 Ui.Column(6).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
                 Ui.Column(6, vip).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
+                new MetaLevelProgress_UI_BarProgress().At(Anchor.Top, -20, -270),
+                new CrownsUIState().At(0, 680),
                 play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
                 BottomBar(new UiButtonOpenShop(HomeFaces.Tab("shop", "Home.Shop")).Named("Shop"), skins, ranks.Named("Ranks"))),
             groupReward,

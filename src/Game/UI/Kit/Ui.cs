@@ -59,9 +59,8 @@ public static partial class Ui
     /// <summary>The tail of a <see cref="PlateStyle.Bubble"/>, placed by its tip. It goes on top of the bubble, whose edge it opens.</summary>
     public static Image BubbleTail() => new Image("ui/bubble_tail").Pivoted(Anchor.Bottom);
 
-    /// <summary>A hand that keeps tapping, placed by its fingertip.</summary>
-    public static Node PointingHand() =>
-        new Node("Hand").Holding(Icon("hand", 190).Pivoted(new Vector2(0.41f, 0.94f)).Turned(20).Bobbing(height: -26, seconds: 0.45f));
+    /// <summary>A pointing hand, placed by its fingertip.</summary>
+    public static Image Hand() => Icon("hand", 190).Pivoted(new Vector2(0.41f, 0.94f)).Turned(20);
 
     /// <summary>Puts a plate behind the object's children.</summary>
     public static T On<T>(this T target, PlateStyle style) where T : INode

@@ -12,6 +12,7 @@ public sealed class UIButtonPlayHardLevelUpdater : Component
     protected override void Build() => Node.Sized(Width, Height).Pulsing(1.03f).Holding(
         btnPlayNormalContainer,
         btnPlayHardContainer,
+        new CrownsUIUpdater().At(Anchor.TopLeft, 30, 6),
         new UIThemeEventControl(ThemePath.DecorBtn1).At(Anchor.TopLeft, 24, -14),
         new UIThemeEventControl(ThemePath.DecorBtn2).At(Anchor.BottomRight, -14, 40));
 

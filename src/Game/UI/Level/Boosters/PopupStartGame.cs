@@ -23,7 +23,19 @@ public sealed class PopupStartGame : Popup2UI<PopupStartGame>
         btnPlay = Ui.Button("Common.Play", Palette.Go, ClickContinue).Named("Play");
         btnTryAgain = Ui.Button("StartGame.TryAgain", Palette.Go, ClickContinue).Named("TryAgain").Hidden();
         var panelBooster = Ui.Box(680, 300, Ui.Row(70, BoosterButtons)).On(PlateStyle.Well);
-        frame = new PopupFrame("Common.Level", ClickClose) { Content = [Ui.Line("StartGame.Pick"), panelBooster, btnPlay, btnTryAgain] };
+        var streak = new CrownRushDialog().Node;
+        var (lightning, extraTime) = (BoosterButtons[0], BoosterButtons[1]);
+        frame = new PopupFrame("Common.Level", ClickClose)
+        {
+            Content = [streak, Ui.Line("StartGame.Pick"), panelBooster, btnPlay, btnTryAgain],
+            Overlay =
+            [
+                new CrowRushDialogUpdater(streak),
+                new ReminderBoosterStartGame(lightning),
+                new TutorialBoosterLightning(lightning),
+                new TutorialBoosterBonusTime(extraTime),
+            ],
+        };
     }
 
     public UiButtonBoosterStartGame[] BoosterButtons { get; } = [new(eBoosterType.Lightning), new(eBoosterType.ExtraTime)];
@@ -33,6 +45,11 @@ public sealed class PopupStartGame : Popup2UI<PopupStartGame>
         frame.Title.SetValue(PersistentData.GetCurrentLevel());
         base.SShow();
         (onPlay, onClose, isStarting) = (null, null, false);
+        if (!CrownRushSystem.IsUnlock() || CrownRushSystem.IsOpenFirstTime())
+            return;
+
+        CrownRushSystem.SetOpenFirstTime(true);
+        PopupCrownRushInfo.gInstance.SShow();
     }
 
     public void ShowPlay() => SetType(ePopupType.Play);

@@ -79,11 +79,19 @@ public sealed class UiIngame : GameUI
             limit.Holding(new BindGameModeInGameUI()),
             new Node("Bottom").At(Anchor.Bottom, 0, 310).Holding(
                 groupButton.Holding(Ui.Row(26, [.. BoosterButtons, new UiButtonBoosterReplay()])))),
+        new CoinBagController().Docked(Anchor.TopRight, 40, 84),
+        new TutorialUndo(ButtonOf(eBoosterType.Undo)),
+        new TutorialUnscrew(ButtonOf(eBoosterType.UnScrew)),
+        new TutorialHammer(ButtonOf(eBoosterType.Hammer)),
+        new TutorialLightning(ButtonOf(eBoosterType.Lightning)),
+        new IngameBoosterReminderController(ButtonOf(eBoosterType.UnScrew).Node),
         boosterLightning,
         boosterAnimateTime,
         boosterAnimateMove);
 
     private static Node PhaseSeed(Color color) => Ui.Badge(color, Ui.Gap(0), 48);
+
+    private UiButtonBooster ButtonOf(eBoosterType booster) => BoosterButtons.Single(button => button.BoosterType == booster);
 
     private Node StepMarks() => Ui.Box(120, 14,
         Ui.Badge(Palette.Night, phaseSeeds[0], 48).At(Anchor.Left),

@@ -14,6 +14,7 @@ public sealed partial class PopupPause
     private readonly CurrencyCounters groupStateCurrency = Balance();
     private readonly Label txtExtraTime = new Label(TextStyles.Counter with { Size = 46 }).Sized(56);
     private readonly QButton btnUseExtratime;
+    private readonly ReminderPauseDialog reminder = new();
     private readonly QButton btnQuit;
     private readonly PopupFrame frame;
 
@@ -22,7 +23,7 @@ public sealed partial class PopupPause
         btnUseExtratime = Ui.Button("ExtraTime", Palette.Frame, Tracked("ButtonBooster_Extratime", ClickExtraTime),
             HalfButton, Ui.ButtonHeight, Ui.Picture(eBoosterType.ExtraTime.Picture(), 100), Amount($"+{FreeSeconds}s", Palette.Frame));
         btnQuit = Ui.Link("Pause.GiveUp", ClickQuit).Named("GiveUp");
-        frame = new PopupFrame("Pause.Title", ClickClose) { Content = [pages], Footer = [btnQuit], Overlay = [groupStateCurrency] };
+        frame = new PopupFrame("Pause.Title", ClickClose) { Content = [pages], Footer = [btnQuit, reminder], Overlay = [groupStateCurrency] };
     }
 
     protected override INode Layout()

@@ -33,8 +33,14 @@ public sealed partial class PopupPause : LevelOfferPopup<PopupPause>
         showWarning = false;
         RefreshOffers();
         ShowPage(isWarning: false);
-        if (pauseType != ePauseType.Setting)
-            SoundController.gInstance?.PlayTimeout();
+        if (pauseType == ePauseType.Setting)
+        {
+            reminder.CheckShowReminder(ClickContinue);
+            return;
+        }
+
+        reminder.HideReminder();
+        SoundController.gInstance?.PlayTimeout();
     }
 
     public static void TryShowInterQuit() => SdkBridge.ShowInterstitialEndLevel(position: "inter_quit_game");

@@ -6,8 +6,8 @@ public sealed class WarningLoseRewardUI : Component
     private readonly ImageWithTextLabel groupCoin = Stake("coin");
     private readonly ImageWithTextLabel groupCrown = Stake("crown");
 
-    private static int BagCoins => 0;
-    private static int CrownStreak => 0;
+    private static int BagCoins => CoinBagController.Coins;
+    private static int CrownStreak => CrownRushSystem.GetCurrentStreak();
 
     public static bool IsWarning() => BagCoins > 0 || CrownStreak > 0;
 

@@ -1,0 +1,64 @@
+namespace Quabble.Features;
+
+/// <summary>The coins that fallen bars have paid during a level. They are a promise only: the home screen pays them out after a win.</summary>
+public sealed class CoinBagController : sSingleton<CoinBagController>
+{
+    private const int PlainCoinValue = 2;
+
+    private readonly Image coinIcon = Ui.Picture("rewards/coin_bag", 120);
+    private readonly Label txtCoinAmount = new(TextStyles.Counter, "0");
+    private readonly ParticleSystem vfx = Effects.SparkleBurst(reach: 90);
+
+    public int coinAmount { get; private set; }
+
+    /// <summary>What the bag holds; nothing before the first level.</summary>
+    public static int Coins => gInstance?.coinAmount ?? 0;
+
+    /// <summary>The coins fly on the screens' canvas, since the last of them are still under way when the bag is hidden.</summary>
+    private CustomPool<CurrencyBagAttraction> _coinItemPool => field ??= new(
+        new Template<CurrencyBagAttraction>("BagCoin", () => new CurrencyBagAttraction(Sprite.Load("icons/coin"))),
+        0,
+        UIController.Instance.Node.Add(new Node("BagCoins").DrawnAt(DrawOrders.Screens + 1)));
+
+    /// <summary>What one arriving coin is worth.</summary>
+    public static int CoinValue() => RemoteConfigControl.IsTestBalance ? UserDiversityManager.GetScriptUser().coinWin.Number : PlainCoinValue;
+
+    public void FlyCoinVfxBurst(int coinValue, Node position)
+    {
+        var spawn = position.Position - Camera.Position;
+        int coins = RemoteConfigControl.IsTestBalance ? 1 : Math.Max(coinValue, 1);
+        for (int i = 0; i < coins; i++)
+        {
+            var coin = _coinItemPool.Spawn(spawn, isWorld: true);
+            coin.Config(coinIcon.Node, (-spawn).Normalized(), () => Arrive(coin));
+            coin.FlyToTarget();
+        }
+    }
+
+    public void IncreaseCoin() => Hold(coinAmount + CoinValue());
+
+    public void ResetCoin() => Hold(0);
+
+    protected override void Build() => Node.Sized(230, 84).Holding(Ui.Counter(coinIcon, txtCoinAmount, width: 230), vfx.At(Anchor.Left));
+
+    protected override void Init() => EventPlayNewLevel.Register(OnPlayNewLevel);
+
+    protected override void OnDestroy() => EventPlayNewLevel.Unregister(OnPlayNewLevel);
+
+    private void OnPlayNewLevel(int level) => ResetCoin();
+
+    private void Hold(int amount) => txtCoinAmount.Text = (coinAmount = amount).ToString();
+
+    private void Arrive(CurrencyBagAttraction coin)
+    {
+        _coinItemPool.Release(coin);
+        IncreaseCoin();
+        SoundController.gInstance?.PlayCollectCurrency();
+        if (!Node.ActiveInHierarchy)
+            return;
+
+        coinIcon.KillTweens();
+        coinIcon.Scaled(1).PunchScale(0.25f, 0.25f);
+        vfx.Play();
+    }
+}

@@ -1,0 +1,58 @@
+using static Quabble.Features.CrownRushSystem;
+
+namespace Quabble.Features;
+
+/// <summary>The row of crowns on the home screen. It remembers what it last showed, so that only a newly won crown is celebrated.</summary>
+public sealed class CrownsUIState : Component
+{
+    private readonly CrownItem[] _Crowns = [.. Enumerable.Range(0, MaxStreak).Select(index => new CrownItem(index, ShowPrize))];
+    private readonly Row _GridCrown = Ui.Row(12).Padded(Insets.Symmetric(30, 6)).On(PlateStyle.Pill);
+    private int currentStreak;
+
+    protected override void Build() => Node.Add(_GridCrown).Holding(
+        [.. _Crowns, Ui.IconButton("info", Palette.Neutral, () => PopupCrownRushInfo.gInstance.SShow(), size: 84).Named("CrownInfo")]);
+
+    protected override void Awake()
+    {
+        currentStreak = GetCurrentStreak();
+        foreach (var crown in _Crowns)
+            crown.Init(passed: crown.Index < currentStreak);
+    }
+
+    protected override void OnEnable()
+    {
+        _GridCrown.SetActive(IsUnlock());
+        StartRoutine(ReloadCrowns());
+    }
+
+    private static void ShowPrize(CrownItem crown)
+    {
+        int streak = crown.Index + 1;
+        var tip = GameHelper.GetPosUI(crown.Node, 0, 0.5f);
+        TooltipsManager.Instance.TooltipCrown.ShowTooltip(
+            crowns: 0, AmountOf(eCrownRushBoosterType.Time, streak), AmountOf(eCrownRushBoosterType.Lightning, streak), tip.X, tip.Y, crown.Node);
+    }
+
+    private Routine ReloadCrowns()
+    {
+        yield return Wait.Seconds(0.3f);
+        int streak = GetCurrentStreak();
+        if (currentStreak < streak)
+            yield return Wait.Seconds(4);
+
+        foreach (var crown in _Crowns)
+        {
+            if (crown.Index != currentStreak || currentStreak >= streak)
+            {
+                crown.SetPassed(crown.Index < streak);
+                continue;
+            }
+
+            crown.StartRoutine(crown.UpCrown());
+            currentStreak++;
+            yield return Wait.Seconds(1);
+        }
+
+        currentStreak = streak;
+    }
+}
