@@ -52,6 +52,13 @@ public abstract class PathStop : Component
         LoadThemeObj();
     }
 
+    /// <summary>A chest takes the scenery's place beside the stone.</summary>
+    protected void ShowScenery(bool shown)
+    {
+        scenery.SetActive(shown);
+        _LightEvent.SetActive(shown);
+    }
+
     protected override void Awake() => PersistentData.OnEnableThemeEvent += LoadThemeObj;
 
     protected override void OnDestroy() => PersistentData.OnEnableThemeEvent -= LoadThemeObj;

@@ -32,7 +32,7 @@ public sealed class UiLevelVisualItem : PathStop
         (thisLevel, IsPass, isHard) = (level, level < currentLevel, LevelManager.IsHardLevel(level));
         txtLevel.Text = level > 0 ? level.ToString() : "";
         PlaceAt(level);
-        hardMark.At(Side * 96, 52).SetActive(isHard);
+        hardMark.At(-Side * 96, 52).SetActive(isHard);
         SetCurrent(level == currentLevel);
         ShowChests(isAhead: level > currentLevel);
     }
@@ -100,8 +100,9 @@ public sealed class UiLevelVisualItem : PathStop
         IsItemChest = isAhead && LevelChestManager.IsLevelItemChest(thisLevel);
         SkinId = isAhead && LevelChestManager.IsLevelSkinChest(thisLevel) ? LevelChestManager.GetSkinChestLevel(thisLevel) : "";
         imgSkinChest.Sprite = BaseItemConfig.GetItem(SkinId)?.previewImg;
-        chest.At(-Side * ChestDistance, 26).SetActive(IsItemChest);
-        skinChest.At(-Side * ChestDistance, 26).SetActive(IsSkinChest);
+        chest.At(Side * ChestDistance, 26).SetActive(IsItemChest);
+        skinChest.At(Side * ChestDistance, 26).SetActive(IsSkinChest);
+        ShowScenery(!IsItemChest && !IsSkinChest);
     }
 
     private void ShowState()

@@ -29,9 +29,10 @@ public static partial class Ui
     public static QButton CloseButton(Action? onClick) =>
         Tappable("Close", onClick, Box(116, 116, Icon("close", 66).At(0, ButtonFaceLift)).On(PlateStyle.Glossy(Palette.Danger, PlateStyle.Round)));
 
-    /// <summary>A quiet way out: text alone, for use on a dimmer.</summary>
+    /// <summary>A quiet way out: text on a dark pill, for use on a dimmer.</summary>
     public static QButton Link(string key, Action? onClick) =>
-        Tappable(key, onClick, Box(ButtonWidth, 110, Text(key, TextStyles.Link).Stretched()));
+        Tappable(key, onClick, Box(ButtonWidth, 110, Text(key, TextStyles.Link).Stretched(Insets.Symmetric(ButtonPadding, 10)))
+            .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)));
 
     /// <summary>Makes a button of anything that has a size.</summary>
     public static QButton Tappable(string name, Action? onClick, INode face) =>
