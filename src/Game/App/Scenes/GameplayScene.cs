@@ -48,6 +48,7 @@ public static class GameplayScene
         new UiIngame(),
         new TutorialController(),
         new UiShop(),
+        new UiShopSkin(),
         new UiEndgame(),
         new Leaderboard_UI_PopupMain(),
         new BannerUpdater(),

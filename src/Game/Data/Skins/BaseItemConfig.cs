@@ -35,6 +35,9 @@ public abstract class BaseItemConfig
         Character = 3,
     }
 
+    /// <summary>The text key of the name that players see.</summary>
+    public string NameKey => "Skin." + itemId;
+
     /// <summary>Searches the kind that the id names. Screws outside the shop are not found.</summary>
     public static BaseItemConfig? GetItem(string? id) => id switch
     {

@@ -24,7 +24,7 @@ public sealed class SupriseGift_UI_Popup : Popup2UI<SupriseGift_UI_Popup>
         PersistentData.UnlockSkin(gift);
         SetSkin(gift.skinName);
         SupriseGift_Core.Received();
-        characterName.Text = gift.itemName;
+        characterName.Text = Localization.Get(gift.NameKey);
         flag.Sprite = LeaderboardManager.GetFlag(LeaderboardManager.GetCountryName(gift.countryCode.ToUpperInvariant()));
         SoundController.gInstance?.PlayRewardAppear();
     }

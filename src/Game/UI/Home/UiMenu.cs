@@ -68,8 +68,5 @@ public sealed partial class UiMenu : GameUI
             groupAnimateEndGame.Hidden());
     }
 
-    private static Node BottomBar(params INode[] tabs) => Ui.Box(Screen.Width, BottomBarHeight,
-        Ui.Box(Screen.Width + 80, BottomBarHeight + 40).On(new PlateStyle(Palette.Night.Lighter(0.16f), Palette.Night, 0) { Edge = Palette.Frame.Lighter(0.2f), EdgeWidth = 9 })
-            .With(new TapBlocker()).Docked(Anchor.Top),
-        Ui.Row(50, tabs)).Docked(Anchor.Bottom);
+    private static Node BottomBar(params INode[] tabs) => Ui.BottomBar(BottomBarHeight, Ui.Row(50, tabs));
 }

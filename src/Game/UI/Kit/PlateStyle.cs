@@ -21,6 +21,10 @@ public sealed record PlateStyle(Color Top, Color Bottom, float Radius)
     /// <summary>The dark pill behind a counter.</summary>
     public static readonly PlateStyle Pill = Flat(Palette.Ink.WithAlpha(0.6f), Round);
 
+    /// <summary>The bar along the bottom of a screen.</summary>
+    public static readonly PlateStyle BottomBar =
+        new(Palette.Night.Lighter(0.16f), Palette.Night, 0) { Edge = Palette.Frame.Lighter(0.2f), EdgeWidth = 9 };
+
     public Color? Edge { get; init; }
 
     public float EdgeWidth { get; init; } = 5;

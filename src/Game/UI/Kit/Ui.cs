@@ -52,6 +52,11 @@ public static partial class Ui
     public static Node Counter(INode icon, Label value, float width = 290) =>
         Box(width, 84, value.Stretched(new Insets(Left: 64, Right: 24)), icon.At(Anchor.Left, 8)).On(PlateStyle.Pill).Named("Counter");
 
+    /// <summary>The dark bar along the bottom of a screen. Its plate overshoots, so that only its top edge shows.</summary>
+    public static Node BottomBar(float height, INode content) => Box(Screen.Width, height,
+        Box(Screen.Width + 80, height + 40).On(PlateStyle.BottomBar).With(new TapBlocker()).Docked(Anchor.Top),
+        content).Docked(Anchor.Bottom);
+
     /// <summary>A small round mark on a corner of something: a count, a plus or an alert.</summary>
     public static Node Badge(Color color, INode content, float size = 68) =>
         Box(size, size, content).On(PlateStyle.Flat(color, PlateStyle.Round) with { Edge = Color.White }).Named("Badge");

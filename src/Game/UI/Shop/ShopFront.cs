@@ -18,7 +18,7 @@ public static class ShopFront
         Ui.CloseButton(onClose).At(Anchor.TopRight, -100, -TopBarMiddle));
 
     /// <summary>A small awning, to stand on a popup.</summary>
-    public static Image Canopy() => new Image("shop/canopy").Sized(860, 250);
+    public static Node Canopy() => Ui.Box(860, 210, new Image("shop/canopy").Sized(860, 250).Docked(Anchor.Top));
 
     /// <summary>Puts a counter where the level's own coin count is, above a popup's dimmer.</summary>
     public static T InPopupCorner<T>(this T counter) where T : INode => counter.Docked(Anchor.TopRight, 24, 88).Scaled(0.85f);

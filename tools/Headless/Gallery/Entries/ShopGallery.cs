@@ -30,4 +30,24 @@ internal static class ShopGallery
         Stage.InLevel(12);
         PopupMiniShopTicket.gInstance.SShow();
     }
+
+    [GalleryEntry]
+    private static void SkinScrews() => PickSkin("Skins.Screws", "Screw2");
+
+    [GalleryEntry]
+    private static void SkinBoards() => PickSkin("Skins.Boards", "Board8_Vip");
+
+    [GalleryEntry]
+    private static void SkinBackgrounds() => PickSkin("Skins.Backgrounds", "Bg7");
+
+    [GalleryEntry]
+    private static void SkinCharacters() => PickSkin("Skins.Characters", "Character_1_Default");
+
+    private static void PickSkin(string tab, string skinId)
+    {
+        Stage.AtHome(30, coins: 4200);
+        Driver.Tap("Skins");
+        Driver.Tap(tab);
+        Driver.Tap(skinId);
+    }
 }

@@ -56,7 +56,7 @@ public abstract class UiPackItem(ShopPacks.Pack pack, float width, Color accent)
     private Node BonusBadge()
     {
         float size = Math.Max(width * 0.42f, 116);
-        var txtExtra = new Label(TextStyles.Small.On(Palette.Danger), $"{Pack.extraValue}%").Within(size * 0.78f).At(0, -size * 0.08f);
+        var txtExtra = new Label(TextStyles.Small.On(Palette.Danger), $"{Pack.extraValue}%").Within(size * 0.78f).At(0, -size * 0.07f);
         return Ui.Picture("shop/bonus_seal", size).Holding(txtExtra).Node.Turned(-10);
     }
 }

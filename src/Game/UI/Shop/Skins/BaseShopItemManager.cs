@@ -1,0 +1,159 @@
+namespace Quabble.UI;
+
+/// <summary>One page of the skin shop. While it is on screen it answers the shop's roll and ad buttons.</summary>
+public abstract class BaseShopItemManager<T>(UiShopSkin uiShopSkin, Func<T, UiGameItemBase<T>> itemTemplate) : Component
+    where T : BaseItemConfig
+{
+    private const int FewestHops = 20;
+    private const int MostHops = 24;
+    private const float FirstHopSeconds = 0.5f;
+    private const float FastestHopSeconds = 0.05f;
+    private const float HopSpeedUp = 0.8f;
+    private const float RevealSeconds = 0.5f;
+
+    private readonly ScrollView scrollView = new(Ui.Grid(3, 28).Padded(new Insets(Top: 30, Bottom: 36)));
+    private List<UiGameItemBase<T>> items = [];
+    private List<UiGameItemBase<T>> randomItems = [];
+    private UiGameItemBase<T>? selectingItem;
+
+    private UiGameItemBase<T> UsingItem => GetItems(UsingItemPref().Value) ?? items[0];
+
+    protected abstract eGameReward RewardKind { get; }
+
+    public abstract T[] GetItems();
+
+    /// <summary>The stored id of the skin of this kind that is in use.</summary>
+    public abstract PlayerPrefsValue<string> UsingItemPref();
+
+    public UiGameItemBase<T>? GetItems(string id) => items.Find(tile => tile.linkItem.itemId == id);
+
+    /// <summary>How many skins a roll can still win.</summary>
+    public int GetItemLeft() => randomItems.Count(tile => !tile.IsUnlock());
+
+    public void UpdateDisplay() => items.ForEach(tile => tile.UpdateDisplay());
+
+    /// <summary>Highlights a tile, and puts its skin to use if the player may.</summary>
+    public void SelectItem(UiGameItemBase<T> tile)
+    {
+        selectingItem = tile;
+        Highlight(tile);
+        if (tile.IsUnlock())
+        {
+            UsingItemPref().Value = tile.linkItem.itemId;
+            UpdateDisplay();
+        }
+
+        UpdateBtn();
+    }
+
+    public void UpdateBtn() => uiShopSkin.OnSelectItem(this, selectingItem ?? UsingItem);
+
+    public void ClickCoin()
+    {
+        if (GetItemLeft() == 0)
+            return;
+
+        if (PersistentData.GetCoin() < UiShopSkin.RollPrice)
+        {
+            EventNotification.TriggerCoinNotEnough();
+            return;
+        }
+
+        uiShopSkin.Coins.AnimateCoinVfx(-UiShopSkin.RollPrice, eSourceType.GameReward, "skin_shop_random");
+        GetRandomItem();
+    }
+
+    public void ClickAds()
+    {
+        var tile = selectingItem ?? UsingItem;
+        string id = tile.linkItem.itemId;
+        SdkBridge.ShowRewarded(Reward, EventNotification.TriggerAdsNotAvailable, "reward_unlockitem_" + id, eAdsRewardType.AdsRwNormal);
+
+        void Reward()
+        {
+            UnlockItemAndUse(tile);
+            ShopTracker.TrackEvent(id + "_purchase_by_ads");
+        }
+    }
+
+    protected override void Build()
+    {
+        items = [.. GetItems().Select(itemTemplate)];
+        randomItems = items.FindAll(tile => tile.linkItem.itemSource == BaseItemConfig.eItemSource.Game);
+        items.ForEach(tile => tile.onClick += SelectItem);
+        scrollView.Content.Holding(items);
+        Node.Stretched().Add(scrollView.Stretched());
+    }
+
+    protected override void Awake() => SelectItem(UsingItem);
+
+    protected override void OnEnable()
+    {
+        uiShopSkin.onClickAds += ClickAds;
+        uiShopSkin.onClickCoin += ClickCoin;
+        selectingItem = UsingItem;
+        UpdateDisplay();
+        UpdateBtn();
+    }
+
+    protected override void OnDisable()
+    {
+        uiShopSkin.onClickAds -= ClickAds;
+        uiShopSkin.onClickCoin -= ClickCoin;
+    }
+
+    private void Highlight(UiGameItemBase<T> lit) => items.ForEach(tile => tile.SetSelecting(tile == lit));
+
+    private void UnlockItemAndUse(UiGameItemBase<T> tile)
+    {
+        tile.Unlock();
+        SelectItem(tile);
+        uiShopSkin.Celebrate();
+    }
+
+    private void GetRandomItem()
+    {
+        var locked = randomItems.FindAll(tile => !tile.IsUnlock());
+        if (locked.Count == 1)
+        {
+            UnlockItemAndUse(locked[0]);
+            return;
+        }
+
+        var first = Rng.Pick(randomItems);
+        locked.Remove(first);
+        UiGameItemBase<T>[] hops = [.. Enumerable.Range(0, Rng.Range(FewestHops, MostHops + 1)).Select(_ => Rng.Pick(locked))];
+
+        // The shop runs the roll, since a page's own routines would stop with the page and leave input locked.
+        uiShopSkin.StartRoutine(Roll(first, hops));
+    }
+
+    private Routine Roll(UiGameItemBase<T> first, UiGameItemBase<T>[] hops)
+    {
+        // The coins are gone already, so the prize must survive the game being closed in mid-roll.
+        var winner = hops[^1];
+        var prize = OwedRewards.Enter(new QGameReward(RewardKind, winner.linkItem.itemId))[0];
+        string inputLock = UIController.Instance.DisableTouch2();
+        uiShopSkin.ActiveBottom(false);
+        SelectItem(first);
+
+        float seconds = FirstHopSeconds;
+        foreach (var tile in hops)
+        {
+            Highlight(tile);
+            scrollView.FocusOnItem(tile);
+            uiShopSkin.ShowHop(tile.linkItem);
+            yield return Wait.RealSeconds(seconds);
+            seconds = Math.Max(seconds * HopSpeedUp, FastestHopSeconds);
+        }
+
+        SelectItem(winner);
+        ShopTracker.TrackEvent(winner.linkItem.itemId + "_random");
+        yield return Wait.RealSeconds(RevealSeconds);
+
+        OwedRewards.Strike(prize);
+        UnlockItemAndUse(winner);
+        UIController.Instance.EnableTouch2(inputLock);
+        uiShopSkin.ActiveBottom(true);
+    }
+}
