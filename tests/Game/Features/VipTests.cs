@@ -106,7 +106,8 @@ public sealed class VipTests
         Stage.AtHome(20);
         Driver.Until(() => IAPControl.IsInitialized() && RemoteConfigControl.Instance.isDataFetched, "the services");
         int tickets = PersistentData.GetTicket();
-        Driver.Tap(nameof(UiButtonVipMember));
+        Assert.False(Driver.Sees<UiButtonVipMember>());
+        Driver.Tap("Shop");
         Driver.Tap("BuyVip7");
         Driver.Tap("Cancel");
         Driver.Until(Localization.Get("Vip.Purchase.Fail"));
@@ -122,5 +123,10 @@ public sealed class VipTests
         Assert.Equal((7, tickets + 13, true), (VipManager.GetDayLeft(), PersistentData.GetTicket(), SdkBridge.remove_ads));
         Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_error"));
         Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_success"));
+
+        Driver.Tap("UiShop/Close");
+        Driver.Until("7d left");
+        Driver.Tap(nameof(UiButtonVipMember));
+        Driver.Until<UiShop>();
     }
 }

@@ -49,7 +49,8 @@ public sealed class Leaderboard_UI_PopupMain : GameUI
         tabs.ClickTab(m_TabCountry);
         return Ui.Layer("Leaderboard",
             Ui.Backdrop(Sprite.Load("leaderboard/hall")).With(new TapBlocker()),
-            Ui.Picture("leaderboard/podium", 620).At(Anchor.Top, 0, -375).With(Effects.Twinkle(new Vector2(600, 320))).PoppingIn(from: 0.6f),
+            Ui.Picture("leaderboard/podium", 620).At(Anchor.Top, 0, -375).With(Effects.Twinkle(new Vector2(600, 320)))
+                .PoppingIn(from: 0.6f),
             Ui.Text("Leaderboard.Title", TextStyles.Title).Within(720).At(Anchor.Top, 0, -115),
             Ui.CloseButton(ClickClose).Docked(Anchor.TopRight, 44, 60),
             Ui.Row(20, m_TabCountry, m_TabPlayer).With(tabs).At(Anchor.Top, 0, -HeaderHeight + 70),

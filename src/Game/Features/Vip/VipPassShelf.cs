@@ -23,7 +23,7 @@ public sealed class VipPassShelf : Component
     }
 
     private static Node Banner() => Ui.Box(InnerWidth, 440,
-        Ui.Box(340, 340, Ui.Rays(420), Ui.Picture(Mascot, 350).Bobbing()).With(Effects.Twinkle(340)).Docked(Anchor.Left, 5),
+        Ui.Box(340, 340, Ui.Rays(420), Ui.Picture(Mascot, 350).Bobbing(), Effects.Twinkle(300)).Docked(Anchor.Left, 5),
         Ui.Column(8,
             Ui.Text("Vip.Title", TextStyles.Title with { Color = Palette.Reward }).Within(PerkWidth + 70),
             Perk("no_ads", "Vip.Perk.Ads"),

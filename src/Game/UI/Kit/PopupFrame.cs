@@ -31,7 +31,7 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     /// <summary>What lies on the dimmer in a place of its own, such as a coin counter.</summary>
     public INode[] Overlay { get; init; } = [];
 
-    /// <summary>With no panel to play its entrance, the frame pops in whenever it is switched on, even while game time stands still.</summary>
+    /// <summary>With no panel to play its entrance, the frame pops in whenever it is switched on, on real time.</summary>
     public bool IsOutsidePanel { get; init; }
 
     public QLocalizedLabel Title { get; } = Ui.Text(titleKey, TextStyles.Title.On(Palette.Reward)).Within(TitleWidth - 70);
