@@ -5,4 +5,4 @@ scripts=$(dirname "$0")/scripts
 
 "$scripts/packages"
 [ -d "$scripts/../artifacts" ] || echo "Building Quabble; the first time takes a minute." >&2
-exec "$scripts/launch" src/Desktop "$@"
+exec "$scripts/launch" --precompiled src/Desktop "$@"

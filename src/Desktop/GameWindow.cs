@@ -60,10 +60,7 @@ public static class GameWindow
             Raylib.PollInputEvents();
             WindowInput.Report();
             Runtime.Tick(seconds);
-
-            Renderer.Draw(surface.Begin(), WindowSurface.Size.Width, WindowSurface.Size.Height);
-            surface.End();
-            Raylib.SwapScreenBuffer();
+            surface.Present();
         }
     }
 

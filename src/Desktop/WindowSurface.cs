@@ -22,20 +22,22 @@ internal sealed class WindowSurface : IDisposable
     /// <summary>The window's size in device pixels.</summary>
     public static SKSizeI Size => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
-    public SKCanvas Begin()
+    /// <summary>Draws the scene and puts it on screen.</summary>
+    public void Present()
     {
+        var size = Size;
         context.ResetContext();
-        if (surface is null || target?.Size != Size)
+        if (surface is null || target?.Size != size)
         {
             Release();
-            target = new GRBackendRenderTarget(Size.Width, Size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        return surface.Canvas;
+        Renderer.Draw(surface.Canvas, size.Width, size.Height);
+        context.Flush();
+        Raylib.SwapScreenBuffer();
     }
-
-    public void End() => context.Flush();
 
     public void Dispose()
     {

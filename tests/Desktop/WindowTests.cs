@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quabble.Bench;
 using Quabble.Desktop;
 using SkiaSharp;
 

@@ -13,6 +13,9 @@ public static partial class Driver
 
     public static bool IsRunning { get; private set; }
 
+    /// <summary>What runs a frame. The benchmark puts its window and its stopwatch around the engine's own.</summary>
+    public static Action<float> Tick { get; set; } = Runtime.Tick;
+
     /// <summary>The wall clock, which moves with the frames. Setting it is the player changing the device's date.</summary>
     public static DateTimeOffset Now
     {
@@ -28,6 +31,23 @@ public static partial class Driver
         var runtime = new RuntimeOptions(options.DataFolder) { Clock = clock, Seed = options.Seed, Headless = true };
         QuabbleGame.Prepare(runtime with { AssetDirectory = options.AssetFolder ?? runtime.AssetDirectory });
         IsRunning = true;
+    }
+
+    /// <summary>One whole run on an empty data folder, which fails if any error goes unhandled.</summary>
+    public static void Run(DateTimeOffset startTime, Action play)
+    {
+        using var data = new TemporaryFolder();
+        Start(new HeadlessOptions(data.Path) { Clock = startTime });
+        try
+        {
+            play();
+        }
+        finally
+        {
+            Kill();
+        }
+
+        FailOnUnhandledErrors();
     }
 
     /// <summary>Opens the game's first scene, as starting the program does.</summary>
@@ -46,7 +66,7 @@ public static partial class Driver
         for (int i = 0; i < frames; i++)
         {
             clock.Now += TimeSpan.FromSeconds(FrameSeconds);
-            Runtime.Tick(FrameSeconds);
+            Tick(FrameSeconds);
         }
     }
 

@@ -8,8 +8,14 @@ internal sealed class GalleryEntry(MethodInfo method)
 {
     private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
+    private readonly GalleryEntryAttribute marker = method.GetCustomAttribute<GalleryEntryAttribute>()!;
+
     /// <summary>The class's name without "Gallery", and the method's: Shop-Coins for ShopGallery.Coins.</summary>
     public string Name { get; } = $"{method.DeclaringType!.Name.Replace("Gallery", "")}-{method.Name}";
+
+    public DateTimeOffset Clock => marker.Clock is { } time
+        ? DateTimeOffset.Parse(time, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
+        : HeadlessOptions.DefaultClock;
 
     public static IEnumerable<GalleryEntry> All() => typeof(GalleryEntry).Assembly.GetTypes()
         .OrderBy(type => type.Name, StringComparer.Ordinal)
@@ -20,27 +26,17 @@ internal sealed class GalleryEntry(MethodInfo method)
     public string PathIn(string folder) => Path.Combine(folder, Name + ".png");
 
     /// <summary>Plays the entry in this process, which is of no further use afterwards.</summary>
-    public void Shoot(string folder, string language)
+    public void Shoot(string folder, string language) => Driver.Run(Clock, () =>
     {
-        var marker = method.GetCustomAttribute<GalleryEntryAttribute>()!;
-        var clock = marker.Clock is { } time
-            ? DateTimeOffset.Parse(time, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
-            : HeadlessOptions.DefaultClock;
+        Stage.SetLanguage(language);
+        Play();
+        Driver.Shot(PathIn(folder));
+    });
 
-        using var data = new TemporaryFolder();
-        Driver.Start(new HeadlessOptions(data.Path) { Clock = clock });
-        try
-        {
-            Stage.SetLanguage(language);
-            method.CreateDelegate<Action>()();
-            Driver.Wait(marker.Settle);
-            Driver.Shot(PathIn(folder));
-        }
-        finally
-        {
-            Driver.Kill();
-        }
-
-        Driver.FailOnUnhandledErrors();
+    /// <summary>Brings the screen up in an engine that was started at <see cref="Clock"/>, and lets it settle.</summary>
+    public void Play()
+    {
+        method.CreateDelegate<Action>()();
+        Driver.Wait(marker.Settle);
     }
 }

@@ -1,13 +1,13 @@
 using System.Diagnostics;
 
-namespace Quabble.Tests;
+namespace Quabble.Headless;
 
-/// <summary>A program that a test ran to its end.</summary>
+/// <summary>A program that was run to its end.</summary>
 public sealed record ChildProcess(int ExitCode, string Output, string Errors)
 {
     private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(5);
 
-    /// <summary>Describes a run of a .NET program; a bare file name means one that is built next to the tests.</summary>
+    /// <summary>Describes a run of a .NET program; a bare file name means one that is built next to this one.</summary>
     public static ProcessStartInfo Dotnet(string assembly, params string[] arguments)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -33,6 +33,6 @@ public sealed record ChildProcess(int ExitCode, string Output, string Errors)
         return new ChildProcess(process.ExitCode, output.Result, errors.Result);
     }
 
-    // On a thread of its own: the pool's threads are all busy waiting for other tests' processes.
+    // On a thread of its own: the pool's threads may all be busy waiting for other processes.
     private static Task<string> ReadAll(StreamReader reader) => Task.Factory.StartNew(reader.ReadToEnd, TaskCreationOptions.LongRunning);
 }

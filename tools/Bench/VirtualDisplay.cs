@@ -2,10 +2,10 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using SkiaSharp;
 
-namespace Quabble.Tests;
+namespace Quabble.Bench;
 
 /// <summary>An X server without a monitor, with real mouse and key events, whose pixels can be read.</summary>
-internal sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
@@ -15,10 +15,10 @@ internal sealed class VirtualDisplay : IDisposable
     private Vector2 corner;
     private Vector2 size;
 
-    public VirtualDisplay()
+    public VirtualDisplay(int width = 900, int height = 900)
     {
         string[] arguments =
-            ["-displayfd", "1", "-screen", "0", "900x900x24", "-fbdir", framebuffer.FullName, "-nolisten", "tcp", "-noreset"];
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", framebuffer.FullName, "-nolisten", "tcp", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }
@@ -27,8 +27,11 @@ internal sealed class VirtualDisplay : IDisposable
 
     public static void Eventually(Func<bool> condition, string what)
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
-            Assert.True(watch.Elapsed < Patience, $"Waited in vain for {what}.");
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
+        {
+            if (watch.Elapsed > Patience)
+                throw new TimeoutException($"Waited in vain for {what}.");
+        }
     }
 
     /// <summary>Waits for a window and returns its size. Canvas pixels are counted in that window from then on.</summary>
@@ -54,21 +57,38 @@ internal sealed class VirtualDisplay : IDisposable
 
     public SKColor ColorAt(Vector2 canvasPixel)
     {
-        // The file is an X window dump: a big-endian header, a colour table and then the rows of BGRX pixels.
-        byte[] dump = File.ReadAllBytes(Path.Combine(framebuffer.FullName, "Xvfb_screen0"));
-        var (headerSize, rowSize, colorCount) = (Field(0), Field(12), Field(19));
         var (x, y) = OnDisplay(canvasPixel);
-        int at = headerSize + colorCount * 12 + y * rowSize + x * 4;
-        return new SKColor(dump[at + 2], dump[at + 1], dump[at]);
-
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        return ColorOnDisplay(x, y);
     }
 
-    public string Xdotool(params object[] arguments)
+    public SKColor ColorOnDisplay(int x, int y)
     {
-        var start = new ProcessStartInfo("xdotool", arguments.Select(argument => $"{argument}")) { Environment = { ["DISPLAY"] = Name } };
-        return ChildProcess.Run(start).Output;
+        // The file is an X window dump: a big-endian header, a colour table and then the rows of BGRX pixels.
+        using var dump = File.OpenHandle(Path.Combine(framebuffer.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
+        var (headerSize, rowSize, colorCount) = (Field(0), Field(12), Field(19));
+        byte[] pixel = Word(headerSize + colorCount * 12 + y * rowSize + x * 4);
+        return new SKColor(pixel[2], pixel[1], pixel[0]);
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(Word(index * 4));
+
+        byte[] Word(int offset)
+        {
+            byte[] word = new byte[4];
+            RandomAccess.Read(dump, word, offset);
+            return word;
+        }
     }
+
+    /// <summary>Makes a program open its windows here.</summary>
+    public ProcessStartInfo Hosting(ProcessStartInfo program)
+    {
+        program.Environment["DISPLAY"] = Name;
+        program.Environment.Remove("WAYLAND_DISPLAY");
+        return program;
+    }
+
+    public string Xdotool(params object[] arguments) =>
+        ChildProcess.Run(Hosting(new ProcessStartInfo("xdotool", arguments.Select(argument => $"{argument}")))).Output;
 
     public void Dispose()
     {

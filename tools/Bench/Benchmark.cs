@@ -1,0 +1,53 @@
+namespace Quabble.Bench;
+
+/// <summary>Runs each trial in a new process, so that none finds code or pictures warmed by another, and gathers their figures.</summary>
+internal sealed class Benchmark(bool quick)
+{
+    /// <summary>On a monitor of this height the game opens its window at 486 × 1053.</summary>
+    public const int MonitorSide = 1197;
+
+    private static readonly string[] Figures =
+    [
+        "floor_ms", "level_ms", "level_p99_ms", "home_ms", "update_ms", "alloc_bytes_per_frame",
+        "popup_first_open_ms", "first_frame_ms", "rss_mb", "heap_growth_mb", "headless_speed",
+    ];
+
+    private readonly List<(string Name, Action Run)> trials =
+    [
+        ("start", () => StartTrial.Run(launches: quick ? 1 : 5)),
+        ("home", () => HomeTrial.Run(seconds: quick ? 0.5f : 10)),
+        ("level", () => BoardTrials.InWindow(quick)),
+        ("headless", () => BoardTrials.Headless(quick)),
+        ("memory", () => MemoryTrial.Run(firstLevel: 10, lastLevel: quick ? 11 : 60)),
+        .. GalleryEntry.All().Where(entry => !quick || entry.Name == "Level-Pause")
+            .Select(entry => ($"popup-{entry.Name}", (Action)(() => PopupTrial.Run(entry)))),
+    ];
+
+    /// <summary>How a trial hands in a figure. Where several give the same one, the highest counts.</summary>
+    public static void Report(string figure, double value) => Console.WriteLine($"{figure} {value:0.##}");
+
+    public void RunHere(string name) => trials.Single(trial => trial.Name == name).Run();
+
+    public void RunAll(string[] only, TextWriter details)
+    {
+        using var display = new VirtualDisplay(MonitorSide, MonitorSide);
+        var found = trials.Select(trial => trial.Name)
+            .Where(name => only.Length == 0 || only.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)))
+            .SelectMany(name => RunInNewProcess(name, display, details))
+            .ToLookup(words => words[0], words => double.Parse(words[1]));
+
+        foreach (string figure in Figures.Where(figure => only.Length == 0 || found.Contains(figure)))
+            Report(figure, found.Contains(figure) ? found[figure].Max() : throw new DriverException($"No trial measured {figure}."));
+    }
+
+    private IEnumerable<string[]> RunInNewProcess(string name, VirtualDisplay display, TextWriter details)
+    {
+        var run = ChildProcess.Run(display.Hosting(ChildProcess.Dotnet("Quabble.Bench.dll", "--trial", name, $"--quick={quick}")));
+        if (run.ExitCode != 0)
+            throw new DriverException($"The trial {name} failed: {run.Errors}");
+
+        string[] lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        details.WriteLine($"{name}: {string.Join(", ", lines)}");
+        return lines.Select(line => line.Split(' '));
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Quabble.Bench;
+
+/// <summary>The game's own window and sound, with the <see cref="Driver"/> in place of the player and no cap on the frame rate.</summary>
+internal sealed class TimedWindow
+{
+    /// <summary>Between measurements only one frame in so many is drawn, which gets a trial to its subject sooner.</summary>
+    private const int Stride = 20;
+
+    private readonly WindowSurface surface;
+    private Func<bool> isMeasured = () => false;
+    private List<Frame> measured = [];
+    private long lastFrameEnd;
+
+    private TimedWindow(WindowSurface surface) => this.surface = surface;
+
+    /// <summary>Runs a trial on an empty data folder, and reports the memory that the process took at its peak.</summary>
+    public static void Run(Action<TimedWindow> trial, DateTimeOffset? clock = null) => Driver.Run(clock ?? HeadlessOptions.DefaultClock, () =>
+    {
+        using var native = new NativeWindow("Quabble");
+        using var surface = new WindowSurface();
+        using var sound = SoundDevice.Open();
+        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+
+        var window = new TimedWindow(surface);
+        Driver.Tick = window.Tick;
+        trial(window);
+        Benchmark.Report("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+    });
+
+    /// <summary>The frames of a stretch of play: all of them, or those that leave a condition true.</summary>
+    public List<Frame> Measure(Action play, Func<bool>? when = null)
+    {
+        (measured, isMeasured, lastFrameEnd) = ([], when ?? (() => true), Stopwatch.GetTimestamp());
+        play();
+        isMeasured = () => false;
+        return measured;
+    }
+
+    private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    private void Tick(float seconds)
+    {
+        long bytes = GC.GetTotalAllocatedBytes(precise: true);
+        long start = Stopwatch.GetTimestamp();
+        Raylib.PollInputEvents();
+        Runtime.Tick(seconds);
+        long updated = Stopwatch.GetTimestamp();
+
+        bool counts = isMeasured();
+        if (counts || Time.Frame % Stride == 1)
+            surface.Present();
+
+        long end = Stopwatch.GetTimestamp();
+        if (counts)
+            measured.Add(new(Ms(lastFrameEnd, start), Ms(start, updated), Ms(updated, end), GC.GetTotalAllocatedBytes(precise: true) - bytes));
+        lastFrameEnd = Stopwatch.GetTimestamp();
+    }
+}

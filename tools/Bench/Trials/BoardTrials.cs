@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Quabble.Bench;
+
+/// <summary>The board with the most bars and screws, played to its end by taps.</summary>
+internal static class BoardTrials
+{
+    private const float FallingSpeed = 1;
+
+    public static void InWindow(bool quick) => TimedWindow.Run(window =>
+    {
+        float seconds = quick ? 0.5f : 10;
+        var bars = EnterBoard(quick).bars;
+        var steady = window.Measure(() => Driver.Wait(seconds));
+        Benchmark.Report("alloc_bytes_per_frame", steady.Average(frame => frame.Bytes));
+
+        // The frames in between are drawn too, or the pictures that they bring in would be charged to the wrong ones.
+        var falling = new List<bool>();
+        var frames = window.Measure(Solver.Solve, () =>
+        {
+            falling.Add(Array.Exists(bars, IsFalling));
+            return true;
+        }).Where((_, index) => falling[index]).ToList();
+        Benchmark.Report("level_ms", frames.Select(frame => frame.Ms).Median());
+        Benchmark.Report("level_p99_ms", frames.Select(frame => frame.Ms).Percentile(99));
+        Benchmark.Report("update_ms", frames.Average(frame => frame.UpdateMs));
+
+        LeaveOnlyTheBackdrop();
+        Benchmark.Report("floor_ms", window.Measure(() => Driver.Wait(seconds)).Select(frame => frame.Ms).Median());
+    });
+
+    public static void Headless(bool quick) => Driver.Run(HeadlessOptions.DefaultClock, () =>
+    {
+        EnterBoard(quick);
+        var (start, watch) = (Time.Real, Stopwatch.StartNew());
+        Solver.Solve();
+        Benchmark.Report("headless_speed", (Time.Real - start) / watch.Elapsed.TotalSeconds);
+    });
+
+    private static bool IsFalling(Bar bar) => bar.Node.ActiveSelf && bar.Node.Require<RigidBody>().Velocity.Length() > FallingSpeed;
+
+    private static Level EnterBoard(bool quick)
+    {
+        var (level, step) = quick ? (3, 1) : Busiest();
+        var session = Stage.InLevel(level);
+        if (step == 2)
+        {
+            Stage.ClearBoard();
+            Driver.Until(() => session is { CurrentStep: 2, IsWin: false } && session.IsGamePlaying(), "the second step");
+        }
+
+        Driver.Wait(3);
+        return session.currentPlayingLevel!;
+    }
+
+    /// <summary>Boards are named after their place in the list: 012-2-kite.</summary>
+    private static (int Level, int Step) Busiest()
+    {
+        string busiest = Resources.List("LevelAssets", ".json").MaxBy(path =>
+        {
+            string file = Resources.Text(Resources.RequiredTable<LevelSO>(path).levelPath + ".txt")!;
+            var board = LevelData.Parse(AESEncryptionHelper.AESDecryption(file));
+            return board.bars.Length + board.bolts.Length;
+        })!;
+        string[] words = Path.GetFileName(busiest).Split('-');
+        return (int.Parse(words[0]), int.Parse(words[1]));
+    }
+
+    private static void LeaveOnlyTheBackdrop()
+    {
+        var backdrop = BackgroundController.Instance.Node.GetInChildren<Image>()!.Sprite;
+        foreach (var node in Scene.Root.Children.ToArray())
+            node.SetActive(false);
+        Scene.Add(new Canvas(DrawOrders.Backdrop).Holding(Ui.Backdrop(backdrop)));
+    }
+}
