@@ -38,7 +38,8 @@ public sealed class UiButtonOpenShopCoin(UiButtonOpenShopCurrency.eOpenType open
     protected override void OpenMiniShop() => PopupMiniShopCoin.gInstance.SShow();
 }
 
-public sealed class UiButtonOpenShopTicket(UiButtonOpenShopCurrency.eOpenType openType) : UiButtonOpenShopCurrency("button_ticket", openType)
+public sealed class UiButtonOpenShopTicket(UiButtonOpenShopCurrency.eOpenType openType)
+    : UiButtonOpenShopCurrency("button_ticket", openType)
 {
     protected override void OpenMainShop() => UiShop.ShowTicket();
 

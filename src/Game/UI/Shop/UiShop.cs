@@ -17,7 +17,8 @@ public sealed class UiShop : GameUI
     private readonly TicketController ticketCounter = new();
     private readonly ScrollView scrollRect;
 
-    public UiShop() => scrollRect = new ScrollView(Ui.Column(40, coinTransform, ticketTransform, vipTransform).Padded(new Insets(Top: 110, Bottom: 60)));
+    public UiShop() =>
+        scrollRect = new ScrollView(Ui.Column(40, coinTransform, ticketTransform, vipTransform).Padded(new Insets(Top: 110, Bottom: 60)));
 
     public override UIController.UIState State => UIController.UIState.Shop;
 

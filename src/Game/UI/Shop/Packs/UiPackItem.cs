@@ -32,11 +32,13 @@ public abstract class UiPackItem(ShopPacks.Pack pack, float width, Color accent)
         var txtPrice = new Label(TextStyles.Body.On(Palette.Go), iapConfig.defaultPriceStringInDollar).Within(width - 5 * Inset);
         var face = Ui.Box(width, width * Aspect,
             Showcase().Docked(Anchor.Top, 0, Inset),
-            Ui.Box(width - 2 * Inset, PriceHeight, Ui.ButtonFace(Palette.Go, txtPrice)).Docked(Anchor.Bottom, 0, 2 * Inset)).On(PlateStyle.Tile);
+            Ui.Box(width - 2 * Inset, PriceHeight, Ui.ButtonFace(Palette.Go, txtPrice)).Docked(Anchor.Bottom, 0, 2 * Inset))
+                .On(PlateStyle.Tile);
         if (Pack.isExtra)
             face.Add(BonusBadge().At(Anchor.TopRight, -width * 0.13f, -width * 0.1f));
 
-        Node.Named(Pack.product).Sized(face.Width, face.Height).With(new IAPPriceUpdater(txtPrice)).Add(Ui.Tappable("Buy", ClickPurchase, face));
+        Node.Named(Pack.product).Sized(face.Width, face.Height)
+            .With(new IAPPriceUpdater(txtPrice)).Add(Ui.Tappable("Buy", ClickPurchase, face));
         onClickPurchase += () => Create(iapConfig.skuAndroid, PLACEMENT._shop, ACTION_NAME._click_button_iap).Track();
         onPurchaseFail += message => End(ACTION_NAME._purchase_error).SetErrorMessage(message).Track();
     }

@@ -5,5 +5,6 @@ public sealed class UiTicketItem(ShopPacks.Pack pack, float width) : UiPackItem(
 {
     protected override QGameReward Goods => new(eGameReward.Ticket, Pack.value);
 
-    protected override void Deliver(int amount) => TicketController.TicketAttraction(amount, this, eSourceType.IAP, $"ticket_pack_{Pack.packId}");
+    protected override void Deliver(int amount) =>
+        TicketController.TicketAttraction(amount, this, eSourceType.IAP, $"ticket_pack_{Pack.packId}");
 }

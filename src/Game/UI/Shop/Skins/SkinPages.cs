@@ -21,7 +21,8 @@ public sealed class ShopBoardManager(UiShopSkin shop) : BaseShopItemManager<Boar
 }
 
 /// <summary>The skin shop's page of backgrounds.</summary>
-public sealed class ShopBackgroundManager(UiShopSkin shop) : BaseShopItemManager<BackgroundItemConfig>(shop, item => new UiBackgroundItem(item))
+public sealed class ShopBackgroundManager(UiShopSkin shop)
+    : BaseShopItemManager<BackgroundItemConfig>(shop, item => new UiBackgroundItem(item))
 {
     protected override eGameReward RewardKind => eGameReward.SkinBg;
 
@@ -31,7 +32,8 @@ public sealed class ShopBackgroundManager(UiShopSkin shop) : BaseShopItemManager
 }
 
 /// <summary>The skin shop's page of characters.</summary>
-public sealed class ShopCharacterManager(UiShopSkin shop) : BaseShopItemManager<CharacterItemConfig>(shop, item => new UiCharacterItem(item))
+public sealed class ShopCharacterManager(UiShopSkin shop)
+    : BaseShopItemManager<CharacterItemConfig>(shop, item => new UiCharacterItem(item))
 {
     protected override eGameReward RewardKind => eGameReward.SkinCharacter;
 

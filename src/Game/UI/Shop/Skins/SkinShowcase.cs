@@ -39,7 +39,9 @@ public sealed class SkinShowcase : Component
 
     protected override void Build()
     {
-        board.Holding(Bar(Palette.Danger, screws[0], screws[1]).Turned(14).At(0, 95), Bar(Palette.Neutral, screws[2], screws[3]).Turned(-14).At(0, -80));
+        board.Holding(
+            Bar(Palette.Danger, screws[0], screws[1]).Turned(14).At(0, 95),
+            Bar(Palette.Neutral, screws[2], screws[3]).Turned(-14).At(0, -80));
         var scene = Ui.Layer("Scene",
             background,
             board.Scaled(0.88f).Turned(5).At(-220, 8),
@@ -47,7 +49,8 @@ public sealed class SkinShowcase : Component
             Ui.Box(0, 0, character).Scaled(1.12f).At(220, -122));
         Node.Sized(Width, Height).On(PlateStyle.Raised(Palette.Reward, Radius + Rim)).Holding(
             scene.Stretched(new Insets(Rim, Rim, Rim, 2 * Rim)).With(new Clip(Radius)),
-            Ui.Box(500, 84, skinName).On(PlateStyle.Flat(Palette.Night, PlateStyle.Round) with { Edge = Palette.Reward }).At(Anchor.Bottom, 0, 14),
+            Ui.Box(500, 84, skinName)
+                .On(PlateStyle.Flat(Palette.Night, PlateStyle.Round) with { Edge = Palette.Reward }).At(Anchor.Bottom, 0, 14),
             confetti.DrawnAt(DrawOrders.Flights));
     }
 

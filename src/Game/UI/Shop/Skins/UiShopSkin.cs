@@ -32,7 +32,8 @@ public sealed class UiShopSkin : GameUI
         var style = TextStyles.Body.On(Palette.Go);
         groupBtn = Ui.Button("Roll", Palette.Go, ClickCoin, OfferWidth, Ui.ButtonHeight,
             Ui.Icon("dice", 84), Ui.Text("Skins.Random", style).Within(190), Ui.Icon("coin", 64), new Label(style, $"{RollPrice}"));
-        _BtnAds = new ButtonRewardAds(ClickAds, 416, Ui.Text("Skins.Unlock", TextStyles.Body.On(Palette.Neutral)).Within(250)).Named("UnlockForAd");
+        _BtnAds = new ButtonRewardAds(ClickAds, 416, Ui.Text("Skins.Unlock", TextStyles.Body.On(Palette.Neutral)).Within(250))
+            .Named("UnlockForAd");
     }
 
     public event Action? onClickAds;
@@ -120,7 +121,8 @@ public sealed class UiShopSkin : GameUI
 
     private static UITabManager.Tab Page(string titleKey, INode page) => new(titleKey, Ui.Tab(titleKey, 240), [page]);
 
-    private static Node SourceNotice(string icon, eItemSource source) => Notice(icon, $"Skins.From.{source}", TextStyles.Small).Named($"From{source}");
+    private static Node SourceNotice(string icon, eItemSource source) =>
+        Notice(icon, $"Skins.From.{source}", TextStyles.Small).Named($"From{source}");
 
     private static Node Notice(string icon, string key, TextStyle style) =>
         Ui.Box(OfferWidth, Ui.ButtonHeight - 12, Ui.Row(18, Ui.Icon(icon, 88), Ui.Text(key, style).Within(380, lines: 2)))
