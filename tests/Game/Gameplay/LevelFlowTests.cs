@@ -99,6 +99,8 @@ public sealed class LevelFlowTests
         PersistentData.SetLevelUp(39);
         PersistentData.AddBoosterAmount(eBoosterType.Lightning, 1, "test", isTutorial: true);
         PersistentData.AddInfinityBooster(eBoosterType.ExtraTime, 30);
+        CrownRushSystem.SetOpenFirstTime(true);
+        SupriseGift_Core.Received();
         Driver.Boot();
         PopupStartGame.gInstance.SShow();
 
