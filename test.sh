@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Installs what is missing, checks the formatting and runs every test. Arguments go to 'dotnet test', for example --filter Undo.
+# Installs what is missing, checks the formatting and the levels, and runs every test. Arguments go to 'dotnet test', for example --filter Undo.
 set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
@@ -13,6 +13,11 @@ if ! dotnet format whitespace --folder --verify-no-changes --exclude artifacts; 
 fi
 
 dotnet build Quabble.slnx -c Release -v quiet -nodeReuse:false
+
+if [ $# -eq 0 ]; then
+  QUABBLE_NO_BUILD=1 scripts/levels build --verify || status=1
+  QUABBLE_NO_BUILD=1 scripts/levels check || status=1
+fi
 
 results=artifacts/test-results
 rm -rf "$results"

@@ -3,7 +3,8 @@ namespace Quabble.Tests;
 /// <summary>What the rest of the game relies on in the shipped levels. That they can be won is proven by scripts/levels check.</summary>
 public sealed class CampaignTests
 {
-    private readonly List<(BoardFile File, LevelData Data)> boards = BoardFile.At(Repository.Designs).ConvertAll(file => (file, file.ReadShipped()));
+    private readonly List<(BoardFile File, LevelData Data)> boards =
+        BoardFile.At(Repository.Designs).ConvertAll(file => (file, file.ReadShipped()));
 
     [GameFact]
     public void BoardsHaveTheBarsThatLightningAndTheWeeklyEventNeed()
@@ -44,7 +45,8 @@ public sealed class CampaignTests
             var level = Workbench.Open(board.Data);
             Driver.Wait(2);
             Assert.All(level.bars, bar => Assert.True(
-                Vector2.Distance(bar.Node.Position, bar.barData.position.ToVector2()) < 0.05f, $"{board.File.Name}: bar {bar.ObjectId} moves"));
+                Vector2.Distance(bar.Node.Position, bar.barData.position.ToVector2()) < 0.05f,
+                $"{board.File.Name}: bar {bar.ObjectId} moves"));
         });
     }
 }

@@ -27,15 +27,18 @@ public sealed class DesignTests
             """).ConvertToLevelData();
 
         var (post, disc) = (level.bars[0], level.bars[1]);
-        Assert.Equal(("draft", eLevelDifficult.Hard, eGameMode.Move, 12), (level.levelId, level.levelDifficult, level.gameMode, level.moveCount));
-        Assert.Equal((new Vector2(1, 2), 90, new Vector2(5.08f, 1.08f)), (post.position.ToVector2(), post.rotation, post.barSize.ToVector2()));
+        Assert.Equal(("draft", eLevelDifficult.Hard, eGameMode.Move, 12),
+            (level.levelId, level.levelDifficult, level.gameMode, level.moveCount));
+        Assert.Equal((new Vector2(1, 2), 90, new Vector2(5.08f, 1.08f)),
+            (post.position.ToVector2(), post.rotation, post.barSize.ToVector2()));
         Assert.Equal(("Disc", 270, 0.5f, 7), (disc.shapeId, disc.rotation, disc.scale, disc.barLayer));
 
         // The bombs are children of their bars, and take the ids after them.
         Assert.Equal(["0", "2", "4", "5", "4"], [post.id!, disc.id!, level.holes[0].id!, level.bolts[0].id!, level.keys[0].lockId!]);
         Assert.Equal((post.instanceId, disc.instanceId), (level.bombTurns[0].barParentInstanceId, level.bombTimes[0].barParentInstanceId));
         Assert.Equal((post.instanceId, disc.instanceId), (level.ropes[0].bar1InstanceId, level.ropes[0].bar2InstanceId));
-        Assert.Equal((new Vector2(-3, 0.2f), 0, 1), (level.bombTimes[0].position.ToVector2(), level.bombTimes[0].rotation, level.bombTimes[0].scale));
+        Assert.Equal((new Vector2(-3, 0.2f), 0, 1),
+            (level.bombTimes[0].position.ToVector2(), level.bombTimes[0].rotation, level.bombTimes[0].scale));
     }
 
     [GameFact]
@@ -50,14 +53,14 @@ public sealed class DesignTests
             ("bar other layer=red from=2,-3 to=2,2", "is not valid: intersect bar: plank  other"),
             ("bar other layer=blue from=2,-3 to=2,2", null),
             ("hole h2 at=0,6.55", "is not valid: duplicate hole board h1  h2"),
-            ("screw s3 at=3,0.05", "is not valid: duplicate bolt s2  s3"),
+            ("screw s3 at=3,0.05\nhole h2 at=2,6.5", "is not valid: duplicate bolt s2  s3"),
             ("hole h2 at=3,0", "is not valid: duplicate location s2  h2"),
             ("shape ghost layer=red outline=Nothing at=0,4", "is null collider: bar ghost"),
         ];
         foreach (var (extra, fault) in cases)
         {
-            int before = Logged.Errors.Count();
-            Parse(Plank + extra + (extra.StartsWith("screw s3 at=3") ? "\nhole h2 at=2,6.5" : "")).CheckValid();
+            int before = Logged.Errors.Count;
+            Parse(Plank + extra).CheckValid();
             Assert.Equal(fault is null ? [] : ["Level draft " + fault], Logged.Errors.Skip(before));
         }
     }

@@ -11,7 +11,8 @@ internal static class Appraisal
     /// <summary>By the number of holes that would take a screw without pinning a bar again.</summary>
     private static readonly float[] ScarcityCost = [9, 4.5f, 2.2f, 0.8f, 0];
 
-    public static float Cost(BoardModel board, BoardState state)
+    /// <param name="caution">How much it counts that spare holes are running out.</param>
+    public static float Cost(BoardModel board, BoardState state, float caution)
     {
         float cost = state.KeyArrives.Count(float.IsInfinity) * UnfoundKeyCost;
         for (int bar = 0; bar < board.Bars.Length; bar++)
@@ -27,7 +28,7 @@ internal static class Appraisal
 
         int spare = Enumerable.Range(0, board.Holes.Length).Count(hole =>
             !state.HasScrew[hole] && board.IsUnlocked(state, hole) && board.IsVisible(state, hole) && Repins(board, state, hole) == 0);
-        return state.IsWon ? 0 : cost + ScarcityCost[Math.Min(spare, ScarcityCost.Length - 1)];
+        return state.IsWon ? 0 : cost + caution * ScarcityCost[Math.Min(spare, ScarcityCost.Length - 1)];
     }
 
     /// <summary>The legal moves, the most promising first.</summary>
@@ -69,5 +70,6 @@ internal static class Appraisal
     private static bool Props(BoardModel board, BoardState state, int bar, int hole) =>
         board.Touches(state, bar, board.Holes[hole].Position, Leaning);
 
-    private static IEnumerable<int> Screws(BoardState state) => Enumerable.Range(0, state.HasScrew.Length).Where(hole => state.HasScrew[hole]);
+    private static IEnumerable<int> Screws(BoardState state) =>
+        Enumerable.Range(0, state.HasScrew.Length).Where(hole => state.HasScrew[hole]);
 }

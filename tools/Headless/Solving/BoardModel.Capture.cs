@@ -16,7 +16,8 @@ public sealed partial class BoardModel
         return new BoardModel
         {
             Bars = [.. bars.Select(bar => ModelOf(bar, [.. bar.barHoles.Select(hole => barHoles.IndexOf(hole))]))],
-            BarHoles = [.. barHoles.Select(hole => (bars.IndexOf(hole.parentBar), hole.Node.LocalPosition * hole.parentBar.Node.WorldScale))],
+            BarHoles =
+                [.. barHoles.Select(hole => (bars.IndexOf(hole.parentBar), hole.Node.LocalPosition * hole.parentBar.Node.WorldScale))],
             Keys = [.. keys.Select(key => key.Node.Position - origin)],
             Holes =
             [
@@ -59,5 +60,6 @@ public sealed partial class BoardModel
         FuseSeconds: bar.Node.GetInChildren<ObstacleBombTime>()?.Count ?? float.PositiveInfinity);
 
     private static BarPose PoseOf(RigidBody body, Vector2 origin) =>
-        new(body.Node.Position - origin, float.DegreesToRadians(body.Node.Rotation), body.Velocity, body.Native.AngularVelocity, Gone: false);
+        new(body.Node.Position - origin, float.DegreesToRadians(body.Node.Rotation), body.Velocity, body.Native.AngularVelocity,
+            Gone: false);
 }

@@ -5,7 +5,7 @@ using Transform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Quabble.Headless;
 
-/// <summary>What never changes about a board, and the game's rules for it, so that moves can be tried without touching the real one.</summary>
+/// <summary>What never changes about a board, and the game's rules for it, for trying moves away from the real one.</summary>
 public sealed partial class BoardModel
 {
     public const int NoKey = -1;
@@ -59,6 +59,11 @@ public sealed partial class BoardModel
 
         return true;
     }
+
+    /// <summary>Whether a bar that stands on a screw below is leaving a hole, so that a new screw might catch it or might not.</summary>
+    public bool IsTippingOver(BoardState state, int hole) => BarHoles.Any(barHole => state.Bars[barHole.Bar] is { Gone: false } pose
+        && Vector2.Distance(pose.ToWorld(barHole.Spot), Holes[hole].Position) < HoleBoard.Radius
+        && pose.Position.Y < Holes[hole].Position.Y && Math.Abs(pose.Spin) > 0 && PinsOf(state, barHole.Bar) < 2);
 
     /// <summary>The hole of a bar that lines up with a board hole, or -1.</summary>
     public int BarHoleOver(BoardState state, int bar, int hole)

@@ -9,10 +9,11 @@ public sealed class Planner(BoardModel board, float[] paces, int seed)
 {
     private const int MovesTriedPerLine = 16;
     private const int LongestLull = 8;
-    private const int MostSetbacks = 6;
+    private const int MostSetbacks = 8;
     private const float LastFallSeconds = 2.5f;
 
     private readonly Random random = new(seed);
+    private float caution = seed % 2 == 0 ? 1 : 0.4f;
 
     /// <summary>Follows so many lines at a time; a wider search finds shorter wins on harder boards. Null if it finds none.</summary>
     public List<Move>? Search(int width, int moveLimit = int.MaxValue)
@@ -27,13 +28,16 @@ public sealed class Planner(BoardModel board, float[] paces, int seed)
 
             history.Add(beam);
             beam = history.Count > moveLimit ? [] : Extend(beam, width, seen);
-            bool stalled = beam.Count > 0 && history.Count > LongestLull && beam[0].Cost > history[^LongestLull][0].Cost - 0.5f;
+            bool stalled = beam.Count > 0 && history.Count > LongestLull && WorkLeft(beam) > WorkLeft(history[^LongestLull]) - 0.5f;
             if (beam.Count > 0 && !stalled)
                 continue;
 
+            // A search that treads water is afraid to use up its holes, and one that dies was not afraid enough.
+            caution = Math.Min(1, caution * (stalled ? 0.3f : 1.5f));
+
             // Goes back, further each time. The boards already seen are not tried again, so the search takes another turning.
             setbacks++;
-            int depth = Math.Max(0, history.Count - (stalled ? LongestLull : 0) - 2 - setbacks * 2);
+            int depth = Math.Max(0, history.Count - (stalled ? LongestLull / 2 : 3) - setbacks);
             beam = history[depth];
             history.RemoveRange(depth, history.Count - depth);
         }
@@ -50,6 +54,8 @@ public sealed class Planner(BoardModel board, float[] paces, int seed)
         return state is not null && Finishes(state);
     });
 
+    private float WorkLeft(List<Line> beam) => beam.Min(line => Appraisal.Cost(board, line.States[0], caution: 0));
+
     private bool Finishes(BoardState state) =>
         Array.TrueForAll(state.Pins, pin => pin == BoardState.Loose) && Sandbox.Wait(board, state, LastFallSeconds).IsWon;
 
@@ -59,7 +65,7 @@ public sealed class Planner(BoardModel board, float[] paces, int seed)
                      from move in Appraisal.LikelyMoves(board, line.States[0], random).Take(MovesTriedPerLine)
                      let state = Sandbox.Play(board, line.States[0], move.From, move.To, paces[0])
                      where state is not null
-                     orderby Appraisal.Cost(board, state) + random.NextSingle() * 0.3f
+                     orderby Appraisal.Cost(board, state, caution) + random.NextSingle() * 0.3f
                      select (line, move, state);
 
         var next = new List<Line>();
@@ -75,7 +81,7 @@ public sealed class Planner(BoardModel board, float[] paces, int seed)
 
             seen.Add(state.Fingerprint());
             var move = new Move(board.Holes[from].Position, board.Holes[to].Position);
-            next.Add(new Line(states, [.. line.Moves, move], states.Max(each => Appraisal.Cost(board, each))));
+            next.Add(new Line(states, [.. line.Moves, move], states.Max(each => Appraisal.Cost(board, each, caution))));
             if (next.Count == width * 2)
                 break;
         }

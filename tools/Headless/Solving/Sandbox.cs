@@ -54,10 +54,13 @@ public sealed class Sandbox
 
         for (float waited = 0; !board.CanLift(before, from) || !board.Accepts(before, to); waited += Glance)
         {
-            if (waited > Patience || before.HasScrew[to] || before.ShutterClosed[to])
+            if (waited > Patience || before.HasScrew[to] || before.ShutterClosed[to] || board.IsTippingOver(before, to))
                 return null;
             before = Wait(board, before, Glance);
         }
+
+        if (board.IsTippingOver(before, to))
+            return null;
 
         var state = before.Copy();
         state.Moves++;

@@ -1,3 +1,5 @@
+using BoltHoleState = Quabble.Gameplay.GameLogicController.BoltHoleState;
+
 namespace Quabble.Headless;
 
 /// <summary>Wins the board in play through real taps, whatever tutorials, boosters or earlier moves have done to it.</summary>
@@ -36,7 +38,7 @@ public static class Solver
     }
 
     private static bool IsPlayable() => EventSystem.Enabled && Scene.Find<Level>() is not null
-        && GameLogicController.gInstance is { currentState: GameLogicController.BoltHoleState.Idle or GameLogicController.BoltHoleState.SelectedBolts } logic
+        && GameLogicController.gInstance is { currentState: BoltHoleState.Idle or BoltHoleState.SelectedBolts } logic
         && logic.CanAction();
 
     private static bool IsUntouched(Level level) => level.GetBarLeft() == level.GetTotalBar()

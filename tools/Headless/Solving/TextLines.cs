@@ -4,7 +4,7 @@ namespace Quabble.Headless;
 public static class TextLines
 {
     /// <summary>Hands over the words of each line that has any.</summary>
-    /// <exception cref="InvalidDataException">The reader threw a <see cref="FormatException"/>; the message names the file and the line.</exception>
+    /// <exception cref="InvalidDataException">The reader threw a <see cref="FormatException"/> at the line named.</exception>
     public static void Read(string path, string text, Action<string[]> readWords)
     {
         foreach (var (index, line) in text.Split('\n').Index())

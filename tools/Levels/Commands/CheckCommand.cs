@@ -31,7 +31,7 @@ internal static class CheckCommand
         var data = board.ReadShipped();
         var moves = File.Exists(board.SolutionPath) ? Solution.Read(board.SolutionPath) : [];
         string? fault = Replay.Trials.Take(thorough ? Replay.Trials.Length : 1)
-            .Select(trial => Replay.Run(data, moves, trial.Pace, trial.Seed).Fault is { } why ? $"LOST at {trial.Pace} s a move: {why}" : null)
+            .Select(trial => Replay.Run(data, moves, trial.Pace, trial.Seed).Fault is { } why ? $"LOST at pace {trial.Pace}: {why}" : null)
             .FirstOrDefault(why => why is not null);
 
         float? luck = thorough ? RandomPlayer.WinRate(BoardModel.Of(Workbench.Open(data)), data) : null;

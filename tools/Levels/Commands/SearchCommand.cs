@@ -10,7 +10,7 @@ internal static class SearchCommand
     public static Command Create()
     {
         var path = Workshop.DesignsArgument();
-        Option<int> tries = new("--tries") { Description = "How many searches a board gets, each wider than the last.", DefaultValueFactory = _ => 8 };
+        Option<int> tries = new("--tries") { Description = "How many searches a board gets.", DefaultValueFactory = _ => 8 };
         Command command = new("search", "Find a solution for each design that has none that holds at every pace.") { path, tries };
         command.SetAction(given => Workshop.Run(() =>
             BoardFile.At(given.GetRequiredValue(path)).Count(board => !Solve(board, given.GetValue(tries))) == 0));
@@ -25,7 +25,8 @@ internal static class SearchCommand
         var known = File.Exists(board.SolutionPath) ? Solution.Read(board.SolutionPath) : null;
         foreach (var moves in found.Prepend(known).OfType<List<Move>>())
         {
-            var won = Replay.Trials.Select(trial => Replay.Run(data, moves, trial.Pace, trial.Seed)).TakeWhile(run => run.Fault is null).ToList();
+            var won = Replay.Trials.Select(trial => Replay.Run(data, moves, trial.Pace, trial.Seed))
+                .TakeWhile(run => run.Fault is null).ToList();
             if (won.Count < Replay.Trials.Length)
                 continue;
 

@@ -40,7 +40,8 @@ public sealed partial class LevelDesignNew
         }
     }
 
-    public bool IsHoleValid(Vector2 position) => Shown<BaseLevelDesignObjectNew>().TrueForAll(shown => shown.DistanceTo(position) > HoleClearance);
+    public bool IsHoleValid(Vector2 position) =>
+        Shown<BaseLevelDesignObjectNew>().TrueForAll(shown => shown.DistanceTo(position) > HoleClearance);
 
     /// <summary>Moves one bar that overlaps another of its layer to the next layer in turn.</summary>
     public void FixBarLayer()

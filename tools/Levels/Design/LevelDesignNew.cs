@@ -26,6 +26,7 @@ public sealed partial class LevelDesignNew : Component
 
     public static int RandomValue<T>(T[] values) => Rng.Range(0, values.Length);
 
+    /// <summary>In hierarchy order, and without those that the designer has hidden.</summary>
     public List<T> Shown<T>() where T : class => [.. ShownUnder(Node).SelectMany(node => node.Components).OfType<T>()];
 
     public List<T> All<T>() where T : class => Node.GetAllInChildren<T>(includeInactive: true);

@@ -65,8 +65,12 @@ public sealed class DesignReader
         Place(bar, line.Name, design.barParent, line.Point("at"));
     }
 
-    private static BarDesignNew NewBar(DesignLine line, eBarColliderType type) =>
-        new() { colliderType = type, barLayer = (int)line.Choice<BarColour>("layer"), barSide = line.Choice<eBarSide>("side", eBarSide.None) };
+    private static BarDesignNew NewBar(DesignLine line, eBarColliderType type) => new()
+    {
+        colliderType = type,
+        barLayer = (int)line.Choice<BarColour>("layer"),
+        barSide = line.Choice<eBarSide>("side", eBarSide.None),
+    };
 
     private void AddHole(DesignLine line)
     {
@@ -95,7 +99,8 @@ public sealed class DesignReader
 
     private void AddRope(DesignLine line)
     {
-        var rope = new RopeDesign { bar1 = FindBar(line.Text("from")), bar2 = FindBar(line.Text("to")), _ropeSize = line.Choice<eRopeSize>("size") };
+        var (first, second) = (FindBar(line.Text("from")), FindBar(line.Text("to")));
+        var rope = new RopeDesign { bar1 = first, bar2 = second, _ropeSize = line.Choice<eRopeSize>("size") };
         Place(rope, line.Name, design.otherParent, Vector2.Zero);
     }
 

@@ -33,7 +33,13 @@ public sealed class LevelAssets
         foreach (var (name, count) in Lists)
         {
             var first = Enumerable.Range(1, count);
-            var list = new { step1s = Entries(first, 1), step2s = Entries(first, 2), loopStep1 = Entries(loop, 1), loopStep2 = Entries(loop, 2) };
+            var list = new
+            {
+                step1s = Entries(first, 1),
+                step2s = Entries(first, 2),
+                loopStep1 = Entries(loop, 1),
+                loopStep2 = Entries(loop, 2),
+            };
             files[$"LevelLists/{name}.json"] = JsonConvert.SerializeObject(list, Formatting.Indented).ReplaceLineEndings("\n") + "\n";
         }
     }

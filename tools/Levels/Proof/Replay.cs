@@ -12,7 +12,8 @@ public sealed record Replay(string? Fault, float Seconds, (int Moves, float Seco
     private const float LastFallSeconds = 10;
 
     /// <summary>The paces and seeds at which a solution must hold. The first is the one that every build tries.</summary>
-    public static readonly (float Pace, int Seed)[] Trials = [(QuickPace, 1), (SlowPace, 1), (QuickPace, 2), (SlowPace, 2), (QuickPace, 3), (SlowPace, 3)];
+    public static readonly (float Pace, int Seed)[] Trials =
+        [(QuickPace, 1), (SlowPace, 1), (QuickPace, 2), (SlowPace, 2), (QuickPace, 3), (SlowPace, 3)];
 
     public static Replay Run(LevelData data, IReadOnlyList<Move> moves, float pace, int seed)
     {
@@ -36,7 +37,7 @@ public sealed record Replay(string? Fault, float Seconds, (int Moves, float Seco
         }
 
         if (fault is null && !Driver.TryUntil(() => hand.HasWon, LastFallSeconds))
-            fault = $"{level.GetBarLeft()} bar(s) stay on the board";
+            fault = $"a bar stays on the board, at {PointText.Of(level.GetLiveBar()[0].Node.Position)}";
         if (bombs.Exists(bomb => bomb.currentState != ObstacleBombTimeout.eBombState.Normal))
             fault = "a bomb goes off";
 
@@ -48,7 +49,8 @@ public sealed record Replay(string? Fault, float Seconds, (int Moves, float Seco
     private static string? BrokenLimit(LevelData data, int moves, float seconds) => data.gameMode switch
     {
         eGameMode.Time when seconds >= data.levelTime => $"it takes {seconds:0} s of {data.levelTime}",
-        eGameMode.Move when moves + SpareMoves > data.moveCount => $"{moves} moves leave fewer than {SpareMoves} of {data.moveCount} to spare",
+        eGameMode.Move when moves + SpareMoves > data.moveCount =>
+            $"{moves} moves leave fewer than {SpareMoves} of {data.moveCount} to spare",
         _ => null,
     };
 }

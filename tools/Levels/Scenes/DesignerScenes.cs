@@ -16,7 +16,8 @@ public static class DesignerScenes
 
     public static Node Review(List<LevelDesignNew> designs)
     {
-        var handle = new LevelDesignHandle().Holding(designs.Select(design => design.With(new DesignPreview()).DrawnAt(DrawOrders.Bars).Hidden()));
+        var handle = new LevelDesignHandle().DrawnAt(DrawOrders.Bars)
+            .Holding(designs.Select(design => design.With(new DesignPreview()).Hidden()));
         return DesignScene.Build().Holding(handle, Commands(
             ("Add levels", handle.AddLevels),
             ("Bonus holes", SuggestBonusHoles),
