@@ -39,7 +39,7 @@ public sealed class TutorialController : sSingleton<TutorialController>
     private void OnSelectBoltsId(string id)
     {
         Log.Info("OnSelectBoltsId: " + id);
-        if (step != 1 || id != boltsId)
+        if (step == 1 && id != boltsId)
             return;
 
         step = 2;
@@ -51,6 +51,8 @@ public sealed class TutorialController : sSingleton<TutorialController>
         Log.Info("OnSelectHoleId: " + id);
         if (step == 2 && id == holeId)
             End();
+        else
+            instruction.SetKey("Tutorial.TapScrew");
     }
 
     private void PointAt(BoardObject? target, string instructionKey)
