@@ -16,11 +16,13 @@ public sealed class Planner(BoardModel board, float[] paces, int seed)
     private float caution = seed % 2 == 0 ? 1 : 0.4f;
 
     /// <summary>Follows so many lines at a time; a wider search finds shorter wins on harder boards. Null if it finds none.</summary>
-    public List<Move>? Search(int width, int moveLimit = int.MaxValue)
+    /// <param name="opening">Moves to begin with, as far as they can be made; the search goes back on them only if it has to.</param>
+    public List<Move>? Search(int width, IEnumerable<Move> opening, int moveLimit = int.MaxValue)
     {
-        var seen = new HashSet<long> { board.Start.Fingerprint() };
-        List<Line> beam = [new([.. paces.Select(_ => board.Start)], [], float.PositiveInfinity)];
-        var history = new List<List<Line>>();
+        var opened = Follow(opening);
+        var seen = opened.Select(line => line.States[0].Fingerprint()).ToHashSet();
+        List<Line> beam = [opened[^1]];
+        var history = opened[..^1].ConvertAll(line => new List<Line> { line });
         for (int setbacks = 0; setbacks <= MostSetbacks;)
         {
             if (beam.Find(line => line.States.All(Finishes)) is { } won)
@@ -45,14 +47,36 @@ public sealed class Planner(BoardModel board, float[] paces, int seed)
         return null;
     }
 
-    /// <summary>Whether the moves win from the model's start at every pace.</summary>
-    public bool Wins(IReadOnlyList<Move> moves) => paces.All(pace =>
+    /// <summary>The start, and the line after each move, for as long as the moves can be made.</summary>
+    private List<Line> Follow(IEnumerable<Move> moves)
     {
-        var state = board.Start;
-        for (int i = 0; i < moves.Count && state is { IsWon: false }; i++)
-            state = Sandbox.Play(board, state, board.HoleAt(moves[i].From), board.HoleAt(moves[i].To), pace);
-        return state is not null && Finishes(state);
-    });
+        List<Line> lines = [new([.. paces.Select(_ => board.Start)], [], Cost: 0)];
+        foreach (var move in moves)
+        {
+            if (Continue(lines[^1], board.HoleAt(move.From), board.HoleAt(move.To)) is not { } next)
+                break;
+            lines.Add(next);
+            if (next.States.All(state => state.IsWon))
+                break;
+        }
+
+        return lines;
+    }
+
+    /// <param name="first">The outcome at the first pace, where that is known already.</param>
+    private Line? Continue(Line line, int from, int to, BoardState? first = null)
+    {
+        var states = new BoardState[paces.Length];
+        for (int i = 0; i < paces.Length; i++)
+        {
+            if (((i == 0 ? first : null) ?? Sandbox.Play(board, line.States[i], from, to, paces[i])) is not { } state)
+                return null;
+            states[i] = state;
+        }
+
+        var move = new Move(board.Holes[from].Position, board.Holes[to].Position);
+        return new Line(states, [.. line.Moves, move], states.Max(state => Appraisal.Cost(board, state, caution)));
+    }
 
     private float WorkLeft(List<Line> beam) => beam.Min(line => Appraisal.Cost(board, line.States[0], caution: 0));
 
@@ -71,17 +95,11 @@ public sealed class Planner(BoardModel board, float[] paces, int seed)
         var next = new List<Line>();
         foreach (var (line, (from, to), state) in trials)
         {
-            if (seen.Contains(state.Fingerprint()))
-                continue;
-
-            var others = paces.Index().Skip(1).Select(pace => Sandbox.Play(board, line.States[pace.Index], from, to, pace.Item));
-            BoardState[] states = [state, .. others.TakeWhile(other => other is not null).OfType<BoardState>()];
-            if (states.Length < paces.Length)
+            if (seen.Contains(state.Fingerprint()) || Continue(line, from, to, state) is not { } longer)
                 continue;
 
             seen.Add(state.Fingerprint());
-            var move = new Move(board.Holes[from].Position, board.Holes[to].Position);
-            next.Add(new Line(states, [.. line.Moves, move], states.Max(each => Appraisal.Cost(board, each, caution))));
+            next.Add(longer);
             if (next.Count == width * 2)
                 break;
         }

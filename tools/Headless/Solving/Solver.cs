@@ -53,11 +53,9 @@ public static class Solver
     private static List<Move> Plan(Level level, List<Move> intended)
     {
         var board = BoardModel.Of(level);
-        if (new Planner(board, Paces, seed: 0).Wins(intended))
-            return intended;
-
         int moveLimit = GameplayController.gInstance is { gameMode: eGameMode.Move } session ? session.moveLeft.Value - 1 : int.MaxValue;
-        return Enumerable.Range(2, WidestSearch - 1).Select(width => new Planner(board, Paces, seed: width).Search(width, moveLimit))
+        return Enumerable.Range(2, WidestSearch - 1)
+            .Select(width => new Planner(board, Paces, seed: width).Search(width, opening: width % 2 == 0 ? intended : [], moveLimit))
             .FirstOrDefault(plan => plan is not null)
             ?? throw new DriverException($"Found no way to win board {level.levelId} from here.");
     }

@@ -21,7 +21,7 @@ internal static class SearchCommand
     {
         var data = board.Convert();
         var model = BoardModel.Of(Workbench.Open(data));
-        var found = Enumerable.Range(1, tries).Select(attempt => new Planner(model, Paces, seed: attempt).Search(width: 1 + attempt));
+        var found = Enumerable.Range(1, tries).Select(seed => new Planner(model, Paces, seed).Search(width: 1 + seed, opening: []));
         var known = File.Exists(board.SolutionPath) ? Solution.Read(board.SolutionPath) : null;
         foreach (var moves in found.Prepend(known).OfType<List<Move>>())
         {

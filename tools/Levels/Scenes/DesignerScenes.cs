@@ -6,7 +6,14 @@ public static class DesignerScenes
     public static Node Play(LevelDesignNew design) =>
         DesignScene.Build().Holding(design, new LevelDesignPlayMode(), Commands(("Undo", Undo)));
 
-    public static Node PlayBuilt(LevelData record) => WithLevel(record, new LevelDesignControllerNew(), Commands(("Undo", Undo)));
+    public static Node PlayBuilt(LevelData record)
+    {
+        var scene = WithLevel(record, new LevelDesignControllerNew(), Commands(("Undo", Undo)));
+
+        // The controller leaves the tap logic as it finds it, so this scene has to begin with it listening.
+        scene.GetInChildren<GameLogicController>(includeInactive: true)?.SwitchState(GameLogicController.BoltHoleState.Idle);
+        return scene;
+    }
 
     public static Node Solve(LevelData record, bool animate)
     {
