@@ -16,6 +16,9 @@ public static class Sight
     /// <summary>The visible objects with this name, a component of this type or this text. "A/B" is a B anywhere inside an A.</summary>
     public static IEnumerable<Node> Find(string name) => Find(Scene.Root, name);
 
+    /// <summary>The visible objects that answer a tap, covered or not.</summary>
+    public static IEnumerable<Node> Buttons() => VisibleBelow(Scene.Root).Where(node => node.Get<IPointerClick>() is not null);
+
     /// <summary>The texts on screen, or inside one object.</summary>
     public static List<string> Texts(INode? inside = null) =>
         [.. VisibleBelow(inside?.Node ?? Scene.Root).SelectMany(node => node.GetAll<Label>()).Select(label => label.Text)];
@@ -40,7 +43,7 @@ public static class Sight
 
     internal static string Describe()
     {
-        var tappable = VisibleBelow(Scene.Root).Where(node => node.Get<IPointerClick>() is not null && TapPoint(node) is not null);
+        var tappable = Buttons().Where(node => TapPoint(node) is not null);
         var lines = new StringBuilder();
         foreach (var panel in All<PanelUI>().Where(panel => panel.IsShow))
             lines.AppendLine($"panel {panel.GetType().Name}");
