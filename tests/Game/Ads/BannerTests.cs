@@ -25,7 +25,7 @@ public class BannerTests
         AssertBanner(isUp: false, afterSeconds: 35);
         Assert.Empty(Logged.Errors);
 
-        void AssertBanner(bool isUp, float afterSeconds = 1.1f)
+        void AssertBanner(bool isUp, float afterSeconds = 0.05f)
         {
             Driver.Wait(afterSeconds);
             Assert.Equal((isUp, isUp ? SampleAds.BannerHeight : 0), (Driver.Sees<SampleAdBanner>(), safeArea.Node.OffsetMin.Y));

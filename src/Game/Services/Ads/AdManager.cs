@@ -10,6 +10,11 @@ public sealed class AdManager : SingletonBehaviour<AdManager>
     private const int ExtraStartWaits = 3;
     private const float OverlaySeconds = 1;
 
+    private bool wasBannerShowing;
+
+    /// <summary>Raised in the frame in which the banner comes or goes.</summary>
+    public static event Action? onBannerAdsChange;
+
     /// <summary>False from the moment an interstitial is accepted until its cooldown ends.</summary>
     public static bool doneAdsInterval { get; private set; } = true;
 
@@ -108,6 +113,15 @@ public sealed class AdManager : SingletonBehaviour<AdManager>
         new EventBinding<AdPaidEvent>(AdjustEventTracking.LogEventPaidAdImpressionAdjust).Listen();
         new EventBinding<AdClickEvent>(() => AdsManagerAdmob.blockAppOpenAd = true).Listen();
         StartRoutine(InitAdService());
+    }
+
+    protected override void LateUpdate()
+    {
+        if (wasBannerShowing == IsBannerShowing)
+            return;
+
+        wasBannerShowing = !wasBannerShowing;
+        Guard.RunEach(onBannerAdsChange);
     }
 
     private static Routine InitAdService()

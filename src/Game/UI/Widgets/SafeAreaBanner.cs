@@ -1,7 +1,7 @@
 namespace Quabble.UI;
 
 /// <summary>A layer that fills its parent but keeps clear of the banner ad, and so keeps its children clear of it too.</summary>
-public sealed class SafeAreaBanner : UpdateOptimizeBehaviour
+public sealed class SafeAreaBanner : Component
 {
     public void UpdateSafeArea()
     {
@@ -16,9 +16,11 @@ public sealed class SafeAreaBanner : UpdateOptimizeBehaviour
 
     protected override void Build() => Node.Stretched();
 
-    protected override void Awake() => SdkBridge.onRemoveAdsChange += UpdateSafeArea;
+    protected override void OnEnable()
+    {
+        AdManager.onBannerAdsChange += UpdateSafeArea;
+        UpdateSafeArea();
+    }
 
-    protected override void OnDestroy() => SdkBridge.onRemoveAdsChange -= UpdateSafeArea;
-
-    protected override void DoUpdate() => UpdateSafeArea();
+    protected override void OnDisable() => AdManager.onBannerAdsChange -= UpdateSafeArea;
 }

@@ -1,6 +1,6 @@
 namespace Quabble.Platform;
 
-/// <summary>The screen that both stand-in networks share. A full-screen ad pauses the game, as a real one does.</summary>
+/// <summary>The screen that both stand-in networks share. A full-screen ad pauses and silences the game, as a real one does.</summary>
 public static class SampleAds
 {
     /// <summary>In canvas pixels.</summary>
@@ -27,13 +27,19 @@ public static class SampleAds
 
         float seconds = Math.Clamp(Settings.Get("ads.seconds", 5f), 0, LongestSeconds);
         Display.ShowFullScreen(new SampleAd(isRewarded, seconds, onClick, Close));
-        Runtime.SetCovered(true);
+        Cover(true);
         return null;
 
         void Close(bool watched)
         {
-            Runtime.SetCovered(false);
+            Cover(false);
             onClosed(watched);
         }
+    }
+
+    private static void Cover(bool isCovered)
+    {
+        Audio.Muted = isCovered;
+        Runtime.SetCovered(isCovered);
     }
 }

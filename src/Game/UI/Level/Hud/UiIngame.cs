@@ -5,6 +5,7 @@ public sealed class UiIngame : GameUI
 {
     private const float SlideSeconds = 0.5f;
     private const float LimitY = -325;
+    private const float BoostersY = 160;
     private static readonly Vector2 ButtonsAway = new(0, -300);
 
     private readonly QLocalizedLabel txtLevelLocalized = Ui.Text("Common.Level", TextStyles.Title, 1).Within(440);
@@ -77,8 +78,8 @@ public sealed class UiIngame : GameUI
             txtLevelLocalized.At(Anchor.Top, 0, -122),
             StepMarks().At(Anchor.Top, 0, -208),
             limit.Holding(new BindGameModeInGameUI()),
-            new Node("Bottom").At(Anchor.Bottom, 0, 310).Holding(
-                groupButton.Holding(Ui.Row(26, [.. BoosterButtons, new UiButtonBoosterReplay()])))),
+            new SafeAreaBanner().Holding(new Node("Bottom").At(Anchor.Bottom, 0, BoostersY).Holding(
+                groupButton.Holding(Ui.Row(26, [.. BoosterButtons, new UiButtonBoosterReplay()]))))),
         new CoinBagController().Docked(Anchor.TopRight, 40, 84),
         new TutorialUndo(ButtonOf(eBoosterType.Undo)),
         new TutorialUnscrew(ButtonOf(eBoosterType.UnScrew)),

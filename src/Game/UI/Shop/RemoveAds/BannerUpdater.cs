@@ -1,7 +1,7 @@
 namespace Quabble.UI;
 
 /// <summary>The strip that the banner ad lies on. It is there only while a banner shows, and goes for good when ads are removed.</summary>
-public sealed class BannerUpdater : UpdateOptimizeBehaviour
+public sealed class BannerUpdater : Component
 {
     private const float Rim = 10;
 
@@ -12,12 +12,18 @@ public sealed class BannerUpdater : UpdateOptimizeBehaviour
     protected override void OnEnable()
     {
         SdkBridge.onRemoveAdsChange += CheckRemoveAds;
+        AdManager.onBannerAdsChange += UpdateStrip;
+        UpdateStrip();
         CheckRemoveAds();
     }
 
-    protected override void OnDisable() => SdkBridge.onRemoveAdsChange -= CheckRemoveAds;
+    protected override void OnDisable()
+    {
+        SdkBridge.onRemoveAdsChange -= CheckRemoveAds;
+        AdManager.onBannerAdsChange -= UpdateStrip;
+    }
 
-    protected override void DoUpdate() =>
+    private void UpdateStrip() =>
         groupView.Sized(groupView.Width, AdManager.GetBannerHeight() + Rim).SetActive(AdManager.IsBannerShowing);
 
     private void CheckRemoveAds()
