@@ -165,7 +165,7 @@ public sealed class LevelVisualController : Component
 
     private static void OpenItemChest(Action onClose)
     {
-        var rewards = LevelChestManager.GetRandomItemChest();
+        var rewards = PathPrize.Take() ?? LevelChestManager.GetRandomItemChest();
         if (RemoteConfigControl.IsTestBalance)
         {
             PopupXReward.gInstance.SetOnClose(onClose);

@@ -89,6 +89,7 @@ public sealed partial class GameplayController
             GameController.Instance.ShowAdsAndEndGame();
         EventWinLevel.Trigger(CurrentLevel);
         LevelManager.IncreaseLevel();
+        PathPrize.Earn(PersistentData.GetCurrentLevel());
         AdjustEventTracking.OnWinLevel(CurrentLevel);
     }
 }

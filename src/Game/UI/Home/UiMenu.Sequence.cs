@@ -105,7 +105,8 @@ public sealed partial class UiMenu
 
         LevelVisualController.IsNewTheme = false;
         isStopFeeling = true;
-        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(ChapterConfigs.Instance.GetQGameRewards(CurrentLevel), "ChapterComplete");
+        var rewards = PathPrize.Take() ?? ChapterConfigs.Instance.GetQGameRewards(CurrentLevel);
+        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(rewards, "ChapterComplete");
         UnlockTouch();
         yield return Closing(QPopupCollectRewardsFlyToButton.gInstance);
 

@@ -12,6 +12,9 @@ public sealed class CoinBagReward : Component
         if (amount == 0)
             yield break;
 
+        // Owed from here on: the game may well be closed during the ad that follows a win.
+        var coins = new QGameReward(eGameReward.Coin, amount) { sourceType = eSourceType.GameReward, positionGot = "EndGame" };
+        coins = OwedRewards.Enter(coins)[0];
         txtCoin.Text = amount.ToString();
         Node.SetActive(true);
         Node.Position = character.Node.Position;
@@ -19,7 +22,8 @@ public sealed class CoinBagReward : Component
         Node.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack);
         yield return Wait.RealSeconds(1);
 
-        CoinController.CoinAttraction(amount, txtCoin, eSourceType.GameReward, "EndGame");
+        if (OwedRewards.Strike(coins))
+            CoinController.CoinAttraction(amount, txtCoin, coins.sourceType, coins.positionGot);
         for (int step = CountSteps - 1; step >= 0; step--)
         {
             txtCoin.Text = (amount * step / CountSteps).ToString();
