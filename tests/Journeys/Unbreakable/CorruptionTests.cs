@@ -1,0 +1,145 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
+
+namespace Quabble.Tests;
+
+public sealed class CorruptionTests
+{
+    private const int SpoiledBoards = 400;
+
+    private static readonly Action<TestDevice, Vandal>[] Damages = [GarbleFiles, SpoilSaves, SpoilSettings, SpoilRemoteValues];
+
+    [Fact]
+    public void TheGameStartsPlaysAndKeepsTheRestWhateverIsDamaged()
+    {
+        using var original = new TestDevice();
+        string progress = LiveIn(original);
+        Trials.ForSeeds(3 * Damages.Length, seed =>
+        {
+            using var device = new TestDevice { Seed = seed, Clock = original.Clock.AddHours(seed % 3 * 20) };
+            SaveRecorder.CopySaves(original.DataFolder, device.DataFolder);
+            Damages[seed % Damages.Length](device, new Vandal(seed));
+            Assert.Equal(progress, Play(device, seed));
+        });
+    }
+
+    [GameFact]
+    public void ADamagedLevelFileIsRefusedInWordsOrElseCanBePlayed()
+    {
+        Stage.InLevel(30);
+        var vandal = new Vandal(1);
+        var files = Resources.List("Levels", ".txt");
+        int refused = 0;
+        for (int i = 0; i < SpoiledBoards; i++)
+        {
+            string file = Resources.Text(files[i % files.Count] + ".txt")!;
+            file = vandal.OneIn(8)
+                ? Encoding.UTF8.GetString(vandal.Garble(Encoding.UTF8.GetBytes(file)))
+                : AESEncryptionHelper.AESEncryption(vandal.Spoil(JToken.Parse(AESEncryptionHelper.AESDecryption(file))).ToString());
+            try
+            {
+                TryOut(LevelData.Parse(AESEncryptionHelper.AESDecryption(file)));
+            }
+            catch (InvalidDataException)
+            {
+                refused++;
+            }
+        }
+
+        Assert.InRange(refused, 1, SpoiledBoards - 1);
+    }
+
+    private static void TryOut(LevelData board)
+    {
+        App.StartRoutine(LevelLoader.Instance.corouLoadLevel(board));
+        Driver.Wait(0.2f);
+        if (LevelLoader.Instance.currentPlayingLevel is not { } level)
+            return;
+
+        level.Node.SetActive(true);
+        Driver.Wait(0.3f);
+        Driver.Capture(scale: 0.05f).Dispose();
+        Driver.FailOnUnhandledErrors();
+    }
+
+    /// <summary>Fills a data folder with all that a player leaves behind, and returns the part that no trial damages.</summary>
+    private static string LiveIn(TestDevice device)
+    {
+        string progress = "";
+        device.Launch(() =>
+        {
+            Stage.AtHome(level: 14, coins: 50_000);
+            VipManager.PurchaseVip7Day();
+            new Monkey(seed: 1).Play(taps: 600);
+            WayToPlay.GoHome();
+            Driver.Wait(5);
+            progress = Progress();
+        });
+        return progress;
+    }
+
+    private static string Play(TestDevice device, int seed)
+    {
+        string progress = "";
+        device.Launch(() =>
+        {
+            progress = Progress();
+            Driver.Boot();
+            Assert.Empty(Initialization.Failures);
+            Assert.StartsWith($"level {PersistentData.GetCurrentLevel()},", progress);
+            new Monkey(seed).Play(taps: 150);
+            WayToPlay.Follow();
+        });
+        return progress;
+    }
+
+    private static string Progress() => $"level {PersistentData.GetCurrentLevel()}, {string.Join(", ", Wallet.Read())}";
+
+    private static void GarbleFiles(TestDevice device, Vandal vandal)
+    {
+        File.Copy(device.PathOf("prefs.json"), device.PathOf("prefs.json.bak"));
+        File.WriteAllText(device.PathOf("save.commit"), """{"prefs.json":true,"store/unconfirmed.json":true}""");
+        File.Copy(Shipped("settings.json"), device.PathOf("settings.json"));
+        File.Copy(Shipped("remote-config.json"), device.PathOf("remote-config.json"));
+        foreach (string file in Directory.GetFiles(device.DataFolder, "*", SearchOption.AllDirectories).Order().Where(file => !file.EndsWith(".bak")))
+            File.WriteAllBytes(file, vandal.Garble(File.ReadAllBytes(file)));
+    }
+
+    private static void SpoilSaves(TestDevice device, Vandal vandal)
+    {
+        foreach (string file in Directory.GetFiles(device.DataFolder, "*.json", SearchOption.AllDirectories).Order())
+        {
+            var content = Json.Read<JToken>(File.ReadAllText(file))!;
+            if (file != device.PathOf("prefs.json"))
+                File.WriteAllText(file, vandal.Spoil(content).ToString());
+        }
+
+        SpoilEntries(device.PathOf("prefs.json"), device.PathOf("prefs.json"), vandal, key => key == "CurrentLevel" || key.Contains("Amount"));
+    }
+
+    // A wrong key of the right type makes every level unreadable, and then there is nothing to play.
+    private static void SpoilSettings(TestDevice device, Vandal vandal) =>
+        SpoilEntries(Shipped("settings.json"), device.PathOf("settings.json"), vandal, key => key.StartsWith("levels."));
+
+    private static void SpoilRemoteValues(TestDevice device, Vandal vandal)
+    {
+        string path = device.PathOf("remote-config.json");
+        SpoilEntries(Shipped("remote-config.json"), path, vandal, isSpared: _ => false);
+
+        var values = Json.ReadObject(File.ReadAllText(path))!;
+        string[] unshipped = [.. Enum.GetNames<RemoteConfigControl.RemoteConfig>(), "BOOSTER_PRICE_CONFIG", "LeaderboardRemoteConfigData"];
+        foreach (string key in unshipped.Where(_ => vandal.OneIn(2)))
+            values.TryAdd(key, vandal.AnyJunk());
+        File.WriteAllText(path, values.ToString());
+    }
+
+    private static void SpoilEntries(string from, string to, Vandal vandal, Predicate<string> isSpared)
+    {
+        var entries = Json.ReadObject(File.ReadAllText(from))!;
+        foreach (var entry in entries.Properties().Where(entry => !isSpared(entry.Name) && vandal.OneIn(2)))
+            entry.Value = vandal.Spoil(entry.Value);
+        File.WriteAllText(to, entries.ToString());
+    }
+
+    private static string Shipped(string file) => Path.Combine(AppContext.BaseDirectory, "assets", file);
+}
