@@ -1,0 +1,41 @@
+namespace Quabble.Tests;
+
+public sealed class PlayThroughTests
+{
+    [Fact]
+    public void ANewPlayerWinsSixtyTwoLevelsOverSeveralDaysAndMeetsEverythingOnTheWay()
+    {
+        using var device = new TestDevice();
+        var met = new List<string>();
+        foreach (int lastLevel in new[] { 3, 12, 25, 38, 50, 62 })
+        {
+            device.Launch(() =>
+            {
+                Driver.Boot();
+                new Player(met).WinThrough(lastLevel);
+                Driver.Wait(2);
+
+                Assert.Equal(lastLevel + 1, PersistentData.GetCurrentLevel());
+                Assert.Empty(Initialization.Failures);
+                Assert.Empty(Logged.Errors);
+                Assert.DoesNotContain(Logged.Warnings, warning => warning.StartsWith("Translation not found"));
+                Assert.True(EventSystem.Enabled && !UIController.Instance.IsTouchLocked);
+                Assert.Empty(OwedRewards.All);
+            });
+            device.Clock += TimeSpan.FromDays(1);
+        }
+
+        Assert.Equal([1], LevelsOf("TutorialController"));
+        Assert.Equal([2, 5, 11, 22], LevelsOf("PopupUnlockBooster"));
+        Assert.Equal([8, 13, 18, 24, 31, 37], LevelsOf("MetaLevelProgress_UI_PopupIntroduce"));
+        Assert.Equal([5, 15, 25, 35, 45, 55], LevelsOf("PopupXReward"));
+        Assert.Equal([9, 19, 29, 39, 49, 59], LevelsOf("PopupUnlockSkinChest"));
+        Assert.Equal([11, 21, 33, 46, 61], LevelsOf("NewAnnouncement_Popup"));
+        Assert.Single(LevelsOf("RateGameController"));
+
+        // Without paying, a continue is affordable about every four levels.
+        device.Launch(() => Assert.InRange(62f * PopupPause.PriceCoinTimeOut / PersistentData.GetCoin(), 2.5f, 4.5f));
+
+        IEnumerable<int> LevelsOf(string what) => met.Select(entry => entry.Split(' ')).Where(entry => entry[0] == what).Select(entry => int.Parse(entry[1]));
+    }
+}
