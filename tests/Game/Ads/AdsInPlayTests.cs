@@ -1,3 +1,5 @@
+using static Quabble.Tests.Playing;
+
 namespace Quabble.Tests;
 
 public class AdsInPlayTests
@@ -10,6 +12,39 @@ public class AdsInPlayTests
         Driver.Until<SampleAdBanner>(seconds: 3);
         Assert.Empty(Logged.Errors);
         Assert.Empty(Logged.Warnings);
+    }
+
+    [GameFact]
+    public void TheThirdWinBringsASilentInterstitialAndThenTheHomeScreenWithoutTheHud()
+    {
+        Stage.InLevel(22);
+        for (int level = 22; level < 24; level++)
+        {
+            WinLevel();
+            Assert.False(AdRig.ShowsAnAdWithin(2));
+            Driver.Tap("UiMenu/Play");
+        }
+
+        WinLevel();
+        Driver.Until<SampleAdCard>();
+        Assert.True(Audio.Muted);
+        AdViewer.Watch();
+
+        Assert.False(AdRig.ShowsAnAdWithin(2));
+        Assert.False(Audio.Muted);
+        Assert.False(Driver.Sees("Hud"));
+        Assert.Single(ServiceRig.Events("ad_impression"), record => record.Contains("placement=inter_ingame_to_endgame"));
+
+        static void WinLevel()
+        {
+            foreach (int step in new[] { 1, 2 })
+            {
+                UntilPlaying(step);
+                Stage.ClearBoard();
+            }
+
+            Driver.Until<UiMenu>();
+        }
     }
 
     [GameFact]

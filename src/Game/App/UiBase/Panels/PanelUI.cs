@@ -90,7 +90,7 @@ public abstract class PanelUI : Component
     protected sealed override void Build()
     {
         Node.Stretched().Add(tweenRoot).Add(panelGroup.Hidden()).Add(Layout());
-        if (!tweenRoot.GetAllInChildren<TweenAnimation>(includeInactive: true).Exists(animation => animation.Id == HIDE_TWEEN_ID))
+        if (!UITweenManager2.AnimationsOf(tweenRoot, HIDE_TWEEN_ID).Any())
             panelGroup.FadingWithPanel(FadeSeconds, FadeSeconds);
     }
 

@@ -7,12 +7,17 @@ public sealed class UITweenManager2
     private Tween? longestTween;
     private Action? onPlayComplete;
 
+    /// <summary>The animations of an id below a node. Those of a panel nested there are that panel's own, and are left to it.</summary>
+    public static IEnumerable<TweenAnimation> AnimationsOf(Node parent, string tweenId) =>
+        parent.GetAllInChildren<TweenAnimation>(includeInactive: true)
+            .Where(animation => animation.Id == tweenId && animation.Node.GetInParents<PanelUI>() == parent.GetInParents<PanelUI>());
+
     public void InitTween(Node parent, string tweenId)
     {
         tweens =
         [
-            .. parent.GetAllInChildren<TweenAnimation>(includeInactive: true)
-                .Where(animation => animation.Enabled && animation.Id == tweenId && animation.Tween.Duration > 0)
+            .. AnimationsOf(parent, tweenId)
+                .Where(animation => animation.Enabled && animation.Tween.Duration > 0)
                 .Select(animation => animation.Tween.Loops(1).RealTime()),
         ];
 
