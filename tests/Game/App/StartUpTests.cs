@@ -18,6 +18,18 @@ public sealed class StartUpTests
         Assert.Empty(Initialization.Failures);
     }
 
+    [GameFact]
+    public void TheLoadingScreenSpeaksThePlayersLanguage()
+    {
+        Stage.SetLanguage("German");
+        Driver.Launch();
+
+        var shown = Sight.Texts(Driver.Until<LoadUIAsync>().Node);
+
+        Assert.Equal("German", Localization.Language);
+        Assert.Contains(Localization.Get("Wait.Loading"), shown);
+    }
+
     [GameFact, Setting("clock.fail", true), Setting("location.country", "VN")]
     public void TheOnlineClockKeepsAskingAndTheCountryIsStoredInLowerCase()
     {

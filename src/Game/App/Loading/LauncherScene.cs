@@ -13,6 +13,8 @@ public sealed class LauncherScene : Component
 
     protected override void Start()
     {
+        // The loading screen has words on it, and shows before the services have started.
+        LocalizationController.InitLocalization();
         title.PlayEntrance();
         StartRoutine(GameHelper.IEWait(() => Scene.Load(LoadingScene.Name), Seconds));
     }
