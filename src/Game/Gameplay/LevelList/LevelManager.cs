@@ -24,6 +24,9 @@ public sealed class LevelManager : InitObject
     {
         OnSetLevelListCurrent();
         PersistentData.OnLevelChange += () => App.CallNextTime(OnSetLevelListCurrent, ChoiceDelay);
+
+        // After a restore the home screen is back, and asking which levels are hard, before that delay is over.
+        SaveLoadDataFrServer.OnLoadDataSuccess += _ => OnSetLevelListCurrent();
     }
 
     public static LevelSO? GetLevelAssetReference(int level, int step) => window?.GetLevelStep(level)?.GetStep(step);

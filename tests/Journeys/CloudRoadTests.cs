@@ -1,0 +1,82 @@
+using static Quabble.Tests.Playing;
+
+namespace Quabble.Tests;
+
+public sealed class CloudRoadTests
+{
+    private const int SavedLevel = 48;
+
+    [Fact]
+    public void APlayerSavesToTheCloudRestoresOnAnEmptyInstallationAndPlaysOn()
+    {
+        using var device = new TestDevice();
+        device.Launch(() =>
+        {
+            PersistentData.UnlockSkin("Screw2");
+            PersistentData.AddBoosterAmount(eBoosterType.Hammer, 2, "test");
+            Stage.AtHome(SavedLevel, coins: 900);
+            Driver.Tap("UiMenu/Settings");
+            Driver.Tap("PopupSetting/Settings.SaveGame");
+            Driver.Until("SaveGame_UI_Popup/Success");
+        });
+
+        foreach (string file in Directory.GetFiles(device.DataFolder, "prefs.*"))
+            File.Delete(file);
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            WinLevel();
+            Driver.Tap("Restore");
+            Driver.Until<LoadUIAsync>();
+            Assert.True(LevelManager.IsHardLevel(50), "The restored levels must be known before the path is laid out.");
+            Driver.Until(() => LoadUIAsync.gInstance == null);
+
+            Assert.Equal((SavedLevel, 900), (PersistentData.GetCurrentLevel(), PersistentData.GetCoin()));
+            Assert.Equal(2, PersistentData.GetBoosterAmount(eBoosterType.Hammer));
+
+            Driver.Tap("SurpriseGift.Later");
+            GoShopping();
+            PlayOn();
+            Assert.Equal(SavedLevel + 1, PersistentData.GetCurrentLevel());
+            Assert.Empty(Logged.Errors);
+        });
+    }
+
+    private static void GoShopping()
+    {
+        Driver.Tap("UiMenu/Skins");
+        Driver.Tap("Screw2");
+        Driver.Tap("UiShopSkin/Close");
+        Assert.Equal("Screw2", PersistentData.UsingScrewId.Value);
+
+        Driver.Tap("MoreCoins");
+        Driver.Tap("CoinPack2/Buy");
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Until(() => PersistentData.GetCoin() > 900, "the coins");
+        Driver.Tap("UiShop/Close");
+    }
+
+    private static void PlayOn()
+    {
+        Driver.Tap("UiMenu/Play");
+        UntilPlaying(step: 1);
+        AdViewer.WaitUntilLoaded();
+        Session.TimeOut();
+        Driver.Tap("TimeForAd");
+        AdViewer.Watch();
+        Driver.Until(Session.IsGamePlaying, "the level to go on");
+        Driver.Tap("BoosterReplay");
+        Driver.Tap("BuyForCoins");
+        WinLevel();
+        UntilHome();
+    }
+
+    private static void WinLevel()
+    {
+        foreach (var step in new[] { 1, 2 })
+        {
+            UntilPlaying(step);
+            Solver.Solve();
+        }
+    }
+}
