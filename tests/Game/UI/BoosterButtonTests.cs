@@ -58,6 +58,33 @@ public sealed class BoosterButtonTests
     }
 
     [GameFact]
+    public void LightningThatClearsTheBoardAsTimeRunsOutTakesTheOfferAway()
+    {
+        Stage.InLevel(23);
+        LiveLevel.GetLiveBar().Skip(2).ToList().ForEach(bar => bar.Destroy());
+        GameBoosterController.Instance.UseBooster(eBoosterType.Lightning);
+        Session.TimeOut();
+
+        UntilPlaying(step: 2);
+
+        Assert.False(PopupPause.gInstance.IsShow);
+    }
+
+    [GameFact]
+    public void ATapOnAPopupDoesNotSwingTheHammerBehindIt()
+    {
+        Stage.InLevel(12);
+        GameBoosterController.Instance.UseBooster(eBoosterType.Hammer);
+        Session.TimeOut();
+        Driver.Wait(0.5f);
+
+        Driver.TapWorld(LiveLevel.GetLiveBar().MaxBy(bar => bar.BarLayer)!.Node.Position);
+        Driver.Wait(1);
+
+        Assert.Equal(LiveLevel.GetTotalBar(), LiveLevel.GetBarLeft());
+    }
+
+    [GameFact]
     public void AnAdOpensATappedRewardLockUntilTheDaysLimitIsReached()
     {
         Stage.InLevel(7);

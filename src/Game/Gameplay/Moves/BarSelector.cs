@@ -75,6 +75,14 @@ public sealed class BarSelector : Component
         if (onSelect is not { } choose)
             return;
 
+        // The pointer is read directly, so a popup over the board does not shield the bars by itself.
+        if (GameplayController.gInstance is { IsPausing: true })
+        {
+            isSelecting = false;
+            UnselectBar();
+            return;
+        }
+
         isSelecting |= Pointer.WentDown;
         if (isSelecting && Pointer.IsDown)
             CheckBar();

@@ -11,6 +11,11 @@ public sealed partial class GameplayController
             return;
 
         IsWin = true;
+
+        // Lightning goes on striking behind a popup, whose offer would then stand over the next board.
+        PopupPause.HideIfShown();
+        PopUpBooster.HideIfShown();
+
         GameLogicController.Instance.Restart();
         SetPlayState(false);
         IsPauseTime = false;

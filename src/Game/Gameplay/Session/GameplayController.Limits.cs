@@ -30,8 +30,7 @@ public sealed partial class GameplayController
             return;
 
         // A burning fuse waits for no popup, and an offer left open would outlive a level that is given up.
-        if (PopUpBooster.IsExist && PopUpBooster.gInstance.IsShow)
-            PopUpBooster.gInstance.HHide();
+        PopUpBooster.HideIfShown();
 
         timeLeft.Value = 0;
         IsTimeOut = true;

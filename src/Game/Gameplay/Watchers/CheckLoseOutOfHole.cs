@@ -13,15 +13,9 @@ public sealed class CheckLoseOutOfHole(Level level) : Component
 
     protected override void Start() => StartCheckLose();
 
-    protected override void OnDestroy() => App.SafeCall(HideWarning);
+    protected override void OnDestroy() => App.SafeCall(PopupWarningLose.HideIfShown);
 
     public void StartCheckLose() => StartRoutine(Watch());
-
-    private static void HideWarning()
-    {
-        if (IsWarning)
-            PopupWarningLose.gInstance.HHide();
-    }
 
     private Routine Watch()
     {
@@ -29,7 +23,7 @@ public sealed class CheckLoseOutOfHole(Level level) : Component
         {
             yield return Wait.Seconds(PollSeconds);
             if (!IsStuck)
-                HideWarning();
+                PopupWarningLose.HideIfShown();
             else if (!IsWarning)
                 yield return Wait.For(delayShowWarning());
         }

@@ -10,6 +10,13 @@ public abstract class Popup2UI<T> : Popup where T : Popup2UI<T>
     /// <summary>Whether the popup has been created; asking does not create it.</summary>
     public static bool IsExist => _instance.Alive() is not null;
 
+    /// <summary>Hides the popup if it is up, without creating it just to ask.</summary>
+    public static void HideIfShown()
+    {
+        if (_instance.Alive() is { IsShow: true } popup)
+            popup.HHide();
+    }
+
     private static T Create()
     {
         string name = typeof(T).Name;
