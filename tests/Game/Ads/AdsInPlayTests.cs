@@ -34,17 +34,28 @@ public class AdsInPlayTests
         Assert.False(Audio.Muted);
         Assert.False(Driver.Sees("Hud"));
         Assert.Single(ServiceRig.Events("ad_impression"), record => record.Contains("placement=inter_ingame_to_endgame"));
+    }
 
-        static void WinLevel()
-        {
-            foreach (int step in new[] { 1, 2 })
-            {
-                UntilPlaying(step);
-                Stage.ClearBoard();
-            }
+    [GameFact]
+    public void AnAdMultipliesAnItemChestAndUnlocksASkinChest()
+    {
+        Stage.AtHome(9);
+        AdViewer.WaitUntilLoaded();
+        int hammers = PersistentData.GetBoosterAmount(eBoosterType.Hammer);
+        PopupXReward.gInstance.ShowReward([new QGameReward(eBoosterType.Hammer, 1)]);
+        Driver.Tap("ClaimTenfold");
+        AdViewer.Watch();
+        Driver.Wait(5);
+        Assert.Equal(hammers + 10, PersistentData.GetBoosterAmount(eBoosterType.Hammer));
 
-            Driver.Until<UiMenu>();
-        }
+        LevelChestManager.UnlockSkinChest();
+        PopupUnlockSkinChest.gInstance.SShow();
+        PopupUnlockSkinChest.gInstance.SetPrize("Screw4");
+        Assert.False(PersistentData.IsOwnTheSkin("Screw4"));
+        Driver.Tap("Unlock");
+        AdViewer.Watch();
+        Driver.Until("Use");
+        Assert.True(PersistentData.IsOwnTheSkin("Screw4"));
     }
 
     [GameFact]

@@ -21,6 +21,7 @@ public sealed class VipTests
 
         Assert.Equal(["True 3 True", "True 2 True", "True 1 True", "True 0 False", "False 0 False"], days);
         Assert.Equal(VipManager.CharacterId, PersistentData.UsingCharacterId.Value);
+        Assert.False(Driver.Sees<UiButtonVipMember>());
     }
 
     [GameFact]
@@ -56,6 +57,60 @@ public sealed class VipTests
         VipManager.UpdateDataVip(bought);
         Driver.Now += TimeSpan.FromDays(7);
         Assert.True(VipManager.IsVip());
+    }
+
+    [Fact]
+    public void ARestoredPassTakesTheBannerAwayAndTheServicesOutliveTheReload()
+    {
+        using var device = new TestDevice();
+        device.Launch(() =>
+        {
+            VipManager.PurchaseVip7Day();
+            Stage.AtHome(22);
+            SaveGame_UI_Popup.gInstance.SShow();
+            Driver.Until("SaveGame_UI_Popup/Success");
+        });
+
+        foreach (string file in Directory.GetFiles(device.DataFolder, "prefs.*"))
+            File.Delete(file);
+        device.Launch(() =>
+        {
+            SupriseGift_Core.Received();
+            Driver.Boot();
+            Driver.Until<SampleAdBanner>();
+            SelectData_UI_Popup.gInstance.ShowPopup(SaveLoadDataFrServer.Instance!.GetUserData()!);
+            Driver.Tap("Restore");
+            Driver.Until<LoadUIAsync>();
+            Driver.Until("7d left");
+            Assert.False(Driver.Sees<SampleAdBanner>());
+
+            // Long enough for the clock to answer again, which the home screen's button listens to.
+            Driver.Wait(65);
+            UiShop.ShowCoin();
+            Driver.Tap("BuyVip14");
+            Driver.Tap("PopupTestStore/Buy");
+            Driver.Until(() => VipManager.GetDayLeft() == 21, "the longer pass");
+            Assert.Empty(Logged.Errors);
+        });
+    }
+
+    [GameFact]
+    [Setting("clock.fail", true)]
+    public void ALoginRewardThatFallsDueDuringALevelWaitsForTheHomeScreen()
+    {
+        VipManager.PurchaseVip7Day();
+        Driver.Now += TimeSpan.FromDays(2);
+        Stage.InLevel(22);
+        Settings.Override("clock.fail", false);
+        Driver.Until(() => OnlineDateTimeUtility.IsSuccess, "the clock's answer", seconds: 65);
+        Driver.Wait(1);
+        Assert.False(Driver.Sees<PopupVipReward>());
+
+        Playing.WinLevel();
+        Driver.Until("x6600");
+        int coins = PersistentData.GetCoin();
+        Driver.Tap("PopupVipReward/Collect");
+        Assert.InRange(PersistentData.GetCoin() - coins, 6600, 7000);
     }
 
     [GameFact]
@@ -121,8 +176,8 @@ public sealed class VipTests
         Driver.Tap("Common.Ok");
         Driver.Until(Localization.Get("Vip.Bought"));
         Assert.Equal((7, tickets + 13, true), (VipManager.GetDayLeft(), PersistentData.GetTicket(), SdkBridge.remove_ads));
-        Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_error"));
-        Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_success"));
+        Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_error placement=_shop product_id=quabble.vippass7"));
+        Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_success placement=_shop product_id=quabble.vippass7"));
 
         Driver.Tap("UiShop/Close");
         Driver.Until("7d left");

@@ -19,6 +19,18 @@ internal static class Playing
     public static void UntilPlaying(int step) =>
         Driver.Until(() => Session is { IsPlaying: true, IsWin: false } && Session.CurrentStep == step, $"step {step} to start");
 
+    /// <summary>Wins both steps without playing them, up to the home screen's first frame.</summary>
+    public static void WinLevel()
+    {
+        foreach (int step in new[] { 1, 2 })
+        {
+            UntilPlaying(step);
+            Stage.ClearBoard();
+        }
+
+        Driver.Until<UiMenu>();
+    }
+
     public static void UntilHome()
     {
         Driver.Until(() => UIController.Instance.currentState == UIController.UIState.Menu, "the home screen");

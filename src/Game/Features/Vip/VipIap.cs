@@ -8,9 +8,13 @@ public sealed class VipIap(eVipPack _Pack) : QButton
     private readonly IAPConfig _IapConfig = IAPConfig.Load($"VipPass{VipPack.Of(_Pack).Days}");
     private readonly Label _TextPrice = new Label(TextStyles.Heading.On(Palette.Go)).Within(Width - 50);
 
+    // The passes stand side by side with the shop's other goods, so each must take its own funnel up again before it reports a step.
+    private Event_IAP_TRACK funnel;
+
     public void OnClickPurchase() => App.SafeCall(() =>
     {
         SdkBridge.PurchaseIAP(_IapConfig.skuAndroid, _IapConfig.priceInDollar, OnPurchaseSuccess, OnPurchaseFail);
+        funnel.Resume();
         PurchaseFunnel.BuyPressed();
     });
 
@@ -23,9 +27,14 @@ public sealed class VipIap(eVipPack _Pack) : QButton
     {
         _TextPrice.Text = _IapConfig.GetPriceText();
         PurchaseFunnel.Shown(_IapConfig, Event_IAP_TRACK.PLACEMENT._shop);
+        funnel = Event_IAP_TRACK.GetCurrent();
     }
 
-    protected override void OnDisable() => PurchaseFunnel.Hidden();
+    protected override void OnDisable()
+    {
+        funnel.Resume();
+        PurchaseFunnel.Hidden();
+    }
 
     private static void OnPurchaseFail(string message)
     {

@@ -88,10 +88,7 @@ public sealed class VipManager : InitObject
         else
             Store(Today, days, Today);
 
-        // Before the announcement, whose listeners ask whether ads are removed.
-        RefreshAdSwitch();
-        if (SdkBridge.instance != null)
-            SdkBridge.OnPurchaseVip();
+        AnnouncePass();
         UseVipCharacter();
     }
 
@@ -106,10 +103,12 @@ public sealed class VipManager : InitObject
     public static bool IsPurchasedVip30Day() => IsPurchased(eVipPack.Vip30);
 
     /// <summary>Replaces the local pass, whole, with the cloud copy's.</summary>
-    public static void UpdateDataVip(UserData data) => Store(
-        GameHelper.TimeStampToDateTimeUTC(data.Vip.startVipDate),
-        data.Vip.vipDuration,
-        GameHelper.TimeStampToDateTimeUTC(data.Vip.lastTimeLogin));
+    public static void UpdateDataVip(UserData data)
+    {
+        var pass = data.Vip;
+        Store(GameHelper.TimeStampToDateTimeUTC(pass.startVipDate), pass.vipDuration, GameHelper.TimeStampToDateTimeUTC(pass.lastTimeLogin));
+        AnnouncePass();
+    }
 
     public override void Init(float offlineSeconds)
     {
@@ -136,6 +135,14 @@ public sealed class VipManager : InitObject
 
     private static void Store(DateTime start, int days, DateTime lastLogin) =>
         (StartVipDate.Value, Duration.Value, LastTimeLogin.Value) = (start, days, lastLogin);
+
+    private static void AnnouncePass()
+    {
+        // Before the announcement, whose listeners ask whether ads are removed.
+        RefreshAdSwitch();
+        if (IsVip() && SdkBridge.instance != null)
+            SdkBridge.OnPurchaseVip();
+    }
 
     private static void RefreshAdSwitch() => SdkBridge.IsRemoveAdsVip = IsVip();
 

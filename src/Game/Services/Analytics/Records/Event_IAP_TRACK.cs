@@ -40,6 +40,9 @@ public struct Event_IAP_TRACK
 
     public readonly Event_IAP_TRACK SetErrorMessage(string errorMessage) => this with { error_message = errorMessage };
 
+    /// <summary>Makes this the current funnel again, after another has replaced it.</summary>
+    public readonly void Resume() => _event = this;
+
     public readonly void Track() => Tracker.LogEvent(this);
 
     private static Event_IAP_TRACK Advance(ACTION_TYPE actionType, ACTION_NAME actionName)
