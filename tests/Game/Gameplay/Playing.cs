@@ -37,6 +37,26 @@ internal static class Playing
         Driver.Wait(1.5f);
     }
 
+    /// <summary>Waits until the home screen has finished celebrating and nothing covers it.</summary>
+    public static void UntilHomeIsFree()
+    {
+        UntilHome();
+        Driver.Until(
+            () => Scene.Find<UiMenu>() is { IsBusy: false } && UiPopupManager.Instance.IsNoPanel && !UIController.Instance.IsTouchLocked,
+            "the home screen to be the player's");
+    }
+
+    /// <summary>Clears both steps without playing them, and sits through the ad that may follow.</summary>
+    public static void WinAtOnce()
+    {
+        Stage.ClearBoard();
+        UntilPlaying(step: 2);
+        Stage.ClearBoard();
+        Driver.Until(() => Driver.Sees<UiMenu>() || Driver.Sees<SampleAdCard>(), "the level to end");
+        if (Driver.Sees<SampleAdCard>())
+            AdViewer.Watch();
+    }
+
     /// <summary>The chosen fields of each level record sent to analytics so far, joined by blanks.</summary>
     public static string[] LevelRecords(params string[] fields) =>
     [

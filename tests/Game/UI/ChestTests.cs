@@ -1,0 +1,119 @@
+using static Quabble.Tests.Playing;
+
+namespace Quabble.Tests;
+
+public sealed class ChestTests
+{
+    [GameFact]
+    public void AnItemChestPaysTenfoldOnlyForAnAdWatchedToItsEndAndTheNextChestStillOpens()
+    {
+        Stage.AtHome(3);
+        AdViewer.WaitUntilLoaded();
+
+        PopupXReward.gInstance.ShowReward(Coins(30));
+        Driver.Tap("ClaimTenfold");
+        AdViewer.Skip();
+        Driver.Tap("PopupXReward/Claim");
+        UntilHomeIsFree();
+        Assert.Equal(30, PersistentData.GetCoin());
+
+        AdViewer.WaitUntilLoaded();
+        PopupXReward.gInstance.ShowReward(Coins(20));
+        Driver.Tap("ClaimTenfold");
+        AdViewer.Watch();
+        UntilHomeIsFree();
+        Assert.Equal(230, PersistentData.GetCoin());
+    }
+
+    [GameFact]
+    public void EveryThirdSkinChestIsFreeAndADeclinedOneStillCounts()
+    {
+        Stage.AtHome(3);
+        AdViewer.WaitUntilLoaded();
+        string[] answers = ["Continue", "NoThanks", "Unlock", "Continue"];
+
+        Assert.Equal([true, false, true, true], answers.Select((answer, chest) =>
+        {
+            string skin = LevelChestManager.GetSkinChestLevel(9 + 10 * chest);
+            PopupUnlockSkinChest.gInstance.SShow();
+            PopupUnlockSkinChest.gInstance.SetPrize(skin);
+            Driver.Tap("PopupUnlockSkinChest/" + answer);
+            if (answer == "Unlock")
+            {
+                AdViewer.Watch();
+                Driver.Tap("PopupUnlockSkinChest/Use");
+            }
+
+            UntilHomeIsFree();
+            return PersistentData.IsUnlockSkinItem(skin);
+        }).ToArray());
+    }
+
+    [GameFact]
+    public void ASkinChestKeepsItsPromiseUntilThatSkinIsOwnedAndGoesWhenAllAre()
+    {
+        string promised = LevelChestManager.GetSkinChestLevel(9);
+        Assert.Equal(promised, LevelChestManager.GetSkinChestLevel(9));
+
+        PersistentData.UnlockSkin(promised);
+        Assert.NotEqual(promised, LevelChestManager.GetSkinChestLevel(9));
+
+        while (LevelChestManager.GetRandomItem() is { } skin)
+            PersistentData.UnlockSkin(skin.itemId);
+        Stage.InLevel(8);
+        WinAtOnce();
+        UntilHomeIsFree();
+        Assert.False(PopupUnlockSkinChest.IsExist);
+    }
+
+    [GameFact]
+    public void AChestThatIsClosedFromOutsideStillPaysAndFreesTheHomeScreen()
+    {
+        Stage.InLevel(4);
+        WinAtOnce();
+        Driver.Until<PopupXReward>();
+
+        UiPopupManager.Instance.HideAll();
+        UntilHomeIsFree();
+
+        Assert.InRange(PersistentData.GetCoin() - CoinBagController.Coins, 50, 60);
+    }
+
+    [GameFact]
+    public void BonusChestsWaitTheirTurnAndEachPaysOnceHoweverItIsClosed()
+    {
+        Stage.AtHome(3);
+        Chest_UI_PopupReward.gInstance.ShowReward(0, Coins(1));
+        Gift_UI_PopupReward.gInstance.ShowReward(0, Coins(10));
+        Chest_UI_PopupReward.gInstance.ShowReward(2, Coins(100));
+
+        foreach (var (popup, total) in new[] { ("Chest_UI_PopupReward", 1), ("Gift_UI_PopupReward", 11) })
+        {
+            Driver.Tap(popup + "/Claim");
+            Driver.Tap(popup + "/Continue");
+            Driver.Wait(2);
+            Assert.Equal(total, PersistentData.GetCoin());
+        }
+
+        Driver.Until<Chest_UI_PopupReward>().HHide();
+        UntilHomeIsFree();
+        Assert.Equal(111, PersistentData.GetCoin());
+        Assert.Empty(OwedRewards.All);
+    }
+
+    [GameFact]
+    public void OverlappingFlightsLeaveTheCounterOnTheRealBalance()
+    {
+        var home = Stage.AtHome(3, coins: 100);
+        for (int flight = 0; flight < 3; flight++)
+        {
+            CoinController.CoinAttraction(70, home, eSourceType.GameReward, "test");
+            Driver.Wait(0.7f);
+        }
+
+        Driver.Wait(3);
+        Assert.Contains("310", Sight.Texts());
+    }
+
+    private static QGameReward[] Coins(int amount) => [new(eGameReward.Coin, amount)];
+}
