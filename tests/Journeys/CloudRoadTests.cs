@@ -20,16 +20,14 @@ public sealed class CloudRoadTests
             Driver.Until("SaveGame_UI_Popup/Success");
         });
 
-        foreach (string file in Directory.GetFiles(device.DataFolder, "prefs.*"))
-            File.Delete(file);
+        EmptyInstallation(device);
         device.Launch(() =>
         {
             Driver.Boot();
             WinLevel();
             Driver.Tap("Restore");
-            Driver.Until<LoadUIAsync>();
             Assert.True(LevelManager.IsHardLevel(50), "The restored levels must be known before the path is laid out.");
-            Driver.Until(() => LoadUIAsync.gInstance == null);
+            UntilReloaded();
 
             Assert.Equal((SavedLevel, 900), (PersistentData.GetCurrentLevel(), PersistentData.GetCoin()));
             Assert.Equal(2, PersistentData.GetBoosterAmount(eBoosterType.Hammer));
@@ -40,6 +38,45 @@ public sealed class CloudRoadTests
             Assert.Equal(SavedLevel + 1, PersistentData.GetCurrentLevel());
             Assert.Empty(Logged.Errors);
         });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARestoredPassOrPurchaseTakesTheAdsAway(bool byPass)
+    {
+        using var device = new TestDevice();
+        device.Launch(() =>
+        {
+            Stage.AtHome(SavedLevel);
+            if (byPass)
+                VipManager.PurchaseVip7Day();
+            else
+                SdkBridge.RemoveAds();
+            Driver.Wait(2);
+        });
+
+        EmptyInstallation(device);
+        device.SetPref("FirstTime", 1);
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until<SampleAdBanner>();
+            SaveLoadDataFrServer.Instance?.SelectDataServer();
+            UntilReloaded();
+
+            Assert.Equal((byPass, true), (VipManager.IsVip(), SdkBridge.remove_ads));
+            Assert.False(Driver.Sees<SampleAdBanner>());
+        });
+    }
+
+    private static void EmptyInstallation(TestDevice device) =>
+        Array.ForEach(Directory.GetFiles(device.DataFolder, "prefs.*"), File.Delete);
+
+    private static void UntilReloaded()
+    {
+        Driver.Until<LoadUIAsync>();
+        Driver.Until(() => LoadUIAsync.gInstance == null);
     }
 
     private static void GoShopping()
