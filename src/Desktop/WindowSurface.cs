@@ -1,3 +1,4 @@
+using Quabble.Gameplay;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -11,6 +12,8 @@ internal sealed class WindowSurface : IDisposable
 
     private readonly GRGlInterface? gl = GRGlInterface.Create();
     private readonly GRContext context;
+    private readonly Task parsing = SvgFile.ParseAhead(except: BarShape.Folder);
+    private readonly Rehearsal rehearsal = new();
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
@@ -19,6 +22,9 @@ internal sealed class WindowSurface : IDisposable
         context = (gl is null ? null : GRContext.CreateGl(gl)) ?? throw new WindowException("The graphics driver's OpenGL cannot be used.");
     }
 
+    /// <summary>Whether the art is parsed and the driver's programs are compiled, which is well within the loading screen's time.</summary>
+    public bool IsWarm => rehearsal.IsOver;
+
     /// <summary>The window's size in device pixels.</summary>
     public static SKSizeI Size => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
@@ -26,13 +32,17 @@ internal sealed class WindowSurface : IDisposable
     public void Present()
     {
         var size = Size;
-        context.ResetContext();
         if (surface is null || target?.Size != size)
         {
             Release();
+            context.ResetContext();
             target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
+
+        // Not from the first frame on: the title's entrance should not stutter for it.
+        if (parsing.IsCompleted && !rehearsal.IsOver)
+            rehearsal.Step(surface.Canvas);
 
         Renderer.Draw(surface.Canvas, size.Width, size.Height);
         context.Flush();

@@ -63,6 +63,37 @@ public class WindowTests
     }
 
     [Fact]
+    public void TwoClicksMoveTheFirstScrewOfLevelOneOnScreen()
+    {
+        var move = Solution.Read(Path.Combine(AppContext.BaseDirectory, "solutions", "001-1-roof" + Solution.Extension))[0];
+        var (screw, hole) = (Screen.ToPixel(move.From), Screen.ToPixel(move.To));
+        var (speechBubble, pointingHand) = (new Vector2(260, 270), hole + new Vector2(60, 100));
+        using var display = new VirtualDisplay();
+        using var device = new TestDevice();
+        using var game = Process.Start(Game(display.Name, "--data-dir", device.DataFolder))!;
+        try
+        {
+            display.Attach("Quabble");
+            VirtualDisplay.Eventually(() => IsWhite(speechBubble) && IsEmptyHole(hole) && IsSteel(screw), "the first lesson");
+            display.Click(screw);
+            VirtualDisplay.Eventually(() => IsWhite(pointingHand), "the hand to point at the hole");
+            display.Click(hole);
+            VirtualDisplay.Eventually(() => IsSteel(hole) && IsEmptyHole(screw), "the screw to change holes");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+
+        bool IsWhite(Vector2 pixel) => display.ColorAt(pixel) is { Red: > 240, Green: > 240, Blue: > 240 };
+
+        bool IsSteel(Vector2 pixel) => display.ColorAt(pixel) is var color && color.Blue > color.Red;
+
+        bool IsEmptyHole(Vector2 pixel) => display.ColorAt(pixel) is { Red: < 130 } color && color.Red > color.Blue;
+    }
+
+    [Fact]
     public void WhatKeepsTheGameFromStartingIsSaidInOneLine()
     {
         using var device = new TestDevice();

@@ -10,6 +10,7 @@ internal sealed class TimedWindow
     private const int Stride = 20;
 
     private readonly WindowSurface surface;
+    private readonly FramePacer pacer = new();
     private Func<bool> isMeasured = () => false;
     private List<Frame> measured = [];
     private long lastFrameEnd;
@@ -49,8 +50,13 @@ internal sealed class TimedWindow
         Runtime.Tick(seconds);
         long updated = Stopwatch.GetTimestamp();
 
+        // A player's loading screen takes real seconds, in which the game warms up. It gets those, as long as it has use for them.
+        bool isLoading = Scene.CurrentName != GameplayScene.Name && !surface.IsWarm;
+        if (isLoading)
+            pacer.NextFrame();
+
         bool counts = isMeasured();
-        if (counts || Time.Frame % Stride == 1)
+        if (counts || isLoading || Time.Frame % Stride == 1)
             surface.Present();
 
         long end = Stopwatch.GetTimestamp();

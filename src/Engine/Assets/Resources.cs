@@ -36,14 +36,14 @@ public static class Resources
     public static List<T> TablesIn<T>(string folder) where T : class => [.. List(folder, ".json").Select(Table<T>).OfType<T>()];
 
     /// <summary>The resource paths, without the extension, of a folder's files of one kind, in the order of their names.</summary>
-    public static List<string> List(string folder, string extension)
+    public static List<string> List(string folder, string extension, SearchOption depth = SearchOption.TopDirectoryOnly)
     {
         string? directory = Locate(folder);
         if (!Directory.Exists(directory))
             return [];
 
-        return [.. Directory.EnumerateFiles(directory, "*" + extension)
-            .Select(file => $"{folder.TrimEnd('/')}/{Path.GetFileNameWithoutExtension(file)}")
+        return [.. Directory.EnumerateFiles(directory, "*" + extension, depth)
+            .Select(file => $"{folder.TrimEnd('/')}/{Path.GetRelativePath(directory, file)[..^extension.Length].Replace('\\', '/')}")
             .Order(StringComparer.Ordinal)];
     }
 

@@ -49,21 +49,20 @@ public sealed class Painter
     /// <param name="restScale">The area's size over the sprite's own when at rest, for a picture whose area keeps changing.</param>
     public void DrawSprite(Sprite sprite, SKRect area, Color tint, float restScale)
     {
-        if (Canvas.QuickReject(area))
+        if (Canvas.QuickReject(area) || Raster.Of(sprite, restScale * Resolution) is not { } image)
             return;
 
         Prepare(tint);
-        Canvas.DrawImage(Raster.Of(sprite, restScale * Resolution), area, shrunk ? Shrunk : Smooth, imagePaint);
+        Canvas.DrawImage(image, area, shrunk ? Shrunk : Smooth, imagePaint);
     }
 
     /// <summary>Stretches the middle of a picture and keeps its border, which shrinks only when the area is too small for it.</summary>
     public void DrawSliced(Sprite sprite, SKRect area, Insets border, Color tint, float borderScale = 1)
     {
-        if (Canvas.QuickReject(area))
+        if (Canvas.QuickReject(area) || Raster.Of(sprite, borderScale * Resolution) is not { } image)
             return;
 
         Prepare(tint);
-        var image = Raster.Of(sprite, borderScale * Resolution);
         Span<(float From, float To)> columns = stackalloc (float, float)[4], rows = stackalloc (float, float)[4];
         Cut(columns, sprite.Size.X, image.Width, area.Left, area.Right, border.Left, border.Right, borderScale);
         Cut(rows, sprite.Size.Y, image.Height, area.Top, area.Bottom, border.Top, border.Bottom, borderScale);

@@ -10,32 +10,51 @@ internal sealed class Raster
     private const int LongestSide = 4096;
     private const long BudgetBytes = 24 << 20;
 
+    /// <summary>A raster this small, such as a clock's digits, is made sooner than other threads could be woken for it.</summary>
+    private const int QuickPixels = 64 * 64;
+
     private static readonly List<Raster> All = [];
+    private static readonly List<Task> Missed = [];
     private static long bytes;
     private static int drawing;
 
     private readonly Sprite sprite;
     private readonly float scale;
+    private readonly SKImageInfo info;
+    private readonly Task<SKImage> image;
     private int lastDrawing;
 
     private Raster(Sprite sprite, float scale)
     {
         (this.sprite, this.scale) = (sprite, scale);
         var pixels = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LongestSide));
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
-        Guard.Run(sprite.Paint, surface.Canvas);
-        Image = surface.Snapshot();
-        bytes += Bytes;
+        info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bytes += info.BytesSize;
         sprite.Rasters.Add(this);
         All.Add(this);
+
+        // The sprite's own code runs here and now. Only the playing back of what it drew is safe on another thread.
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(info.Rect);
+        canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+        Guard.Run(sprite.Paint, canvas);
+        var recording = recorder.EndRecording();
+        image = pixels.X * pixels.Y > QuickPixels ? Task.Run(() => PlayBack(recording)) : Task.FromResult(PlayBack(recording));
     }
 
-    public SKImage Image { get; }
+    /// <summary>Null while the pixels are still being made: see <see cref="AwaitMissed"/>.</summary>
+    public static SKImage? Of(Sprite sprite, float scale)
+    {
+        var image = Request(sprite, scale).image;
+        if (image.IsCompleted)
+            return image.Result;
 
-    private long Bytes => 4L * Image.Width * Image.Height;
+        Missed.Add(image);
+        return null;
+    }
 
-    public static SKImage Of(Sprite sprite, float scale)
+    /// <summary>Finds the raster that suits a scale, or starts making it.</summary>
+    public static Raster Request(Sprite sprite, float scale)
     {
         Raster? match = null;
         foreach (var raster in sprite.Rasters)
@@ -46,7 +65,18 @@ internal sealed class Raster
 
         match ??= new Raster(sprite, scale);
         match.lastDrawing = drawing;
-        return match.Image;
+        return match;
+    }
+
+    /// <summary>Waits for the pictures that a drawing had to leave out. False if there were none.</summary>
+    public static bool AwaitMissed()
+    {
+        if (Missed.Count == 0)
+            return false;
+
+        Task.WaitAll(Missed);
+        Missed.Clear();
+        return true;
     }
 
     public static void Release(Sprite sprite)
@@ -75,11 +105,19 @@ internal sealed class Raster
         return stalest;
     }
 
+    private SKImage PlayBack(SKPicture recording)
+    {
+        using var surface = SKSurface.Create(info);
+        using (recording)
+            recording.Playback(surface.Canvas);
+        return surface.Snapshot();
+    }
+
     private void Release()
     {
-        bytes -= Bytes;
+        bytes -= info.BytesSize;
         sprite.Rasters.Remove(this);
         All.Remove(this);
-        Image.Dispose();
+        image.Result.Dispose();
     }
 }

@@ -17,14 +17,32 @@ public static class Renderer
     /// <summary>Draws the whole screen, fitted into and centred on a surface of the given size in pixels.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
-        var window = new Vector2(width, height);
+        LayoutGroup.Flush();
+        Physics.BeginDraw();
+        Painter.Canvas = canvas;
+        DrawScene(canvas, new Vector2(width, height));
+
+        // A screen that opens brings many new pictures at once. The first pass set all cores to making them; the next shows them.
+        while (Raster.AwaitMissed())
+            DrawScene(canvas, new Vector2(width, height));
+
+        Physics.EndDraw();
+        Raster.Trim();
+    }
+
+    /// <summary>Starts rasterising a large picture that is about to be shown, at its own size in canvas pixels.</summary>
+    public static void Prefetch(Sprite? sprite)
+    {
+        if (sprite is not null && viewScale > 0)
+            Raster.Request(sprite, viewScale);
+    }
+
+    private static void DrawScene(SKCanvas canvas, Vector2 window)
+    {
         viewScale = Screen.ScaleIn(window);
         var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2);
         var visible = Rect.Around(window / 2, Screen.Size * viewScale);
 
-        LayoutGroup.Flush();
-        Physics.BeginDraw();
-        Painter.Canvas = canvas;
         canvas.Clear(Backdrop);
         canvas.Save();
         canvas.ClipRect(new SKRect(visible.Min.X, visible.Min.Y, visible.Max.X, visible.Max.Y));
@@ -35,8 +53,6 @@ public static class Renderer
         }
 
         canvas.Restore();
-        Physics.EndDraw();
-        Raster.Trim();
     }
 
     private static void DrawTree(Node node, in Matrix3x2 parentToDevice, float opacity)

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quabble.Engine;
 
@@ -55,19 +54,7 @@ public sealed partial class Sprite
             return null;
 
         var size = new Vector2(float.Parse(box.Groups[1].ValueSpan), float.Parse(box.Groups[2].ValueSpan));
-        return new Sprite(path, size, canvas => PaintFile(path, size, canvas));
-    }
-
-    private static void PaintFile(string path, Vector2 size, SKCanvas canvas)
-    {
-        using var document = new SKSvg();
-        if (document.FromSvg(Resources.Text($"art/{path}.svg") ?? "") is not { } picture)
-            return;
-
-        canvas.Save();
-        canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
-        canvas.DrawPicture(picture);
-        canvas.Restore();
+        return new Sprite(path, size, canvas => SvgFile.Paint($"art/{path}", size, canvas));
     }
 
     [GeneratedRegex("""viewBox="\s*-?[\d.]+[ ,]+-?[\d.]+[ ,]+([\d.]+)[ ,]+([\d.]+)""")]

@@ -1,4 +1,3 @@
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
@@ -101,7 +100,7 @@ public abstract class Collider : Component
 
         foreach (var shape in shapes)
         {
-            if (Collision.TestOverlap(shape, 0, other, 0, ref pose, ref otherPose))
+            if (ShapeOverlap.Test(shape, ref pose, other, ref otherPose))
                 return true;
         }
 

@@ -13,6 +13,7 @@ public static class Prefs
     private static readonly SortedList<string, object> Entries = new(StringComparer.Ordinal);
     private static readonly StringBuilder Buffer = new();
     private static bool isChanged;
+    private static bool hasWaitingChange;
 
     public static bool HasKey(string key) => Entries.ContainsKey(key);
 
@@ -35,7 +36,8 @@ public static class Prefs
         var number => Json.Write(number),
     };
 
-    public static void SetString(string key, string value) => Set(key, value);
+    /// <param name="canWait">For a value that ticks: it is saved with the next other change, or when the game pauses or ends.</param>
+    public static void SetString(string key, string value, bool canWait = false) => Set(key, value, canWait);
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -52,7 +54,7 @@ public static class Prefs
     internal static void Load()
     {
         Entries.Clear();
-        isChanged = false;
+        isChanged = hasWaitingChange = false;
         foreach (var (key, value) in SafeFile.Read(FileName, Json.ReadObject) ?? [])
         {
             if (ToEntry(value) is { } entry)
@@ -62,15 +64,17 @@ public static class Prefs
         }
     }
 
+    internal static void EndWaiting() => isChanged |= hasWaitingChange;
+
     internal static void StageChanges()
     {
         if (!isChanged)
             return;
-        isChanged = false;
+        isChanged = hasWaitingChange = false;
         SafeFile.Write(FileName, Serialize());
     }
 
-    // The store changes every second of play, so this reuses its buffer. Symbol keeps NaN and the infinities numbers.
+    // The store changes at most moves, so this reuses its buffer. Symbol keeps NaN and the infinities numbers.
     private static string Serialize()
     {
         using var json = new JsonTextWriter(new StringWriter(Buffer.Clear()));
@@ -86,9 +90,13 @@ public static class Prefs
         return Buffer.ToString();
     }
 
-    private static void Set(string key, object value)
+    private static void Set(string key, object value, bool canWait = false)
     {
-        isChanged |= !value.Equals(Entries.GetValueOrDefault(key));
+        if (value.Equals(Entries.GetValueOrDefault(key)))
+            return;
+
+        hasWaitingChange |= canWait;
+        isChanged |= !canWait;
         Entries[key] = value;
     }
 

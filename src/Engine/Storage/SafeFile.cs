@@ -33,6 +33,7 @@ public static class SafeFile
     /// <summary>Saves every write made so far before returning; false when the disk refused, in which case saving is retried.</summary>
     public static bool Flush()
     {
+        Prefs.EndWaiting();
         Commit();
         return writer?.Drain() ?? true;
     }

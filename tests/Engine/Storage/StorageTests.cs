@@ -35,6 +35,23 @@ public sealed class StorageTests
         Assert.Empty(Logged.Warnings);
     }
 
+    [GameTheory]
+    [InlineData("nothing", "")]
+    [InlineData("another change", "7")]
+    [InlineData("a pause", "7")]
+    public void AChangeThatCanWaitIsSavedOnlyAlongWith(string occasion, string saved)
+    {
+        Prefs.SetString("seconds", "7", canWait: true);
+        if (occasion == "another change")
+            Prefs.SetInt("coins", 1);
+        if (occasion == "a pause")
+            Runtime.SetPaused(true);
+        Driver.Step();
+        DataFolder.Open(root);
+
+        Assert.Equal(saved, Prefs.GetString("seconds"));
+    }
+
     [GameFact]
     public void AFailedSaveIsLoggedOnceAndGoesOutWithTheNextOne()
     {

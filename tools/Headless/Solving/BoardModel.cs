@@ -1,4 +1,3 @@
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Transform = nkast.Aether.Physics2D.Common.Transform;
@@ -90,7 +89,7 @@ public sealed partial class BoardModel
         var (barPose, probePose) = (new Transform(pose.Position.ToAether(), pose.Angle), new Transform(center.ToAether(), 0));
         foreach (var piece in Bars[bar].Pieces)
         {
-            if (Collision.TestOverlap(piece.Shape, 0, probe, 0, ref barPose, ref probePose))
+            if (ShapeOverlap.Test(piece.Shape, ref barPose, probe, ref probePose))
                 return true;
         }
 

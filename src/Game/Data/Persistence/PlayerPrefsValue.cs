@@ -9,6 +9,9 @@ public sealed class PlayerPrefsValue<T>(string key, T defaultValue)
     /// <summary>Raised inside every write, even of an equal value, once the store holds it.</summary>
     public event Action? onValueChange;
 
+    /// <summary>Whether a change is too slight to be worth a save of its own: see <see cref="Prefs.SetString"/>.</summary>
+    public bool CanWait { get; init; }
+
     public bool HasKey => Prefs.HasKey(key);
 
     public T Value
@@ -27,7 +30,7 @@ public sealed class PlayerPrefsValue<T>(string key, T defaultValue)
         {
             current = value;
             isDeserialize = true;
-            Prefs.SetString(key, Json.Write(value));
+            Prefs.SetString(key, Json.Write(value), CanWait);
             onValueChange?.Invoke();
         }
     }

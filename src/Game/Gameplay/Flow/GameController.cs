@@ -59,6 +59,7 @@ public sealed class GameController : sSingleton<GameController>
 
     public void Menu()
     {
+        Board.Prefetch();
         SwitchState(GameState.Menu);
         VipManager.CheckRewardAndShowPopup();
     }

@@ -7,6 +7,7 @@ namespace Quabble.Gameplay;
 public sealed partial class BarShape
 {
     /// <summary>Shape files and embedded pictures both measure a hundred to the world unit.</summary>
+    public const string Folder = "art/BarShape/";
     public const float PixelsPerUnit = 100;
 
     private static readonly Dictionary<string, BarShape> Shipped = [];
@@ -39,7 +40,7 @@ public sealed partial class BarShape
     {
         if (Shipped.TryGetValue(id ??= "", out var known))
             return known;
-        if (PathData().Match(Resources.Text($"art/BarShape/{id}.svg") ?? "") is not { Success: true } path)
+        if (PathData().Match(Resources.Text($"{Folder}{id}.svg") ?? "") is not { Success: true } path)
             throw new InvalidDataException($"there is no bar shape \"{id}\"");
 
         return Shipped[id] = new BarShape(Outline.FromPathData(path.Groups[1].Value, PixelsPerUnit));

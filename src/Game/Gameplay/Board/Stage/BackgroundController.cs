@@ -10,7 +10,11 @@ public sealed class BackgroundController : sSingleton<BackgroundController>
     private static BackgroundItemConfig Skin =>
         BackgroundItemConfig.GetConfigs(PersistentData.UsingBackgroundId.Value) ?? BackgroundItemConfig.GetAll()[0];
 
-    public void UpdateBgRenderer() => SetBg(Skin.bgImg);
+    public void UpdateBgRenderer()
+    {
+        SetBg(Skin.bgImg);
+        Renderer.Prefetch(Skin.bgImg);
+    }
 
     public void SetBg(Sprite? sprite) => bgRender.Sprite = sprite;
 

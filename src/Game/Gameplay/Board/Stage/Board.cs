@@ -5,7 +5,12 @@ public sealed class Board : Component
 {
     private readonly Image renderer = new Image { Mode = ImageMode.Stretch }.Sized(1000, 1400);
 
-    public void UpdateBoardDisplay() => SetConfig(BoardItemConfig.GetConfigs(PersistentData.UsingBoardId.Value));
+    private static BoardItemConfig Skin => BoardItemConfig.GetConfigs(PersistentData.UsingBoardId.Value);
+
+    /// <summary>Readies the picture ahead of a level: it is the costliest of them all.</summary>
+    public static void Prefetch() => Renderer.Prefetch(Skin.boardImg);
+
+    public void UpdateBoardDisplay() => SetConfig(Skin);
 
     public void SetConfig(BoardItemConfig config)
     {

@@ -3,7 +3,7 @@ namespace Quabble.Services;
 /// <summary>Counts the minutes played; one begun in this run is finished in the next.</summary>
 public sealed class TrackTimePlay : InitObject
 {
-    private static readonly PlayerPrefsValue<int> PlayedTimeInSecond = new("PlayedTimeInSecond", 0);
+    private static readonly PlayerPrefsValue<int> PlayedTimeInSecond = new("PlayedTimeInSecond", 0) { CanWait = true };
     private static readonly PlayerPrefsValue<int> PlayedTimeInMinute = new("PlayedTimeInMinute", 0);
 
     public override void Init(float offlineSeconds) => App.StartRoutine(CountSeconds());
