@@ -26,7 +26,7 @@ public sealed class LocalizationTests
     [GameFact]
     public void Labels_follow_the_language_with_their_values_and_an_unknown_language_is_ignored()
     {
-        var label = Scene.Add(Ui.Text("Common.Level", TextStyles.Body, 7));
+        var label = Scene.Add(Ui.Text("Gameplay.Level", TextStyles.Body, 7));
         Assert.Equal("Level 7", label.Text);
 
         LocalizationController.SelectLanguage("French");

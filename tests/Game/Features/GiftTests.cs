@@ -46,7 +46,7 @@ public sealed class GiftTests
     }
 
     [GameTheory]
-    [InlineData("SurpriseGift.Use", "Character_3")]
+    [InlineData("Common.UseNow", "Character_3")]
     [InlineData("SurpriseGift.Later", "Character_1_Default")]
     [Setting("location.country", "BR")]
     public void TheHomeScreenGivesTheCountrysCharacterWhicheverButtonIsTapped(string button, string worn)

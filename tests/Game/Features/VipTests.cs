@@ -165,7 +165,7 @@ public sealed class VipTests
         Driver.Tap("Shop");
         Driver.Tap("BuyVip7");
         Driver.Tap("Cancel");
-        Driver.Until(Localization.Get("Vip.Purchase.Fail"));
+        Driver.Until(Localization.Get("Notification.PurchaseFail"));
         Driver.Tap("Common.Ok");
         Assert.False(VipManager.IsVip());
         Assert.False(Driver.Sees("Vip3"));

@@ -58,7 +58,7 @@ public sealed class WidgetTests
     {
         var taps = new List<string>();
         var target = ui.Node.Add(Ui.Button("Common.Ok", Palette.Go, () => taps.Add("target")));
-        var other = ui.Node.Add(Ui.Button("Common.No", Palette.Danger, () => taps.Add("other")).At(0, 600));
+        var other = ui.Node.Add(Ui.Button("Common.Cancel", Palette.Danger, () => taps.Add("other")).At(0, 600));
         TutorialMask.Instance.HighLight(target.Node, "", () => taps.Add("step"));
 
         foreach (var button in new[] { other, target, target })

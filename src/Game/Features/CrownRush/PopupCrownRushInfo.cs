@@ -20,9 +20,11 @@ public sealed class PopupCrownRushInfo : Popup2UI<PopupCrownRushInfo>
 
     private static Node Tier(int streak) => Ui.Box(PopupFrame.ContentWidth, 140,
         Ui.Row(-14, Enumerable.Range(0, streak).Select(_ => Ui.Icon("crown", 104))).Docked(Anchor.Left, 24),
-        Prize("extra_time", "+{0}s", AmountOf(eCrownRushBoosterType.Time, streak)).Docked(Anchor.Left, 340),
+        Prize("extra_time", Localization.Get("Common.PlusSeconds"), AmountOf(eCrownRushBoosterType.Time, streak)).Docked(Anchor.Left, 330),
         Prize("lightning", "x{0}", AmountOf(eCrownRushBoosterType.Lightning, streak)).Docked(Anchor.Left, 580)).On(PlateStyle.Well);
 
     private static Row Prize(string booster, string format, int amount) =>
-        amount == 0 ? Ui.Row(0) : Ui.Row(6, Ui.Picture("boosters/" + booster, 96), new Label(TextStyles.Card, string.Format(format, amount)));
+        amount == 0
+            ? Ui.Row(0)
+            : Ui.Row(6, Ui.Picture("boosters/" + booster, 96), new Label(TextStyles.Card, string.Format(format, amount)).Within(150));
 }

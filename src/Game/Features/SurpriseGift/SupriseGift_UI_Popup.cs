@@ -61,7 +61,7 @@ public sealed class SupriseGift_UI_Popup : Popup2UI<SupriseGift_UI_Popup>
             Ui.Hero(Ui.Box(0, 0, m_Animation).Scaled(1.5f).At(0, -210), 520).With(Effects.Twinkle(520)),
             Ui.Row(20, flag, characterName),
             Ui.Line("SurpriseGift.Line"),
-            Ui.Button("SurpriseGift.Use", Palette.Go, UseSkin),
+            Ui.Button("Common.UseNow", Palette.Go, UseSkin),
             Ui.Button("SurpriseGift.Later", Palette.Neutral, Later),
         ],
     };

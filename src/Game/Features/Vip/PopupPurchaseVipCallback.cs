@@ -5,7 +5,7 @@ namespace Quabble.Features;
 public sealed class PopupPurchaseVipCallback : Popup2UI<PopupPurchaseVipCallback>
 {
     private readonly Column groupSuccess = Ui.Column(28, Ui.Hero(VipPassShelf.Mascot), Ui.Line("Vip.Purchase.Success"));
-    private readonly Column groupFail = Ui.Column(28, Ui.Picture("vip/declined", 340), Ui.Line("Vip.Purchase.Fail"));
+    private readonly Column groupFail = Ui.Column(28, Ui.Picture("vip/declined", 340), Ui.Line("Notification.PurchaseFail"));
 
     public void ShowPopup(bool isSuccess)
     {

@@ -31,7 +31,7 @@ public sealed class PopupTestStore : Popup2UI<PopupTestStore>
             Ui.Row(
                 32,
                 Ui.Button("Common.Cancel", Palette.Danger, HHide, ChoiceWidth).Named("Cancel"),
-                Ui.Button("Store.Buy", Palette.Go, ClickBuy, ChoiceWidth).Named("Buy")),
+                Ui.Button("Common.Buy", Palette.Go, ClickBuy, ChoiceWidth).Named("Buy")),
         ],
     }.DrawnAt(DrawOrders.Outside);
 
@@ -40,7 +40,8 @@ public sealed class PopupTestStore : Popup2UI<PopupTestStore>
     private void Ask(StoreProduct product, Action<bool> onAnswer)
     {
         answer = onAnswer;
-        txtProduct.Text = product.Title;
+        string key = "Product." + product.Id.Split('.')[^1];
+        txtProduct.Text = Localization.Has(key) ? Localization.Get(key) : product.Title;
         txtPrice.Text = product.PriceText;
         SShow();
     }

@@ -6,9 +6,8 @@ internal static class WidgetGallery
     [GalleryEntry]
     private static void Settings()
     {
-        PersistentData.CurrentLevel.Value = 12;
         PersistentData.Vibration.Value = false;
-        Driver.Boot();
+        Stage.AtHome(12);
         PopupSetting.gInstance.SShow();
     }
 
@@ -31,6 +30,27 @@ internal static class WidgetGallery
     {
         Driver.Boot();
         UiPopUpFade.Instance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void ShortWait()
+    {
+        Stage.AtHome(12);
+        PopupFakeLoading.gInstance.ShowFakeLoading(5, 5);
+    }
+
+    [GalleryEntry]
+    private static void WaitingForTheStore()
+    {
+        Stage.AtHome(12);
+        PopupPurchasingIAP.gInstance.SShow();
+    }
+
+    [GalleryEntry(Settle = 0.4f)]
+    private static void Iris()
+    {
+        Stage.AtHome(12);
+        PopupTranferTheme.gInstance.ShowPopup(Vector2.Zero, onDone: null);
     }
 
     [GalleryEntry]
@@ -77,7 +97,7 @@ internal static class WidgetGallery
         claimed.OnFinish();
         finish.OnFinish();
         disabled.SetEnable(false);
-        message.ShowMessage(Localization.Get("Common.TapToContinue"), isLeft: true);
+        message.ShowMessage(Localization.Get("Tutorial.TapScrew"), isLeft: true);
     }
 
     [GalleryEntry]
@@ -85,6 +105,6 @@ internal static class WidgetGallery
     {
         Driver.Boot();
         TutorialMaskWorldSpace.Instance.HighLight(0, 3, 220, 220, null);
-        TutorialMaskWorldSpace.Instance.SetContentLocalize("Common.TapToContinue");
+        TutorialMaskWorldSpace.Instance.SetContentLocalize("Tutorial.TapScrew");
     }
 }

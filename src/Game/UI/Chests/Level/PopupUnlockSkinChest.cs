@@ -16,10 +16,10 @@ public sealed class PopupUnlockSkinChest : LevelChestPopup<PopupUnlockSkinChest>
     {
         groupAds = Ui.Column(24,
             Ui.Line("Chest.WatchToKeep"),
-            Ui.Button("Unlock", Palette.Neutral, ClickClaimAds, Ui.ButtonWidth, Ui.ButtonHeight, Ui.Icon("video", 88), Ui.Caption("Chest.Unlock", Palette.Neutral, 400)));
+            Ui.Button("Unlock", Palette.Neutral, ClickClaimAds, Ui.ButtonWidth, Ui.ButtonHeight, Ui.Icon("video", 88), Ui.Caption("Common.Unlock", Palette.Neutral, 400)));
         groupNotAds = Ui.Column(24,
             Ui.Line("Chest.Yours"),
-            Ui.Button("Chest.Use", Palette.Go, ClickUse).Named("Use"),
+            Ui.Button("Common.UseNow", Palette.Go, ClickUse).Named("Use"),
             Ui.Button("Common.Continue", Palette.Neutral, ClickContinue).Named("Continue"));
         btnNoThanks = Ui.Link("Chest.NoThanks", ClickNoThanks).Named("NoThanks");
         frame = new PopupFrame("", onClose: null) { Content = [chest.Showing(imgPrize), groupAds, groupNotAds], Footer = [btnNoThanks] };

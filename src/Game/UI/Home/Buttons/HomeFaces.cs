@@ -12,7 +12,7 @@ public static class HomeFaces
     /// <summary>A round button for the side columns, with its caption on a pill.</summary>
     public static Node Side(string icon, string key) => Ui.Box(SideSize, SideSize,
         Ui.Box(SideSize - 10, SideSize - 10, Ui.Icon(icon, 104).At(0, 8)).On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(Palette.Neutral) }),
-        Ui.Box(SideSize + 16, 48, Ui.Text(key, TextStyles.Small with { Outline = null }).Within(SideSize - 4))
+        Ui.Box(SideSize + 32, 48, Ui.Text(key, TextStyles.Small with { Outline = null }).Within(SideSize + 12))
             .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).At(Anchor.Bottom, 0, 12));
 
     /// <summary>A place on the bottom bar.</summary>
@@ -23,7 +23,7 @@ public static class HomeFaces
     public static Node LockedUntil(eFeatureType feature, Func<string, Node> faceWithCaption, string key)
     {
         int level = GameFlowManager.GetLevelUnlockFeature(feature);
-        var (unlocked, locked) = (faceWithCaption(key), faceWithCaption("Common.Level"));
+        var (unlocked, locked) = (faceWithCaption(key), faceWithCaption("Gameplay.Level"));
         locked.GetInChildren<QLocalizedLabel>()?.insertValues = [level];
         locked.SetGreyscale(true);
         locked.Add(Ui.Icon("lock", 64).At(50, 50));

@@ -24,6 +24,6 @@ public sealed class UIButtonPlayHardLevelUpdater : Component
     }
 
     private static Node Face(Color color) =>
-        Ui.Layer("Plate", Ui.Text("Common.Level", TextStyles.Title.On(color), 1).Within(Width - 80).At(0, 10).With(new UITextCurrentLevel()))
+        Ui.Layer("Plate", Ui.Text("Gameplay.Level", TextStyles.Title.On(color), 1).Within(Width - 80).At(0, 10).With(new UITextCurrentLevel()))
             .On(PlateStyle.Glossy(color, 60) with { Lip = 20 });
 }

@@ -16,8 +16,8 @@ public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
 
     public PopUpBooster()
     {
-        btnCoin = PriceButton("BuyForCoins", "BoosterOffer.Buy", "coin", txtCoinPrice, ClickCoin);
-        btnTicket = PriceButton("BuyForTicket", "BoosterOffer.Buy", "ticket", PriceLabel(1), ClickTicket);
+        btnCoin = PriceButton("BuyForCoins", "Common.Buy", "coin", txtCoinPrice, ClickCoin);
+        btnTicket = PriceButton("BuyForTicket", "Common.Buy", "ticket", PriceLabel(1), ClickTicket);
         var btnAds = AdOffer("BuyForAd", WideButton, ClickAds, Ui.Caption("Common.Free", Palette.Neutral, 400));
         frame = new PopupFrame("", ClickClose) { Content = [Ui.Hero(picture), line, btnCoin, btnTicket, btnAds], Overlay = [Balance()] };
     }

@@ -25,7 +25,7 @@ public sealed class PopupStartGame : Popup2UI<PopupStartGame>
         var panelBooster = Ui.Box(680, 300, Ui.Row(70, BoosterButtons)).On(PlateStyle.Well);
         var streak = new CrownRushDialog().Node;
         var (lightning, extraTime) = (BoosterButtons[0], BoosterButtons[1]);
-        frame = new PopupFrame("Common.Level", ClickClose)
+        frame = new PopupFrame("Gameplay.Level", ClickClose)
         {
             Content = [streak, Ui.Line("StartGame.Pick"), panelBooster, btnPlay, btnTryAgain],
             Overlay =

@@ -21,7 +21,8 @@ public sealed partial class PopupPause
     public PopupPause()
     {
         btnUseExtratime = Ui.Button("ExtraTime", Palette.Frame, Tracked("ButtonBooster_Extratime", ClickExtraTime),
-            HalfButton, Ui.ButtonHeight, Ui.Picture(eBoosterType.ExtraTime.Picture(), 100), Amount($"+{FreeSeconds}s", Palette.Frame));
+            HalfButton, Ui.ButtonHeight, Ui.Picture(eBoosterType.ExtraTime.Picture(), 100),
+            Seconds(FreeSeconds, TextStyles.Heading.On(Palette.Frame)));
         btnQuit = Ui.Link("Pause.GiveUp", ClickQuit).Named("GiveUp");
         frame = new PopupFrame("Pause.Title", ClickClose) { Content = [pages], Footer = [btnQuit, reminder], Overlay = [groupStateCurrency] };
     }
@@ -34,20 +35,20 @@ public sealed partial class PopupPause
                 Ui.Button("Common.Continue", Palette.Go, ClickContinue, WideButton).Named("Continue"),
                 Ui.Row(PageSpacing, WayOut("Retry", "replay", ClickRetry), WayOut("Home", "home", ClickHome))),
             groupTimeOut.Holding(
-                OfferHero("clock", $"+{PaidSeconds}s"),
+                OfferHero("clock", Seconds(PaidSeconds, OnHero)),
                 Ui.Line("Pause.TimeOut.Offer"),
                 CoinOffer("TimeForCoins", PriceCoinTimeOut, Tracked("BonusTimeCoin", ClickTimeCoin)),
                 TicketOffer("TimeForTicket", Tracked("BonusTimeTicket", ClickTimeTicket)),
                 Ui.Row(PageSpacing,
-                    AdOffer("TimeForAd", HalfButton, Tracked("BonusTimeAds", ClickTimeAds), Amount($"+{FreeSeconds}s", Palette.Neutral)),
+                    AdOffer("TimeForAd", HalfButton, Tracked("BonusTimeAds", ClickTimeAds), Seconds(FreeSeconds, OnAdButton)),
                     btnUseExtratime.Holding(Ui.Badge(Palette.Danger, txtExtraTime).At(Anchor.TopRight, -12, -8)))),
             groupMoveOut.Holding(
-                OfferHero("move", $"+{PaidMoves}"),
+                OfferHero("move", new Label(OnHero, $"+{PaidMoves}")),
                 Ui.Line("Pause.MoveOut.Offer"),
                 CoinOffer("MovesForCoins", PriceCoinMoveOut, Tracked("BonusMoveCoin", ClickMoveCoin)),
                 TicketOffer("MovesForTicket", Tracked("BonusMoveTicket", ClickMoveTicket)),
                 AdOffer("MovesForAd", WideButton, Tracked("BonusMoveAds", ClickMoveAds),
-                    Ui.Caption("Common.Free", Palette.Neutral, 340), Amount($"+{FreeMoves}", Palette.Neutral))),
+                    Ui.Caption("Common.Free", Palette.Neutral, 340), new Label(OnAdButton, $"+{FreeMoves}"))),
             layoutWarning.Holding(
                 Ui.Hero("level/broken_heart", 360),
                 Ui.Line("Pause.Warning.Lose"),
@@ -59,10 +60,13 @@ public sealed partial class PopupPause
 
     private static Node Page(string name) => Ui.Column(PageSpacing).Named(name).Node;
 
-    private static Label Amount(string text, Color plate) => new(TextStyles.Heading.On(plate), text);
+    private static TextStyle OnHero => TextStyles.Title.On(Palette.Go);
 
-    private static Node OfferHero(string icon, string amount) =>
-        Ui.Hero(Ui.Box(340, 340, Ui.Icon(icon, 340), new Label(TextStyles.Title.On(Palette.Go), amount).At(150, -120)));
+    private static TextStyle OnAdButton => TextStyles.Heading.On(Palette.Neutral);
+
+    private static QLocalizedLabel Seconds(int seconds, TextStyle style) => Ui.Text("Common.PlusSeconds", style, seconds).Within(style.Size * 3);
+
+    private static Node OfferHero(string icon, Label amount) => Ui.Hero(Ui.Box(340, 340, Ui.Icon(icon, 340), amount.At(150, -120)));
 
     private static QButton WayOut(string name, string icon, Action onClick) =>
         Ui.Button(name, Palette.Neutral, onClick, HalfButton, Ui.ButtonHeight,

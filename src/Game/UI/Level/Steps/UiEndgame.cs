@@ -5,7 +5,7 @@ public sealed class UiEndgame : GameUI
 {
     private readonly LevelVisualController levelVisual = new();
     private readonly CoinBagReward groupReward = new();
-    private readonly QLocalizedLabel txtLevelLocalized = Ui.Text("Common.Level", TextStyles.Heading, 1).Within(600);
+    private readonly QLocalizedLabel txtLevelLocalized = Ui.Text("Gameplay.Level", TextStyles.Heading, 1).Within(600);
     private readonly QButton btnContinue;
 
     public UiEndgame() => btnContinue = Ui.Button("Ingame.Next", Palette.Go, ClickNext, height: 170).Named("Next");
