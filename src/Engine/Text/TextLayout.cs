@@ -11,22 +11,26 @@ internal sealed class TextLayout
     private const float ShrinkStep = 0.95f;
     private const float SmallestScale = 0.4f;
     private const float BaselineFromTop = 0.94f;
-    private const string NeverFirstOnALine = "、。，．！？：；）」』】ー…ゃゅょっャュョッァィゥェォ!?,.:;)%";
+    private const int MostLinesToEvenOut = 3;
 
     private readonly List<Line> lines = [];
     private readonly float baseSize;
+    private readonly bool isJapanese;
     private bool splitAWord;
 
     public TextLayout(string text, float size, bool rich, Vector2 box, float alignment)
     {
         baseSize = size;
         Glyphs = RichText.Parse(text, size, rich);
+        isJapanese = LineBreaks.IsJapanese(text);
         Face = Fonts.For(text);
         Measure();
         for (BreakLines(box.X); !Fits(box) && Scale * ShrinkStep >= SmallestScale; BreakLines(box.X))
             Scale *= ShrinkStep;
 
         Overflows = !Fits(box);
+        if (!Overflows && lines.Count is > 1 and <= MostLinesToEvenOut)
+            EvenOutLines();
         Place(alignment);
     }
 
@@ -40,7 +44,8 @@ internal sealed class TextLayout
 
     public bool Overflows { get; }
 
-    private bool Fits(Vector2 box) => !splitAWord && Size.X <= box.X + 0.01f && (Size.Y <= box.Y + 0.01f || (lines.Count == 1 && baseSize * Scale <= box.Y));
+    private bool Fits(Vector2 box) =>
+        !splitAWord && Size.X <= box.X + 0.01f && (Size.Y <= box.Y + 0.01f || (lines.Count == 1 && baseSize * Scale <= box.Y));
 
     private void Measure()
     {
@@ -62,7 +67,7 @@ internal sealed class TextLayout
         float width = 0;
         for (int i = 0; i < Glyphs.Count; i++)
         {
-            if (CanBreakBefore(i))
+            if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese))
                 lastBreak = i;
             width += Glyphs[i].Advance * Scale;
 
@@ -79,16 +84,19 @@ internal sealed class TextLayout
         AddLine(start, Glyphs.Count);
     }
 
-    /// <summary>After a space or a hyphen, and between the letters of scripts that are written without spaces.</summary>
-    private bool CanBreakBefore(int index)
+    /// <summary>Narrows the text for as long as that takes no further line, so that no word is left alone on the last.</summary>
+    private void EvenOutLines()
     {
-        if (index == 0 || NeverFirstOnALine.Contains(Glyphs[index].Letter.ToString()))
-            return false;
+        int count = lines.Count;
+        var (tooNarrow, wideEnough) = (Size.X / 2, Size.X);
+        while (wideEnough - tooNarrow > baseSize * Scale / 2)
+        {
+            float width = (tooNarrow + wideEnough) / 2;
+            BreakLines(width);
+            (tooNarrow, wideEnough) = lines.Count > count || splitAWord ? (width, wideEnough) : (tooNarrow, width);
+        }
 
-        var (before, letter) = (Glyphs[index - 1].Letter.Value, Glyphs[index].Letter.Value);
-        return before is ' ' or '-' || IsUnspaced(before) || IsUnspaced(letter);
-
-        static bool IsUnspaced(int letter) => letter is (>= 0x3000 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+        BreakLines(wideEnough);
     }
 
     private void AddLine(int start, int end)
