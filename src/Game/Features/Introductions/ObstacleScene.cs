@@ -33,7 +33,7 @@ public sealed class ObstacleScene(eMetaLevelType type) : Component
 
     private static INode[] Bomb(KeyframeClip clip, string picture)
     {
-        var bomb = Piece(picture).Pivoted(new Vector2(0.445f, 0.5f));
+        var bomb = Piece(picture);
         var bar = Plank(5, length: 400).Holding(bomb);
         for (int second = 0; second < 3; second++)
         {
@@ -86,6 +86,9 @@ public sealed class ObstacleScene(eMetaLevelType type) : Component
 
     private static Image Screw() => Ui.Picture("skins/screws/Screw7", 76);
 
+    private static Image Bore() => Ui.Picture("board/hole", 52);
+
     private static Node Plank(int layer, float length = 230) =>
-        Ui.Box(length, 84).On(PlateStyle.Glossy(BarTextureConfig.GetColorByLayer(layer), 34) with { Lip = 6 });
+        Ui.Box(length, 84, Bore().At(Anchor.Left, 44, 0), Bore().At(Anchor.Right, -44, 0))
+            .On(PlateStyle.Glossy(BarTextureConfig.GetColorByLayer(layer), 34) with { Lip = 6 });
 }

@@ -9,7 +9,7 @@ public sealed class LevelVisualController : Component
     private const float PlainPadding = 50;
 
     /// <summary>The view reaches up behind the horizon and down past the screen, which puts its middle where the character stands.</summary>
-    private static readonly Insets View = new(Top: 260, Bottom: -400);
+    private static readonly Insets View = new(Top: 260, Bottom: -250);
     private const float BehindHorizon = 470;
     private const float BottomPadding = 1120;
 

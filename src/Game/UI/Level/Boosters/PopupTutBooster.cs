@@ -12,9 +12,9 @@ public sealed class PopupTutBooster : PopupUI<PopupTutBooster>
         tutHammer.SetActive(boosterType == eBoosterType.Hammer);
     }
 
-    protected override INode Layout() => Ui.Box(940, 240, tutUnscrew, tutHammer)
-        .On(PlateStyle.Card with { Shadow = true }).At(Anchor.Top, 0, -230).SlidingIn(0, 400);
+    protected override INode Layout() => Ui.Box(940, 210, tutUnscrew, tutHammer)
+        .On(PlateStyle.Card with { Shadow = true }).At(Anchor.Top, 0, -318).SlidingIn(0, 480);
 
     private static Node Hint(eBoosterType boosterType, string key) =>
-        Ui.Row(24, Ui.Picture(boosterType.Picture(), 190), Ui.Text(key, TextStyles.CardHeading).Within(650, lines: 2)).Node.Hidden();
+        Ui.Row(24, Ui.Picture(boosterType.Picture(), 170), Ui.Text(key, TextStyles.CardHeading).Within(650, lines: 2)).Node.Hidden();
 }
