@@ -11,6 +11,9 @@ namespace Quabble.Engine;
 [JsonConverter(typeof(SpriteConverter))]
 public sealed partial class Sprite
 {
+    /// <summary>How the error about a missing picture begins.</summary>
+    public const string NotFound = "Missing picture";
+
     private static readonly Dictionary<string, Sprite?> Files = [];
 
     private readonly Action<SKCanvas> paint;
@@ -31,7 +34,7 @@ public sealed partial class Sprite
         if (Find(path) is { } sprite)
             return sprite;
 
-        Log.Error($"Missing picture: {path}");
+        Log.Error($"{NotFound}: {path}");
         return new Sprite(path, Vector2.One, static _ => { });
     }
 

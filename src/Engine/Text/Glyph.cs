@@ -10,7 +10,8 @@ public record struct Glyph(Rune Letter, float Size, Color? Color, bool Bold, boo
 
     public float Width { get; internal set; }
 
-    internal ushort Id { get; set; }
+    /// <summary>Its number in the face; 0 is the empty box that stands for a letter the face lacks.</summary>
+    public ushort Id { get; internal set; }
 
     /// <summary>The width at the unshrunk size.</summary>
     internal float Advance { get; set; }

@@ -7,6 +7,9 @@ public static class Localization
 {
     public const string DefaultLanguage = "English";
 
+    /// <summary>How the warning about a missing text begins.</summary>
+    public const string NotFound = "Translation not found";
+
     private static readonly Dictionary<string, Dictionary<string, string>> Languages = [];
 
     public static event Action? LanguageChanged;
@@ -39,7 +42,7 @@ public static class Localization
         if (Find(key, Language) is { } text)
             return text;
 
-        Log.Warning($"Translation not found: {key} ({Language}).");
+        Log.Warning($"{NotFound}: {key} ({Language}).");
         return Find(key, DefaultLanguage) ?? key;
     }
 

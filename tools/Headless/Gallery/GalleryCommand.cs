@@ -15,7 +15,7 @@ internal static class GalleryCommand
         Option<string[]> only = new("--only") { HelpName = "NAME", Description = "Only entries whose name contains this; may be repeated" };
         Option<string> entry = new("--entry") { Hidden = true };
 
-        Command command = new("gallery", "Writes pictures of all screens and popups, and contact sheets.") { folder, language, only, entry };
+        Command command = new("gallery", "Draws and checks all screens and popups, with contact sheets.") { folder, language, only, entry };
         command.SetAction(line => line.GetValue(entry) is { } name
             ? ShootHere(name, line.GetRequiredValue(folder), line.GetRequiredValue(language))
             : ShootAll(line.GetValue(only) ?? [], line.GetRequiredValue(folder), line.GetRequiredValue(language)));
@@ -59,7 +59,7 @@ internal static class GalleryCommand
     {
         try
         {
-            GalleryEntry.All().Single(entry => entry.Name == name).Shoot(folder, language);
+            GalleryEntry.Named(name).Shoot(folder, language);
             return 0;
         }
         catch (Exception error)

@@ -23,6 +23,8 @@ internal sealed class GalleryEntry(MethodInfo method)
         .Where(method => method.IsDefined(typeof(GalleryEntryAttribute)))
         .Select(method => new GalleryEntry(method));
 
+    public static GalleryEntry Named(string name) => All().Single(entry => entry.Name == name);
+
     public string PathIn(string folder) => Path.Combine(folder, Name + ".png");
 
     /// <summary>Plays the entry in this process, which is of no further use afterwards.</summary>
@@ -31,6 +33,7 @@ internal sealed class GalleryEntry(MethodInfo method)
         Stage.SetLanguage(language);
         Play();
         Driver.Shot(PathIn(folder));
+        Blemishes.FailOnAny();
     });
 
     /// <summary>Brings the screen up in an engine that was started at <see cref="Clock"/>, and lets it settle.</summary>

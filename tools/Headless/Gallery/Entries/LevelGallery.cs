@@ -21,6 +21,14 @@ internal static class LevelGallery
     }
 
     [GalleryEntry]
+    private static void GiveUpWarning()
+    {
+        CrownRushSystem.IncreaseStreak();
+        Stage.InLevel(28, Coins).TimeOut();
+        Driver.Tap("GiveUp");
+    }
+
+    [GalleryEntry]
     private static void TimeOut() => Stage.InLevel(12, Coins).TimeOut();
 
     [GalleryEntry]
@@ -86,6 +94,7 @@ internal static class LevelGallery
     {
         Stage.InLevel(12, Coins).ClearGameplay();
         UIController.Instance.SwitchState(UIController.UIState.Endgame, saveLastState: false);
+        Driver.Until<UiEndgame>();
     }
 
     [GalleryEntry]
@@ -98,9 +107,9 @@ internal static class LevelGallery
     [GalleryEntry]
     private static void StartBoosters()
     {
-        PersistentData.SetLevelUp(27);
         PersistentData.AddBoosterAmount(eBoosterType.Lightning, 2, "stage", isTutorial: true);
-        Driver.Boot();
+        CrownRushSystem.SetOpenFirstTime(true);
+        Stage.AtHome(27, Coins);
         PopupStartGame.gInstance.SShow();
     }
 

@@ -2,10 +2,12 @@ namespace Quabble.Headless;
 
 internal static class ProfileGallery
 {
+    private const int Level = 17;
+
     [GalleryEntry]
     private static void Avatars()
     {
-        BootMidGame();
+        Stage.AtHome(Level);
         PopupProfile.gInstance.SShow();
         Driver.Tap("Avatar12");
     }
@@ -13,7 +15,7 @@ internal static class ProfileGallery
     [GalleryEntry]
     private static void Frames()
     {
-        BootMidGame();
+        Stage.AtHome(Level);
         PopupProfile.gInstance.SShow();
         Driver.Tap("Profile.Frames");
         Driver.Tap("Frame7");
@@ -22,7 +24,7 @@ internal static class ProfileGallery
     [GalleryEntry]
     private static void CloudSaved()
     {
-        BootMidGame();
+        Stage.AtHome(Level);
         SaveGame_UI_Popup.gInstance.SShow();
     }
 
@@ -36,13 +38,7 @@ internal static class ProfileGallery
     [GalleryEntry]
     private static void CloudChoice()
     {
-        BootMidGame();
+        Stage.AtHome(Level);
         SelectData_UI_Popup.gInstance.ShowPopup(new UserData { Level = 40, Coin = 5000 });
-    }
-
-    private static void BootMidGame()
-    {
-        PersistentData.SetLevelUp(17);
-        Driver.Boot();
     }
 }

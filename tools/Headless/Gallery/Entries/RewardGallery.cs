@@ -5,7 +5,7 @@ internal static class RewardGallery
     [GalleryEntry(Settle = 2.5f)]
     private static void FlyToButton()
     {
-        Driver.Boot();
+        Stage.AtHome(12);
         QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(
         [
             new(eGameReward.Coin, 2500), new(eGameReward.Ticket, 5), new(eGameReward.Hammer, 3), new(eGameReward.SkinBg, "Bg3"),
@@ -17,7 +17,7 @@ internal static class RewardGallery
     [GalleryEntry]
     private static void OnTheSpot()
     {
-        Driver.Boot();
+        Stage.AtHome(12);
         QPopupCollectRewardUIVfx.gInstance.ShowRewards([new(eGameReward.Coin, 300), new(eGameReward.Unscrew, 2)]);
     }
 }
