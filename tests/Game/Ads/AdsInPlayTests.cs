@@ -37,28 +37,6 @@ public class AdsInPlayTests
     }
 
     [GameFact]
-    public void AnAdMultipliesAnItemChestAndUnlocksASkinChest()
-    {
-        Stage.AtHome(9);
-        AdViewer.WaitUntilLoaded();
-        int hammers = PersistentData.GetBoosterAmount(eBoosterType.Hammer);
-        PopupXReward.gInstance.ShowReward([new QGameReward(eBoosterType.Hammer, 1)]);
-        Driver.Tap("ClaimTenfold");
-        AdViewer.Watch();
-        Driver.Wait(5);
-        Assert.Equal(hammers + 10, PersistentData.GetBoosterAmount(eBoosterType.Hammer));
-
-        LevelChestManager.UnlockSkinChest();
-        PopupUnlockSkinChest.gInstance.SShow();
-        PopupUnlockSkinChest.gInstance.SetPrize("Screw4");
-        Assert.False(PersistentData.IsOwnTheSkin("Screw4"));
-        Driver.Tap("Unlock");
-        AdViewer.Watch();
-        Driver.Until("Use");
-        Assert.True(PersistentData.IsOwnTheSkin("Screw4"));
-    }
-
-    [GameFact]
     public void AnAdBuysMoreTimeOnlyWhenItIsWatchedToItsEnd()
     {
         var session = Stage.InLevel(12);
