@@ -20,6 +20,8 @@ public static class Effects
         Scatter("star", 7, 24 + reach / 8, reach, Gold),
         Scatter("sparkle", 10, 36 + reach / 6, reach * 1.15f, Gold));
 
+    public static ParticleSystem Glint() => new(Flash("sparkle", 84, Color.White, 0.8f) with { Growth = Blink, Spin = 60 });
+
     public static ParticleSystem Twinkle(float size) => Twinkle(new Vector2(size));
 
     /// <summary>Glints that come and go over an area for as long as the object is shown.</summary>

@@ -12,6 +12,7 @@ public sealed class UiLevelVisualItem : PathStop
     private readonly Image skinChest = Ui.Picture("chests/skin_closed", 170);
     private readonly Image imgSkinChest = new Image().Sized(84);
     private readonly ParticleSystem vfxPass = Effects.SparkleBurst();
+    private readonly LevelVisualTileAnimation glint = new();
     private readonly Node extraRoad = new("ExtraRoad");
     private bool isHard;
 
@@ -75,6 +76,7 @@ public sealed class UiLevelVisualItem : PathStop
     protected override INode[] Stone() =>
     [
         stone,
+        glint,
         txtLevel,
         hardMark,
         chest,
@@ -114,5 +116,6 @@ public sealed class UiLevelVisualItem : PathStop
         stone.Sprite = Sprite.Load("path/stone_" + picture);
         txtLevel.Style = txtLevel.Style.On(color);
         txtLevel.SetActive(!IsCurrent);
+        glint.SetActive(IsCurrent);
     }
 }
