@@ -11,6 +11,9 @@ public static class Stage
         Prefs.SetInt("FirstTime", 1);
         BootAt(level, coins);
         var home = Driver.Until<UiMenu>();
+
+        // A fresh data folder starts on the default list; a player who is past level 1 has the configured one.
+        LevelManager.SetLevelType(RemoteConfigControl.levelTypeForUser);
         Driver.Until(() => !home.IsBusy, "the home screen to settle");
         return home.Node;
     }
