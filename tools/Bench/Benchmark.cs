@@ -18,7 +18,7 @@ internal sealed class Benchmark(bool quick)
         ("home", () => HomeTrial.Run(seconds: quick ? 0.5f : 10)),
         ("level", () => BoardTrials.InWindow(quick)),
         ("headless", () => BoardTrials.Headless(quick)),
-        ("memory", () => MemoryTrial.Run(firstLevel: 10, lastLevel: quick ? 11 : 60)),
+        ("memory", () => MemoryTrial.Run(firstLevel: quick ? 3 : 10, lastLevel: quick ? 3 : 60)),
         .. GalleryEntry.All().Where(entry => !quick || entry.Name == "Level-Pause")
             .Select(entry => ($"popup-{entry.Name}", (Action)(() => PopupTrial.Run(entry)))),
     ];

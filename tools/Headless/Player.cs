@@ -1,7 +1,7 @@
-namespace Quabble.Tests;
+namespace Quabble.Headless;
 
 /// <summary>Plays the game as a patient player would, by taps alone, and notes everything that it meets.</summary>
-internal sealed class Player(List<string> met)
+public sealed class Player(List<string> met)
 {
     private const float PatienceSeconds = 60;
 
@@ -31,7 +31,8 @@ internal sealed class Player(List<string> met)
         {
             if (Act())
                 idleSince = Time.Real;
-            Assert.True(Time.Real - idleSince < PatienceSeconds, $"Nothing to do at level {CurrentLevel}. On screen:\n{Driver.List()}");
+            else if (Time.Real - idleSince > PatienceSeconds)
+                throw new DriverException($"Nothing to do at level {CurrentLevel}. On screen:\n{Driver.List()}");
         }
     }
 
