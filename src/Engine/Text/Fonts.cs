@@ -37,7 +37,7 @@ internal static class Fonts
     }
 
     /// <summary>How much to thicken a face's strokes, in ems, to bring it near the weight of the others.</summary>
-    public static float ExtraWeight(SKFont face) => face.Typeface.FontWeight switch { >= 800 => 0, >= 700 => 0.02f, _ => 0.04f };
+    public static float ExtraWeight(SKFont face) => face.Typeface.FontWeight switch { >= 800 => 0, >= 700 => 0.03f, _ => 0.04f };
 
     private static SKFont? Installed((string Family, SKFontStyleWeight Weight) wanted) =>
         SKFontManager.Default.MatchFamily(wanted.Family, new SKFontStyle(wanted.Weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright))

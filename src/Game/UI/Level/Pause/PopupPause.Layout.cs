@@ -21,7 +21,7 @@ public sealed partial class PopupPause
     public PopupPause()
     {
         btnUseExtratime = Ui.Button("ExtraTime", Palette.Frame, Tracked("ButtonBooster_Extratime", ClickExtraTime),
-            HalfButton, Ui.ButtonHeight, Ui.Picture(eBoosterType.ExtraTime.Picture(), 100),
+            HalfButton, Ui.ButtonHeight, Ui.Picture(eBoosterType.ExtraTime.Picture(), 84),
             Seconds(FreeSeconds, TextStyles.Heading.On(Palette.Frame)));
         btnQuit = Ui.Link("Pause.GiveUp", ClickQuit).Named("GiveUp");
         frame = new PopupFrame("Pause.Title", ClickClose) { Content = [pages], Footer = [btnQuit, reminder], Overlay = [groupStateCurrency] };
