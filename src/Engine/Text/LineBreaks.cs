@@ -5,8 +5,8 @@ namespace Quabble.Engine;
 /// <summary>Where a line may end: after a space or a hyphen, between Chinese letters, and between Japanese phrases.</summary>
 internal static class LineBreaks
 {
-    private const string Stops = "、。，．！？：；）」』】";
-    private const string NeverFirstOnALine = Stops + "ー…!?,.:;)%";
+    private const string Stops = "、。，．！？：；）」』】…";
+    private const string NeverFirstOnALine = Stops + "ー!?,.:;)%";
 
     public static bool IsJapanese(string text) => text.AsSpan().ContainsAnyInRange('ぁ', 'ヿ');
 
