@@ -3,11 +3,11 @@ namespace Quabble.Features;
 /// <summary>The home screen's bar that fills towards the next new obstacle.</summary>
 public sealed class MetaLevelProgress_UI_BarProgress : Component
 {
-    private const float Width = 520;
+    private const float Width = 600;
 
     private readonly Node groupDisplay = Ui.Box(Width, 64);
     private readonly UIProgressBarText bar = new UIProgressBarText(showsValue: false).Sized(Width, 64);
-    private readonly QLocalizedLabel txtFeature = Ui.Text("", TextStyles.Small).Within(250);
+    private readonly QLocalizedLabel txtFeature = Ui.Text("", TextStyles.Small).Within(364);
     private readonly QLocalizedLabel txtLevelUnlock = Ui.Text("Unlock.ShortLevel", TextStyles.Small, 0).Within(140);
     private readonly Image imgIconProgress = new Image().Sized(78);
 
