@@ -53,6 +53,30 @@ public sealed class StorageTests
     }
 
     [GameFact]
+    public void ARemovalStaysWithItsSaveEvenWhenTheRecoveryIsCutOffToo()
+    {
+        const int MoreThanASaveNeeds = 9;
+        var outcomes = new HashSet<(string, string?)>();
+        for (int cuts = 0; cuts < MoreThanASaveNeeds * MoreThanASaveNeeds; cuts++)
+        {
+            var (folder, disk) = (Path.Combine(root, $"cut-{cuts}"), new FaultyFileSystem());
+            DataFolder.Open(folder, disk);
+            Save("older", withRecord: true);
+            Save("old", withRecord: true);
+            disk.OperationsLeft = cuts / MoreThanASaveNeeds;
+            SafeFile.Delete(Record);
+            Save("new", withRecord: false);
+
+            var nextDisk = new FaultyFileSystem { OperationsLeft = cuts % MoreThanASaveNeeds };
+            Assert.True(Xunit.Record.Exception(() => DataFolder.Open(folder, nextDisk)) is null or DataFolderException);
+            DataFolder.Open(folder);
+            outcomes.Add((Prefs.GetString("state"), SafeFile.Read(Record, text => text)));
+        }
+
+        Assert.Equal([("new", null), ("old", "old")], outcomes.Order());
+    }
+
+    [GameFact]
     public void AFailedSaveIsLoggedOnceAndGoesOutWithTheNextOne()
     {
         var disk = new FaultyFileSystem { OperationsLeft = 0 };
