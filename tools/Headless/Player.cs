@@ -15,7 +15,7 @@ public sealed class Player(List<string> met)
         "PopupUnlockSkinChest/Use",
         "PopupUnlockSkinChest/Unlock",
         "QPopupCollectRewardsFlyToButton/Continue",
-        "SupriseGift_UI_Popup/SurpriseGift.Use",
+        "SupriseGift_UI_Popup/Common.UseNow",
         "RateGameController/Common.Ok",
         "RateGameController/Star5",
     ];

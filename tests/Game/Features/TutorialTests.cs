@@ -61,6 +61,69 @@ public sealed class TutorialTests
         Assert.Equal(seats, LiveLevel.bolts.Select(screw => screw.linkHole));
     }
 
+    [GameTheory]
+    [InlineData(eBoosterType.UnScrew)]
+    [InlineData(eBoosterType.Hammer)]
+    [InlineData(eBoosterType.Lightning)]
+    public void AToolsLessonHoldsTheClockThroughAFreeUseAndLeavesOneToKeep(eBoosterType booster)
+    {
+        PersistentData.SetLevelUp(GameFlowManager.GetLevelUnlockBooster(booster));
+        SupriseGift_Core.Received();
+        Driver.Boot();
+        Driver.Tap("UiMenu/Play");
+        Driver.Tap("PopupUnlockBooster/TryIt");
+        var (clock, owned, pieces) = (Session.TimeLeft, PersistentData.GetBoosterAmount(booster), Pieces());
+
+        Driver.Tap("TutorialTarget");
+        Driver.Wait(1);
+        Assert.Equal(clock, Session.TimeLeft);
+        if (booster != eBoosterType.Lightning)
+            Driver.TapWorld(LiveLevel.GetLiveBar()[0].barHoles.First(hole => LiveLevel.bolts.Any(screw => IsOver(screw, hole))).Node.Position);
+        Driver.Until(() => PersistentData.GetBoosterAmount(booster) != owned && Session.IsGamePlaying(), "the gift");
+
+        Assert.Equal(owned + 1, PersistentData.GetBoosterAmount(booster));
+        Assert.True(Pieces() < pieces);
+
+        static int Pieces() => LiveLevel.GetLiveBar().Count + LiveLevel.boardHoles.Count(hole => hole.linkBolts is not null);
+        static bool IsOver(INode screw, INode hole) => Vector2.Distance(screw.Node.Position, hole.Node.Position) < 0.1f;
+    }
+
+    [GameFact]
+    public void AnObstacleIsIntroducedBeforePlayBeginsAndOnlyOnce()
+    {
+        PersistentData.SetLevelUp(7);
+        SupriseGift_Core.Received();
+        Prefs.SetInt("FirstTime", 1);
+        Driver.Boot();
+        LevelManager.SetLevelType(RemoteConfigControl.levelTypeForUser);
+        var obstacle = MetaLevelProgressManager.GetNextMetaLevel()!;
+        new Player([]).WinThrough(obstacle.levelUnlock - 1);
+
+        Driver.Tap("UiMenu/Play");
+        ReachItsStep();
+        Driver.Until<MetaLevelProgress_UI_PopupIntroduce>();
+        Driver.Wait(2);
+        Assert.False(Session.IsGamePlaying());
+        Driver.Tap("GotIt");
+        Driver.Until(Session.IsGamePlaying, "play to begin");
+
+        GameController.Instance.PlayNormalLevel();
+        Driver.Wait(1);
+        ReachItsStep();
+        Driver.Until(Session.IsGamePlaying, "play to begin with no introduction");
+        Assert.False(Driver.Sees<MetaLevelProgress_UI_PopupIntroduce>());
+
+        void ReachItsStep()
+        {
+            if (obstacle.step == 1)
+                return;
+
+            UntilPlaying(step: 1);
+            Stage.ClearBoard();
+            Driver.Until(() => Session.CurrentStep == 2, "the second step");
+        }
+    }
+
     [Fact]
     public void AnInterruptedLessonDoesNotReturn()
     {

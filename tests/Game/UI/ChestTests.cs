@@ -26,6 +26,42 @@ public sealed class ChestTests
     }
 
     [GameFact]
+    public void TheTenfoldOfferFollowsTheDailyLimitAtEveryShow()
+    {
+        Stage.AtHome(3);
+        int[] limits = [1, 0, 1];
+
+        Assert.Equal([true, false, true], limits.Select(limit =>
+        {
+            UserDiversityManager.GetScriptUser().rewardAds.limit = limit;
+            PopupXReward.gInstance.ShowReward(Coins(1));
+            Driver.Wait(1);
+            bool offered = Driver.Sees("ClaimTenfold");
+            Driver.Tap("PopupXReward/Claim");
+            UntilHomeIsFree();
+            return offered;
+        }).ToArray());
+    }
+
+    [GameFact]
+    public void TheTenfoldOfferCountsDownAndIgnoresTapsDuringTheCooldown()
+    {
+        Stage.AtHome(3);
+        AdViewer.WaitUntilLoaded();
+        GameUtilities.CDRewardAds(8);
+        PopupXReward.gInstance.ShowReward(Coins(1));
+
+        Driver.Tap("ClaimTenfold");
+        Driver.Wait(2);
+        Assert.False(Driver.Sees<SampleAdCard>());
+        Assert.Contains(Sight.Texts(), text => text.StartsWith("00:0"));
+
+        Driver.Wait(8);
+        Driver.Tap("ClaimTenfold");
+        Driver.Until<SampleAdCard>();
+    }
+
+    [GameFact]
     public void EveryThirdSkinChestIsFreeAndADeclinedOneStillCounts()
     {
         Stage.AtHome(3);
