@@ -36,6 +36,7 @@ public sealed class PlayThroughTests
         // Without paying, a continue is affordable about every four levels.
         device.Launch(() => Assert.InRange(62f * PopupPause.PriceCoinTimeOut / PersistentData.GetCoin(), 2.5f, 4.5f));
 
-        IEnumerable<int> LevelsOf(string what) => met.Select(entry => entry.Split(' ')).Where(entry => entry[0] == what).Select(entry => int.Parse(entry[1]));
+        IEnumerable<int> LevelsOf(string what) => met.Select(entry => entry.Split(' '))
+            .Where(entry => entry[0] == what).Select(entry => int.Parse(entry[1]));
     }
 }

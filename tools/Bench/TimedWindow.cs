@@ -18,7 +18,8 @@ internal sealed class TimedWindow
     private TimedWindow(WindowSurface surface) => this.surface = surface;
 
     /// <summary>Runs a trial on an empty data folder, and reports the memory that the process took at its peak.</summary>
-    public static void Run(Action<TimedWindow> trial, DateTimeOffset? clock = null) => Driver.Run(clock ?? HeadlessOptions.DefaultClock, () =>
+    public static void Run(Action<TimedWindow> trial, DateTimeOffset? clock = null) =>
+        Driver.Run(clock ?? HeadlessOptions.DefaultClock, () =>
     {
         using var native = new NativeWindow("Quabble");
         using var surface = new WindowSurface();
@@ -61,7 +62,8 @@ internal sealed class TimedWindow
 
         long end = Stopwatch.GetTimestamp();
         if (counts)
-            measured.Add(new(Ms(lastFrameEnd, start), Ms(start, updated), Ms(updated, end), GC.GetTotalAllocatedBytes(precise: true) - bytes));
+            measured.Add(
+                new(Ms(lastFrameEnd, start), Ms(start, updated), Ms(updated, end), GC.GetTotalAllocatedBytes(precise: true) - bytes));
         lastFrameEnd = Stopwatch.GetTimestamp();
     }
 }

@@ -71,7 +71,8 @@ public sealed class Painter
             var (y, x) = Math.DivRem(cell, 3);
             var to = new SKRect(columns[x].To, rows[y].To, columns[x + 1].To, rows[y + 1].To);
             if (to.Width > 0 && to.Height > 0)
-                Canvas.DrawImage(image, new SKRect(columns[x].From, rows[y].From, columns[x + 1].From, rows[y + 1].From), to, Smooth, imagePaint);
+                Canvas.DrawImage(
+                    image, new SKRect(columns[x].From, rows[y].From, columns[x + 1].From, rows[y + 1].From), to, Smooth, imagePaint);
         }
     }
 
@@ -88,7 +89,8 @@ public sealed class Painter
     }
 
     /// <summary>The four cuts along one axis of a sliced picture: where each lies in the raster, and where it is drawn.</summary>
-    private static void Cut(Span<(float From, float To)> cuts, float size, int pixels, float min, float max, float near, float far, float scale)
+    private static void Cut(
+        Span<(float From, float To)> cuts, float size, int pixels, float min, float max, float near, float far, float scale)
     {
         scale = Math.Min(scale, (max - min) / Math.Max(near + far, float.Epsilon));
         cuts[0] = (0, min);

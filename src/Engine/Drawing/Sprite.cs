@@ -45,7 +45,9 @@ public sealed partial class Sprite
         return sprite;
     }
 
-    /// <summary>A picture painted by code, y down, inside (0, 0) to <paramref name="size"/>. Keep it: each is rasterised separately.</summary>
+    /// <summary>
+    /// A picture painted by code, y down, inside (0, 0) to <paramref name="size"/>. Keep it: each is rasterised separately.
+    /// </summary>
     public static Sprite Drawn(Vector2 size, Action<SKCanvas> paint) => new("", size, paint);
 
     /// <summary>Paints the picture itself, not a raster of it, at its own size: for composing one picture from others.</summary>

@@ -54,5 +54,6 @@ internal sealed class Updates(Hook hook)
     private static Updates[] ListsFor(Type type) => Array.FindAll([Fixed, Frame, Late], list => list.IsOverriddenBy(type));
 
     private bool IsOverriddenBy(Type type) =>
-        type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
+            != typeof(Component);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Quabble.Engine;
@@ -34,7 +35,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         color = White;
         if (Names.TryGetValue(text, out uint value))
             color = Hex(value);
-        else if (text is ['#', .. { Length: 6 or 8 } digits] && uint.TryParse(digits, System.Globalization.NumberStyles.HexNumber, null, out value))
+        else if (text is ['#', .. { Length: 6 or 8 } digits] && uint.TryParse(digits, NumberStyles.HexNumber, null, out value))
             color = digits.Length == 6 ? Hex(value) : Hex(value >> 8).WithAlpha((value & 0xFF) / 255f);
         else
             return false;

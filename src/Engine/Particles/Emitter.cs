@@ -1,6 +1,8 @@
 namespace Quabble.Engine;
 
-/// <summary>One kind of particle in an effect: how it is born, moves and fades. Lengths are canvas pixels, angles degrees, y is up.</summary>
+/// <summary>
+/// One kind of particle in an effect: how it is born, moves and fades. Lengths are canvas pixels, angles degrees, y is up.
+/// </summary>
 public sealed record Emitter(params Sprite[] Sprites)
 {
     private static readonly Curve Steady = new((0, 1));

@@ -12,11 +12,19 @@ public static class ShapeOverlap
         Manifold contact = default;
         switch (first, second)
         {
-            case (PolygonShape a, PolygonShape b): Collision.CollidePolygons(ref contact, a, ref firstPose, b, ref secondPose); break;
-            case (PolygonShape a, CircleShape b): Collision.CollidePolygonAndCircle(ref contact, a, ref firstPose, b, ref secondPose); break;
-            case (CircleShape a, CircleShape b): Collision.CollideCircles(ref contact, a, ref firstPose, b, ref secondPose); break;
-            case (CircleShape, PolygonShape): return Test(second, ref secondPose, first, ref firstPose);
-            default: throw new ArgumentException("Colliders are made of circles and polygons only.");
+            case (PolygonShape a, PolygonShape b):
+                Collision.CollidePolygons(ref contact, a, ref firstPose, b, ref secondPose);
+                break;
+            case (PolygonShape a, CircleShape b):
+                Collision.CollidePolygonAndCircle(ref contact, a, ref firstPose, b, ref secondPose);
+                break;
+            case (CircleShape a, CircleShape b):
+                Collision.CollideCircles(ref contact, a, ref firstPose, b, ref secondPose);
+                break;
+            case (CircleShape, PolygonShape):
+                return Test(second, ref secondPose, first, ref firstPose);
+            default:
+                throw new ArgumentException("Colliders are made of circles and polygons only.");
         }
 
         return contact.PointCount > 0;

@@ -10,7 +10,8 @@ public readonly struct Wait
     private readonly double deadline;
     private readonly object? subject;
 
-    private Wait(Kind kind, double deadline = 0, object? subject = null) => (this.kind, this.deadline, this.subject) = (kind, deadline, subject);
+    private Wait(Kind kind, double deadline = 0, object? subject = null) =>
+        (this.kind, this.deadline, this.subject) = (kind, deadline, subject);
 
     private enum Kind
     {

@@ -43,5 +43,6 @@ internal static class Fonts
         SKFontManager.Default.MatchFamily(wanted.Family, new SKFontStyle(wanted.Weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright))
             is { } typeface ? Sized(typeface) : null;
 
-    private static SKFont Sized(SKTypeface typeface) => new(typeface, Em) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
+    private static SKFont Sized(SKTypeface typeface) =>
+        new(typeface, Em) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
 }

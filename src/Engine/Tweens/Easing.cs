@@ -1,6 +1,8 @@
 namespace Quabble.Engine;
 
-/// <summary>The formulas behind <see cref="Ease"/>. Each family is written once, as its "In" form, and mirrored for the other two.</summary>
+/// <summary>
+/// The formulas behind <see cref="Ease"/>. Each family is written once, as its "In" form, and mirrored for the other two.
+/// </summary>
 public static class Easing
 {
     private const float Overshoot = 1.70158f;

@@ -78,7 +78,8 @@ public abstract class Tween
         return this;
     }
 
-    public Tween Loops(int count, LoopMode mode = LoopMode.Restart) => Set(ref loops, count < 0 ? Forever : Math.Max(count, 1)).Set(ref loopMode, mode);
+    public Tween Loops(int count, LoopMode mode = LoopMode.Restart) =>
+        Set(ref loops, count < 0 ? Forever : Math.Max(count, 1)).Set(ref loopMode, mode);
 
     /// <summary>Ignores the time scale.</summary>
     public Tween RealTime()

@@ -48,7 +48,8 @@ public sealed class ShippedSoundTests
         }
     }
 
-    private static float Decibels(float[] samples, int length) => 10 * MathF.Log10((float)samples.Sum(sample => (double)sample * sample) / length);
+    private static float Decibels(float[] samples, int length) =>
+        10 * MathF.Log10((float)samples.Sum(sample => (double)sample * sample) / length);
 
     /// <summary>The step from the last sample to the first must be no sharper than the steps that lead up to it.</summary>
     private static void AssertNoSeam(float[] samples, string about)

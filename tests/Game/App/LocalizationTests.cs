@@ -10,7 +10,8 @@ public sealed class LocalizationTests
         var keys = new HashSet<string>();
         foreach (string sheet in Resources.List("text", ".tsv"))
         {
-            string[][] rows = [.. Resources.Text(sheet + ".tsv")!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('\t'))];
+            string[][] rows =
+                [.. Resources.Text(sheet + ".tsv")!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('\t'))];
             Assert.Equal(["Key", .. LocalizationController.ListLanguages], rows[0]);
             Assert.All(rows.Skip(1), row =>
             {

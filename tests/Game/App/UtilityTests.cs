@@ -7,7 +7,8 @@ public class UtilityTests
     {
         Assert.Equal(["07", "10", "0-3"], new[] { 7, 10, -3 }.Select(number => number.ConvertTo00Number()));
         Assert.Equal(["007", "042", "123"], new[] { 7, 42, 123 }.Select(number => number.To000Number()));
-        Assert.Equal(["01:30:00", "00:00:00", "1d 5h"], new[] { 1.5, 24, 29 }.Select(hours => TimeSpan.FromHours(hours).ToDateTimeString()));
+        Assert.Equal(
+            ["01:30:00", "00:00:00", "1d 5h"], new[] { 1.5, 24, 29 }.Select(hours => TimeSpan.FromHours(hours).ToDateTimeString()));
     }
 
     [GameFact]

@@ -43,7 +43,8 @@ public sealed class LevelPathTests
             Assert.Equal(!milestones.Contains(level), shown.Contains(level + 1));
         }
 
-        Assert.DoesNotContain(milestones, end => LevelChestManager.IsLevelItemChest(end + 1) || LevelChestManager.IsLevelSkinChest(end + 1));
+        Assert.DoesNotContain(
+            milestones, end => LevelChestManager.IsLevelItemChest(end + 1) || LevelChestManager.IsLevelSkinChest(end + 1));
     }
 
     [GameFact]

@@ -10,7 +10,8 @@ public sealed class TutorialTests
     public void TheHandLeadsFromTheScrewToTheHoleAndThenLeaves()
     {
         StartFirstLevel();
-        var (screw, hole) = (LiveLevel.GetObject<Bolts>(TutorialController.boltsId)!, LiveLevel.GetObject<HoleBoard>(TutorialController.holeId)!);
+        var (screw, hole) =
+            (LiveLevel.GetObject<Bolts>(TutorialController.boltsId)!, LiveLevel.GetObject<HoleBoard>(TutorialController.holeId)!);
 
         foreach (var target in new[] { screw.Node.Position, hole.Node.Position })
         {
@@ -78,7 +79,8 @@ public sealed class TutorialTests
         Driver.Wait(1);
         Assert.Equal(clock, Session.TimeLeft);
         if (booster != eBoosterType.Lightning)
-            Driver.TapWorld(LiveLevel.GetLiveBar()[0].barHoles.First(hole => LiveLevel.bolts.Any(screw => IsOver(screw, hole))).Node.Position);
+            Driver.TapWorld(
+                LiveLevel.GetLiveBar()[0].barHoles.First(hole => LiveLevel.bolts.Any(screw => IsOver(screw, hole))).Node.Position);
         Driver.Until(() => PersistentData.GetBoosterAmount(booster) != owned && Session.IsGamePlaying(), "the gift");
 
         Assert.Equal(owned + 1, PersistentData.GetBoosterAmount(booster));

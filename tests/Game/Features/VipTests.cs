@@ -176,8 +176,10 @@ public sealed class VipTests
         Driver.Tap("Common.Ok");
         Driver.Until(Localization.Get("Vip.Bought"));
         Assert.Equal((7, tickets + 13, true), (VipManager.GetDayLeft(), PersistentData.GetTicket(), SdkBridge.remove_ads));
-        Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_error placement=_shop product_id=quabble.vippass7"));
-        Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_success placement=_shop product_id=quabble.vippass7"));
+        Assert.Single(
+            ServiceRig.Events("iap_track"), record => record.Contains("purchase_error placement=_shop product_id=quabble.vippass7"));
+        Assert.Single(
+            ServiceRig.Events("iap_track"), record => record.Contains("purchase_success placement=_shop product_id=quabble.vippass7"));
 
         Driver.Tap("UiShop/Close");
         Driver.Until("7d left");

@@ -101,7 +101,8 @@ public sealed class CorruptionTests
         File.WriteAllText(device.PathOf("save.commit"), """{"prefs.json":true,"store/unconfirmed.json":true}""");
         File.Copy(Shipped("settings.json"), device.PathOf("settings.json"));
         File.Copy(Shipped("remote-config.json"), device.PathOf("remote-config.json"));
-        foreach (string file in Directory.GetFiles(device.DataFolder, "*", SearchOption.AllDirectories).Order().Where(file => !file.EndsWith(".bak")))
+        string[] files = Directory.GetFiles(device.DataFolder, "*", SearchOption.AllDirectories);
+        foreach (string file in files.Order().Where(file => !file.EndsWith(".bak")))
             File.WriteAllBytes(file, vandal.Garble(File.ReadAllBytes(file)));
     }
 
@@ -114,7 +115,8 @@ public sealed class CorruptionTests
                 File.WriteAllText(file, vandal.Spoil(content).ToString());
         }
 
-        SpoilEntries(device.PathOf("prefs.json"), device.PathOf("prefs.json"), vandal, key => key == "CurrentLevel" || key.Contains("Amount"));
+        SpoilEntries(
+            device.PathOf("prefs.json"), device.PathOf("prefs.json"), vandal, key => key == "CurrentLevel" || key.Contains("Amount"));
     }
 
     // A wrong key of the right type makes every level unreadable, and then there is nothing to play.

@@ -6,7 +6,8 @@ namespace Quabble.Bench;
 /// <summary>Starts the game's own program, and watches the display for its first picture.</summary>
 internal static class StartTrial
 {
-    public static void Run(int launches) => Benchmark.Report("first_frame_ms", Enumerable.Range(0, launches).Select(_ => Launch()).Median());
+    public static void Run(int launches) =>
+        Benchmark.Report("first_frame_ms", Enumerable.Range(0, launches).Select(_ => Launch()).Median());
 
     private static double Launch()
     {
@@ -17,7 +18,8 @@ internal static class StartTrial
         using var game = Process.Start(display.Hosting(ChildProcess.Dotnet("Quabble.Desktop.dll", "--data-dir", data.Path)))!;
         try
         {
-            VirtualDisplay.Eventually(() => game.HasExited || display.ColorOnDisplay(Middle, Middle) != SKColors.Black, "the first picture");
+            VirtualDisplay.Eventually(
+                () => game.HasExited || display.ColorOnDisplay(Middle, Middle) != SKColors.Black, "the first picture");
             return game.HasExited ? throw new DriverException("The game ended before its first picture.") : watch.Elapsed.TotalMilliseconds;
         }
         finally

@@ -23,7 +23,8 @@ internal static class Blemishes
     }
 
     private static bool IsAboutMissingAsset(string message) =>
-        message.StartsWith(Localization.NotFound, StringComparison.Ordinal) || message.StartsWith(Sprite.NotFound, StringComparison.Ordinal);
+        message.StartsWith(Localization.NotFound, StringComparison.Ordinal)
+            || message.StartsWith(Sprite.NotFound, StringComparison.Ordinal);
 
     private static string? FaultOf(Label label)
     {

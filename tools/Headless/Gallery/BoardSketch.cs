@@ -74,7 +74,10 @@ public sealed class BoardSketch
     public BoardSketch Rope(eRopeSize size)
     {
         Data.ropes =
-            [.. Data.ropes, new() { ropeSize = size, bar1InstanceId = Data.bars[^2].instanceId, bar2InstanceId = Data.bars[^1].instanceId }];
+        [
+            .. Data.ropes,
+            new() { ropeSize = size, bar1InstanceId = Data.bars[^2].instanceId, bar2InstanceId = Data.bars[^1].instanceId },
+        ];
         return this;
     }
 

@@ -22,7 +22,9 @@ internal static partial class Harmony
 
     public static double Hz(int pitch) => 440 * Math.Pow(2, (pitch - 69) / 12.0);
 
-    /// <summary>The pitches of one step: "x" for a plain hit, "X" for the chord, a chord tone such as "5", or a note such as "F#4".</summary>
+    /// <summary>
+    /// The pitches of one step: "x" for a plain hit, "X" for the chord, a chord tone such as "5", or a note such as "F#4".
+    /// </summary>
     public static IEnumerable<int> Pitches(string step, string? chord, string register) => step.Split('+').SelectMany(part => part switch
     {
         "x" => [Unpitched],

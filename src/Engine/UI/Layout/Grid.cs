@@ -1,6 +1,8 @@
 namespace Quabble.Engine;
 
-/// <summary>Lays its children out in rows of equal cells, each as large as the largest child. A short last row follows the alignment.</summary>
+/// <summary>
+/// Lays its children out in rows of equal cells, each as large as the largest child. A short last row follows the alignment.
+/// </summary>
 public sealed class Grid(int columns, float spacing = 0) : LayoutGroup
 {
     private Vector2 cell;

@@ -101,7 +101,8 @@ public static class Effects
     {
         float speed = 1250 + 170 * step;
         var colors = step < 3 ? Gold : Party;
-        var stars = Debris("star", 6 + 2 * step, 50 + 4 * step, speed) with { Colors = colors, Spread = 45 + 4 * step, Life = (0.7f, 1.1f) };
+        var stars =
+            Debris("star", 6 + 2 * step, 50 + 4 * step, speed) with { Colors = colors, Spread = 45 + 4 * step, Life = (0.7f, 1.1f) };
         return new(
             Flash("glow", 420 + 70 * step, Palette.Reward.Lighter(0.4f), 0.5f),
             Flash("rays", 300 + 90 * step, Palette.Card, 0.5f) with { Burst = step < 2 ? 0 : 1, Spin = 60 },

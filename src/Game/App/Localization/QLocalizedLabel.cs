@@ -1,6 +1,8 @@
 namespace Quabble.Shell;
 
-/// <summary>The usual localized label. It has its text from the moment it wakes, and while its key is empty it keeps the text it has.</summary>
+/// <summary>
+/// The usual localized label. It has its text from the moment it wakes, and while its key is empty it keeps the text it has.
+/// </summary>
 public class QLocalizedLabel(TextStyle style, string key = "") : LocalizedLabelBase(style, key)
 {
     /// <summary>The last text that localizing produced.</summary>

@@ -36,7 +36,8 @@ public sealed class ChapterConfigs : ITable
 
     public void Check()
     {
-        if (chapter is not [{ level: <= 0 }, ..] || rewards.Length == 0 || !milestones.SequenceEqual(chapter.Skip(1).Select(next => next.level)))
+        var ends = chapter.Skip(1).Select(next => next.level);
+        if (chapter is not [{ level: <= 0 }, ..] || rewards.Length == 0 || !milestones.SequenceEqual(ends))
             throw new InvalidDataException("The chapters must start at level 0, have a reward, and each end on a milestone.");
     }
 

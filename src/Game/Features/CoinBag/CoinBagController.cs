@@ -1,6 +1,8 @@
 namespace Quabble.Features;
 
-/// <summary>The coins that fallen bars have paid during a level. They are a promise only: the home screen pays them out after a win.</summary>
+/// <summary>
+/// The coins that fallen bars have paid during a level. They are a promise only: the home screen pays them out after a win.
+/// </summary>
 public sealed class CoinBagController : sSingleton<CoinBagController>
 {
     private const int PlainCoinValue = 2;
@@ -21,7 +23,8 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
         UIController.Instance.Node.Add(new Node("BagCoins").DrawnAt(DrawOrders.Screens + 1)));
 
     /// <summary>What one arriving coin is worth.</summary>
-    public static int CoinValue() => RemoteConfigControl.IsTestBalance ? UserDiversityManager.GetScriptUser().coinWin.Number : PlainCoinValue;
+    public static int CoinValue() =>
+        RemoteConfigControl.IsTestBalance ? UserDiversityManager.GetScriptUser().coinWin.Number : PlainCoinValue;
 
     public void FlyCoinVfxBurst(int coinValue, Node position)
     {

@@ -9,7 +9,8 @@ public sealed class CurrencyBagAttraction(Sprite? picture) : Image(picture)
 
     private Vector2 Destination => (_target ?? Node).Position;
 
-    public void Config(Node target, Vector2 direction, Action? onArrived) => (_target, startDirection, onDone) = (target, direction, onArrived);
+    public void Config(Node target, Vector2 direction, Action? onArrived) =>
+        (_target, startDirection, onDone) = (target, direction, onArrived);
 
     /// <summary>Bursts out, hangs, and is drawn in.</summary>
     public void FlyToTarget()

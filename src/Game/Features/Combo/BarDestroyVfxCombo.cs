@@ -17,5 +17,6 @@ public sealed class BarDestroyVfxCombo : Component
     }
 
     protected override void Build() =>
-        pools = [.. Enumerable.Range(0, BarDestroyVisualController.Steps).Select(step => new QParticlePool(Node, () => Effects.Combo(step)))];
+        pools = [.. Enumerable.Range(0, BarDestroyVisualController.Steps)
+            .Select(step => new QParticlePool(Node, () => Effects.Combo(step)))];
 }

@@ -1,6 +1,8 @@
 namespace Quabble.Features;
 
-/// <summary>The win streak: each win adds a crown, a loss takes them all, and every step starts with the prize of the crowns held.</summary>
+/// <summary>
+/// The win streak: each win adds a crown, a loss takes them all, and every step starts with the prize of the crowns held.
+/// </summary>
 public sealed class CrownRushSystem : InitObject
 {
     public const int LevelUnlockCrownRush = 26;
@@ -32,7 +34,8 @@ public sealed class CrownRushSystem : InitObject
     public static CrownRushBooster[]? GetPrize(int streak) => CrownRushPrizes.ElementAtOrDefault(streak - 1);
 
     /// <summary>The seconds or the strikes in a streak's prize.</summary>
-    public static int AmountOf(eCrownRushBoosterType type, int streak) => GetPrize(streak)?.Where(prize => prize.boosterType == type).Sum(prize => prize.amount) ?? 0;
+    public static int AmountOf(eCrownRushBoosterType type, int streak) =>
+        GetPrize(streak)?.Where(prize => prize.boosterType == type).Sum(prize => prize.amount) ?? 0;
 
     public static bool IsOpenFirstTime() => PrefIsOpenFirstTime.Value;
 
@@ -43,7 +46,8 @@ public sealed class CrownRushSystem : InitObject
     public static void LoseStreak() => CurrentStreak.Value = 0;
 
     public static void TrackingCrownRush() =>
-        Tracker.LogEvent(new Feature_CROWN_RUSH { streak_win = CurrentStreak.Value.ToString(), level = PersistentData.GetCurrentLevel().ToString() });
+        Tracker.LogEvent(
+            new Feature_CROWN_RUSH { streak_win = CurrentStreak.Value.ToString(), level = PersistentData.GetCurrentLevel().ToString() });
 
     public override void Init(float offlineSeconds)
     {

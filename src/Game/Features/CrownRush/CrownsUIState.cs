@@ -29,8 +29,8 @@ public sealed class CrownsUIState : Component
     {
         int streak = crown.Index + 1;
         var tip = GameHelper.GetPosUI(crown.Node, 0, 0.5f);
-        TooltipsManager.Instance.TooltipCrown.ShowTooltip(
-            crowns: 0, AmountOf(eCrownRushBoosterType.Time, streak), AmountOf(eCrownRushBoosterType.Lightning, streak), tip.X, tip.Y, crown.Node);
+        var (seconds, strikes) = (AmountOf(eCrownRushBoosterType.Time, streak), AmountOf(eCrownRushBoosterType.Lightning, streak));
+        TooltipsManager.Instance.TooltipCrown.ShowTooltip(crowns: 0, seconds, strikes, tip.X, tip.Y, crown.Node);
     }
 
     private Routine ReloadCrowns()

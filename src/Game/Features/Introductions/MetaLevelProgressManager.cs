@@ -3,7 +3,8 @@ namespace Quabble.Features;
 /// <summary>Knows when each obstacle arrives in the player's level list, and which have been introduced.</summary>
 public sealed class MetaLevelProgressManager : InitObject
 {
-    private static readonly PlayerPrefsValueAdditionSuffixes<eMetaLevelType, bool> PrefIsIntroducedMetaLevel = new("IsIntroducedMetaLevel", false);
+    private static readonly PlayerPrefsValueAdditionSuffixes<eMetaLevelType, bool> PrefIsIntroducedMetaLevel =
+        new("IsIntroducedMetaLevel", false);
     private static List<MetaLevelProgress_Core_MetaConfig> _metaLevelProgressCoreMetaConfigs = [];
 
     public static MetaLevelProgress_Core_MetaConfig? GetNextMetaLevel() =>
@@ -41,6 +42,7 @@ public sealed class MetaLevelProgressManager : InitObject
     private static void Load(LevelManager.TypeLevel listType)
     {
         string folder = "MetaLevelConfig/" + (listType == LevelManager.TypeLevel.Level_TEST ? "LevelNew" : "LevelDefault");
-        _metaLevelProgressCoreMetaConfigs = [.. Resources.TablesIn<MetaLevelProgress_Core_MetaConfig>(folder).OrderBy(config => config.levelUnlock)];
+        _metaLevelProgressCoreMetaConfigs =
+            [.. Resources.TablesIn<MetaLevelProgress_Core_MetaConfig>(folder).OrderBy(config => config.levelUnlock)];
     }
 }

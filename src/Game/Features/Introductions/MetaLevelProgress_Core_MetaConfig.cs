@@ -12,7 +12,8 @@ public enum eMetaLevelType
 }
 
 /// <summary>The level and the step at which an obstacle is first used.</summary>
-public sealed record MetaLevelProgress_Core_MetaConfig(eMetaLevelType type, string metaNameLocalizeKey, int levelUnlock, int step, Sprite? sprIcon)
+public sealed record MetaLevelProgress_Core_MetaConfig(
+    eMetaLevelType type, string metaNameLocalizeKey, int levelUnlock, int step, Sprite? sprIcon)
 {
     public eMetaLevelType GetMetaType() => type;
 

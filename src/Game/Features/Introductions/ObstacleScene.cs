@@ -42,7 +42,8 @@ public sealed class ObstacleScene(eMetaLevelType type) : Component
         }
 
         var screws = new Node("Screws").Holding(Screw().At(-156, 0), Screw().At(156, 0));
-        clip.MoveY(bar, (1.8f, 0), (2.4f, Floor, Ease.InQuad)).Scale(bomb, (0.6f, 1), (0.7f, 1.15f), (0.8f, 1), (1.2f, 1), (1.3f, 1.15f), (1.4f, 1))
+        clip.MoveY(bar, (1.8f, 0), (2.4f, Floor, Ease.InQuad))
+            .Scale(bomb, (0.6f, 1), (0.7f, 1.15f), (0.8f, 1), (1.2f, 1), (1.3f, 1.15f), (1.4f, 1))
             .Fade(screws, (1.5f, 1), (1.8f, 0));
         return [Piece("hole").At(-156, 0), Piece("hole").At(156, 0), bar, screws];
     }

@@ -8,7 +8,9 @@ public sealed class LevelVisualController : Component
     private const float HolePadding = 1000;
     private const float PlainPadding = 50;
 
-    /// <summary>The view reaches up behind the horizon and down past the screen, which puts its middle where the character stands.</summary>
+    /// <summary>
+    /// The view reaches up behind the horizon and down past the screen, which puts its middle where the character stands.
+    /// </summary>
     private static readonly Insets View = new(Top: 260, Bottom: -250);
     private const float BehindHorizon = 470;
     private const float BottomPadding = 1120;
@@ -46,7 +48,8 @@ public sealed class LevelVisualController : Component
             _Hole.Refresh(last);
         else
             _Hole.Deactive();
-        content.Padded(new Insets(Top: chapterEnd is null ? BehindHorizon + PlainPadding : HolePadding, Bottom: BottomPadding)).Invalidate();
+        content.Padded(new Insets(Top: chapterEnd is null ? BehindHorizon + PlainPadding : HolePadding, Bottom: BottomPadding))
+            .Invalidate();
         scrollRect.Elastic = chapterEnd != currentLevel;
 
         _levelVisualCharacter.SetLevel(currentLevelItem);

@@ -14,7 +14,11 @@ public sealed class LevelVisualTileAnimation : Component
         var animator = new Animator { PlayOnEnable = Round };
         var round = animator.Add(Round, RoundSeconds).Looping();
         foreach (var (index, side) in Sides.Index())
-            round.Event((index + 0.5f) * RoundSeconds / Sides.Length, side.Event, Node.Add(Effects.Glint().At(side.Place.X, side.Place.Y)).Play);
+        {
+            var glint = Node.Add(Effects.Glint().At(side.Place.X, side.Place.Y));
+            round.Event((index + 0.5f) * RoundSeconds / Sides.Length, side.Event, glint.Play);
+        }
+
         Node.With(animator);
     }
 }

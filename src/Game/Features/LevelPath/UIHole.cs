@@ -6,7 +6,8 @@ public sealed class UIHole : PathStop
     private readonly Image block = new("path/stone_end");
     private readonly Image m_Chest = Ui.Picture("chests/gold_closed", 200).At(0, 78);
     private readonly Image gate = new Image("path/gate").At(0, 215);
-    private readonly Node m_Hole = new Node("Portal").At(0, 205).Holding(Ui.Picture("fx/glow", 480), new Image("path/portal").Spinning(2.5f));
+    private readonly Node m_Hole =
+        new Node("Portal").At(0, 205).Holding(Ui.Picture("fx/glow", 480), new Image("path/portal").Spinning(2.5f));
 
     /// <summary>Sets the hole up, closed, after the given last level.</summary>
     public void Refresh(int lastLevel)

@@ -8,7 +8,8 @@ public sealed class ReminderBoosterStartGame(UiButtonBoosterStartGame btn) : Upd
     private readonly Image group = Ui.Rays(360, Palette.Reward).Hidden();
 
     public void CheckReminder() =>
-        group.SetActive(GameFlowManager.IsUnlockBooster(eBoosterType.Lightning) && !btn.IsSelected() && RetryCounter.GetRetryCount() >= Retries);
+        group.SetActive(
+            GameFlowManager.IsUnlockBooster(eBoosterType.Lightning) && !btn.IsSelected() && RetryCounter.GetRetryCount() >= Retries);
 
     protected override void Build() => btn.Node.Add(group).Node.SiblingIndex = 0;
 

@@ -49,5 +49,6 @@ public sealed class ReminderPauseDialog : Component
     }
 
     protected override void Build() => Node.Sized(900, 230).On(PlateStyle.Tile).Hidden()
-        .Add(Ui.Row(16, picture, line, Ui.Button("Reminder.Use", Palette.Go, ClickUse, 260, Ui.SmallButtonHeight).Named("UseBooster")).At(0, 5));
+        .Add(Ui.Row(16, picture, line, Ui.Button("Reminder.Use", Palette.Go, ClickUse, 260, Ui.SmallButtonHeight).Named("UseBooster"))
+            .At(0, 5));
 }

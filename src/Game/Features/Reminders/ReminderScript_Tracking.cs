@@ -1,11 +1,14 @@
 namespace Quabble.Features;
 
-/// <summary>Builds up the analytics record of one reminder. Between <see cref="EndEvent"/> and the next record everything here does nothing.</summary>
+/// <summary>
+/// Builds up the analytics record of one reminder. Between <see cref="EndEvent"/> and the next record everything here does nothing.
+/// </summary>
 public static class ReminderScript_Tracking
 {
     private static Feature_REMINDER_SCRIPT? _feature;
 
-    public static Feature_REMINDER_SCRIPT CreateEvent(string scriptName) => (_feature = new Feature_REMINDER_SCRIPT { script_name = scriptName }).Value;
+    public static Feature_REMINDER_SCRIPT CreateEvent(string scriptName) =>
+        (_feature = new Feature_REMINDER_SCRIPT { script_name = scriptName }).Value;
 
     public static void SetActionType(Feature_REMINDER_SCRIPT.ACTION_TYPE type) => Change(record => record with { action_type = type });
 
@@ -23,5 +26,6 @@ public static class ReminderScript_Tracking
 
     public static void EndEvent() => _feature = null;
 
-    private static void Change(Func<Feature_REMINDER_SCRIPT, Feature_REMINDER_SCRIPT> change) => _feature = _feature is { } record ? change(record) : null;
+    private static void Change(Func<Feature_REMINDER_SCRIPT, Feature_REMINDER_SCRIPT> change) =>
+        _feature = _feature is { } record ? change(record) : null;
 }

@@ -1,6 +1,8 @@
 namespace Quabble.Features;
 
-/// <summary>A hidden rating of the player. Each level has a budget of points, which losses and boosters eat into and its win adds.</summary>
+/// <summary>
+/// A hidden rating of the player. Each level has a budget of points, which losses and boosters eat into and its win adds.
+/// </summary>
 public sealed class PlayerScoreSystemManager : InitObject
 {
     public static readonly PlayerPrefsValue<int> PlayerScore = new("PlayerScoreSystem_Score", 100);
@@ -30,7 +32,8 @@ public sealed class PlayerScoreSystemManager : InitObject
     private static void OnLoadLevel(int level, int step)
     {
         if (level != CurrentCheckLevel.Value)
-            (PlayerScoreThisLevel.Value, CurrentCheckLevel.Value, LoseCount.Value, UseBoosterThisLevel.Value) = (LevelBudget, level, 0, false);
+            (PlayerScoreThisLevel.Value, CurrentCheckLevel.Value, LoseCount.Value, UseBoosterThisLevel.Value) =
+                (LevelBudget, level, 0, false);
     }
 
     private static void OnUseBooster(eBoosterType booster)

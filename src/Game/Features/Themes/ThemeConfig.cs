@@ -36,7 +36,9 @@ public sealed class ThemeConfig
         _ => "",
     };
 
-    /// <summary>The slot's <see cref="Sprite"/>, <see cref="AudioClip"/> or <see cref="BgUiElement"/>, if it holds one of that kind.</summary>
+    /// <summary>
+    /// The slot's <see cref="Sprite"/>, <see cref="AudioClip"/> or <see cref="BgUiElement"/>, if it holds one of that kind.
+    /// </summary>
     public T? GetAsset<T>(ThemePath slot) where T : class
     {
         string path = Folder + GetPath(slot);

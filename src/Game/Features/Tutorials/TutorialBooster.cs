@@ -55,12 +55,14 @@ public abstract class TutorialBooster : Component
         TutorialMask.Instance.SetContentLocalize(GetContentKey());
     }
 
-    private void UseForFree() => GameBoosterController.Instance.UseBooster(GetBoosterType(), () => Delay.Seconds(0.5f, FlyGift), isTutorial: true);
+    private void UseForFree() =>
+        GameBoosterController.Instance.UseBooster(GetBoosterType(), () => Delay.Seconds(0.5f, FlyGift), isTutorial: true);
 
     private void FlyGift()
     {
         SoundController.gInstance?.PlayCollectReward();
-        RewardCollectController.Instance.PlayCollectRewardMoveToTarget(new QGameReward(GetBoosterType(), 1), this, btnBooster, DoneTutorial);
+        RewardCollectController.Instance.PlayCollectRewardMoveToTarget(
+            new QGameReward(GetBoosterType(), 1), this, btnBooster, DoneTutorial);
     }
 
     private void DoneTutorial()

@@ -20,7 +20,8 @@ public abstract class TutorialBoosterStartGame(UiButtonBoosterStartGame btnBoost
     private void TeachIfDue()
     {
         var booster = GetBoosterType();
-        if (GameFlowManager.IsTutorialBooster(booster) || PersistentData.GetCurrentLevel() != GameFlowManager.GetLevelUnlockBooster(booster))
+        bool isDue = PersistentData.GetCurrentLevel() == GameFlowManager.GetLevelUnlockBooster(booster);
+        if (!isDue || GameFlowManager.IsTutorialBooster(booster))
             return;
 
         GameFlowManager.SetTutorialBooster(booster);

@@ -13,7 +13,8 @@ public sealed class TutorialBoosterUnlockHole(UiButtonBooster button, int holeId
         if (GameplayController.Instance.currentPlayingLevel?.GetObjectByInstanceId<HoleBoard>(holeId) is not { } hole)
             return;
 
-        TutorialMaskWorldSpace.Instance.HighLight(hole.Node.Position.X, hole.Node.Position.Y, WindowSize, WindowSize, hole.RewardLock.Unlock);
+        TutorialMaskWorldSpace.Instance.HighLight(
+            hole.Node.Position.X, hole.Node.Position.Y, WindowSize, WindowSize, hole.RewardLock.Unlock);
         TutorialMaskWorldSpace.Instance.SetContentLocalize(GetContentKey());
     }
 }

@@ -106,7 +106,8 @@ public sealed class VipManager : InitObject
     public static void UpdateDataVip(UserData data)
     {
         var pass = data.Vip;
-        Store(GameHelper.TimeStampToDateTimeUTC(pass.startVipDate), pass.vipDuration, GameHelper.TimeStampToDateTimeUTC(pass.lastTimeLogin));
+        Store(GameHelper.TimeStampToDateTimeUTC(pass.startVipDate), pass.vipDuration,
+            GameHelper.TimeStampToDateTimeUTC(pass.lastTimeLogin));
         AnnouncePass();
     }
 

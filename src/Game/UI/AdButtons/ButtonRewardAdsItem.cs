@@ -1,7 +1,8 @@
 namespace Quabble.UI;
 
 /// <summary>The rewarded-ad button for boosters, time and moves, which have a cooldown and a daily limit of their own.</summary>
-public sealed class ButtonRewardAdsItem(Action? onTap, float width, params IEnumerable<INode> content) : ButtonRewardAds(onTap, width, content)
+public sealed class ButtonRewardAdsItem(Action? onTap, float width, params IEnumerable<INode> content)
+    : ButtonRewardAds(onTap, width, content)
 {
     protected override bool IsCoolingDown => GameUtilities.IsCDRewardAdsItem();
 

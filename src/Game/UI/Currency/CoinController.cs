@@ -25,7 +25,8 @@ public sealed class CoinController() : CurrencyController<CoinController>("coin"
             PersistentData.AddCoin(amount, source, position);
     }
 
-    public void FlyCoinVfx(int amount, INode start, eSourceType source, string? position) => Fly(amount, MostIcons, start, source, position);
+    public void FlyCoinVfx(int amount, INode start, eSourceType source, string? position) =>
+        Fly(amount, MostIcons, start, source, position);
 
     public void AnimateCoinVfx(int amount, eSourceType source, string? position)
     {

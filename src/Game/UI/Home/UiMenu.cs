@@ -43,11 +43,19 @@ public sealed partial class UiMenu : GameUI
     {
         var play = Ui.Tappable("Play", ClickPlay, new UIButtonPlayHardLevelUpdater());
         var profile = new UIButtonProfile();
-        var skins = new UIButtonShopSkin(HomeFaces.LockedUntil(eFeatureType.ShopSkin, key => HomeFaces.Tab("shirt", key), "Home.Skins")).Named("Skins");
+        var skins = new UIButtonShopSkin(HomeFaces.LockedUntil(eFeatureType.ShopSkin, key => HomeFaces.Tab("shirt", key), "Home.Skins"))
+            .Named("Skins");
         var ranks = new Leaderboard_UI_BtnOpen(HomeFaces.LockedUntil(eFeatureType.Rank, key => HomeFaces.Tab("trophy", key), "Home.Ranks"));
         var vip = new UiButtonVipMember().Named("Vip");
         groupBtnMenu.With(new MenuButtonUpdater(vip.Node));
-        Node.With(new MenuButtonDictionary { btnPlay = play, btnProfile = profile, btnShopSkin = skins, btnCoin = counters.Coins, btnTicket = counters.Tickets });
+        Node.With(new MenuButtonDictionary
+        {
+            btnPlay = play,
+            btnProfile = profile,
+            btnShopSkin = skins,
+            btnCoin = counters.Coins,
+            btnTicket = counters.Tickets,
+        });
 
         return Ui.Layer("Home",
             levelVisual,
@@ -55,7 +63,8 @@ public sealed partial class UiMenu : GameUI
             counters.At(Anchor.Top, 0, -TopBarMiddle),
             groupBtnMenu.Holding(
                 profile.At(Anchor.TopLeft, Margin + 80, -TopBarMiddle),
-                new UIButtonShop(Ui.Badge(Palette.Go, Ui.Icon("plus", 50), 80)).Named("MoreCoins").At(Anchor.Top, CoinController.Width / 2, -TopBarMiddle),
+                new UIButtonShop(Ui.Badge(Palette.Go, Ui.Icon("plus", 50), 80)).Named("MoreCoins")
+                    .At(Anchor.Top, CoinController.Width / 2, -TopBarMiddle),
                 new UIButtonSetting(Ui.Box(Ui.IconButtonSize, Ui.IconButtonSize, Ui.ButtonFace(Palette.Neutral, Ui.Icon("gear", 84))))
                     .Named("Settings").At(Anchor.TopRight, -Margin - Ui.IconButtonSize / 2, -TopBarMiddle),
                 Ui.Column(6).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),

@@ -18,7 +18,8 @@ public static class Motions
     public static T SlidingIn<T>(this T target, float fromX, float fromY) where T : INode
     {
         var home = target.Node.AnchoredPosition;
-        return target.Animated(PanelUI.SHOW_TWEEN_ID, node => node.TweenAnchoredMove(home, 0.3f).From(home + new Vector2(fromX, fromY)).Ease(Ease.OutBack));
+        return target.Animated(
+            PanelUI.SHOW_TWEEN_ID, node => node.TweenAnchoredMove(home, 0.3f).From(home + new Vector2(fromX, fromY)).Ease(Ease.OutBack));
     }
 
     public static T Spinning<T>(this T target, float secondsATurn = 18) where T : INode =>
@@ -26,7 +27,8 @@ public static class Motions
 
     /// <summary>Floats up and down. Not for a direct child of a row or column, which would fight over its place.</summary>
     public static T Bobbing<T>(this T target, float height = 12, float seconds = 1.1f) where T : INode =>
-        target.Idling(node => node.TweenAnchoredMove(new Vector2(0, height), seconds).Relative().Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo));
+        target.Idling(node => node.TweenAnchoredMove(new Vector2(0, height), seconds).Relative()
+            .Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo));
 
     /// <summary>Breathes, to draw the eye.</summary>
     public static T Pulsing<T>(this T target, float scale = 1.05f, float seconds = 0.7f) where T : INode =>

@@ -47,14 +47,16 @@ public sealed class Plate(PlateStyle style) : Graphic
         if (style.Lip > 0)
             Fill(body, radius, Color.Lerp(style.Bottom, style.Edge?.WithAlpha(1) ?? Palette.Ink, 0.5f));
 
-        using (var shade = SKShader.CreateLinearGradient(face.Location, new SKPoint(face.Left, face.Bottom), [style.Top, style.Bottom], SKShaderTileMode.Clamp))
+        var foot = new SKPoint(face.Left, face.Bottom);
+        using (var shade = SKShader.CreateLinearGradient(face.Location, foot, [style.Top, style.Bottom], SKShaderTileMode.Clamp))
         using (var shaded = new SKPaint { IsAntialias = true, Shader = shade })
             canvas.DrawRoundRect(face, radius, radius, shaded);
 
         if (style.Gloss)
         {
             float inset = Math.Max(radius * 0.55f, GlossInset);
-            var gloss = SKRect.Create(face.Left + inset, face.Top + Math.Min(GlossInset, face.Height * 0.1f), face.Width - 2 * inset, Math.Min(face.Height * 0.19f, 30));
+            var gloss = SKRect.Create(face.Left + inset, face.Top + Math.Min(GlossInset, face.Height * 0.1f),
+                face.Width - 2 * inset, Math.Min(face.Height * 0.19f, 30));
             Fill(gloss, gloss.Height / 2, Color.White.WithAlpha(0.35f));
         }
 

@@ -7,13 +7,15 @@ public sealed record PlateStyle(Color Top, Color Bottom, float Radius)
     public const float Round = 999;
 
     /// <summary>The cream sheet that texts and pictures lie on.</summary>
-    public static readonly PlateStyle Card = new(Palette.Card, Palette.CardShade, 52) { Edge = Palette.EdgeOf(Palette.Frame).WithAlpha(0.6f) };
+    public static readonly PlateStyle Card =
+        new(Palette.Card, Palette.CardShade, 52) { Edge = Palette.EdgeOf(Palette.Frame).WithAlpha(0.6f) };
 
     /// <summary>A sunken area of a card.</summary>
     public static readonly PlateStyle Well = new(Palette.CardWell, Palette.CardWell.Lighter(0.25f), 36);
 
     /// <summary>A raised cream tile, for one of many things on offer.</summary>
-    public static readonly PlateStyle Tile = new(Color.White, Palette.Card, 36) { Edge = Palette.CardText.WithAlpha(0.55f), Lip = 10, Shadow = true };
+    public static readonly PlateStyle Tile =
+        new(Color.White, Palette.Card, 36) { Edge = Palette.CardText.WithAlpha(0.55f), Lip = 10, Shadow = true };
 
     /// <summary>A speech bubble or a tooltip.</summary>
     public static readonly PlateStyle Bubble = Flat(Color.White, 40) with { Edge = Palette.Ink, Shadow = true };

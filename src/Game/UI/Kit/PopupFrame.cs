@@ -44,11 +44,13 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     private Node Window()
     {
         var card = Ui.Column(28, Content).Padded(CardPadding).Sized(ContentWidth + 2 * CardPadding, 0).On(PlateStyle.Card).Named("Card");
-        var window = Ui.Column(0, card).Padded(new Insets(Rim, TitleRoom, Rim, Rim + 22)).On(PlateStyle.Raised(Accent, 80)).Node.Named("Window");
+        var window =
+            Ui.Column(0, card).Padded(new Insets(Rim, TitleRoom, Rim, Rim + 22)).On(PlateStyle.Raised(Accent, 80)).Node.Named("Window");
         if (Header is not null)
             window.Add(Header.Floating().Pivoted(Anchor.Bottom).At(Anchor.Top, 0, 30));
 
-        window.Add(Ui.Box(TitleWidth, TitleHeight, Title.At(0, 8)).On(PlateStyle.Glossy(Palette.Reward, 56)).Floating().At(Anchor.Top, 0, -8));
+        window.Add(
+            Ui.Box(TitleWidth, TitleHeight, Title.At(0, 8)).On(PlateStyle.Glossy(Palette.Reward, 56)).Floating().At(Anchor.Top, 0, -8));
         window.Add(Ui.Column(16, Footer).Floating().Pivoted(Anchor.Top).At(Anchor.Bottom, 0, -50));
         if (CloseButton is not null)
             window.Add(CloseButton.Floating().At(Anchor.TopRight, -36, -28));
@@ -56,6 +58,7 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
         if (IsOutsidePanel)
             return window.Idling(node => node.TweenScale(1, 0.3f).From(0.7f).Ease(Ease.OutBack));
 
-        return window.PoppingIn(from: 0.7f).Animated(PanelUI.HIDE_TWEEN_ID, node => node.TweenScale(0.85f, 0.16f).From(1).Ease(Ease.InQuad));
+        return window.PoppingIn(from: 0.7f)
+            .Animated(PanelUI.HIDE_TWEEN_ID, node => node.TweenScale(0.85f, 0.16f).From(1).Ease(Ease.InQuad));
     }
 }

@@ -20,14 +20,16 @@ public static partial class Ui
     public static QButton Button(string name, Color color, Action? onClick, float width, float height, params IEnumerable<INode> content) =>
         Clicking(new QButton(), onClick, ButtonFace(color, content)).Named(name).Sized(width, height);
 
-    public static QButton SmallButton(string key, Color color, Action? onClick) => Button(key, color, onClick, SmallButtonWidth, SmallButtonHeight);
+    public static QButton SmallButton(string key, Color color, Action? onClick) =>
+        Button(key, color, onClick, SmallButtonWidth, SmallButtonHeight);
 
     /// <summary>A small square button with a white glyph, named after the icon.</summary>
     public static QButton IconButton(string icon, Color color, Action? onClick, float size = IconButtonSize) =>
         Button(icon, color, onClick, size, size, Icon(icon, size * 0.62f));
 
     public static QButton CloseButton(Action? onClick) =>
-        Tappable("Close", onClick, Box(116, 116, Icon("close", 66).At(0, ButtonFaceLift)).On(PlateStyle.Glossy(Palette.Danger, PlateStyle.Round)));
+        Tappable("Close", onClick,
+            Box(116, 116, Icon("close", 66).At(0, ButtonFaceLift)).On(PlateStyle.Glossy(Palette.Danger, PlateStyle.Round)));
 
     /// <summary>A quiet way out: text on a dark pill, for use on a dimmer.</summary>
     public static QButton Link(string key, Action? onClick) =>
@@ -39,7 +41,8 @@ public static partial class Ui
         Clicking(new QButton(), onClick, face).Named(name).Sized(face.Node.Width, face.Node.Height);
 
     /// <summary>The text on a button of the given colour.</summary>
-    public static QLocalizedLabel Caption(string key, Color color, float maxWidth) => Text(key, TextStyles.Heading.On(color)).Within(maxWidth);
+    public static QLocalizedLabel Caption(string key, Color color, float maxWidth) =>
+        Text(key, TextStyles.Heading.On(color)).Within(maxWidth);
 
     /// <summary>A glossy plate that fills its parent, with a row of content on it.</summary>
     public static Node ButtonFace(Color color, params IEnumerable<INode> content) =>
@@ -57,7 +60,8 @@ public static partial class Ui
     {
         var lit = Layer("Active").On(PlateStyle.Glossy(color ?? Palette.Reward, 34)).Hidden();
         var caption = Text(key, TextStyles.Body).Within(width - 40).At(0, ButtonFaceLift);
-        return new UIButtonTab { activeButton = lit }.Named(key).Sized(width, height).On(PlateStyle.Raised(Palette.Night, 34)).Holding(lit, caption);
+        return new UIButtonTab { activeButton = lit }.Named(key).Sized(width, height)
+            .On(PlateStyle.Raised(Palette.Night, 34)).Holding(lit, caption);
     }
 
     /// <summary>Drains the colour from every plate and picture of something that cannot be used just now.</summary>

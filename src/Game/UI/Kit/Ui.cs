@@ -10,7 +10,8 @@ public static partial class Ui
     public static Node Layer(string name, params IEnumerable<INode> children) => new Node(name).Stretched().Holding(children);
 
     /// <summary>A node of a given size, holding children that place themselves; by default they lie on top of each other.</summary>
-    public static Node Box(float width, float height, params IEnumerable<INode> children) => new Node("Box").Sized(width, height).Holding(children);
+    public static Node Box(float width, float height, params IEnumerable<INode> children) =>
+        new Node("Box").Sized(width, height).Holding(children);
 
     public static Row Row(float spacing, params IEnumerable<INode> children) => new Row(spacing).Holding(children);
 
@@ -61,7 +62,9 @@ public static partial class Ui
     public static Node Badge(Color color, INode content, float size = 68) =>
         Box(size, size, content).On(PlateStyle.Flat(color, PlateStyle.Round) with { Edge = Color.White }).Named("Badge");
 
-    /// <summary>The tail of a <see cref="PlateStyle.Bubble"/>, placed by its tip. It goes on top of the bubble, whose edge it opens.</summary>
+    /// <summary>
+    /// The tail of a <see cref="PlateStyle.Bubble"/>, placed by its tip. It goes on top of the bubble, whose edge it opens.
+    /// </summary>
     public static Image BubbleTail() => new Image("ui/bubble_tail").Pivoted(Anchor.Bottom);
 
     /// <summary>A pointing hand, placed by its fingertip.</summary>

@@ -40,9 +40,11 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
     protected override void Build()
     {
         // The button lies above even a lifted element, whose own button must not get the tap as well.
-        invisibleBtn.DrawnAt(DrawOrders.TutorialHighlight + 1).Holding(Ui.Hand().At(20, -20).Bobbing(height: -26, seconds: 0.45f)).onClick += OnClick;
+        invisibleBtn.DrawnAt(DrawOrders.TutorialHighlight + 1)
+            .Holding(Ui.Hand().At(20, -20).Bobbing(height: -26, seconds: 0.45f)).onClick += OnClick;
         invisibleBtn.clickDelay = 0;
-        Node.Stretched().DrawnAt(DrawOrders.TutorialMask).Add(groupTutorial).Holding(Dimmer, instruction.Holding(txtContent).Hidden(), invisibleBtn);
+        Node.Stretched().DrawnAt(DrawOrders.TutorialMask).Add(groupTutorial)
+            .Holding(Dimmer, instruction.Holding(txtContent).Hidden(), invisibleBtn);
     }
 
     /// <summary>Shows the mask with its button centred on a world position.</summary>

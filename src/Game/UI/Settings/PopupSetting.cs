@@ -1,6 +1,8 @@
 namespace Quabble.UI;
 
-/// <summary>The settings: music, sound, vibration, the seasonal theme and the language, with the ways to a gift code and a cloud save.</summary>
+/// <summary>
+/// The settings: music, sound, vibration, the seasonal theme and the language, with the ways to a gift code and a cloud save.
+/// </summary>
 [Template("UI/Popups2/PopupSetting")]
 public sealed class PopupSetting : Popup2UI<PopupSetting>
 {

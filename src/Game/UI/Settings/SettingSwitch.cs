@@ -14,6 +14,8 @@ public abstract class SettingSwitch : UIButtonToggle
     }
 
     private static Node Track(Color color, Vector2 knobSide) =>
-        Ui.Layer("Track", Ui.Box(Height - 16, Height - 16).On(PlateStyle.Tile with { Radius = PlateStyle.Round, Lip = 6, Shadow = false }).Docked(knobSide, 9))
+        Ui.Layer("Track",
+            Ui.Box(Height - 16, Height - 16).On(PlateStyle.Tile with { Radius = PlateStyle.Round, Lip = 6, Shadow = false })
+                .Docked(knobSide, 9))
             .On(new PlateStyle(color.Darker(0.15f), color.Lighter(0.15f), PlateStyle.Round) { Edge = Palette.EdgeOf(color) });
 }

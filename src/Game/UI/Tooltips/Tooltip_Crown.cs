@@ -16,7 +16,8 @@ public sealed class Tooltip_Crown : Tooltip_Info
         ShowRow(_IWTBonusLightning, "x{0}", lightning);
     }
 
-    protected override INode[] Content() => [Ui.Column(8, _IWTCrownTournament, _IWTBonusExtratime, _IWTBonusLightning).Aligned(Anchor.Left)];
+    protected override INode[] Content() =>
+        [Ui.Column(8, _IWTCrownTournament, _IWTBonusExtratime, _IWTBonusLightning).Aligned(Anchor.Left)];
 
     private static ImageWithTextLabel CreateRow(string picture) => new(Ui.Picture(picture, 96), new Label(TextStyles.Card));
 

@@ -52,7 +52,8 @@ public class Tooltip_Info : Component
     /// <summary>What a kind of tooltip stacks below the text.</summary>
     protected virtual INode[] Content() => [];
 
-    protected sealed override void Build() => Node.Hidden().Holding(m_Bubble.Holding([m_TxtContent.Hidden(), .. Content()]), Ui.BubbleTail());
+    protected sealed override void Build() =>
+        Node.Hidden().Holding(m_Bubble.Holding([m_TxtContent.Hidden(), .. Content()]), Ui.BubbleTail());
 
     private Routine Show(Vector2 point, Node? board)
     {

@@ -6,7 +6,8 @@ public sealed class UIProgressBarText(Color? color = null, bool showsValue = tru
     private const float Padding = 6;
     private const float FillSeconds = 1;
 
-    private readonly Node m_FillBar = new Node("Fill").On(PlateStyle.Glossy(color ?? Palette.Go, PlateStyle.Round) with { Lip = 0, Shadow = false });
+    private readonly Node m_FillBar =
+        new Node("Fill").On(PlateStyle.Glossy(color ?? Palette.Go, PlateStyle.Round) with { Lip = 0, Shadow = false });
     private readonly Label? m_TextValue = showsValue ? new Label(TextStyles.Small) : null;
     private Tween? fillTween;
     private float m_AmountCache;

@@ -3,7 +3,8 @@ namespace Quabble.Headless;
 /// <summary>The chests of the level path and the bonus chests.</summary>
 internal static class ChestGallery
 {
-    private static QGameReward[] Bonus => [new(eGameReward.Coin, 400), new(eBoosterType.Hammer, 2), new(eBoosterType.Undo, 3), new(eBoosterType.Lightning, 1)];
+    private static QGameReward[] Bonus =>
+        [new(eGameReward.Coin, 400), new(eBoosterType.Hammer, 2), new(eBoosterType.Undo, 3), new(eBoosterType.Lightning, 1)];
 
     [GalleryEntry]
     private static void OnThePath() => Stage.AtHome(17, coins: 800);

@@ -49,7 +49,8 @@ internal static class HomeGallery
     {
         // The scene dresses itself from the cached value, before the fetch that confirms it.
         Prefs.SetString("THEME_GAME", Json.Write(theme));
-        SafeFile.Export(Path.Combine(Runtime.Options.DataDirectory, "remote-config.json"), System.Text.Encoding.UTF8.GetBytes($$"""{ "THEME_GAME": "{{theme}}" }"""));
+        byte[] remoteValues = System.Text.Encoding.UTF8.GetBytes($$"""{ "THEME_GAME": "{{theme}}" }""");
+        SafeFile.Export(Path.Combine(Runtime.Options.DataDirectory, "remote-config.json"), remoteValues);
         Stage.AtHome(13, Coins);
     }
 }

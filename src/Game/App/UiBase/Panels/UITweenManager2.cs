@@ -1,6 +1,8 @@
 namespace Quabble.Shell;
 
-/// <summary>The tween animations below a node that share an id, played together on real time. It ends when its longest member does.</summary>
+/// <summary>
+/// The tween animations below a node that share an id, played together on real time. It ends when its longest member does.
+/// </summary>
 public sealed class UITweenManager2
 {
     private List<Tween> tweens = [];

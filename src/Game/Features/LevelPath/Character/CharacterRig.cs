@@ -70,7 +70,8 @@ public sealed class CharacterRig : Component
     {
         Breathing(Clip(Normal, 2.4f, (0, Face.Normal)));
         Breathing(Clip(Blink, 2.4f, (0, Face.Normal), (0.8f, Face.Blink), (0.93f, Face.Normal), (1.15f, Face.Blink), (1.28f, Face.Normal)));
-        Arms(Clip(Dance, 1.6f, (0, Face.Happy)), (0, 0), (0.2f, 55), (0.4f, 10), (0.6f, 55), (0.8f, 10), (1, 55), (1.2f, 10), (1.4f, 55), (1.6f, 0))
+        Arms(Clip(Dance, 1.6f, (0, Face.Happy)),
+                (0, 0), (0.2f, 55), (0.4f, 10), (0.6f, 55), (0.8f, 10), (1, 55), (1.2f, 10), (1.4f, 55), (1.6f, 0))
             .Rotate(body, (0, 0), (0.2f, 7), (0.6f, -7), (1, 7), (1.4f, -7), (1.6f, 0))
             .MoveY(leftFoot, (0, 0), (0.4f, 0), (0.6f, 20), (0.8f, 0), (1.2f, 0), (1.4f, 20), (1.6f, 0))
             .MoveY(rightFoot, (0, 0), (0.2f, 20), (0.4f, 0), (0.8f, 0), (1, 20), (1.2f, 0));
@@ -78,11 +79,14 @@ public sealed class CharacterRig : Component
 
     private void AddJumps()
     {
-        Arms(Clip(JumpStart, 0.18f, (0, Face.Normal)), (0, 0), (0.08f, -15), (0.18f, 60)).Squash(figure, (0, 1), (0.08f, 0.8f), (0.18f, 1.15f));
-        Arms(Clip(JumpMid, 0.47f, (0, Face.Surprised)), (0, 60), (0.47f, 85)).Squash(figure, (0, 1.15f), (0.47f, 1)).MoveY(hat, (0, 0), (0.47f, 26));
+        Arms(Clip(JumpStart, 0.18f, (0, Face.Normal)), (0, 0), (0.08f, -15), (0.18f, 60))
+            .Squash(figure, (0, 1), (0.08f, 0.8f), (0.18f, 1.15f));
+        Arms(Clip(JumpMid, 0.47f, (0, Face.Surprised)), (0, 60), (0.47f, 85))
+            .Squash(figure, (0, 1.15f), (0.47f, 1)).MoveY(hat, (0, 0), (0.47f, 26));
         Arms(Clip(JumpEnd, 0.4f, (0, Face.Blink), (0.18f, Face.Happy)), (0, 85), (0.4f, 0))
             .Squash(figure, (0, 1), (0.1f, 0.76f), (0.26f, 1.07f), (0.4f, 1)).MoveY(hat, (0, 26), (0.1f, -8), (0.4f, 0));
-        Arms(Clip(Portal, 0.5f, (0, Face.Surprised)), (0, 85), (0.5f, 40)).Rotate(body, (0, -40), (0.25f, 25), (0.5f, 0)).MoveY(figure, (0, 220), (0.5f, 0, Ease.InQuad));
+        Arms(Clip(Portal, 0.5f, (0, Face.Surprised)), (0, 85), (0.5f, 40)).Rotate(body, (0, -40), (0.25f, 25), (0.5f, 0))
+            .MoveY(figure, (0, 220), (0.5f, 0, Ease.InQuad));
     }
 
     private void AddMoods()

@@ -66,7 +66,8 @@ public sealed class LevelVisualCharacter : Component
 
     public void PlayAnimWin() => _animation.Play(CharacterRig.Win, loop: true);
 
-    public void PlayAnimJump() => _animation.Play(CharacterRig.JumpStart, loop: false).OnComplete(() => _animation.Play(CharacterRig.JumpMid, loop: false));
+    public void PlayAnimJump() =>
+        _animation.Play(CharacterRig.JumpStart, loop: false).OnComplete(() => _animation.Play(CharacterRig.JumpMid, loop: false));
 
     public void PlayAnimInHole() => PlayAnimJump();
 

@@ -46,7 +46,9 @@ public static class LevelChestManager
     public static void UnlockSkinChest() => indexUnlockSkinChest.Value++;
 
     private static BaseItemConfig[] Giveaways() =>
-        [.. BaseItemConfig.GetAllKinds().Where(skin => skin.itemSource == BaseItemConfig.eItemSource.Game && !PersistentData.IsUnlockSkinItem(skin.itemId))];
+        [.. BaseItemConfig.GetAllKinds()
+            .Where(skin => skin.itemSource == BaseItemConfig.eItemSource.Game && !PersistentData.IsUnlockSkinItem(skin.itemId))];
 
-    private static QGameReward Prize(eGameReward type, int amount) => new(type, amount) { sourceType = eSourceType.GameReward, positionGot = "item_chest" };
+    private static QGameReward Prize(eGameReward type, int amount) =>
+        new(type, amount) { sourceType = eSourceType.GameReward, positionGot = "item_chest" };
 }

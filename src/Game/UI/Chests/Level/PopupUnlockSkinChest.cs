@@ -16,7 +16,8 @@ public sealed class PopupUnlockSkinChest : LevelChestPopup<PopupUnlockSkinChest>
     {
         groupAds = Ui.Column(24,
             Ui.Line("Chest.WatchToKeep"),
-            Ui.Button("Unlock", Palette.Neutral, ClickClaimAds, Ui.ButtonWidth, Ui.ButtonHeight, Ui.Icon("video", 88), Ui.Caption("Common.Unlock", Palette.Neutral, 400)));
+            Ui.Button("Unlock", Palette.Neutral, ClickClaimAds, Ui.ButtonWidth, Ui.ButtonHeight,
+                Ui.Icon("video", 88), Ui.Caption("Common.Unlock", Palette.Neutral, 400)));
         groupNotAds = Ui.Column(24,
             Ui.Line("Chest.Yours"),
             Ui.Button("Common.UseNow", Palette.Go, ClickUse).Named("Use"),
@@ -45,7 +46,8 @@ public sealed class PopupUnlockSkinChest : LevelChestPopup<PopupUnlockSkinChest>
         ShowClaimed(true);
     }
 
-    public void ClickClaimAds() => SdkBridge.ShowRewarded(Claim, EventNotification.TriggerAdsNotAvailable, "rewarded_unlock_skin_chest", eAdsRewardType.None);
+    public void ClickClaimAds() =>
+        SdkBridge.ShowRewarded(Claim, EventNotification.TriggerAdsNotAvailable, "rewarded_unlock_skin_chest", eAdsRewardType.None);
 
     public void ClickNoThanks() => Close();
 

@@ -13,7 +13,8 @@ public sealed class PopupXReward : LevelChestPopup<PopupXReward>
     private bool isClaimed;
 
     public PopupXReward() =>
-        _BtnXReward = new ButtonRewardAds(ClickClaimX10, Ui.ButtonWidth, Ui.Caption("Chest.ClaimTenfold", Palette.Neutral, 420)).Named("ClaimTenfold");
+        _BtnXReward = new ButtonRewardAds(ClickClaimX10, Ui.ButtonWidth, Ui.Caption("Chest.ClaimTenfold", Palette.Neutral, 420))
+            .Named("ClaimTenfold");
 
     public void ShowReward(QGameReward[] rewards)
     {
@@ -43,7 +44,12 @@ public sealed class PopupXReward : LevelChestPopup<PopupXReward>
 
     protected override INode Layout() => new PopupFrame("Chest.Title", onClose: null)
     {
-        Content = [new ChestAnimationControl("wood").Showing(shelf), _BtnXReward, Ui.Button("Common.Claim", Palette.Go, Claim).Named("Claim")],
+        Content =
+        [
+            new ChestAnimationControl("wood").Showing(shelf),
+            _BtnXReward,
+            Ui.Button("Common.Claim", Palette.Go, Claim).Named("Claim"),
+        ],
     };
 
     protected override void OnHideDone()

@@ -33,7 +33,8 @@ public class Chest_UI_PopupReward : Popup
 
     public static Chest_UI_PopupReward gInstance => Held<Chest_UI_PopupReward>();
 
-    private static bool IsAnyOpen => UiPopupManager.Instance.Node.GetAllInChildren<Chest_UI_PopupReward>().Exists(popup => popup.panelGroup.ActiveSelf);
+    private static bool IsAnyOpen =>
+        UiPopupManager.Instance.Node.GetAllInChildren<Chest_UI_PopupReward>().Exists(popup => popup.panelGroup.ActiveSelf);
 
     /// <param name="chestIndex">Which of the popup's looks to use.</param>
     public void ShowReward(int chestIndex, QGameReward[] rewards)

@@ -5,7 +5,10 @@ public sealed class BgUiController : sSingleton<BgUiController>
 {
     /// <summary>The screens that are reached from the home screen keep its landscape behind them as they fade in and out.</summary>
     private static readonly UIController.UIState[] activeBgState =
-        [UIController.UIState.Menu, UIController.UIState.Shop, UIController.UIState.ShopSkin, UIController.UIState.Leaderboard, UIController.UIState.Endgame];
+    [
+        UIController.UIState.Menu, UIController.UIState.Shop, UIController.UIState.ShopSkin,
+        UIController.UIState.Leaderboard, UIController.UIState.Endgame,
+    ];
 
     private readonly Node bgUI = Ui.Layer("Landscape").Hidden();
     private BgUiElement? m_BgCurrent;

@@ -20,5 +20,6 @@ public sealed class NewAnnouncement_Popup : Popup2UI<NewAnnouncement_Popup>
     protected override INode Layout() => Ui.Layer("Announcement",
         Ui.Dimmer().Faded(0.6f),
         Ui.Rays(1200).At(0, 420),
-        Ui.Column(24, m_Title, Ui.Box(880, 190, m_Des.At(0, 8)).On(PlateStyle.Glossy(Palette.Reward, 60))).At(0, 460).PoppingIn()).FadingWithPanel();
+        Ui.Column(24, m_Title, Ui.Box(880, 190, m_Des.At(0, 8)).On(PlateStyle.Glossy(Palette.Reward, 60))).At(0, 460).PoppingIn())
+        .FadingWithPanel();
 }

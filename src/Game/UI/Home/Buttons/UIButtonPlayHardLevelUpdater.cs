@@ -7,7 +7,8 @@ public sealed class UIButtonPlayHardLevelUpdater : Component
     private const float Height = 196;
 
     private readonly Node btnPlayNormalContainer = Face(Palette.Go);
-    private readonly Node btnPlayHardContainer = Face(Palette.Danger).Holding(new Image("level/imp").Sized(130).At(Anchor.TopRight, -30, -10));
+    private readonly Node btnPlayHardContainer =
+        Face(Palette.Danger).Holding(new Image("level/imp").Sized(130).At(Anchor.TopRight, -30, -10));
 
     protected override void Build() => Node.Sized(Width, Height).Pulsing(1.03f).Holding(
         btnPlayNormalContainer,
@@ -24,6 +25,7 @@ public sealed class UIButtonPlayHardLevelUpdater : Component
     }
 
     private static Node Face(Color color) =>
-        Ui.Layer("Plate", Ui.Text("Gameplay.Level", TextStyles.Title.On(color), 1).Within(Width - 80).At(0, 10).With(new UITextCurrentLevel()))
+        Ui.Layer("Plate",
+            Ui.Text("Gameplay.Level", TextStyles.Title.On(color), 1).Within(Width - 80).At(0, 10).With(new UITextCurrentLevel()))
             .On(PlateStyle.Glossy(color, 60) with { Lip = 20 });
 }

@@ -24,7 +24,12 @@ public sealed partial class PopupPause
             HalfButton, Ui.ButtonHeight, Ui.Picture(eBoosterType.ExtraTime.Picture(), 84),
             Seconds(FreeSeconds, TextStyles.Heading.On(Palette.Frame)));
         btnQuit = Ui.Link("Pause.GiveUp", ClickQuit).Named("GiveUp");
-        frame = new PopupFrame("Pause.Title", ClickClose) { Content = [pages], Footer = [btnQuit, reminder], Overlay = [groupStateCurrency] };
+        frame = new PopupFrame("Pause.Title", ClickClose)
+        {
+            Content = [pages],
+            Footer = [btnQuit, reminder],
+            Overlay = [groupStateCurrency],
+        };
     }
 
     protected override INode Layout()
@@ -64,7 +69,8 @@ public sealed partial class PopupPause
 
     private static TextStyle OnAdButton => TextStyles.Heading.On(Palette.Neutral);
 
-    private static QLocalizedLabel Seconds(int seconds, TextStyle style) => Ui.Text("Common.PlusSeconds", style, seconds).Within(style.Size * 3);
+    private static QLocalizedLabel Seconds(int seconds, TextStyle style) =>
+        Ui.Text("Common.PlusSeconds", style, seconds).Within(style.Size * 3);
 
     private static Node OfferHero(string icon, Label amount) => Ui.Hero(Ui.Box(340, 340, Ui.Icon(icon, 340), amount.At(150, -120)));
 

@@ -12,5 +12,6 @@ public sealed class ClaimedMark(float size) : Component
         stamp.Restart();
     }
 
-    protected override void Build() => Node.Sized(size).With(stamp).Hidden().Add(Ui.Badge(Palette.Go, Ui.Icon("check", size * 0.65f), size));
+    protected override void Build() =>
+        Node.Sized(size).With(stamp).Hidden().Add(Ui.Badge(Palette.Go, Ui.Icon("check", size * 0.65f), size));
 }

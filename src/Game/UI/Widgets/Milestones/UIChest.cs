@@ -49,5 +49,6 @@ public sealed class UIChest(Sprite picture, float size = 150) : Component, IPoin
 
     public void OnPointerClick() => m_OnClick?.Invoke();
 
-    protected override void Build() => Node.Sized(size).With(m_TweenChest).Holding(_ImChest, claimedMark.Docked(Anchor.BottomRight), _FxCollect.Hidden());
+    protected override void Build() =>
+        Node.Sized(size).With(m_TweenChest).Holding(_ImChest, claimedMark.Docked(Anchor.BottomRight), _FxCollect.Hidden());
 }

@@ -27,6 +27,7 @@ public sealed class UILock(float size = 90) : Component
     {
         var padlock = Node.Sized(size).With(m_AnimLock).Add(Ui.Icon("lock", size));
         m_AnimLock.Add(ALock, 0.2f).Scale(padlock, (0, 1.2f), (0.2f, 1));
-        m_AnimLock.Add(AUnlock, 0.5f).Rotate(padlock, (0, 0), (0.08f, 14), (0.16f, -14), (0.5f, 25)).Scale(padlock, (0, 1), (0.2f, 1.3f), (0.5f, 1));
+        m_AnimLock.Add(AUnlock, 0.5f).Rotate(padlock, (0, 0), (0.08f, 14), (0.16f, -14), (0.5f, 25))
+            .Scale(padlock, (0, 1), (0.2f, 1.3f), (0.5f, 1));
     }
 }
