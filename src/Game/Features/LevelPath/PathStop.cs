@@ -11,7 +11,8 @@ public abstract class PathStop : Component
     private const int SceneryKinds = 3;
 
     private readonly Image road = new Image().Sized(400, 2 * Spacing);
-    private readonly Image scenery = new Image().Sized(260, 300).Pivoted(new Vector2(0.5f, 0.1f));
+    private readonly Image scenery = NewScenery();
+    private readonly Node verge = new("Verge");
     private readonly Image tufts = new Image().Sized(300, 200);
     private readonly UIThemeEventControl _LightEvent = new(ThemePath.LevelLight);
     private readonly TweenAnimation tweenBounce = new("bounce", node => node.PunchPosition(new Vector2(0, -16), 0.4f));
@@ -26,17 +27,20 @@ public abstract class PathStop : Component
     /// <summary>1 where the stop lies to the right of the middle line, -1 to the left.</summary>
     protected int Side => int.IsEvenInteger(level) ? 1 : -1;
 
+    private static string? ArtFolder => ChapterConfigs.Instance.GetBg(PersistentData.GetCurrentLevel())?.ArtFolder;
+
     public void LoadThemeObj()
     {
-        if (ChapterConfigs.Instance.GetBg(PersistentData.GetCurrentLevel())?.ArtFolder is not { } folder)
+        if (ArtFolder is not { } folder)
             return;
 
         road.Sprite = Sprite.Load(folder + "/road");
         tufts.Sprite = Sprite.Load(folder + "/tufts");
-        scenery.Sprite = Sprite.Load($"{folder}/decor_{Math.Abs(level) % SceneryKinds + 1}");
+        scenery.Sprite = SceneryAt(level, folder);
 
         // A season brings its own ground and its own ornaments, among which the chapter's palms and cacti would look lost.
         tufts.Enabled = scenery.Enabled = !PersistentData.IsEnableThemeEvent();
+        verge.SetActive(scenery.Enabled);
     }
 
     protected abstract INode[] Stone();
@@ -69,10 +73,30 @@ public abstract class PathStop : Component
         tufts,
         road.At(0, -Spacing / 2),
         scenery,
+        verge,
         new Node("Sway").Holding(Stand.With(tweenBounce).Holding([.. Stone(), characterRoot]), _LightEvent));
+
+    /// <summary>Plants scenery beside further stretches of road, so that the way into a chapter is not bare.</summary>
+    protected void PlantVerge(IEnumerable<int> stretches)
+    {
+        foreach (var old in verge.Children.ToArray())
+            old.DestroyNow();
+        if (ArtFolder is not { } folder)
+            return;
+
+        foreach (int below in stretches)
+        {
+            int side = int.IsEvenInteger(below) ? Side : -Side;
+            verge.Add(NewScenery().At(side * SceneryDistance, -Spacing * below - 70)).Sprite = SceneryAt(level - below, folder);
+        }
+    }
 
     /// <summary>A further stretch of road so many below the stop's own.</summary>
     protected Image RoadBelow(int stretches) =>
         new Image(road.Sprite) { Node = { LocalScale = new Vector2(int.IsEvenInteger(stretches) ? Side : -Side, 1) } }
             .Sized(400, 2 * Spacing).At(0, -Spacing * (stretches + 0.5f));
+
+    private static Image NewScenery() => new Image().Sized(260, 300).Pivoted(new Vector2(0.5f, 0.1f));
+
+    private static Sprite? SceneryAt(int stopLevel, string folder) => Sprite.Load($"{folder}/decor_{Math.Abs(stopLevel) % SceneryKinds + 1}");
 }

@@ -45,6 +45,7 @@ public sealed class UiLevelVisualItem : PathStop
         foreach (var old in extraRoad.Children.ToArray())
             old.DestroyNow();
         extraRoad.Holding(stretches.Select(RoadBelow));
+        PlantVerge(stretches.Where(below => below > 0));
     }
 
     public void SetPass(bool passed)

@@ -75,6 +75,9 @@ public sealed class PopupXReward : LevelChestPopup<PopupXReward>
         foreach (var widget in widgets)
         {
             widget.Node.SetParent(Node, keepWorldPose: true);
+
+            // Claimed before the lid is up, the prize has not yet grown to its size.
+            widget.Scaled(1);
             widget.CollectReward();
             yield return Wait.Seconds(ItemInterval);
         }

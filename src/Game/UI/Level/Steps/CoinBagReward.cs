@@ -33,5 +33,7 @@ public sealed class CoinBagReward : Component
         Node.SetActive(false);
     }
 
-    protected override void Build() => Node.Hidden().Add(Ui.Column(0, Ui.Picture("rewards/coin_bag", 240), txtCoin).At(0, 480));
+    protected override void Build() => Node.Hidden().Holding(
+        Ui.Rays(620, Palette.Reward).At(0, 520),
+        Ui.Column(0, Ui.Picture("rewards/coin_bag", 240), Ui.Row(0, txtCoin).Padded(Insets.Symmetric(44, 4)).On(PlateStyle.Pill)).At(0, 480));
 }
