@@ -33,8 +33,8 @@ public sealed class PlayThroughTests
         Assert.Equal([11, 21, 33, 46, 61], LevelsOf("NewAnnouncement_Popup"));
         Assert.Single(LevelsOf("RateGameController"));
 
-        // Without paying, a continue is affordable about every four levels.
-        device.Launch(() => Assert.InRange(62f * PopupPause.PriceCoinTimeOut / PersistentData.GetCoin(), 2.5f, 4.5f));
+        // Without paying, four levels buy about one booster: they cost 750 to 1000 coins, and a continue 600.
+        device.Launch(() => Assert.InRange(PersistentData.GetCoin() * 4 / 62, 750, 1100));
 
         IEnumerable<int> LevelsOf(string what) => met.Select(entry => entry.Split(' '))
             .Where(entry => entry[0] == what).Select(entry => int.Parse(entry[1]));
