@@ -7,11 +7,11 @@ namespace Quabble.Bench;
 internal sealed class TimedWindow
 {
     /// <summary>Between measurements only one frame in so many is drawn, which gets a trial to its subject sooner.</summary>
-    private const int Stride = 20;
+    private const int Stride = 60;
 
     private readonly WindowSurface surface;
     private readonly FramePacer pacer = new();
-    private Func<bool> isMeasured = () => false;
+    private Func<bool>? isMeasured;
     private List<Frame> measured = [];
     private long lastFrameEnd;
 
@@ -37,7 +37,7 @@ internal sealed class TimedWindow
     {
         (measured, isMeasured, lastFrameEnd) = ([], when ?? (() => true), Stopwatch.GetTimestamp());
         play();
-        isMeasured = () => false;
+        isMeasured = null;
         return measured;
     }
 
@@ -45,7 +45,7 @@ internal sealed class TimedWindow
 
     private void Tick(float seconds)
     {
-        long bytes = GC.GetTotalAllocatedBytes(precise: true);
+        long bytes = GC.GetTotalAllocatedBytes(precise: isMeasured is not null);
         long start = Stopwatch.GetTimestamp();
         Raylib.PollInputEvents();
         Runtime.Tick(seconds);
@@ -56,7 +56,7 @@ internal sealed class TimedWindow
         if (isLoading)
             pacer.NextFrame();
 
-        bool counts = isMeasured();
+        bool counts = isMeasured?.Invoke() ?? false;
         if (counts || isLoading || Time.Frame % Stride == 1)
             surface.Present();
 
