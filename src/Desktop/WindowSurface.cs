@@ -10,6 +10,9 @@ internal sealed class WindowSurface : IDisposable
     private const uint Rgba8 = 0x8058;
     private const int StencilBits = 8;
 
+    /// <summary>Room for every raster. Left to itself, Skia keeps the textures of pictures long gone until they fill 256 MB.</summary>
+    private const long TextureBudgetBytes = 48 << 20;
+
     private readonly GRGlInterface? gl = GRGlInterface.Create();
     private readonly GRContext context;
     private readonly Task parsing = SvgFile.ParseAhead(except: BarShape.Folder);
@@ -20,6 +23,7 @@ internal sealed class WindowSurface : IDisposable
     public WindowSurface()
     {
         context = (gl is null ? null : GRContext.CreateGl(gl)) ?? throw new WindowException("The graphics driver's OpenGL cannot be used.");
+        context.SetResourceCacheLimit(TextureBudgetBytes);
     }
 
     /// <summary>Whether the art is parsed and the driver's programs are compiled, which is well within the loading screen's time.</summary>

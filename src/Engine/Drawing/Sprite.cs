@@ -50,6 +50,13 @@ public sealed partial class Sprite
     /// </summary>
     public static Sprite Drawn(Vector2 size, Action<SKCanvas> paint) => new("", size, paint);
 
+    /// <summary>A copy with a tint's colour, not its alpha, painted in. Dozens of these draw faster than as many tinted images.</summary>
+    public Sprite Tinted(Color tint) => Drawn(Size, canvas =>
+    {
+        paint(canvas);
+        canvas.DrawColor(tint.WithAlpha(1), SKBlendMode.Modulate);
+    });
+
     /// <summary>Paints the picture itself, not a raster of it, at its own size: for composing one picture from others.</summary>
     public void Paint(SKCanvas canvas) => paint(canvas);
 

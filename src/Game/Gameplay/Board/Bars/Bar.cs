@@ -17,7 +17,7 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
     private const float HoleColliderSize = 0.8f;
 
     private readonly Image render = new();
-    private readonly Image shadow = new() { Color = Palette.Shadow };
+    private readonly Image shadow = new() { Color = Color.White.WithAlpha(Palette.Shadow.A) };
     private readonly Node shadowDrop = new("Shadow");
     private readonly BarHighlighter barHighlighter = new();
     private BarShape? shape;
@@ -232,8 +232,9 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
 
     private void Show(Sprite sprite, Rect area)
     {
+        (render.Sprite, shadow.Sprite) = (sprite, sprite.Tinted(Palette.Shadow));
         foreach (var image in (ReadOnlySpan<Image>)[render, shadow])
-            image.Sized(area.Width, area.Height).At(area.Center.X, area.Center.Y).Sprite = sprite;
+            image.Sized(area.Width, area.Height).At(area.Center.X, area.Center.Y);
     }
 
     private void Shatter()
