@@ -28,7 +28,8 @@ internal sealed class Monkey(int seed)
         (int Weight, Action Act)[] habits =
         [
             (36, TapButton), (8, HammerButton), (8, TapButtonsInARush), (8, () => Tap(AnyPixel())), (16, TapBoard), (4, Drag),
-            (10, () => Driver.Wait(random.NextSingle() * 3)), (5, Win), (1, RunOutOfTime), (2, ShakeServices), (1, GoAway), (1, SitOutAd),
+            (10, () => Driver.Wait(random.NextSingle() * 3)), (8, Win), (2, RunOutOfTime), (2, ShakeServices), (1, GoAway),
+            (4, SitOutAd), (6, HeadForTheBoard),
         ];
         Action[] draws = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         while (Taps < taps)
@@ -53,6 +54,15 @@ internal sealed class Monkey(int seed)
     {
         if (AnyButton() is { } pixel)
             Tap(pixel);
+    }
+
+    // Left to itself it would spend its life in the shops, which have the most buttons.
+    private void HeadForTheBoard()
+    {
+        string[] names = ["Done", "Play", "Continue", "Close", "Cancel"];
+        if (names.SelectMany(Sight.Find).Select(Sight.TapPoint).FirstOrDefault(point => point is not null) is { } pixel)
+            Tap(pixel);
+        Driver.Wait(random.NextSingle() * 2);
     }
 
     private void HammerButton()
