@@ -11,7 +11,7 @@ internal sealed class WindowSurface : IDisposable
     private const int StencilBits = 8;
 
     /// <summary>Room for every raster. Left to itself, Skia keeps the textures of pictures long gone until they fill 256 MB.</summary>
-    private const long TextureBudgetBytes = 48 << 20;
+    private const long TextureBudgetBytes = 32 << 20;
 
     private readonly GRGlInterface? gl = GRGlInterface.Create();
     private readonly GRContext context;

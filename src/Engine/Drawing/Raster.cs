@@ -39,7 +39,11 @@ internal sealed class Raster
         canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
         Guard.Run(sprite.Paint, canvas);
         var recording = recorder.EndRecording();
-        image = pixels.X * pixels.Y > QuickPixels ? Task.Run(() => PlayBack(recording)) : Task.FromResult(PlayBack(recording));
+
+        // The system's allocator keeps a pool for each thread. Taking the pixels on this one lets any raster reuse another's room.
+        var surface = SKSurface.Create(info);
+        bool isQuick = pixels.X * pixels.Y <= QuickPixels;
+        image = isQuick ? Task.FromResult(PlayBack(recording, surface)) : Task.Run(() => PlayBack(recording, surface));
     }
 
     /// <summary>Null while the pixels are still being made: see <see cref="AwaitMissed"/>.</summary>
@@ -105,12 +109,14 @@ internal sealed class Raster
         return stalest;
     }
 
-    private SKImage PlayBack(SKPicture recording)
+    private static SKImage PlayBack(SKPicture recording, SKSurface surface)
     {
-        using var surface = SKSurface.Create(info);
         using (recording)
+        using (surface)
+        {
             recording.Playback(surface.Canvas);
-        return surface.Snapshot();
+            return surface.Snapshot();
+        }
     }
 
     private void Release()
