@@ -65,11 +65,12 @@ public sealed class InternetChecker : Component
 
     protected override void Build()
     {
-        card = Ui.Column(28,
+        var message = Ui.Column(28,
             Ui.Box(260, 260, Ui.Icon("globe", 240), Ui.Icon("warning", 120).At(Anchor.BottomRight, -30, 40)),
             Ui.Text("Offline.Title", TextStyles.CardHeading).Within(PopupFrame.ContentWidth),
             Ui.Line("Offline.Line"),
-            Ui.Button("Offline.Retry", Palette.Neutral, Retry)).Padded(48).On(PlateStyle.Card).Node;
+            Ui.Button("Offline.Retry", Palette.Neutral, Retry)).Padded(48).On(PlateStyle.Card);
+        card = Ui.Column(0, message).Padded(new Insets(32, 32, 32, 54)).On(PlateStyle.Raised(Palette.Frame, 80)).Node;
         Node.With(new Canvas(DrawOrders.Outside)).Add(popup.Stretched().Hidden()).Holding(Ui.Dimmer(), card);
     }
 

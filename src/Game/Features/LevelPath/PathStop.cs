@@ -4,7 +4,7 @@ namespace Quabble.Features;
 public abstract class PathStop : Component
 {
     /// <summary>From one stop to the next, in canvas pixels.</summary>
-    public const float Spacing = 236;
+    public const float Spacing = 212;
 
     private const float Sway = 100;
     private const float SceneryDistance = 345;
