@@ -25,6 +25,10 @@ public sealed class VipTests
     }
 
     [GameFact]
+    [Pref("Vip_StartVipDate", "junk"), Pref("Vip_Duration", "2147483647")]
+    public void APassWithNoReadableStartIsNoPass() => Assert.False(VipManager.IsVip());
+
+    [GameFact]
     public void WithoutTheOnlineClockTheDeviceDateBuysAndLapsesAPassButPaysNothing()
     {
         Assert.False(VipManager.IsPurchasedVip30Day());

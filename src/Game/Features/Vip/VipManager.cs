@@ -30,7 +30,8 @@ public sealed class VipManager : InitObject
 
     private static double DaysToEnd => Duration.Value - (Today - StartVipDate.Value).TotalDays;
 
-    public static bool IsVip() => StartVipDate.HasKey && Duration.HasKey && DaysToEnd >= 0;
+    /// <summary>A start date that is missing or unreadable makes no pass, or it would be owed two thousand years of rewards.</summary>
+    public static bool IsVip() => StartVipDate.Value >= GameHelper.Epoch && Duration.HasKey && DaysToEnd >= 0;
 
     /// <summary>0 on a pass's last day.</summary>
     public static int GetDayLeft() => IsVip() && OnlineDateTimeUtility.IsSuccess ? (int)DaysToEnd : 0;
