@@ -10,8 +10,6 @@ public static class Json
     // Without Replace, a stored list would be appended to the default list that a constructor made.
     private static readonly JsonSerializerSettings Reading = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
 
-    private static readonly JsonSerializerSettings Untyped = new() { DateParseHandling = DateParseHandling.None };
-
     public static string Write(object? value) => JsonConvert.SerializeObject(value);
 
     public static string WriteIndented(object? value) => JsonConvert.SerializeObject(value, Formatting.Indented);
@@ -19,7 +17,19 @@ public static class Json
     public static T? Read<T>(string text) => JsonConvert.DeserializeObject<T>(text, Reading);
 
     /// <summary>Reads an object whose members are not known beforehand, leaving texts that look like dates as they are.</summary>
-    public static JObject? ReadObject(string text) => JsonConvert.DeserializeObject<JObject>(text, Untyped);
+    public static JObject? ReadObject(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+
+        // Not through the serializer, which takes an object that was cut off between two members for a whole one.
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var value = JObject.Load(reader);
+
+        // Throws if anything follows the object.
+        reader.Read();
+        return value;
+    }
 
     /// <summary>Reads text from outside the program; an empty text and "null" count as failures.</summary>
     public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? value, out string error)

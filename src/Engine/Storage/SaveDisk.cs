@@ -13,7 +13,7 @@ internal sealed class SaveDisk(string root, IFileSystem files)
     private const string BackupSuffix = ".bak";
     private const string DamagedSuffix = ".damaged";
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    public static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly string commitPath = Path.Combine(root, "save.commit");
 

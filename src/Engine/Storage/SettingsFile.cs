@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -40,7 +41,8 @@ public sealed class SettingsFile
     /// <summary>Sets a key for the rest of this run only.</summary>
     public void Override(string key, object value) => layers[0][key] = JToken.FromObject(value);
 
-    private string? ReadLocal() => DataFolder.PathOf(fileName) is { } path && File.Exists(path) ? File.ReadAllText(path) : null;
+    private string? ReadLocal() =>
+        DataFolder.PathOf(fileName) is { } path && File.Exists(path) ? File.ReadAllText(path, SaveDisk.StrictUtf8) : null;
 
     private JObject Parse(Func<string?> read)
     {
@@ -48,7 +50,7 @@ public sealed class SettingsFile
         {
             return read() is { } text ? Json.ReadObject(text) ?? [] : [];
         }
-        catch (Exception error) when (error is JsonException or InvalidCastException || DataFolder.IsFileError(error))
+        catch (Exception error) when (error is JsonException or DecoderFallbackException || DataFolder.IsFileError(error))
         {
             Log.Warning($"{fileName} is not a readable JSON object and is ignored: {error.Message}");
             return [];

@@ -126,6 +126,13 @@ public sealed class StorageTests
         Assert.Equal(damage.Order(), Directory.GetFiles(root, "prefs.json.damaged*").Select(File.ReadAllText).Order());
     }
 
+    [Fact]
+    public void NoPartOfAnObjectPassesForTheWhole()
+    {
+        const string Whole = """{ "text": "a", "number": 12, "list": [1, { "a": null }], "last": "z" }""";
+        Assert.All(Enumerable.Range(1, Whole.Length - 1), length => Assert.ThrowsAny<Exception>(() => Json.ReadObject(Whole[..length])));
+    }
+
     [GameFact]
     public void AnEntryOfTheWrongShapeLosesOnlyItself()
     {
