@@ -56,8 +56,10 @@ internal sealed class TimedWindow
         if (isLoading)
             pacer.NextFrame();
 
-        bool counts = isMeasured?.Invoke() ?? false;
-        if (counts || isLoading || Time.Frame % Stride == 1)
+        // The game's scene wakes, and is first drawn, under the end of the loading screen, where the player sees none of it.
+        bool isCovered = Scene.CurrentName == GameplayScene.Name && LoadUIAsync.gInstance is not null;
+        bool counts = isMeasured?.Invoke() == true && !isCovered;
+        if (counts || isLoading || isCovered || Time.Frame % Stride == 1)
             surface.Present();
 
         long end = Stopwatch.GetTimestamp();
