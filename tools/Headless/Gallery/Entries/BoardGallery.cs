@@ -28,6 +28,7 @@ internal static class BoardGallery
     [GalleryEntry]
     private static void Targets()
     {
+        LocalizationController.InitLocalization();
         var level = EveryObstacle().Play();
         level.HighlightBolts(true);
         level.ShowHoleReminder();
