@@ -1,12 +1,24 @@
 namespace Quabble.UI;
 
-// What happens, in order, each time the home screen is shown.
+// What happens, in order, each time the home screen is shown. The steps, popups and offers that features add are listed in
+// HomeChain; this file only says when each list is run.
 public sealed partial class UiMenu
 {
+    /// <summary>Returns to the home screen counted since the store offers last had their turn; the first return may offer one.</summary>
+    private int _num = 3;
+
+    /// <summary>Which store-offer chain runs next: 1, or 2 when the first found nothing the last time.</summary>
+    private int _priority = 1;
+
     private string? touchToken;
 
     /// <summary>True until the show sequence has handed the screen to the player.</summary>
     public bool IsBusy { get; private set; }
+
+    /// <summary>Whether this turn of the store offers may offer the removal of ads.</summary>
+    public bool fcSaleRemoveAds { get; private set; }
+
+    public LevelVisualController LevelVisual => levelVisual;
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();
 
@@ -17,20 +29,41 @@ public sealed partial class UiMenu
         StartRoutine(corouShow());
     }
 
+    /// <summary>Waits for as long as a popup is shown.</summary>
+    public static Wait Closing(PanelUI popup) => Wait.While(() => popup.IsShow);
+
+    public void LockTouch() => touchToken ??= UIController.Instance.DisableTouch2();
+
+    public void UnlockTouch()
+    {
+        if (touchToken is not null)
+            UIController.Instance.EnableTouch2(touchToken);
+        touchToken = null;
+    }
+
+    public void ShowButtons()
+    {
+        groupBtnMenu.SetActive(true);
+        groupBtnMenu.TweenOpacity(1, 0.2f).From(0).RealTime();
+    }
+
+    public void HideButtons() => groupBtnMenu.SetActive(false);
+
+    /// <summary>The character keeps still the next time a popup closes or the player idles.</summary>
+    public void SkipNextReaction() => isStopFeeling = true;
+
     protected override void Awake()
     {
         base.Awake();
         isBlockNotice = true;
     }
 
-    private static Wait Closing(PanelUI popup) => Wait.While(() => popup.IsShow);
-
     private Routine corouShow()
     {
         (isBlockNotice, IsBusy) = (true, true);
         UnlockTouch();
         groupAnimateEndGame.SetActive(false);
-        groupBtnMenu.SetActive(false);
+        HideButtons();
         groupReward.SetActive(false);
 
         if (showFrom == eShowFrom.EndGame)
@@ -48,16 +81,22 @@ public sealed partial class UiMenu
 
         ShowButtons();
         LockTouch();
-        if (SupriseGift_Core.IsHasGift())
-            yield return Wait.For(GiveSurprise());
-        if (LevelVisualController.IsNewTheme)
-            yield return Wait.For(ChangeChapter());
+        foreach (var step in HomeChain.Steps)
+        {
+            if (step.When())
+                yield return Wait.For(step.Run(this));
+        }
 
         isBlockNotice = false;
         if (NoticeUIs.gInstance is { HasNotice: true, IsPushing: false } notices)
         {
             yield return Wait.Seconds(0.5f);
             notices.PushNotice();
+        }
+        else if (!OpenFirst(HomeChain.EventPopups) && showFrom != eShowFrom.Menu)
+        {
+            yield return Wait.Seconds(1);
+            ShowOffers();
         }
 
         UnlockTouch();
@@ -88,51 +127,70 @@ public sealed partial class UiMenu
         yield return Wait.Callback(levelVisual.JumpToNextLevel);
     }
 
-    private Routine GiveSurprise()
+    /// <summary>Seasonal sales, then, on a cadence that depends on the day's start, one store offer.</summary>
+    private void ShowOffers()
     {
-        yield return Wait.Seconds(1);
-        UnlockTouch();
-        SupriseGift_UI_Popup.gInstance.SShow();
-        yield return Closing(SupriseGift_UI_Popup.gInstance);
-        LockTouch();
+        InputManager.StartCheckInputClick();
+        foreach (var sale in HomeChain.SeasonalSales)
+        {
+            if (sale.When())
+                sale.Open();
+        }
+
+        fcSaleRemoveAds = true;
+        _num++;
+        if (PersistentData.SessionInDay.Value is 1 or 3)
+        {
+            if (_num < 4)
+                return;
+        }
+        else
+        {
+            if (_num < 5)
+                return;
+            var condition = UserDiversityManager.GetScriptUser().cdtionShowIAP;
+            if (PersistentData.GetCoin() >= condition.coin || PersistentData.GetTotalBoosterAmount() >= condition.item
+                || CurrentLevel <= condition.levelRequire)
+                return;
+            fcSaleRemoveAds = false;
+        }
+
+        if (ShowIap())
+            _num = 0;
     }
 
-    private Routine ChangeChapter()
+    private bool ShowIap()
     {
-        yield return Wait.Seconds(0.5f);
-        yield return Wait.Callback(levelVisual.JumpToLevelEnd);
-        yield return Wait.Seconds(0.5f);
-
-        LevelVisualController.IsNewTheme = false;
-        isStopFeeling = true;
-        var rewards = PathPrize.Take() ?? ChapterConfigs.Instance.GetQGameRewards(CurrentLevel);
-        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(rewards, "ChapterComplete");
-        UnlockTouch();
-        yield return Closing(QPopupCollectRewardsFlyToButton.gInstance);
-
-        LockTouch();
-        yield return Wait.Callback(levelVisual.JumpToHole);
-        groupBtnMenu.SetActive(false);
-        yield return Wait.Callback(levelVisual.JumpOutHole);
-
-        NewAnnouncement_Popup.gInstance.Show("NewChapter", ChapterConfigs.Instance.GetBg(CurrentLevel)?.name ?? "");
-        yield return Closing(NewAnnouncement_Popup.gInstance);
-        yield return Wait.Seconds(0.5f);
-        ShowButtons();
+        switch (_priority)
+        {
+            case 1:
+                if (OpenFirst(HomeChain.StoreOffers))
+                    return true;
+                _priority = 2;
+                goto case 2;
+            case 2:
+                if (HomeChain.SecondOffer?.Invoke() != true)
+                    _priority = 1;
+                return true;
+            case 3:
+                _priority = 1;
+                return false;
+            default:
+                return false;
+        }
     }
 
-    private void ShowButtons()
+    private static bool OpenFirst(HomePopup[] popups)
     {
-        groupBtnMenu.SetActive(true);
-        groupBtnMenu.TweenOpacity(1, 0.2f).From(0).RealTime();
-    }
+        foreach (var popup in popups)
+        {
+            if (popup.When())
+            {
+                popup.Open();
+                return true;
+            }
+        }
 
-    private void LockTouch() => touchToken ??= UIController.Instance.DisableTouch2();
-
-    private void UnlockTouch()
-    {
-        if (touchToken is not null)
-            UIController.Instance.EnableTouch2(touchToken);
-        touchToken = null;
+        return false;
     }
 }

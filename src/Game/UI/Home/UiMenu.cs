@@ -46,8 +46,8 @@ public sealed partial class UiMenu : GameUI
         var skins = new UIButtonShopSkin(HomeFaces.LockedUntil(eFeatureType.ShopSkin, key => HomeFaces.Tab("shirt", key), "Home.Skins"))
             .Named("Skins");
         var ranks = new Leaderboard_UI_BtnOpen(HomeFaces.LockedUntil(eFeatureType.Rank, key => HomeFaces.Tab("trophy", key), "Home.Ranks"));
-        var vip = new UiButtonVipMember().Named("Vip");
-        groupBtnMenu.With(new MenuButtonUpdater(vip.Node));
+        var featureButtons = HomeChain.Buttons.Select(slot => (slot, slot.Create())).ToArray();
+        groupBtnMenu.With(new MenuButtonUpdater(featureButtons));
         Node.With(new MenuButtonDictionary
         {
             btnPlay = play,
@@ -67,8 +67,8 @@ public sealed partial class UiMenu : GameUI
                     .At(Anchor.Top, CoinController.Width / 2, -TopBarMiddle),
                 new UIButtonSetting(Ui.Box(Ui.IconButtonSize, Ui.IconButtonSize, Ui.ButtonFace(Palette.Neutral, Ui.Icon("gear", 84))))
                     .Named("Settings").At(Anchor.TopRight, -Margin - Ui.IconButtonSize / 2, -TopBarMiddle),
-                Ui.Column(6).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
-                Ui.Column(6, vip).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
+                Ui.Column(6, InColumn(featureButtons, HomeColumn.Left)).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
+                Ui.Column(6, InColumn(featureButtons, HomeColumn.Right)).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
                 new MetaLevelProgress_UI_BarProgress().At(Anchor.Top, -20, -270),
                 new CrownsUIState().At(0, 680),
                 play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
@@ -76,6 +76,9 @@ public sealed partial class UiMenu : GameUI
             groupReward,
             groupAnimateEndGame.Hidden());
     }
+
+    private static IEnumerable<INode> InColumn((HomeSlot Slot, Node Button)[] buttons, HomeColumn column) =>
+        buttons.Where(b => b.Slot.Column == column).Select(b => b.Button);
 
     private static Node BottomBar(params INode[] tabs) => Ui.BottomBar(BottomBarHeight, Ui.Row(50, tabs));
 }

@@ -1,0 +1,39 @@
+namespace Quabble.UI;
+
+/// <summary>
+/// Everything that features add to the home screen, in the order the screen takes it. A feature writes its rows in its own folder
+/// and takes its place in these lists with one line; the order is the game's design, and a test holds it.
+/// </summary>
+public static class HomeChain
+{
+    /// <summary>Run in turn once the buttons show, before the notices are let out.</summary>
+    public static readonly HomeStep[] Steps =
+    [
+        SurpriseGiftStep.Step,
+        ChapterChangeStep.Step,
+    ];
+
+    /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
+    public static readonly HomePopup[] EventPopups =
+    [
+    ];
+
+    /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
+    public static readonly HomePopup[] SeasonalSales =
+    [
+    ];
+
+    /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
+    public static readonly HomePopup[] StoreOffers =
+    [
+    ];
+
+    /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
+    public static readonly Func<bool>? SecondOffer = null;
+
+    /// <summary>The side columns' buttons, each column from the top down.</summary>
+    public static readonly HomeSlot[] Buttons =
+    [
+        VipHomeButton.Slot,
+    ];
+}

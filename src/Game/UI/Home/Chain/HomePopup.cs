@@ -1,0 +1,5 @@
+namespace Quabble.UI;
+
+/// <summary>A popup that the home screen may open by itself: its condition, and the opening, which makes any flag change first.</summary>
+/// <remarks>The sequence does not wait for the popup: once it is open the screen belongs to the player.</remarks>
+public sealed record HomePopup(string Name, Func<bool> When, Action Open);
