@@ -1,3 +1,4 @@
+global using Quabble.Collection;
 global using Quabble.Data;
 global using Quabble.Features;
 global using Quabble.Gameplay;
