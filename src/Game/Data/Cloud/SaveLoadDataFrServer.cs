@@ -101,6 +101,7 @@ public sealed class SaveLoadDataFrServer : Component
         ProfileManager.onUnlockFrame += SaveProfile;
         SdkBridge.onRemoveAdsChange += SaveProfile;
         IAPControl.OnPurchaseCompleted += SaveProfile;
+        AchievementManager.onAchievementClaim += SaveProfile;
         Scene.Loaded += OnSceneLoaded;
         Scene.KeepAcrossLoads(Node);
         RequestFetch();
@@ -114,6 +115,7 @@ public sealed class SaveLoadDataFrServer : Component
         ProfileManager.onUnlockFrame -= SaveProfile;
         SdkBridge.onRemoveAdsChange -= SaveProfile;
         IAPControl.OnPurchaseCompleted -= SaveProfile;
+        AchievementManager.onAchievementClaim -= SaveProfile;
         Scene.Loaded -= OnSceneLoaded;
     }
 
