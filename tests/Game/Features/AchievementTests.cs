@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Quabble.Tests;
 
 public sealed class AchievementTests : IDisposable
@@ -147,11 +149,33 @@ public sealed class AchievementTests : IDisposable
         LoopbackServer.StepUntil(() => SaveLoadDataFrServer.Instance?.GetUserData() != null);
         SaveLoadDataFrServer.Instance!.SelectDataServer();
         LoopbackServer.StepUntil(() => server.Requests.Any(request => request.Method == "POST"));
+        Driver.Until<LoadUIAsync>();
+        Driver.Until(() => LoadUIAsync.gInstance == null, "the game to load again");
 
         var record = Find(WinLevels);
         Assert.Equal((2, 10), (record.numberClaimed, record.process));
         var sent = Json.Read<UserData>(server.Requests.Last(request => request.Method == "POST").Body)!;
         Assert.Equal([(1, 2)], sent.Achievements!.Select(pair => (pair.key, pair.value)));
+
+        // The screens of the scene before the reload have let go of the signals that outlive them.
+        Driver.Until(() => Scene.Find<UiMenu>() is { IsShow: true, IsBusy: false }, "the game to come back");
+        Progress_Rewards_UI_Popup.gInstance.ShowPopup(TypePopup.Achievement);
+        foreach (var owner in (Type[])[typeof(AchievementManager), typeof(DailyRewardManager), typeof(PersistentData), typeof(GameUtilities),
+            typeof(UIController), typeof(SaveLoadDataFrServer)])
+            AssertNoDestroyedListeners(owner);
+        Report(TaskType.Complete_Levels, 30);
+        Assert.Equal(WinLevels, Driver.Until<NoticeAchievement>().Shown?.id);
+        Assert.Empty(Logged.Errors);
+    }
+
+    private static void AssertNoDestroyedListeners(Type owner)
+    {
+        var events = owner.GetFields(BindingFlags.NonPublic | BindingFlags.Static).Where(field => typeof(Delegate).IsAssignableFrom(field.FieldType));
+        foreach (var field in events)
+        {
+            foreach (var handler in (field.GetValue(null) as Delegate)?.GetInvocationList() ?? [])
+                Assert.False(handler.Target is Component listener && listener.Alive() is null, $"{owner.Name}.{field.Name} still calls a destroyed {handler.Target}");
+        }
     }
 
     private static void Report(TaskType type, int value, int id = -1) => TasksManager.UpdateProgressTasks(type, value, id);

@@ -173,6 +173,14 @@ public sealed class DailyRewardTests
         Driver.Wait(0.6f);
         Driver.Tap("DailyReward.Tab");
         Assert.Equal(TypePopup.DailyReward, Progress_Rewards_UI_Popup.gInstance._PopupType);
+
+        // The button opens on the tab seen last.
+        Driver.Tap($"{Popup}/Close");
+        Driver.Wait(0.6f);
+        Driver.Tap("DailyReward");
+        Driver.Until(Popup);
+        Driver.Wait(0.5f);
+        Assert.True(Driver.Sees($"{Popup}/Day 1"));
     }
 
     /// <summary>Moves the clock to the next day, and opens the calendar from the home screen's button.</summary>

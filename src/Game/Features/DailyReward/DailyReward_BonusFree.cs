@@ -72,7 +72,7 @@ public sealed class DailyReward_BonusFree : Component
 
     protected override void Build() => Node.Named("FreeGift").Sized(PopupFrame.ContentWidth, Height).On(PlateStyle.Tile).Holding(
         m_RewardRender.Docked(Anchor.Left, 40),
-        Ui.Text("DailyReward.FreeGift", TextStyles.CardSmall).Within(300, lines: 3).Docked(Anchor.Left, 200),
+        Ui.Text("DailyReward.FreeGift", TextStyles.CardSmall).Within(250, lines: 3).Docked(Anchor.Left, 205),
         Ui.Box(250, Ui.SmallButtonHeight, m_BtnClaim, m_Claimed.At(0, 0)).Docked(Anchor.Right, 30));
 
     protected override void Awake() => m_BtnClaim.onClick += ClaimBonus;
