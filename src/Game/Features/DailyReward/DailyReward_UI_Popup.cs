@@ -88,7 +88,11 @@ public sealed class DailyReward_UI_Popup : Component
         txtComeBack.SetActive(!btnClaimNormal.Node.ActiveSelf && !btnClaimADs.Node.ActiveSelf);
     }
 
-    public void ClickClaim() => Claim(doubled: false);
+    public void ClickClaim()
+    {
+        if (!DailyRewardManager.IsClaimReward() && !DailyRewardManager.IsClaimRewardAd())
+            Claim(doubled: false);
+    }
 
     public void ClickClaimX2() => SdkBridge.ShowRewarded(OnDoubledAdWatched, EventNotification.TriggerAdsNotAvailable, AdPlacement);
 
@@ -117,6 +121,9 @@ public sealed class DailyReward_UI_Popup : Component
     // The ad pays the day's reward once more when the plain claim has been taken, or twice over when it has not.
     private void OnDoubledAdWatched()
     {
+        if (DailyRewardManager.IsClaimRewardAd())
+            return;
+
         DailyRewardManager.ClaimRewardAds();
         Claim(doubled: !DailyRewardManager.IsClaimReward());
         TasksManager.UpdateProgressTasks(TaskType.Collect_X2_DailyRW, 1, -1);
