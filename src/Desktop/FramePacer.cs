@@ -1,3 +1,6 @@
+// The frame clock: the one reader of the machine's timer, which the game's Time follows.
+#pragma warning disable RS0030
+
 using System.Diagnostics;
 
 namespace Quabble.Desktop;
