@@ -1,4 +1,5 @@
 global using Quabble.Data;
+global using Quabble.Events;
 global using Quabble.Features;
 global using Quabble.Gameplay;
 global using Quabble.Platform;
