@@ -51,7 +51,7 @@ public static class GameWindow
     private static void Loop(NativeWindow window, WindowSurface surface, QuitSignals signals)
     {
         var pacer = new FramePacer();
-        long lastShown = 0;
+        double lastShown = 0;
         for (int frame = 0; !Raylib.WindowShouldClose() && !signals.Received && !Runtime.QuitRequested; frame++)
         {
             bool minimised = Raylib.IsWindowMinimized();
@@ -71,10 +71,10 @@ public static class GameWindow
             Runtime.SetFocused(focused);
             WindowInput.Report();
             Runtime.Tick(seconds);
-            if (focused || Stopwatch.GetElapsedTime(lastShown).TotalSeconds >= 1.0 / BackgroundFrameRate)
+            if (focused || pacer.Now - lastShown >= 1.0 / BackgroundFrameRate)
             {
                 surface.Present();
-                lastShown = Stopwatch.GetTimestamp();
+                lastShown = pacer.Now;
             }
 
             if (frame % PlacementCheckFrames == 0)
