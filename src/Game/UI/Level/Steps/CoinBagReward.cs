@@ -22,7 +22,11 @@ public sealed class CoinBagReward : Component
         yield return Wait.RealSeconds(1);
 
         if (OwedRewards.Strike(coins))
+        {
             CoinController.CoinAttraction(amount, txtCoin, coins.sourceType, coins.positionGot);
+            TasksManager.UpdateProgressTasks(TaskType.Collect_Coin, amount);
+        }
+
         for (int step = CountSteps - 1; step >= 0; step--)
         {
             txtCoin.Text = (amount * step / CountSteps).ToString();
