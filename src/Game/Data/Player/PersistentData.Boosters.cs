@@ -22,6 +22,8 @@ public static partial class PersistentData
     {
         SetBoosterAmount(type.ToString(), Math.Max(0, Sum(GetBoosterAmount(type), delta)));
         OnBoosterAmountChange?.Invoke(type);
+        if (delta > 0 && !isTutorial)
+            TasksManager.UpdateProgressTasks(TaskType.Collect_Boosters, delta);
         if (!isTutorial)
             BoosterTracker.TrackEventBooster(placement, type, delta);
     }

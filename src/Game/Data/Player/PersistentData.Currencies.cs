@@ -21,6 +21,8 @@ public static partial class PersistentData
     public static void AddCoin(int amount, eSourceType source, string? placement)
     {
         CoinAmount.Value = Sum(CoinAmount.Value, amount);
+        if (amount < 0)
+            TasksManager.UpdateProgressTasks(TaskType.Use_Coins, -amount);
         CurrencyTracker.TrackEventCoin(amount, source, placement);
         UserPropertyTracker.SetUserPropertyCoin(GetCoin());
     }
