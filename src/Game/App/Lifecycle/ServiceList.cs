@@ -32,6 +32,7 @@ public static class ServiceList
         new LeaderboardManager(),
         new DailyRewardManager(),
         new AchievementManager(),
+        new GameEventManager(),
 
         // Last, since a reward may reach into any of the above.
         new OwedRewardsInit(),

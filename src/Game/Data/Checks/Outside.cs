@@ -33,6 +33,15 @@ public static class Outside
         return fallback;
     }
 
+    /// <summary>A number held between two ends: one beyond them becomes the nearer end.</summary>
+    public static int Clamp(string what, int value, int min, int max)
+    {
+        int held = Math.Clamp(value, min, max);
+        if (held != value)
+            Report(what, $"{value}", $"is outside {min} to {max}; {held} is used instead");
+        return held;
+    }
+
     /// <summary>At most <paramref name="max"/> entries of a list; those after are dropped, with one line.</summary>
     public static void Bound<T>(string what, List<T> entries, int max)
     {

@@ -16,7 +16,7 @@ public static partial class PersistentData
 
     public static event Action<eBoosterType>? OnBoosterAmountChange;
 
-    public static int GetBoosterAmount(eBoosterType type) => BoosterAmount.GetValue(type.ToString());
+    public static int GetBoosterAmount(eBoosterType type) => Outside.Balance($"BoosterAmount{type}", BoosterAmount.GetValue(type.ToString()));
 
     public static void AddBoosterAmount(eBoosterType type, int delta, string? placement, bool isTutorial = false)
     {

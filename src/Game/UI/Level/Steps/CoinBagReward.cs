@@ -18,7 +18,6 @@ public sealed class CoinBagReward : Component
         txtCoin.Text = amount.ToString();
         Node.SetActive(true);
         Node.Position = character.Node.Position;
-        Node.KillTweens();
         Node.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack);
         yield return Wait.RealSeconds(1);
 
