@@ -1,7 +1,7 @@
 namespace Quabble.Features;
 
 /// <summary>The home screen's way to the daily reward and the achievements.</summary>
-public sealed class UIButtonOpenDailyReward() : HomeButton("DailyReward", HomeFaces.Side("calendar", "Home.Daily"))
+public sealed class UIButtonOpenDailyReward() : HomeButton("DailyReward", HomeFaces.Side("gift", "Home.Daily"))
 {
     protected override void Open() => Progress_Rewards_UI_Popup.gInstance.ShowPopup(TypePopup.Default);
 
