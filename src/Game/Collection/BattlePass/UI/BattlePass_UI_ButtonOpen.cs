@@ -1,8 +1,10 @@
 namespace Quabble.Collection;
 
 /// <summary>The home screen's way into the pass: its picture, the season's time left, and a bar that fills with the points won.</summary>
-public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize + 60))
+public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize + FaceExtra))
 {
+    private const float FaceExtra = 80;
+
     private readonly Label txtTimer = new(TextStyles.Small with { Outline = null });
     private readonly BattlePass_UI_Fill imgProgress = new(Palette.Go);
     private readonly CurrencyAttractionMoveFast iconAttraction = new(direction: -1);
@@ -61,12 +63,12 @@ public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box
     protected override void Build()
     {
         float size = HomeFaces.SideSize;
-        var face = Ui.Box(size, size + 60,
+        var face = Ui.Box(size, size + FaceExtra,
             Ui.Box(size - 10, size - 10, Ui.Picture(BattlePassLook.Pass, 112).At(0, 6))
                 .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(BattlePassLook.Gold) }).Docked(Anchor.Top),
-            imgProgress.Sized(size, 34).Docked(Anchor.Bottom, 0, 46),
+            imgProgress.Sized(size - 16, 28).Docked(Anchor.Bottom, 0, 52),
             Ui.Box(size + 40, 48, txtTimer.Within(size + 24)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Docked(Anchor.Bottom));
-        this.Sized(size, size + 60).Pressable(face).With(notice);
+        this.Sized(size, size + FaceExtra).Pressable(face).With(notice);
         Node.Add(iconAttraction.At(0, 20));
     }
 
