@@ -23,6 +23,9 @@ public static class ServiceList
         new UserPropertyTracker(),
         new UserDiversityManager(),
 
+        // The battle pass.
+        new BattlePassManager(),
+
         // Features.
         new CrownRushSystem(),
         new MetaLevelProgressManager(),
