@@ -52,6 +52,7 @@ public static class Stage
             GameFlowManager.SetTutorialBooster(booster);
         Array.ForEach(Enum.GetValues<eMetaLevelType>(), MetaLevelProgressManager.SetIntroducedMetaLevel);
         SupriseGift_Core.Received();
+        LuckySpinManager.OnForceOpenSpin();
         Driver.Boot();
     }
 }
