@@ -109,6 +109,34 @@ public sealed class LuckySpinTests
     }
 
     [GameFact]
+    public void ASpinStartedRightAfterAnotherIsNotCutShortByItsReturnToIdle()
+    {
+        Stage.AtHome(9, coins: 800);
+        Driver.Tap("LuckySpin");
+        var wheel = Driver.Until<LuckySpin_UI_Popup>();
+        Driver.Tap("SpinButton");
+        Driver.Until(() => !wheel.isSpinning, "the first spin to stop", seconds: 13);
+        Driver.Tap("LuckySpin_UI_Popup/Close");
+        Driver.Until(() => !wheel.IsShow, "the wheel to close");
+
+        // The first prize has arrived, but the wheel's return to idle is still due when the next spin begins.
+        Driver.Wait(0.8f);
+        Driver.Tap("LuckySpin");
+        var before = Holdings();
+        Driver.Tap("SpinButton");
+        before.Coins -= LuckySpinManager.PriceSpin;
+
+        Driver.Wait(2.5f);
+        Assert.True(wheel.isSpinning);
+        Driver.Until(() => !wheel.isSpinning, "the second spin to stop", seconds: 11);
+        var won = LuckySpinConfig.GetLuckySpinCfg()[wheel.SlotUnderPointer].reward;
+        Driver.Wait(3);
+        Assert.Equal(Paid(before, won), Holdings());
+        Driver.Tap("LuckySpin_UI_Popup/Close");
+        Driver.Until(() => !wheel.IsShow, "the wheel to close");
+    }
+
+    [GameFact]
     public void ANewDayOfTheOnlineClockBringsOneFreeSpinThatDoesNotAddUp()
     {
         Stage.AtHome(8);
