@@ -31,6 +31,7 @@ public static class ServiceList
         new VipManager(),
         new LeaderboardManager(),
         new LuckySpinManager(),
+        new GameEventManager(),
 
         // Last, since a reward may reach into any of the above.
         new OwedRewardsInit(),
