@@ -77,8 +77,11 @@ public sealed class LuckySpinTests
         Assert.True(Driver.Sees(Localization.Get("General.Free")));
 
         var before = Holdings();
+        var heard = new SpinReports();
+        TaskReceivers.All.Add(() => heard);
         Driver.Tap("SpinButton");
         Assert.True(wheel.isSpinning);
+        Assert.Equal([TaskType.Play_1_LuckSpin, TaskType.Play_LuckSpin], heard.Spins);
         Driver.Tap("LuckySpin_UI_Popup/Close");
         Driver.Wait(1);
         Assert.True(wheel.IsShow);
@@ -184,4 +187,19 @@ public sealed class LuckySpinTests
 
     private static (int Coins, int Boosters) Paid((int Coins, int Boosters) before, QGameReward won) =>
         won.prizeType == eGameReward.Coin ? (before.Coins + won.amount, before.Boosters) : (before.Coins, before.Boosters + won.amount);
+
+    private sealed class SpinReports : ITaskReceiver
+    {
+        public List<TaskType> Spins { get; } = [];
+
+        public void UpdateProgress(TaskType type, int value, int id)
+        {
+            if (type is TaskType.Play_1_LuckSpin or TaskType.Play_LuckSpin && value == 1)
+                Spins.Add(type);
+        }
+
+        public void SetProgress(TaskType type, int value, int id)
+        {
+        }
+    }
 }

@@ -177,6 +177,8 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
                     LuckySpinFreeMode();
                 });
             });
+        TasksManager.UpdateProgressTasks(TaskType.Play_1_LuckSpin, 1);
+        TasksManager.UpdateProgressTasks(TaskType.Play_LuckSpin, 1);
     }
 
     private void SpinInfinity(float target, Action onStart, Action onStop, Action onReward)
