@@ -57,6 +57,7 @@ public static class GameWindow
             Runtime.SetPaused(Audio.Paused = minimised);
             if (minimised)
             {
+                surface.RepaintRequested = true;
                 Thread.Sleep(MinimisedNap);
                 Raylib.PollInputEvents();
                 pacer.Skip();
@@ -67,6 +68,7 @@ public static class GameWindow
             float seconds = pacer.NextFrame();
             Raylib.PollInputEvents();
             bool focused = Raylib.IsWindowFocused();
+            surface.RepaintRequested |= focused != Runtime.IsFocused;
             Runtime.SetFocused(focused);
             WindowInput.Report();
             Runtime.Tick(seconds);
