@@ -73,6 +73,12 @@ public sealed class LuckySpinManager : InitObject
     public static int StartSpin()
     {
         var slots = LuckySpinConfig.GetLuckySpinCfg();
+        if (!float.IsFinite(numberSpin.Value) || numberSpin.Value < 0)
+        {
+            Log.Warning($"The lucky wheel's count of spins, {numberSpin.Value}, is unreadable; it starts again from 0.");
+            numberSpin.Value = 0;
+        }
+
         int index;
         if (Rng.Range(1, Roll + 1) <= GetRatioJackpot(numberSpin.Value) * 10)
         {
