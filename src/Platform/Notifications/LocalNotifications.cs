@@ -10,7 +10,6 @@ public sealed class LocalNotifications : ILocalNotifications
 
     private readonly List<NotificationChannel> channels = [];
     private readonly List<ScheduledNotification> scheduled = [];
-    private bool permissionAsked;
 
     public static ServiceJournal Journal { get; } = new("notifications");
 
@@ -26,9 +25,7 @@ public sealed class LocalNotifications : ILocalNotifications
 
     public NotificationPermissionRequest RequestPermission()
     {
-        permissionAsked = true;
         Journal.Append(new { change = "permission" });
-        Store();
         return new NotificationPermissionRequest { IsPending = false };
     }
 
@@ -52,7 +49,6 @@ public sealed class LocalNotifications : ILocalNotifications
     private void Store() => SafeFile.Write(FileName, Json.WriteIndented(new
     {
         channels,
-        permissionAsked,
         scheduled = scheduled.OrderBy(notification => notification.FireAt),
     }));
 }
