@@ -86,6 +86,9 @@ public sealed class LuckySpinTests
         Driver.Wait(1);
         Assert.True(wheel.IsShow);
 
+        // The home screen may offer the wheel again, after a new day's free spin, while it still turns.
+        wheel.SShow();
+
         // Nobody presses stop: the cruise ends by itself, and the wheel comes to rest on the prize that it pays.
         Driver.Until(() => !wheel.isSpinning, "the wheel to stop", seconds: LuckySpin_UI_Popup.CruiseSeconds + 3);
         var won = LuckySpinConfig.GetLuckySpinCfg()[wheel.SlotUnderPointer].reward;

@@ -60,9 +60,13 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     /// <summary>The rotation at which slot <paramref name="index"/> stands under the pointer.</summary>
     public static float TargetAngle(int index) => 360 - SlotAngle * index;
 
+    /// <summary>Asked to show again while a spin runs, as when the home screen offers the wheel, it leaves the spin alone.</summary>
     public override void SShow()
     {
         base.SShow();
+        if (isSpinning)
+            return;
+
         InitSpinWheel();
         SoundController.gInstance?.PlayShowSpinSound();
     }
