@@ -174,12 +174,7 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
             onReward: () =>
             {
                 App.StartRoutine(OnRewardSpin(index, prize, free));
-                backToIdle = Delay.RealSeconds(BackToIdleSeconds, () =>
-                {
-                    SetActiveBtnStop(false);
-                    SetActiveBtnCoin(true);
-                    LuckySpinFreeMode();
-                });
+                backToIdle = StartRoutine(BackToIdle());
             });
         TasksManager.UpdateProgressTasks(TaskType.Play_1_LuckSpin, 1);
         TasksManager.UpdateProgressTasks(TaskType.Play_LuckSpin, 1);
@@ -251,6 +246,14 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
 
         angleDelta = angle;
         SoundController.gInstance?.PlaySpinClarkSound();
+    }
+
+    private Routine BackToIdle()
+    {
+        yield return Wait.RealSeconds(BackToIdleSeconds);
+        SetActiveBtnStop(false);
+        SetActiveBtnCoin(true);
+        LuckySpinFreeMode();
     }
 
     private Routine OnRewardSpin(int index, QGameReward prize, bool free)
