@@ -71,6 +71,7 @@ public sealed class TutorialTests
         PersistentData.SetLevelUp(GameFlowManager.GetLevelUnlockBooster(booster));
         SupriseGift_Core.Received();
         LuckySpinManager.OnForceOpenSpin();
+        Stage.TakeTodaysDailyReward();
         Driver.Boot();
         Driver.Tap("UiMenu/Play");
         Driver.Tap("PopupUnlockBooster/TryIt");

@@ -31,6 +31,8 @@ public static class ServiceList
         new VipManager(),
         new LeaderboardManager(),
         new LuckySpinManager(),
+        new DailyRewardManager(),
+        new AchievementManager(),
         new GameEventManager(),
 
         // Last, since a reward may reach into any of the above.

@@ -35,6 +35,7 @@ public sealed class UserData
         Boosters = PersistentData.GetStateAllBoosters(),
         Avatars = [.. ProfileManager.GetAvatarOwn()],
         Frames = [.. ProfileManager.GetFrameOwn()],
+        Achievements = AchievementManager.GetACHCompletedData(),
     };
 
     // A null from the service must not stop a restore half-way, and no number from it is taken unchecked.

@@ -16,6 +16,7 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        DailyRewardHome.Popup,
         LuckySpinHome.Popup,
     ];
 
@@ -36,6 +37,7 @@ public static class HomeChain
     public static readonly HomeSlot[] Buttons =
     [
         VipHomeButton.Slot,
+        DailyRewardHome.Slot,
         LuckySpinHome.Slot,
     ];
 }
