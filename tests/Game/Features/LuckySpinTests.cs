@@ -72,6 +72,7 @@ public sealed class LuckySpinTests
         PersistentData.SetLevelUp(5);
         PersistentData.AddCoin(450, eSourceType.GameReward, "test");
         SupriseGift_Core.Received();
+        Stage.TakeTodaysDailyReward();
         Driver.Boot();
         var wheel = Driver.Until<LuckySpin_UI_Popup>();
         Assert.True(Driver.Sees(Localization.Get("General.Free")));
