@@ -39,3 +39,17 @@ public sealed class SeedAttribute(int seed) : PresetAttribute
 {
     public override void Apply(TestDevice device) => device.Seed = seed;
 }
+
+/// <summary>Switches the live events' calendars off, for a test of something else that their popups would cover.</summary>
+public sealed class NoLiveEventsAttribute : PresetAttribute
+{
+    private static readonly string[] Calendars = ["AIRSHIP_RACE_CALENDAR"];
+
+    public static void SwitchOff(TestDevice device)
+    {
+        foreach (string calendar in Calendars)
+            device.SetRemote(calendar, new { enableEvent = false });
+    }
+
+    public override void Apply(TestDevice device) => SwitchOff(device);
+}

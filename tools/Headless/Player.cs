@@ -18,6 +18,14 @@ public sealed class Player(List<string> met)
         "SupriseGift_UI_Popup/Common.UseNow",
         "RateGameController/Common.Ok",
         "RateGameController/Star5",
+        "AirshipRace_UI_PopupTutorial/Ok",
+        "PopupRename/Common.Ok",
+        "AirshipRace_UI_PopupWin/NextRace",
+        "AirshipRace_UI_PopupLose/RaceAgain",
+        "QPopupCollectRewardUIVfx/Continue",
+        "AirshipRace_UI_PopupEndRace/Continue",
+        "AirshipRace_UI_PopupStart/Go",
+        "AirshipRace_UI_PanelMain/Close",
     ];
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();
@@ -43,7 +51,7 @@ public sealed class Player(List<string> met)
             Meet("ad");
             AdViewer.Watch();
         }
-        else if (Array.Find(Answers, Driver.Sees) is { } answer)
+        else if (Array.Find(Answers, IsReachable) is { } answer)
         {
             Meet(answer.Split('/')[0]);
             Driver.Tap(answer);
@@ -87,6 +95,8 @@ public sealed class Player(List<string> met)
                 return false;
         }
     }
+
+    private static bool IsReachable(string name) => Sight.Find(name).Any(node => Sight.TapPoint(node) is not null);
 
     private void Meet(string what)
     {
