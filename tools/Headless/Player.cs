@@ -26,6 +26,14 @@ public sealed class Player(List<string> met)
         "AirshipRace_UI_PopupEndRace/Continue",
         "AirshipRace_UI_PopupStart/Go",
         "AirshipRace_UI_PanelMain/Close",
+        "WinTournament_UI_PopupInfo/Ok",
+        "WinTournament_UI_PopupGift/Claim",
+        "WinTournament_UI_PopupGift/Continue",
+        "WinTournament_UI_PopUpCollectReward/Claim",
+        "WinTournament_UI_PopUpCollectReward/Continue",
+        "WinTournament_UI_PopupEnd/Continue",
+        "WinTournament_UI_PopupStart/Go",
+        "WinTournament_UI_PopupMain/Close",
     ];
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();

@@ -1,6 +1,7 @@
 namespace Quabble.Tests;
 
 // The shipped calendar runs the race on days 7 to 12 of the cycle; 28 December 2026 is day 7.
+[NoLiveEvents(Except = "AIRSHIP_RACE_CALENDAR")]
 public sealed class AirshipRaceTests
 {
     private const string RaceDay = "2026-12-28T10:00:00Z";
@@ -33,6 +34,7 @@ public sealed class AirshipRaceTests
     public void ThreeQuickWinsPayOnceAcrossARestartAtTheWinPopupAndLeadToALongerRace()
     {
         using var device = new TestDevice { Clock = DateTimeOffset.Parse(RaceDay) };
+        NoLiveEventsAttribute.SwitchOff(device, except: "AIRSHIP_RACE_CALENDAR");
         string paid = "";
         device.LaunchAndKill(() =>
         {

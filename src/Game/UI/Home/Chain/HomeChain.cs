@@ -17,6 +17,8 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        WinTournamentHome.End,
+        WinTournamentHome.Start,
         AirshipRaceHome.Start,
         AirshipRaceHome.End,
     ];
@@ -38,6 +40,7 @@ public static class HomeChain
     public static readonly HomeSlot[] Buttons =
     [
         AirshipRaceHome.Slot,
+        WinTournamentHome.Slot,
         VipHomeButton.Slot,
     ];
 }
