@@ -40,18 +40,18 @@ public sealed class AirshipRaceTests
         {
             OpenedRace();
             for (int win = 0; win < 3; win++)
-                WinALevel();
+                EventPlay.WinALevel();
             Assert.True(Race.IsWin());
 
             // The home screen offers the decided race, unless a notice takes its turn; then its button leads there.
-            if (Driver.TryUntil(() => Driver.Sees<AirshipRace_UI_PopupEndRace>() || !SetAside(keep: typeof(AirshipRace_UI_PopupEndRace)), 20)
+            if (Driver.TryUntil(() => Driver.Sees<AirshipRace_UI_PopupEndRace>() || !EventPlay.SetAside(keep: typeof(AirshipRace_UI_PopupEndRace)), 20)
                 && Driver.Sees<AirshipRace_UI_PopupEndRace>())
             {
                 Driver.Tap("AirshipRace_UI_PopupEndRace/Continue");
             }
             else
             {
-                HomeIsFree();
+                EventPlay.HomeIsFree();
                 Driver.Tap("AirshipRace");
             }
 
@@ -89,7 +89,7 @@ public sealed class AirshipRaceTests
     public void AnIdleRaceIsLostWhenTheFastestPilotArrivesAndCanBeFlownAgain()
     {
         OpenedRace();
-        WinALevel();
+        EventPlay.WinALevel();
         int[] times = [.. Prefs.GetString("GameEvent_AirshipRaceBotTimes").Trim('[', ']').Split(',').Select(int.Parse)];
         Assert.Contains(15, times);
         Assert.All(times, minutes => Assert.InRange(minutes, 15, 30));
@@ -145,30 +145,6 @@ public sealed class AirshipRaceTests
         Driver.Wait(1);
         Driver.Tap("AirshipRace_UI_PanelMain/Close");
         Driver.Wait(1);
-    }
-
-    private static void HomeIsFree() => Driver.Until(() => !SetAside(keep: null), "the Play button");
-
-    // Puts aside the ads, chests, notices and offers that a win may bring; true while something is still in the way.
-    private static bool SetAside(Type? keep)
-    {
-        if (Sight.Find("Done").FirstOrDefault(node => Sight.TapPoint(node) != null) is { } done)
-            Driver.Tap(done);
-        foreach (var popup in Scene.FindAll<Popup>().Where(popup => popup.IsShow && popup.GetType() != keep))
-            popup.HHide();
-        return UIController.Instance.currentState != UIController.UIState.Menu || Sight.All<UiMenu>().Any(home => home.IsBusy)
-            || !Sight.Find("UiMenu/Play").Any(node => Sight.TapPoint(node) != null) || Scene.FindAll<Popup>().Any(popup => popup.IsShow);
-    }
-
-    private static void WinALevel()
-    {
-        HomeIsFree();
-        Driver.Tap("UiMenu/Play");
-        Driver.Until(() => Driver.Sees<PopupStartGame>() || Playing.Session is { IsPlaying: true }, "the level or its start popup");
-        if (Driver.Sees<PopupStartGame>())
-            Driver.Tap("PopupStartGame/Play");
-        Playing.WinLevel();
-        Playing.UntilHome();
     }
 
     private static string Holdings() => string.Join(", ", Wallet.Read().Where(holding => holding.Value != 0));

@@ -25,22 +25,22 @@ public sealed class ShippedCalendarTests
                 Driver.Wait(2.5f);
             }
 
-            days.Add($"{GameEventManager.GetDayInLoop(),2}: race {State(GameEventManager.AirshipRace.GetCurrentState)}, "
-                + $"wins {State(GameEventManager.WinTournament.GetCurrentState)}");
+            days.Add($"{GameEventManager.GetDayInLoop(),2}: crowns {State(GameEventManager.CrownTournamentManager.GetCurrentState)}, "
+                + $"race {State(GameEventManager.AirshipRace.GetCurrentState)}, wins {State(GameEventManager.WinTournament.GetCurrentState)}");
         }
 
         Assert.Equal(
         [
-            " 0: race open, wins open", " 1: race open, wins open", " 2: race open, wins open",
-            " 3: race open, wins open", " 4: race open, wins open", " 5: race open, wins open",
-            " 6: race results, wins open", " 7: race open, wins open", " 8: race open, wins open",
-            " 9: race open, wins open", "10: race open, wins open", "11: race open, wins off",
-            "12: race open, wins off", "13: race results, wins off", "14: race open, wins open",
-            "15: race open, wins open", "16: race open, wins open", "17: race open, wins open",
-            "18: race open, wins open", "19: race open, wins open", "20: race results, wins open",
-            "21: race open, wins open", "22: race open, wins open", "23: race open, wins open",
-            "24: race open, wins open", "25: race open, wins off", "26: race open, wins off",
-            "27: race results, wins off",
+            " 0: crowns open, race open, wins open", " 1: crowns open, race open, wins open", " 2: crowns open, race open, wins open",
+            " 3: crowns open, race open, wins open", " 4: crowns open, race open, wins open", " 5: crowns results, race open, wins open",
+            " 6: crowns off, race results, wins open", " 7: crowns open, race open, wins open", " 8: crowns open, race open, wins open",
+            " 9: crowns open, race open, wins open", "10: crowns open, race open, wins open", "11: crowns open, race open, wins off",
+            "12: crowns results, race open, wins off", "13: crowns off, race results, wins off", "14: crowns open, race open, wins open",
+            "15: crowns open, race open, wins open", "16: crowns open, race open, wins open", "17: crowns open, race open, wins open",
+            "18: crowns open, race open, wins open", "19: crowns results, race open, wins open", "20: crowns off, race results, wins open",
+            "21: crowns open, race open, wins open", "22: crowns open, race open, wins open", "23: crowns open, race open, wins open",
+            "24: crowns open, race open, wins open", "25: crowns open, race open, wins off", "26: crowns results, race open, wins off",
+            "27: crowns off, race results, wins off",
         ], days);
     }
 

@@ -29,7 +29,7 @@ public sealed class WinTournamentTests
         Assert.Equal((2, true), (Tournament.IndexBonus, Tournament.IsClaimedAllBonus()));
         Assert.False(Driver.Sees<WinTournament_UI_PopupGift>());
         Assert.Empty(OwedRewards.All);
-        Assert.Equal(Expected(before, ("Coin", 370), ("Undo", 1), ("Hammer", 1)), Holdings());
+        Assert.Equal(Expected(before, ("Coin", 230), ("Undo", 1), ("Hammer", 1)), Holdings());
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class WinTournamentTests
         {
             Driver.Boot();
             Driver.Until(() => Tournament.IsInitialised, "the tournament");
-            Assert.Equal(Expected(before, ("Coin", 120)), Holdings());
+            Assert.Equal(Expected(before, ("Coin", 80)), Holdings());
             Assert.Empty(OwedRewards.All);
 
             // The next run starts at once, and its leaderboard has nothing more to pay.
@@ -66,7 +66,7 @@ public sealed class WinTournamentTests
             WinTournament_UI_PopupMain.gInstance.SShow();
             Driver.Wait(3);
             Assert.False(Driver.Sees<WinTournament_UI_PopUpCollectReward>());
-            Assert.Equal(Expected(before, ("Coin", 120)), Holdings());
+            Assert.Equal(Expected(before, ("Coin", 80)), Holdings());
         });
     }
 

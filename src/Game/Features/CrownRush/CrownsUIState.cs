@@ -30,7 +30,9 @@ public sealed class CrownsUIState : Component
         int streak = crown.Index + 1;
         var tip = GameHelper.GetPosUI(crown.Node, 0, 0.5f);
         var (seconds, strikes) = (AmountOf(eCrownRushBoosterType.Time, streak), AmountOf(eCrownRushBoosterType.Lightning, streak));
-        TooltipsManager.Instance.TooltipCrown.ShowTooltip(crowns: 0, seconds, strikes, tip.X, tip.Y, crown.Node);
+        var tournament = GameEventManager.CrownTournamentManager;
+        int points = tournament.IsInitialised && tournament.IsActive() ? CrownTournament_Core.GetPointByStreak(streak) : 0;
+        TooltipsManager.Instance.TooltipCrown.ShowTooltip(points, seconds, strikes, tip.X, tip.Y, crown.Node);
     }
 
     private Routine ReloadCrowns()

@@ -25,6 +25,9 @@ public static class Palette
     /// <summary>The frame of the airship race's screens: the sky it is flown in.</summary>
     public static readonly Color AirshipRace = Color.Hex(0x25C7C0);
 
+    /// <summary>The frame of the crown tournament's screens: royal red.</summary>
+    public static readonly Color CrownTournament = Color.Hex(0xF472C0);
+
     /// <summary>The frame of the win tournament's screens.</summary>
     public static readonly Color WinTournament = Color.Hex(0xFF9A2E);
 

@@ -17,6 +17,8 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        CrownTournamentHome.End,
+        CrownTournamentHome.Start,
         WinTournamentHome.End,
         WinTournamentHome.Start,
         AirshipRaceHome.Start,
@@ -39,6 +41,7 @@ public static class HomeChain
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons =
     [
+        CrownTournamentHome.Slot,
         AirshipRaceHome.Slot,
         WinTournamentHome.Slot,
         VipHomeButton.Slot,
