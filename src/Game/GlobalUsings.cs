@@ -1,3 +1,4 @@
+global using Quabble.Collection;
 global using Quabble.Data;
 global using Quabble.Events;
 global using Quabble.Features;

@@ -38,7 +38,7 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
         }
     }
 
-    public void IncreaseCoin() => Hold(coinAmount + CoinValue());
+    public void IncreaseCoin() => Hold(int.CreateSaturating((long)coinAmount + CoinValue()));
 
     public void ResetCoin() => Hold(0);
 
@@ -60,7 +60,6 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
         if (!Node.ActiveInHierarchy)
             return;
 
-        coinIcon.KillTweens();
         coinIcon.Scaled(1).PunchScale(0.25f, 0.25f);
         vfx.Play();
     }
