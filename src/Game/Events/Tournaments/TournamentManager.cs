@@ -9,7 +9,7 @@ public sealed class Tournament_PlayerRank(bool isMine, string playerName, int sc
 }
 
 /// <summary>A tournament's prizes by final rank.</summary>
-public class RankRewardsConfig
+public class RankRewardsConfig : ICheckedRecord
 {
     public QGameReward[]? Top1Prize;
     public QGameReward[]? Top2Prize;
@@ -25,6 +25,13 @@ public class RankRewardsConfig
         <= 10 => Top3To10Prize,
         _ => Top11To50Prize,
     }) ?? [];
+
+    /// <summary>Brings the amounts of a remote record within bounds.</summary>
+    public virtual void Check()
+    {
+        foreach (var reward in new[] { Top1Prize, Top2Prize, Top3Prize, Top3To10Prize, Top11To50Prize }.SelectMany(band => band ?? []))
+            reward?.CheckAmount("A tournament prize's " + reward.prizeType);
+    }
 
     /// <summary>Throws unless every band holds prizes of something.</summary>
     public void CheckBands(string name)

@@ -11,6 +11,13 @@ public sealed class GiftConfig
 public sealed class WinTournamentRewards : RankRewardsConfig
 {
     public GiftConfig[]? gifts;
+
+    public override void Check()
+    {
+        base.Check();
+        foreach (var reward in (gifts ?? []).SelectMany(gift => gift?.rewards ?? []))
+            reward?.CheckAmount("A tournament gift's " + reward.prizeType);
+    }
 }
 
 /// <summary>The shipped prizes and gifts of the win tournament: the live table and the one of the test economy.</summary>
