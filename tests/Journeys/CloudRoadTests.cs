@@ -34,6 +34,7 @@ public sealed class CloudRoadTests
             Assert.Equal(2, PersistentData.GetBoosterAmount(eBoosterType.Hammer));
 
             Driver.Tap("SurpriseGift.Later");
+            Driver.Tap("Progress_Rewards_UI_Popup/Close");
             GoShopping();
             PlayOn();
             Assert.Equal(SavedLevel + 1, PersistentData.GetCurrentLevel());
@@ -86,6 +87,9 @@ public sealed class CloudRoadTests
         Driver.Tap("Screw2");
         Driver.Tap("UiShopSkin/Close");
         Assert.Equal("Screw2", PersistentData.UsingScrewId.Value);
+
+        // Back home, the wheel has its turn: the daily reward had it on the first visit.
+        Driver.Tap("LuckySpin_UI_Popup/Close");
 
         Driver.Tap("MoreCoins");
         Driver.Tap("CoinPack2/Buy");

@@ -40,6 +40,7 @@ public sealed class Player(List<string> met)
         "WinTournament_UI_PopupEnd/Continue",
         "WinTournament_UI_PopupStart/Go",
         "WinTournament_UI_PopupMain/Close",
+        "Progress_Rewards_UI_Popup/Close",
     ];
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();
@@ -64,6 +65,14 @@ public sealed class Player(List<string> met)
         {
             Meet("ad");
             AdViewer.Watch();
+        }
+        else if (LuckySpin_UI_Popup.IsExist && LuckySpin_UI_Popup.gInstance is { IsShow: true } wheel)
+        {
+            // The wheel is left for another day.
+            Meet(nameof(LuckySpin_UI_Popup));
+            if (!wheel.isSpinning)
+                Driver.Tap("LuckySpin_UI_Popup/Close");
+            Driver.Wait(1.2f);
         }
         else if (Array.Find(Answers, IsReachable) is { } answer)
         {

@@ -94,6 +94,7 @@ public sealed class AirshipRaceTests
         Assert.Contains(15, times);
         Assert.All(times, minutes => Assert.InRange(minutes, 15, 30));
 
+        EventPlay.HomeIsFree();
         Driver.Now += TimeSpan.FromMinutes(15);
         AirshipRace_UI_PanelMain.gInstance.SShow();
         Driver.Until<AirshipRace_UI_PopupLose>();

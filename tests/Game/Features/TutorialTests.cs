@@ -70,6 +70,8 @@ public sealed class TutorialTests
     {
         PersistentData.SetLevelUp(GameFlowManager.GetLevelUnlockBooster(booster));
         SupriseGift_Core.Received();
+        LuckySpinManager.OnForceOpenSpin();
+        Stage.TakeTodaysDailyReward();
         Driver.Boot();
         Driver.Tap("UiMenu/Play");
         Driver.Tap("PopupUnlockBooster/TryIt");

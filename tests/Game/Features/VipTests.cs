@@ -80,6 +80,7 @@ public sealed class VipTests
         device.Launch(() =>
         {
             SupriseGift_Core.Received();
+            LuckySpinManager.OnForceOpenSpin();
             Driver.Boot();
             Driver.Until<SampleAdBanner>();
             SelectData_UI_Popup.gInstance.ShowPopup(SaveLoadDataFrServer.Instance!.GetUserData()!);
@@ -87,6 +88,7 @@ public sealed class VipTests
             Driver.Until<LoadUIAsync>();
             Driver.Until("7d left");
             Assert.False(Driver.Sees<SampleAdBanner>());
+            Driver.Tap("Progress_Rewards_UI_Popup/Close");
 
             // Long enough for the clock to answer again, which the home screen's button listens to.
             Driver.Wait(65);

@@ -3,6 +3,9 @@ namespace Quabble.Events;
 /// <summary>Where the airship race joins the home screen: its button, and its start and end popups.</summary>
 public static class AirshipRaceHome
 {
+    public static readonly ButtonAnimation Animation = new("AirshipRace", AirshipRace_UI_ButtonOpen.IsNeedAnimate, () => AirshipRace_UI_ButtonOpen.Current?.corouAnimateButton(),
+        IsAwaited: false);
+
     public static readonly HomeSlot Slot = new("AirshipRace", HomeColumn.Left, () => new AirshipRace_UI_ButtonOpen().Named("AirshipRace").Node,
         () => Race.IsInitialised && Race.IsActive());
 

@@ -1,19 +1,17 @@
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the race: the time left of the event, and a "+N" for the levels won since it last showed.</summary>
-public sealed class AirshipRace_UI_ButtonOpen() : HomeButton("airship_race_button", HomeFaces.Side(Ui.Picture("airship/icon", 120), "Common.Verbatim")),
-    IHomeButtonAnimation
+public sealed class AirshipRace_UI_ButtonOpen() : HomeButton("airship_race_button", HomeFaces.SideOf("airship/icon", "Common.Verbatim"))
 {
     private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
     private QLocalizedLabel? txtTimer;
 
-    public int AnimationOrder => 20;
-
-    public bool IsAwaited => false;
-
     private static AirshipRaceManager Race => GameEventManager.AirshipRace;
 
-    public bool IsNeedAnimate() => Race.IsInitialised && Race.GetTempScoreBtn() < Race.GetCurrentScore();
+    /// <summary>The button on show, if any.</summary>
+    public static AirshipRace_UI_ButtonOpen? Current { get; private set; }
+
+    public static bool IsNeedAnimate() => Race.IsInitialised && Race.GetTempScoreBtn() < Race.GetCurrentScore();
 
     public Routine corouAnimateButton()
     {
@@ -41,11 +39,17 @@ public sealed class AirshipRace_UI_ButtonOpen() : HomeButton("airship_race_butto
 
     protected override void OnEnable()
     {
+        Current = this;
         GameEventManager.onUpdateTime += UpdateBtnState;
         UpdateBtnState();
     }
 
-    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateBtnState;
+    protected override void OnDisable()
+    {
+        GameEventManager.onUpdateTime -= UpdateBtnState;
+        if (Current == this)
+            Current = null;
+    }
 
     private void UpdateBtnState()
     {

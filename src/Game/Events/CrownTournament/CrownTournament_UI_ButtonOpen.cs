@@ -2,18 +2,17 @@ namespace Quabble.Events;
 
 /// <summary>The home screen's way into the crown tournament: the run's time left, and a "+N" for the points scored since it last showed.</summary>
 public sealed class CrownTournament_UI_ButtonOpen()
-    : HomeButton("crown_tournament_button", HomeFaces.Side(Ui.Picture("crowntournament/icon", 112), "Common.Verbatim")), IHomeButtonAnimation
+    : HomeButton("crown_tournament_button", HomeFaces.SideOf("crowntournament/icon", "Common.Verbatim"))
 {
     private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
     private QLocalizedLabel? txtTimer;
 
-    public int AnimationOrder => 30;
-
-    public bool IsAwaited => true;
-
     private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
 
-    public bool IsNeedAnimate() => Tournament.IsInitialised && Tournament.GetTempScoreBtn() < Tournament.GetCurrentScore();
+    /// <summary>The button on show, if any.</summary>
+    public static CrownTournament_UI_ButtonOpen? Current { get; private set; }
+
+    public static bool IsNeedAnimate() => Tournament.IsInitialised && Tournament.GetTempScoreBtn() < Tournament.GetCurrentScore();
 
     public Routine corouAnimateButton()
     {
@@ -41,11 +40,17 @@ public sealed class CrownTournament_UI_ButtonOpen()
 
     protected override void OnEnable()
     {
+        Current = this;
         GameEventManager.onUpdateTime += UpdateBtnState;
         UpdateBtnState();
     }
 
-    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateBtnState;
+    protected override void OnDisable()
+    {
+        GameEventManager.onUpdateTime -= UpdateBtnState;
+        if (Current == this)
+            Current = null;
+    }
 
     private void UpdateBtnState()
     {
@@ -66,6 +71,9 @@ public sealed class CrownTournament_UI_ButtonOpen()
 /// <summary>Where the crown tournament joins the home screen: its button, and its end and start popups.</summary>
 public static class CrownTournamentHome
 {
+    public static readonly ButtonAnimation Animation = new("CrownTournament", CrownTournament_UI_ButtonOpen.IsNeedAnimate, () => CrownTournament_UI_ButtonOpen.Current?.corouAnimateButton(),
+        IsAwaited: true);
+
     public static readonly HomeSlot Slot = new("CrownTournament", HomeColumn.Left,
         () => new CrownTournament_UI_ButtonOpen().Named("CrownTournament").Node, () => Tournament.IsInitialised && Tournament.IsOpen());
 

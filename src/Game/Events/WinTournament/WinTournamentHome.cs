@@ -3,6 +3,9 @@ namespace Quabble.Events;
 /// <summary>Where the win tournament joins the home screen: its button, and its end and start popups.</summary>
 public static class WinTournamentHome
 {
+    public static readonly ButtonAnimation Animation = new("WinTournament", WinTournament_UI_ButtonOpen.IsNeedAnimate, () => WinTournament_UI_ButtonOpen.Current?.corouAnimateButton(),
+        IsAwaited: true);
+
     public static readonly HomeSlot Slot = new("WinTournament", HomeColumn.Left,
         () => new WinTournament_UI_ButtonOpen().Named("WinTournament").Node, () => Tournament.IsInitialised && Tournament.IsOpen());
 

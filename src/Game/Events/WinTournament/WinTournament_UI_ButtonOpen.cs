@@ -1,21 +1,19 @@
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the win tournament: the run's time left, the player's rank, and a mark when a gift is due.</summary>
-public sealed class WinTournament_UI_ButtonOpen() : HomeButton("win_tournament_button", HomeFaces.Side(Ui.Picture("wintournament/icon", 112), "Common.Verbatim")),
-    IHomeButtonAnimation
+public sealed class WinTournament_UI_ButtonOpen() : HomeButton("win_tournament_button", HomeFaces.SideOf("wintournament/icon", "Common.Verbatim"))
 {
     private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
     private readonly Label txtRank = new(TextStyles.Small);
     private readonly Node notice = Ui.Badge(Palette.Danger, Ui.Icon("gift", 40), 56).Named("GiftDue");
     private QLocalizedLabel? txtTimer;
 
-    public int AnimationOrder => 50;
-
-    public bool IsAwaited => true;
-
     private static WinTournamentManager Tournament => GameEventManager.WinTournament;
 
-    public bool IsNeedAnimate() => Tournament.IsInitialised && Tournament.GetTempScoreBtn() < Tournament.GetCurrentScore();
+    /// <summary>The button on show, if any.</summary>
+    public static WinTournament_UI_ButtonOpen? Current { get; private set; }
+
+    public static bool IsNeedAnimate() => Tournament.IsInitialised && Tournament.GetTempScoreBtn() < Tournament.GetCurrentScore();
 
     public Routine corouAnimateButton()
     {
@@ -46,6 +44,7 @@ public sealed class WinTournament_UI_ButtonOpen() : HomeButton("win_tournament_b
 
     protected override void OnEnable()
     {
+        Current = this;
         GameEventManager.onUpdateTime += UpdateBtnState;
         WinTournamentManager.onUpdateBonus += UpdateNotice;
         UpdateBtnState();
@@ -55,6 +54,8 @@ public sealed class WinTournament_UI_ButtonOpen() : HomeButton("win_tournament_b
 
     protected override void OnDisable()
     {
+        if (Current == this)
+            Current = null;
         GameEventManager.onUpdateTime -= UpdateBtnState;
         WinTournamentManager.onUpdateBonus -= UpdateNotice;
     }

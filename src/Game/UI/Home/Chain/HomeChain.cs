@@ -23,6 +23,8 @@ public static class HomeChain
         WinTournamentHome.Start,
         AirshipRaceHome.Start,
         AirshipRaceHome.End,
+        DailyRewardHome.Popup,
+        LuckySpinHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -41,9 +43,12 @@ public static class HomeChain
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons =
     [
+        BattlePassHomeButton.Slot,
         CrownTournamentHome.Slot,
         AirshipRaceHome.Slot,
         WinTournamentHome.Slot,
         VipHomeButton.Slot,
+        DailyRewardHome.Slot,
+        LuckySpinHome.Slot,
     ];
 }
