@@ -86,7 +86,7 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
 
     public int GetMyIndexPosition() => Math.Clamp(MyIndexPosition.Value, 0, BOT_COUNT - 1);
 
-    public string[] GetBotNames() => Fit(BotNames.Value, "");
+    public string[] GetBotNames() => [.. Fit(BotNames.Value, "").Select(name => name ?? "")];
 
     public int[] GetBotScore() => ScoresOf(BotProgress.Value);
 
@@ -241,7 +241,8 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
 
     private Routine MovePilots()
     {
-        var wait = 30 + Rng.Range(0, 30);
+        // From a generator of its own, so that starting the game takes no draw from the one that the levels use.
+        var wait = 30 + new Random((int)(Clock.UtcNow.Ticks % int.MaxValue)).Next(0, 30);
         while (true)
         {
             if (IsActive())

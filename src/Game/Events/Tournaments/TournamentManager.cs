@@ -17,14 +17,14 @@ public class RankRewardsConfig : ICheckedRecord
     public QGameReward[]? Top3To10Prize;
     public QGameReward[]? Top11To50Prize;
 
-    public QGameReward[] ForRank(int rank) => (rank switch
+    public QGameReward[] ForRank(int rank) => [.. (rank switch
     {
         1 => Top1Prize,
         2 => Top2Prize,
         3 => Top3Prize,
         <= 10 => Top3To10Prize,
         _ => Top11To50Prize,
-    }) ?? [];
+    } ?? []).OfType<QGameReward>()];
 
     /// <summary>Brings the amounts of a remote record within bounds.</summary>
     public virtual void Check()
@@ -127,7 +127,14 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
 
     public void SetTournamentReward(bool waiting) => flagTournamentReward.Value = waiting;
 
-    public QGameReward[] GetPrize() => prize.Value ?? [];
+    /// <summary>The waiting prize, as stored; a damaged entry of it counts for nothing.</summary>
+    public QGameReward[] GetPrize()
+    {
+        QGameReward[] stored = [.. (prize.Value ?? []).OfType<QGameReward>().Where(reward => Enum.IsDefined(reward.prizeType))];
+        foreach (var reward in stored)
+            reward.CheckAmount("A stored tournament prize's " + reward.prizeType);
+        return stored;
+    }
 
     public int GetCup() => Math.Clamp(prizeCupIndex.Value, 0, 3);
 
@@ -268,7 +275,7 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
         var names = NameGenerator.GenerateRandomName(BOT_COUNT);
         int madeUp = Rng.Range(10, 20);
         for (int i = 0; i < madeUp; i++)
-            names[i] = MadeUpName();
+            names[i] = "Player_" + Rng.Range(NameDigitsFrom, NameDigitsTo);
         names.QShuffle();
         for (int i = 0; i < _botRanks.Length; i++)
             _botRanks[i].playerName = names[i];
@@ -305,7 +312,11 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
     {
     }
 
-    private static string MadeUpName() => "Player_" + Rng.Range(NameDigitsFrom, NameDigitsTo);
+    // The names that fill a short stored list and the refresh period come from a generator of their own, so that starting the game
+    // takes no draws from the one that the levels use.
+    private static readonly Random OwnDraws = new((int)(Clock.UtcNow.Ticks % int.MaxValue));
+
+    private static string MadeUpName() => "Player_" + OwnDraws.Next(NameDigitsFrom, NameDigitsTo);
 
     private void OnWinLevel(int level)
     {
@@ -315,7 +326,7 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
 
     private Routine corouRefreshRankList()
     {
-        float wait = 30 + Rng.Range(0f, 30f);
+        float wait = 30 + OwnDraws.NextSingle() * 30;
         while (true)
         {
             if (IsActive())

@@ -45,7 +45,7 @@ public sealed class Tournament_UI_RankItem : Component
     private readonly Plate imgKhung = new(PlateStyle.Tile);
     private readonly Tournament_UI_RankOrder rankOrder = new();
     private readonly UITextChangeColor txtPlayerName =
-        new UITextChangeColor(TextStyles.Body with { Size = 46 }, TextStyles.Card with { Size = 46 }) { RichText = false }.Within(350);
+        new UITextChangeColor(TextStyles.Body with { Size = 46 }, TextStyles.Card with { Size = 46 }) { RichText = false }.Within(410);
     private readonly Label txtScore = new(TextStyles.CardHeading with { Size = 52 });
     private readonly Tournament_UI_Cup renderCup = new();
     private readonly QGameRewardBubble bubbleReward = new();

@@ -161,7 +161,7 @@ public sealed class WinTournamentManager : TournamentManager<WinTournamentManage
     public QGameReward[] ClaimedBonus()
     {
         var gift = GetBonusConfigs()[Math.Clamp(bonusClaimed, 0, GetBonusConfigs().Length - 1)];
-        var owed = OwedRewards.Enter(gift.rewards.Select(Prize));
+        var owed = OwedRewards.Enter((gift.rewards ?? []).OfType<QGameReward>().Select(Prize));
         bonusClaimed++;
         storedBonusClaimed.Value = bonusClaimed;
         onUpdateBonus?.Invoke();
