@@ -25,7 +25,7 @@ public sealed class BattlePassTests
 
         Driver.Tap("BattlePass_UI_PopupIntroduce/Continue");
         Driver.Tap("BattlePass_UI_PopupTutorial/Ok");
-        Driver.Until("Tap to claim");
+        Driver.Until("Tap to collect");
         Driver.Tap("TutorialTarget");
         Driver.Until("Tap to activate Golden Pass");
         Assert.True(BattlePassManager.IsClaimedReward(0, isPremium: false));
