@@ -30,6 +30,7 @@ public static class ServiceList
         new UserIdentifyManager(),
         new VipManager(),
         new LeaderboardManager(),
+        new ScrewCollector_Sale(),
         new GameEventManager(),
 
         // Last, since a reward may reach into any of the above.

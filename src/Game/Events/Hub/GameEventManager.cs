@@ -13,11 +13,13 @@ public sealed class GameEventManager : InitObject
 
     // The events' managers, created before anything of the hub runs and never replaced.
     public static readonly AirshipRaceManager AirshipRace = new();
+    public static readonly ScrewCollectorManager ScrewCollector = new();
 
     /// <summary>The events that the hub initialises and checks, in this order.</summary>
     public static readonly IGameEvent[] AllEvent =
     [
         AirshipRace,
+        ScrewCollector,
     ];
 
     private float interval = 2;

@@ -19,6 +19,11 @@ public static class Palette
     public static readonly Color CardWell = Color.Hex(0xF0D5A0);
     public static readonly Color CardText = Color.Hex(0x7A4A1E);
     public static readonly Color Link = Color.Hex(0xD9D0FF);
+
+    /// <summary>The frames of the screw collector's screens: the teal of its tokens, and the gold of a Special run's.</summary>
+    public static readonly Color ScrewCollector = Color.Hex(0x1CBAB7);
+    public static readonly Color ScrewCollectorSpecial = Color.Hex(0xF29A12);
+
     public static readonly Color Dimmer = Color.Hex(0x150E33).WithAlpha(0.78f);
     public static readonly Color Shadow = Color.Hex(0x1D1240).WithAlpha(0.25f);
 

@@ -16,6 +16,7 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        ScrewCollectorHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -26,6 +27,7 @@ public static class HomeChain
     /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
     public static readonly HomePopup[] StoreOffers =
     [
+        ScrewCollectorHome.Sale,
     ];
 
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
@@ -34,6 +36,8 @@ public static class HomeChain
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons =
     [
+        ScrewCollectorHome.Slot,
+        ScrewCollectorHome.SaleSlot,
         VipHomeButton.Slot,
     ];
 }
