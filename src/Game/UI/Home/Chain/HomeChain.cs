@@ -9,6 +9,7 @@ public static class HomeChain
     /// <summary>Run in turn once the buttons show, before the notices are let out.</summary>
     public static readonly HomeStep[] Steps =
     [
+        UiButtonAnimate.Step,
         SurpriseGiftStep.Step,
         ChapterChangeStep.Step,
     ];
@@ -17,6 +18,7 @@ public static class HomeChain
     public static readonly HomePopup[] EventPopups =
     [
         ScrewCollectorHome.Popup,
+        DailyRewardHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -36,8 +38,10 @@ public static class HomeChain
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons =
     [
+        BattlePassHomeButton.Slot,
         ScrewCollectorHome.Slot,
         ScrewCollectorHome.SaleSlot,
         VipHomeButton.Slot,
+        DailyRewardHome.Slot,
     ];
 }
