@@ -5,16 +5,24 @@ namespace Quabble.Collection;
 /// </summary>
 public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_button", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize))
 {
-    private const float FlightDelay = 0.7f;
-
     private readonly Node m_EventNormal = HomeFaces.Side(Ui.Picture("screwcollector/token", 112), "Common.Verbatim").Named("Normal");
     private readonly Node m_EventSpecial = HomeFaces.Side(Ui.Picture("screwcollector/token_special", 112), "Common.Verbatim").Named("Special");
     private readonly Node m_X2EventSpecial = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 60).Named("X2");
     private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
 
+    /// <summary>The button on the home screen, while it is shown.</summary>
+    public static UIButtonOpenScrewCollector? Current { get; private set; }
+
     private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
 
-    public bool IsNeedAnimate() => Collector?.HasTokenCache() ?? false;
+    public static bool IsNeedAnimate() => Collector?.HasTokenCache() ?? false;
+
+    /// <summary>The after-level flight of the tokens won; it runs by itself, and the home screen does not wait for it.</summary>
+    public Routine corouAnimateButton()
+    {
+        ClaimTokenUI();
+        yield break;
+    }
 
     /// <summary>Takes the tokens won since the last flight out of the cache, and shows them arriving at the button.</summary>
     public void ClaimTokenUI()
@@ -69,23 +77,16 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
     {
         GameEventManager.onUpdateTime += UpdateTime;
         ScrewCollectorManager.OnStartEvent += UpdateLook;
+        Current = this;
         UpdateLook();
-        if (IsNeedAnimate())
-            StartRoutine(FlyTokensLater());
     }
 
     protected override void OnDisable()
     {
+        if (Current == this)
+            Current = null;
         GameEventManager.onUpdateTime -= UpdateTime;
         ScrewCollectorManager.OnStartEvent -= UpdateLook;
-    }
-
-    // The home screen's sequence has the buttons shown by then.
-    private Routine FlyTokensLater()
-    {
-        yield return Wait.Seconds(FlightDelay);
-        if (IsNeedAnimate())
-            ClaimTokenUI();
     }
 
     private void UpdateLook()
@@ -122,6 +123,9 @@ public static class ScrewCollectorHome
     public static readonly HomeSlot SaleSlot = new("ScrewCollectorSale", HomeColumn.Left,
         () => new UIButtonOpenScrewCollectorSale().Named("ScrewCollectorSale").Node,
         () => ScrewCollector_Sale.Instance?.IsActivePack == true || Collector?.IsForceEndEvent() == true);
+
+    public static readonly ButtonAnimation Animation = new("ScrewCollector", UIButtonOpenScrewCollector.IsNeedAnimate,
+        () => UIButtonOpenScrewCollector.Current?.corouAnimateButton(), IsAwaited: false);
 
     /// <summary>At the start of a run, and once more after it while its tokens can still buy something.</summary>
     public static readonly HomePopup Popup = new("ScrewCollector",
