@@ -19,6 +19,11 @@ public sealed class Player(List<string> met)
         "RateGameController/Common.Ok",
         "RateGameController/Star5",
         "Progress_Rewards_UI_Popup/Close",
+        "ScrewCollector_Help_Popup/Ok",
+        "ScrewCollector_Help_Popup_Special/Ok",
+        "ScrewCollector_UI_Popup/Close",
+        "ScrewCollector_UI_Popup_Special/Close",
+        "ScrewCollector_Sale_Popup/Close",
     ];
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();

@@ -30,6 +30,7 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
     private PlayerPrefsValue<bool>? storedPopupStart;
 
     private EventCalendarSpecial scSpecial = new();
+    private bool isSpecialTaken;
     private List<int> claimedMilestones = [];
     private int claimedChests;
     private EventType eventType;
@@ -106,7 +107,7 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
 
     public override void LoadData()
     {
-        scSpecial = RemoteConfigControl.screwCollectorSp ?? new EventCalendarSpecial();
+        TakeSpecialWindow();
         EndDate = StoredEnd.Value;
         claimedMilestones = [.. StoredClaimed.Value];
         claimedChests = StoredChests.Value;
@@ -130,6 +131,9 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
             SetFinishEvent();
             return;
         }
+
+        if (!isSpecialTaken)
+            TakeSpecialWindow();
 
         var now = Clock.UtcNow;
         if (HasEventSpecial())
@@ -159,6 +163,9 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
         double length = (EndDate - GetStartDate).TotalSeconds;
         return length > 0 ? (float)((length - GetTimeLeftActiveEvent().TotalSeconds) / length) : 1;
     }
+
+    /// <summary>The picture of a token reward: the open run's token; none while no collection event is open.</summary>
+    public static Sprite? TokenEventIcon() => gInstance is { } collector && collector.IsOpen() ? collector.Config.TokenSprite : null;
 
     public bool IsEventSpecial() => eventType == EventType.Special;
 
@@ -243,6 +250,14 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
         Reset(type);
         SetCurrentState(eGameEventState.Open);
         OnStartEvent?.Invoke();
+    }
+
+    // The window is taken once a process, from the values of this start's fetch: a launch whose fetch arrives after the events
+    // have loaded takes it at the first check that follows, and a later change waits for the next start.
+    private void TakeSpecialWindow()
+    {
+        scSpecial = RemoteConfigControl.screwCollectorSp ?? new EventCalendarSpecial();
+        isSpecialTaken = RemoteConfigControl.Instance is not { isDataFetched: false };
     }
 
     private static int Sum(int a, int b) => int.CreateSaturating((long)a + b);

@@ -12,6 +12,17 @@ internal static class ScrewCollectorGallery
         Driver.Until<UIButtonOpenScrewCollector>();
     }
 
+    [GalleryEntry(Settle = 2.5f)]
+    private static void InLevel()
+    {
+        Running(ScrewCollectorManager.EventType.Special);
+        Driver.Tap("UiMenu/Play");
+        Driver.Until(() => GameplayController.Instance is { IsPlaying: true }, "the level to start");
+        foreach (var screw in GameplayController.Instance.currentPlayingLevel!.bolts.Where(screw => screw.IsToken).Take(2))
+            ScrewCollector_TokenBag.gInstance!.FlyTokenVfxBurst(1, screw.Node);
+        Driver.Wait(0.9f);
+    }
+
     [GalleryEntry]
     private static void Normal()
     {
