@@ -15,6 +15,7 @@ public sealed class ScrewCollectorTests
         foreach (int step in new[] { 1, 2 })
         {
             UntilPlaying(step);
+            Assert.True(ScrewCollector_TokenBag.gInstance!.IsShown);
             int tokens = LiveLevel.bolts.Count(screw => screw.IsToken);
             Assert.InRange(tokens, Math.Min(TokenScrews.MinPerStep, LiveLevel.bolts.Length), TokenScrews.MaxPerStep);
             flown += tokens;
@@ -29,6 +30,18 @@ public sealed class ScrewCollectorTests
         UntilHomeIsFree();
         Assert.Equal(flown, PersistentData.GetTokenEvent());
         Driver.Until(() => !Collector.HasTokenCache(), "the button to fly the tokens in");
+    }
+
+    [GameFact]
+    public void WithNoRunOpenTheBoardsHaveNoTokenScrewsAndTheBagHides()
+    {
+        Stage.AtHome(20);
+        Driver.Until(() => Collector.IsInitialised, "the screw collector to start");
+        Assert.False(Collector.IsOpen());
+        Driver.Tap("UiMenu/Play");
+        UntilPlaying(1);
+        Assert.DoesNotContain(LiveLevel.bolts, screw => screw.IsToken);
+        Assert.False(ScrewCollector_TokenBag.gInstance!.IsShown);
     }
 
     [GameFact]

@@ -32,6 +32,9 @@ public abstract class TokenEventBag : Component
 
     public bool IsCollecting => numCollect > 0;
 
+    /// <summary>Whether the bag is on the level's screen, which it is only while its event is open.</summary>
+    public bool IsShown => groupTokenBag.ActiveSelf;
+
     public int TokenValue => x2Token ? 2 : 1;
 
     /// <summary>The sprites fly on the screens' canvas, since the last of them arrive after the step's board is gone.</summary>
@@ -84,14 +87,21 @@ public abstract class TokenEventBag : Component
         Node.Sized(BagWidth, 96).Add(groupTokenBag.Stretched().Holding(
             Ui.Counter(tokenIcon, txtTokenAmount, width: BagWidth), vfx.At(Anchor.Left), m_X2.At(Anchor.TopLeft, -6, 6)));
         groupTokenBag.SetActive(false);
-    }
 
-    protected override void Awake() => EventPlayNewLevel.Register(OnPlayNewLevel);
+        // The level's screen wakes only when it is first shown, after the first level has begun: the bag listens from the start.
+        EventPlayNewLevel.Register(OnPlayNewLevel);
+    }
 
     protected override void OnDestroy() => EventPlayNewLevel.Unregister(OnPlayNewLevel);
 
     private void OnPlayNewLevel(int level)
     {
+        if (IsDestroyed)
+        {
+            EventPlayNewLevel.Unregister(OnPlayNewLevel);
+            return;
+        }
+
         groupTokenBag.SetActive(IsEventOpen());
         ResetToken();
     }
@@ -164,15 +174,11 @@ public sealed class ScrewCollector_TokenBag : TokenEventBag
 
     protected override bool IsEventOpen() => Collector?.IsOpen() ?? false;
 
-    protected override void Awake()
+    // Taken as the bag is built, since the level's screen may still be asleep when the first level asks for it.
+    protected override void Build()
     {
-        if (gInstance is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-
-        m_Instance = this;
-        base.Awake();
+        base.Build();
+        if (gInstance is null)
+            m_Instance = this;
     }
 }

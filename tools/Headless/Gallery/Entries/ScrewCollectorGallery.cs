@@ -12,7 +12,7 @@ internal static class ScrewCollectorGallery
         Driver.Until<UIButtonOpenScrewCollector>();
     }
 
-    [GalleryEntry(Settle = 2.5f)]
+    [GalleryEntry(Settle = 0.1f)]
     private static void InLevel()
     {
         Running(ScrewCollectorManager.EventType.Special);
@@ -20,7 +20,7 @@ internal static class ScrewCollectorGallery
         Driver.Until(() => GameplayController.Instance is { IsPlaying: true }, "the level to start");
         foreach (var screw in GameplayController.Instance.currentPlayingLevel!.bolts.Where(screw => screw.IsToken).Take(2))
             ScrewCollector_TokenBag.gInstance!.FlyTokenVfxBurst(1, screw.Node);
-        Driver.Wait(0.9f);
+        Driver.Wait(1.2f);
     }
 
     [GalleryEntry]
