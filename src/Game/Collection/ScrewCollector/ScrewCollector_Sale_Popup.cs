@@ -80,7 +80,7 @@ public sealed class ScrewCollector_Sale_Popup : Popup2UI<ScrewCollector_Sale_Pop
 /// <summary>The sale's home-screen button, with the offer's time left.</summary>
 public sealed class UIButtonOpenScrewCollectorSale() : HomeButton("screw_collector_sale_button", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize))
 {
-    private readonly Node face = HomeFaces.Side(Ui.Picture("screwcollector/sale", 112), "Common.Verbatim");
+    private readonly Node face = HomeFaces.SideOf("screwcollector/sale", "Common.Verbatim");
 
     private static ScrewCollector_Sale? Sale => ScrewCollector_Sale.Instance;
 

@@ -5,8 +5,8 @@ namespace Quabble.Collection;
 /// </summary>
 public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_button", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize))
 {
-    private readonly Node m_EventNormal = HomeFaces.Side(Ui.Picture("screwcollector/token", 112), "Common.Verbatim").Named("Normal");
-    private readonly Node m_EventSpecial = HomeFaces.Side(Ui.Picture("screwcollector/token_special", 112), "Common.Verbatim").Named("Special");
+    private readonly Node m_EventNormal = HomeFaces.SideOf("screwcollector/token", "Common.Verbatim").Named("Normal");
+    private readonly Node m_EventSpecial = HomeFaces.SideOf("screwcollector/token_special", "Common.Verbatim").Named("Special");
     private readonly Node m_X2EventSpecial = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 60).Named("X2");
     private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
 

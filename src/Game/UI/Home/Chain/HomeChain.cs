@@ -19,6 +19,7 @@ public static class HomeChain
     [
         ScrewCollectorHome.Popup,
         DailyRewardHome.Popup,
+        LuckySpinHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -43,5 +44,6 @@ public static class HomeChain
         ScrewCollectorHome.SaleSlot,
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
+        LuckySpinHome.Slot,
     ];
 }
