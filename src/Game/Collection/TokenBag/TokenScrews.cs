@@ -11,12 +11,18 @@ public static class TokenScrews
     public const float FlightSpacing = 0.15f;
     private const float SettleSeconds = 1;
 
+    // The board's physics draws from the game's random source; the token screws have a source of their own, so that wearing a token
+    // never changes how a board plays. It is seeded from the run's start, which keeps a run on a fixed clock the same every time.
+    private static Random? tokenRandom;
+
     private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+
+    private static Random TokenRandom => tokenRandom ??= new Random(unchecked((int)(Collector!.GetStartDate.Ticks / TimeSpan.TicksPerSecond)));
 
     private static bool IsCollectorOpen => Collector?.IsOpen() ?? false;
 
     /// <summary>How many screws of a step of <paramref name="screws"/> carry a token: none while no event is open.</summary>
-    public static int CountFor(int screws) => IsCollectorOpen ? Math.Min(Rng.Range(MinPerStep, MaxPerStep + 1), screws) : 0;
+    public static int CountFor(int screws) => IsCollectorOpen ? Math.Min(TokenRandom.Next(MinPerStep, MaxPerStep + 1), screws) : 0;
 
     /// <summary>Marks the token screws among a new board's, in level-data order.</summary>
     public static void Mark(IReadOnlyList<Bolts> screws)
@@ -26,7 +32,9 @@ public static class TokenScrews
             return;
 
         string skin = Collector!.GetNameToken();
-        var flags = GameHelper.RandomWithValueControl(count, screws.Count);
+        // A uniform shuffle of as many true flags as tokens among the screws; screw i takes flag i.
+        var flags = Enumerable.Range(0, screws.Count).Select(index => index < count).ToArray();
+        TokenRandom.Shuffle(flags);
         for (int i = 0; i < screws.Count; i++)
         {
             if (flags[i])
