@@ -27,9 +27,9 @@ public sealed class ScrewCollectorTests
             }
         }
 
+        Driver.Until(() => Sight.All<Label>().Any(label => label.Text == $"+{flown}"), "the button to show the tokens won");
+        Assert.Equal((flown, false), (PersistentData.GetTokenEvent(), Collector.HasTokenCache()));
         UntilHomeIsFree();
-        Assert.Equal(flown, PersistentData.GetTokenEvent());
-        Driver.Until(() => !Collector.HasTokenCache(), "the button to fly the tokens in");
     }
 
     [GameFact]
