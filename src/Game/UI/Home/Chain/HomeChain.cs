@@ -17,6 +17,12 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        CrownTournamentHome.End,
+        CrownTournamentHome.Start,
+        WinTournamentHome.End,
+        WinTournamentHome.Start,
+        AirshipRaceHome.Start,
+        AirshipRaceHome.End,
         ScrewCollectorHome.Popup,
         DailyRewardHome.Popup,
         LuckySpinHome.Popup,
@@ -40,6 +46,9 @@ public static class HomeChain
     public static readonly HomeSlot[] Buttons =
     [
         BattlePassHomeButton.Slot,
+        CrownTournamentHome.Slot,
+        AirshipRaceHome.Slot,
+        WinTournamentHome.Slot,
         ScrewCollectorHome.Slot,
         ScrewCollectorHome.SaleSlot,
         VipHomeButton.Slot,
