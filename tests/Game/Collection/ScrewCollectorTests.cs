@@ -2,6 +2,7 @@ using static Quabble.Tests.Playing;
 
 namespace Quabble.Tests;
 
+[NoLiveEvents(Except = "SCREW_COLLECTOR_CALENDAR")]
 public sealed class ScrewCollectorTests
 {
     private static ScrewCollectorManager Collector => GameEventManager.ScrewCollector;
