@@ -13,11 +13,15 @@ public sealed class GameEventManager : InitObject
 
     // The events' managers, created before anything of the hub runs and never replaced.
     public static readonly AirshipRaceManager AirshipRace = new();
+    public static readonly ValentineEventManager vltEvent = new();
+    public static readonly LunarNYEventManager lunarNYEvent = new();
 
     /// <summary>The events that the hub initialises and checks, in this order.</summary>
     public static readonly IGameEvent[] AllEvent =
     [
         AirshipRace,
+        vltEvent,
+        lunarNYEvent,
     ];
 
     private float interval = 2;

@@ -22,6 +22,12 @@ public static class Palette
     public static readonly Color Dimmer = Color.Hex(0x150E33).WithAlpha(0.78f);
     public static readonly Color Shadow = Color.Hex(0x1D1240).WithAlpha(0.25f);
 
+    /// <summary>The frame of the Valentine event's screens: rose pink.</summary>
+    public static readonly Color Valentine = Color.Hex(0xF0508C);
+
+    /// <summary>The frame of the Lunar New Year event's screens: lacquer red.</summary>
+    public static readonly Color LunarNewYear = Color.Hex(0xE2372F);
+
     /// <summary>The dark shade of a colour that outlines things of that colour, and the texts on them.</summary>
     public static Color EdgeOf(Color color) => color == Reward ? RewardEdge : Color.Lerp(color, Ink, 0.6f);
 }

@@ -17,12 +17,16 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        SeasonalQuestHome.ValentineStart,
+        SeasonalQuestHome.LunarNewYearStart,
         DailyRewardHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
     public static readonly HomePopup[] SeasonalSales =
     [
+        SeasonalQuestHome.LunarNewYearSale,
+        SeasonalQuestHome.ValentineSale,
     ];
 
     /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
@@ -39,5 +43,9 @@ public static class HomeChain
         BattlePassHomeButton.Slot,
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
+        SeasonalQuestHome.ValentineButton,
+        SeasonalQuestHome.ValentineSaleButton,
+        SeasonalQuestHome.LunarNewYearButton,
+        SeasonalQuestHome.LunarNewYearSaleButton,
     ];
 }
