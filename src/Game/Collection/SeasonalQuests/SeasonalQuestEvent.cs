@@ -275,9 +275,11 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : GameEventBase<TSelf>,
         if (!IsActive())
             return;
 
+        // The gate is read once: a report that completes a chapter does not also count toward the next.
+        int reached = ReachedGroup;
         foreach (var record in _Quests)
         {
-            if (record.GetConfig() is not { } quest || quest.type != type || quest.group > ReachedGroup || !record.IsTargetOf(targetId))
+            if (record.GetConfig() is not { } quest || quest.type != type || quest.group > reached || !record.IsTargetOf(targetId))
                 continue;
 
             if (!report(record))

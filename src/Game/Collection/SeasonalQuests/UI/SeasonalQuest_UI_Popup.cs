@@ -58,8 +58,15 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
     public override void SShow()
     {
         base.SShow();
-        if (!isBuilt || (RebuildsDaily && builtOn != Event.Today))
+        if (!isBuilt)
             FirstShow();
+        else if (RebuildsDaily && builtOn != Event.Today)
+        {
+            // A day that has begun since the tabs were laid out is reached now.
+            builtOn = Event.Today;
+            BuildTabs();
+        }
+
         Initialize();
     }
 
@@ -165,13 +172,18 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
 
     private static ChestConfig[] Chests(ISeasonalQuestEvent seasonal) => seasonal.Config?.chests ?? [];
 
-    // The bar: chest a sits at a × step, and the tokens toward it fill the segment before it.
-    private int Value(int index, ChestConfig[] chests)
+    /// <summary>
+    /// The chest bar's value out of 100: chest a sits at a × step, and the run's tokens over the next chest's requirement fill the
+    /// segment before it. Below the first chest the value is negative, and the bar shows empty.
+    /// </summary>
+    public static int ChestBarValue(int tokens, int index, IReadOnlyList<int> tokenRqs, int step)
     {
-        int a = Math.Clamp(index, 0, chests.Length - 1);
-        float value = ((float)Event.GetToken() / chests[a].tokenRq + a - 1) * ChestStep(chests.Length);
-        return (int)value;
+        int a = Math.Clamp(index, 0, tokenRqs.Count - 1);
+        return (int)(((float)tokens / tokenRqs[a] + a - 1) * step);
     }
+
+    private int Value(int index, ChestConfig[] chests) =>
+        ChestBarValue(Event.GetToken(), index, [.. chests.Select(chest => chest.tokenRq)], ChestStep(chests.Length));
 
     private void FirstShow()
     {
@@ -211,9 +223,10 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
         int current = CurrentTab(count);
         for (int group = 1; group <= tabs.Count; group++)
             tabs[group - 1].LoadDayEvent(Event, group, TabLabel(group), group == current, group > current);
-        int selected = _ChapterSelected;
+        if (_ChapterSelected > 0 && _ChapterSelected <= tabs.Count)
+            tabs[_ChapterSelected - 1].OnUnSelect();
         _ChapterSelected = 0;
-        ClickChapter(selected > 0 && selected <= current ? selected : current);
+        ClickChapter(current);
     }
 
     private static float TabWidth(int count) => count <= 0 ? 0 : (PopupFrame.ContentWidth - TabGap * (count - 1)) / count;
