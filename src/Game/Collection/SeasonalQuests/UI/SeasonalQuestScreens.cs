@@ -105,7 +105,7 @@ public abstract class SeasonalQuest_StartEvent_Popup<T> : Popup2UI<T> where T : 
         Content =
         [
             Ui.Line(Event.Look.Key("Start.Line")),
-            Ui.Row(16, Ui.Picture(Event.Look.Token, 90), Ui.Text(Event.Look.Key("Start.Tokens"), TextStyles.CardSmall).Within(560, lines: 2)),
+            Ui.Row(16, Ui.Picture(Event.Look.Token, 90), Ui.Text(Event.Look.Key("Start.Tokens"), TextStyles.CardSmall).Within(600, lines: 3)),
             Ui.Button("Common.Continue", Palette.Go, ClickContinue).Named("Continue"),
         ],
     };

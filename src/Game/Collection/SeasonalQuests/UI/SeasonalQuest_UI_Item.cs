@@ -3,7 +3,7 @@ namespace Quabble.Collection;
 /// <summary>One quest on a seasonal event's screen: what to do, how far along it is, its tokens, and its claim button.</summary>
 public sealed class SeasonalQuest_UI_Item(SeasonalLook look) : Component
 {
-    public const float Height = 170;
+    public const float Height = 196;
 
     private const float IconSize = 110;
     private const float ButtonWidth = 220;
@@ -69,8 +69,8 @@ public sealed class SeasonalQuest_UI_Item(SeasonalLook look) : Component
         Node.Sized(PopupFrame.ContentWidth, Height).On(PlateStyle.Tile).Holding(
             _Finish,
             Ui.Box(IconSize, IconSize, _IconQuest).On(PlateStyle.Glossy(look.Accent, 30)).Docked(Anchor.Left, 20),
-            _TxtDes.Within(TextWidth, lines: 2).Docked(Anchor.TopLeft, TextLeft, 20),
-            _PTProgress.Node.Sized(TextWidth, 50).Docked(Anchor.BottomLeft, TextLeft, 22),
+            _TxtDes.Within(TextWidth, lines: 2).Docked(Anchor.TopLeft, TextLeft, 14),
+            _PTProgress.Node.Sized(TextWidth, 44).Docked(Anchor.BottomLeft, TextLeft, 16),
             _IWTReward.Docked(Anchor.TopRight, 30, 16),
             _BtnClaim.Docked(Anchor.BottomRight, 20, 14),
             _Claimed.Docked(Anchor.BottomRight, 60, 16));

@@ -10,6 +10,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
     private const float BarSeconds = 1;
     private const float NextChestSeconds = 1;
     private const float TabGap = 10;
+    private const float MarkerSize = 120;
 
     private readonly QLocalizedLabel _TXTTimeLeft;
     private readonly Row _ChapterEvents = Ui.Row(TabGap);
@@ -236,10 +237,11 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
         var chests = Chests(Event);
         int step = ChestStep(chests.Length);
         int index = Math.Clamp(Event.GetIndexChest(), 0, Math.Max(chests.Length - 1, 0));
+        float size = Math.Min(MarkerSize, BarWidth * step / 100f - 6);
         for (int i = 0; i < chests.Length; i++)
         {
             int chest = i;
-            var marker = new UIChest(Sprite.Load(Event.Look.Chest(chests[i].id)), 120);
+            var marker = new UIChest(Sprite.Load(Event.Look.Chest(chests[i].id)), size);
             marker.AddListener(() => OnClickChest(chest));
             marker.SetState(i < index);
             marker.SetForcus(i == index);
