@@ -20,6 +20,7 @@ public static class HomeChain
         SeasonalQuestHome.ValentineStart,
         SeasonalQuestHome.LunarNewYearStart,
         DailyRewardHome.Popup,
+        LuckySpinHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -43,6 +44,7 @@ public static class HomeChain
         BattlePassHomeButton.Slot,
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
+        LuckySpinHome.Slot,
         SeasonalQuestHome.ValentineButton,
         SeasonalQuestHome.ValentineSaleButton,
         SeasonalQuestHome.LunarNewYearButton,
