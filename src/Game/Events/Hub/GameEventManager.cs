@@ -15,6 +15,7 @@ public sealed class GameEventManager : InitObject
     public static readonly AirshipRaceManager AirshipRace = new();
     public static readonly ValentineEventManager vltEvent = new();
     public static readonly LunarNYEventManager lunarNYEvent = new();
+    public static readonly WomanDayEventMgr womanDayEvent = new();
 
     /// <summary>The events that the hub initialises and checks, in this order.</summary>
     public static readonly IGameEvent[] AllEvent =
@@ -22,6 +23,7 @@ public sealed class GameEventManager : InitObject
         AirshipRace,
         vltEvent,
         lunarNYEvent,
+        womanDayEvent,
     ];
 
     private float interval = 2;

@@ -17,6 +17,7 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        WomanDayHome.Start,
         SeasonalQuestHome.ValentineStart,
         SeasonalQuestHome.LunarNewYearStart,
         DailyRewardHome.Popup,
@@ -28,6 +29,7 @@ public static class HomeChain
     [
         SeasonalQuestHome.LunarNewYearSale,
         SeasonalQuestHome.ValentineSale,
+        WomanDayHome.Sale,
     ];
 
     /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
@@ -49,5 +51,7 @@ public static class HomeChain
         SeasonalQuestHome.ValentineSaleButton,
         SeasonalQuestHome.LunarNewYearButton,
         SeasonalQuestHome.LunarNewYearSaleButton,
+        WomanDayHome.Button,
+        WomanDayHome.SaleButton,
     ];
 }

@@ -14,6 +14,7 @@ public static class UiButtonAnimate
     public static readonly ButtonAnimation[] Buttons =
     [
         BattlePassHomeButton.Animation,
+        WomanDayHome.Animation,
     ];
 
     public static bool IsNeedAnimate() => Buttons.Any(button => button.IsNeedAnimate());
