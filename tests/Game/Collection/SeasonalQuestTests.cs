@@ -196,11 +196,13 @@ public sealed class SeasonalQuestTests
     [StartAt("2027-02-12T10:00Z")]
     [Remote("VALENTINE_CALENDAR", "{\"startDate\":0}")]
     [Remote("LUNAR_NY_CALENDAR", "{\"startDate\":0}")]
+    [Remote("WOMAN_DAY_CALENDAR", "{\"startDate\":0}")]
     public void WithNoWindowConfiguredNoSeasonalButtonShows(int level)
     {
         Stage.AtHome(level);
         Driver.Wait(3);
-        Assert.Equal((false, false), (Valentine.IsActive(), LunarNY.IsActive()));
-        Assert.DoesNotContain(Sight.Buttons(), node => node.Name is "ValentineEvent" or "ValentineSale" or "LunarNewYearEvent" or "LunarNewYearSale");
+        Assert.Equal((false, false, false), (Valentine.IsActive(), LunarNY.IsActive(), GameEventManager.womanDayEvent.IsActive()));
+        Assert.DoesNotContain(Sight.Buttons(), node => node.Name is "ValentineEvent" or "ValentineSale" or "LunarNewYearEvent" or "LunarNewYearSale"
+            or "WomanDay" or "WomanDaySale");
     }
 }
