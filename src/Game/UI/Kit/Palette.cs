@@ -22,6 +22,15 @@ public static class Palette
     public static readonly Color Dimmer = Color.Hex(0x150E33).WithAlpha(0.78f);
     public static readonly Color Shadow = Color.Hex(0x1D1240).WithAlpha(0.25f);
 
+    /// <summary>The frame of the airship race's screens: the sky it is flown in.</summary>
+    public static readonly Color AirshipRace = Color.Hex(0x25C7C0);
+
+    /// <summary>The frame of the crown tournament's screens: royal red.</summary>
+    public static readonly Color CrownTournament = Color.Hex(0xF472C0);
+
+    /// <summary>The frame of the win tournament's screens.</summary>
+    public static readonly Color WinTournament = Color.Hex(0xFF9A2E);
+
     /// <summary>The frame of the Valentine event's screens: rose pink.</summary>
     public static readonly Color Valentine = Color.Hex(0xF0508C);
 

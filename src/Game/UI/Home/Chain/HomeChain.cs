@@ -20,6 +20,12 @@ public static class HomeChain
         WomanDayHome.Start,
         SeasonalQuestHome.ValentineStart,
         SeasonalQuestHome.LunarNewYearStart,
+        CrownTournamentHome.End,
+        CrownTournamentHome.Start,
+        WinTournamentHome.End,
+        WinTournamentHome.Start,
+        AirshipRaceHome.Start,
+        AirshipRaceHome.End,
         DailyRewardHome.Popup,
         LuckySpinHome.Popup,
     ];
@@ -44,6 +50,9 @@ public static class HomeChain
     public static readonly HomeSlot[] Buttons =
     [
         BattlePassHomeButton.Slot,
+        CrownTournamentHome.Slot,
+        AirshipRaceHome.Slot,
+        WinTournamentHome.Slot,
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,
