@@ -36,6 +36,29 @@ public sealed class SeasonalQuestTests
     }
 
     [GameFact]
+    [StartAt("2027-02-10T23:58Z")]
+    public void TheButtonAnnouncesTheWindowOpensItsRunAtItsStartAndGoesAtItsEnd()
+    {
+        Stage.AtHome(10);
+        Driver.Until(() => Valentine.EventIsComingTime(), "the announced window");
+        Driver.Until("ValentineEvent", seconds: 3);
+        Driver.Tap("ValentineEvent");
+        Driver.Until<VLT_IsComing_Popup>();
+        Driver.Wait(1);
+        Assert.Contains(Sight.Texts(), text => text.StartsWith("Starts in ", StringComparison.Ordinal));
+        UiPopupManager.Instance.HideAll();
+
+        Driver.Now = Driver.Now.AddMinutes(3);
+        Driver.Until(() => Valentine.IsActive(), "the run at the window's start");
+        Driver.Now = new DateTimeOffset(2027, 2, 15, 23, 59, 30, TimeSpan.Zero);
+        Driver.Wait(2.5f);
+        Assert.False(Valentine.IsActive());
+        Assert.Equal(eGameEventState.Locked, Valentine.GetCurrentState);
+        Driver.Wait(2.5f);
+        Assert.DoesNotContain(Sight.Buttons(), node => node.Name is "ValentineEvent" or "ValentineSale");
+    }
+
+    [GameFact]
     [StartAt(ValentineDayOne)]
     public void AFinishedQuestShowsItsNoticeAtHome()
     {
