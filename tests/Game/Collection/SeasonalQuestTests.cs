@@ -142,6 +142,40 @@ public sealed class SeasonalQuestTests
         });
     }
 
+    [Fact]
+    public void ABoughtPackIsOwedFromThePaymentSoAKillBeforeContinueLosesNothing()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(ValentineDayOne) };
+        int coins = 0;
+        device.LaunchAndKill(() =>
+        {
+            Stage.AtHome(10);
+            Driver.Until(() => Valentine.IsActive(), "the Valentine run");
+            Driver.Until("ValentineSale", seconds: 3);
+            UiPopupManager.Instance.HideAll();
+            Driver.Wait(1);
+            coins = PersistentData.GetCoin();
+            Driver.Tap("ValentineSale");
+            var sale = Driver.Until<VLT_Sale_Popup>();
+            Assert.Equal(1, sale._Pack1.Variant);
+            Driver.Tap("VLT_Sale_Popup/Buy");
+            Driver.Tap("PopupTestStore/Buy");
+            Driver.Until<QPopupCollectRewardsFlyToButton>();
+        });
+
+        device.Launch(() =>
+        {
+            Stage.AtHome(10);
+            Assert.Equal(coins + 1000, PersistentData.GetCoin());
+            Assert.True(PersistentData.IsUnlockSkinItem("Screw8"));
+            Driver.Until(() => Valentine.IsActive(), "the Valentine run");
+            UiPopupManager.Instance.HideAll();
+            Driver.Wait(1);
+            Driver.Tap("ValentineSale");
+            Assert.Equal(2, Driver.Until<VLT_Sale_Popup>()._Pack1.Variant);
+        });
+    }
+
     [GameFact]
     [StartAt(LunarNewYearDayOne)]
     public void ADayThreeQuestIgnoresDaysOneAndTwoAndOnDayNineTheLastTabIsCurrent()
