@@ -16,6 +16,9 @@ public sealed class GameEventManager : InitObject
     public static readonly AirshipRaceManager AirshipRace = new();
     public static readonly ScrewCollectorManager ScrewCollector = new();
     public static readonly WinTournamentManager WinTournament = new();
+    public static readonly ValentineEventManager vltEvent = new();
+    public static readonly LunarNYEventManager lunarNYEvent = new();
+    public static readonly WomanDayEventMgr womanDayEvent = new();
 
     /// <summary>The events that the hub initialises and checks, in this order.</summary>
     public static readonly IGameEvent[] AllEvent =
@@ -24,6 +27,9 @@ public sealed class GameEventManager : InitObject
         AirshipRace,
         ScrewCollector,
         WinTournament,
+        vltEvent,
+        lunarNYEvent,
+        womanDayEvent,
     ];
 
     private float interval = 2;

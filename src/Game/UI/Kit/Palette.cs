@@ -36,6 +36,15 @@ public static class Palette
     /// <summary>The frame of the win tournament's screens.</summary>
     public static readonly Color WinTournament = Color.Hex(0xFF9A2E);
 
+    /// <summary>The frame of the Valentine event's screens: rose pink.</summary>
+    public static readonly Color Valentine = Color.Hex(0xF0508C);
+
+    /// <summary>The frame of the Lunar New Year event's screens: lacquer red.</summary>
+    public static readonly Color LunarNewYear = Color.Hex(0xE2372F);
+
+    /// <summary>The frame of the Women's Day screens: mimosa and lilac.</summary>
+    public static readonly Color WomanDay = Color.Hex(0xB565E8);
+
     /// <summary>The dark shade of a colour that outlines things of that colour, and the texts on them.</summary>
     public static Color EdgeOf(Color color) => color == Reward ? RewardEdge : Color.Lerp(color, Ink, 0.6f);
 }

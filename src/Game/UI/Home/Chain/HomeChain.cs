@@ -17,6 +17,9 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        WomanDayHome.Start,
+        SeasonalQuestHome.ValentineStart,
+        SeasonalQuestHome.LunarNewYearStart,
         CrownTournamentHome.End,
         CrownTournamentHome.Start,
         WinTournamentHome.End,
@@ -31,6 +34,9 @@ public static class HomeChain
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
     public static readonly HomePopup[] SeasonalSales =
     [
+        SeasonalQuestHome.LunarNewYearSale,
+        SeasonalQuestHome.ValentineSale,
+        WomanDayHome.Sale,
     ];
 
     /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
@@ -54,5 +60,11 @@ public static class HomeChain
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,
+        SeasonalQuestHome.ValentineButton,
+        SeasonalQuestHome.ValentineSaleButton,
+        SeasonalQuestHome.LunarNewYearButton,
+        SeasonalQuestHome.LunarNewYearSaleButton,
+        WomanDayHome.Button,
+        WomanDayHome.SaleButton,
     ];
 }

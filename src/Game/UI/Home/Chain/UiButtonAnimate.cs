@@ -18,6 +18,7 @@ public static class UiButtonAnimate
         BattlePassHomeButton.Animation,
         WinTournamentHome.Animation,
         ScrewCollectorHome.Animation,
+        WomanDayHome.Animation,
     ];
 
     public static bool IsNeedAnimate() => Buttons.Any(button => button.IsNeedAnimate());
