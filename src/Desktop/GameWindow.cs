@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Quabble.Desktop;
@@ -51,7 +50,7 @@ public static class GameWindow
     private static void Loop(NativeWindow window, WindowSurface surface, QuitSignals signals)
     {
         var pacer = new FramePacer();
-        long lastShown = 0;
+        double lastShown = 0;
         for (int frame = 0; !Raylib.WindowShouldClose() && !signals.Received && !Runtime.QuitRequested; frame++)
         {
             bool minimised = Raylib.IsWindowMinimized();
@@ -73,10 +72,10 @@ public static class GameWindow
             Runtime.SetFocused(focused);
             WindowInput.Report();
             Runtime.Tick(seconds);
-            if (focused || Stopwatch.GetElapsedTime(lastShown).TotalSeconds >= 1.0 / BackgroundFrameRate)
+            if (focused || pacer.Now - lastShown >= 1.0 / BackgroundFrameRate)
             {
                 surface.Present();
-                lastShown = Stopwatch.GetTimestamp();
+                lastShown = pacer.Now;
             }
 
             if (frame % PlacementCheckFrames == 0)

@@ -30,6 +30,9 @@ public static class ServiceList
         new UserIdentifyManager(),
         new VipManager(),
         new LeaderboardManager(),
+        new DailyRewardManager(),
+        new AchievementManager(),
+        new GameEventManager(),
 
         // Last, since a reward may reach into any of the above.
         new OwedRewardsInit(),

@@ -41,7 +41,7 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
         }
     }
 
-    public void IncreaseCoin() => Hold(coinAmount + CoinValue());
+    public void IncreaseCoin() => Hold(int.CreateSaturating((long)coinAmount + CoinValue()));
 
     public void ResetCoin() => Hold(0);
 
@@ -65,7 +65,6 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
         if (!Node.ActiveInHierarchy)
             return;
 
-        coinIcon.KillTweens();
         coinIcon.Scaled(1).PunchScale(0.25f, 0.25f);
         vfx.Play();
     }

@@ -26,9 +26,9 @@ public sealed class UiIngame : GameUI
 
     public void ShowBtns(bool isShow, bool isForce)
     {
-        groupButton.KillTweens();
         if (isForce)
         {
+            groupButton.KillTweens();
             groupButton.At(0, 0).Faded(1).SetActive(isShow);
         }
         else if (isShow)

@@ -1,0 +1,176 @@
+using System.Runtime.InteropServices;
+
+namespace Quabble.Tests;
+
+/// <summary>
+/// Numbers that parse but make no sense, as a hostile player or a broken server would send them. Each costs one line and takes the
+/// built-in value; everything else is kept, and the game still plays.
+/// </summary>
+public sealed class OutOfBoundsTests
+{
+    private const int StartCoins = 3000;
+    private const int Level = 14;
+
+    private static readonly Dictionary<string, Trial> Trials = new()
+    {
+        ["a booster price below zero"] = new(
+            device => device.SetRemote("BOOSTER_PRICE_CONFIG", new { hammerPrice = -1_000_000, lightningPrice = 500 }),
+            "hammerPrice of -1000000",
+            () =>
+            {
+                Stage.InLevel(12, StartCoins);
+                Driver.Tap("BoosterHammer");
+                Driver.Tap("BuyForCoins");
+                Driver.Wait(0.5f);
+                Assert.Equal((StartCoins - 1000, 500), (PersistentData.GetCoin(), BoosterManager.GetBoosterPrize(eBoosterType.Lightning).prize));
+            }),
+        ["a coin income below zero"] = new(device => SetCoinIncome(device, -1000), "minCoin of -1000", WinPaysAFewCoins),
+        ["a coin income that would wrap the balance"] = new(
+            device => SetCoinIncome(device, 2_000_000_000), "minCoin of 2000000000", WinPaysAFewCoins),
+        ["an owed reward below zero"] = new(
+            device => device.SetPref("OwedRewards", Json.Write(new[] { new QGameReward(eGameReward.Coin, -1_000_000), new(eBoosterType.Hammer, 2) })),
+            "An owed Coin of -1000000",
+            () =>
+            {
+                Stage.AtHome(12, StartCoins);
+                Assert.Equal((StartCoins, 2), (PersistentData.GetCoin(), PersistentData.GetBoosterAmount(eBoosterType.Hammer)));
+            }),
+        ["a stored balance below zero"] = new(
+            device => device.SetPref("CoinAmount", "-5000"),
+            "CoinAmount of -5000",
+            () =>
+            {
+                Stage.AtHome(12);
+                Assert.Equal(0, PersistentData.GetCoin());
+                Assert.DoesNotContain(Sight.Texts(), text => text.StartsWith('-'));
+            }),
+        ["a stored level near the end of the numbers"] = new(
+            device => device.SetPref("CurrentLevel", $"{int.MaxValue - 20}"),
+            $"CurrentLevel of {int.MaxValue - 20}",
+            () =>
+            {
+                Driver.Boot();
+                Assert.Equal(LevelList.MaxLevel, PersistentData.GetCurrentLevel());
+            }),
+
+        ["a list of changes that leaves the folder"] = new(device => Commit(device, """{"../x":false}"""), "save.commit is damaged", KeepsTheLevel),
+        ["a list of changes with a full path"] = new(device => Commit(device, """{"/tmp/x":true}"""), "save.commit is damaged", KeepsTheLevel),
+        ["a list of changes with a NUL"] = new(device => Commit(device, """{"a\u0000b":true}"""), "save.commit is damaged", KeepsTheLevel),
+        ["a pipe in place of the key-value store"] = new(
+            device =>
+            {
+                device.SetPref("CurrentLevel", $"{Level}");
+                File.Move(device.PathOf("prefs.json"), device.PathOf("prefs.json.bak"));
+                Assert.Equal(0, MakeFifo(device.PathOf("prefs.json"), 0b110_000_000));
+            },
+            "prefs.json is damaged and was set aside",
+            KeepsTheLevel),
+        ["a pipe in place of the settings"] = new(
+            device => Assert.Equal(0, MakeFifo(device.PathOf("settings.json"), 0b110_000_000)), "settings.json is not a readable", Driver.Boot),
+        ["twenty thousand owed rewards"] = new(
+            device => device.SetPref("OwedRewards", Json.Write(Enumerable.Repeat(new QGameReward(eGameReward.Coin, 1), 20_000))),
+            "OwedRewards of 20000 entries",
+            () =>
+            {
+                Driver.Boot();
+                Assert.Equal((OwedRewards.MaxListed, 0), (PersistentData.GetCoin(), OwedRewards.All.Count));
+            }),
+        ["a hundred thousand open purchases"] = new(
+            device =>
+            {
+                var pack = new { Id = "quabble.coinpack2", Title = "", Price = 0, PriceText = "", Currency = "USD" };
+                Directory.CreateDirectory(device.PathOf("store"));
+                File.WriteAllText(device.PathOf("store/unconfirmed.json"), Json.Write(Enumerable.Range(0, 100_000)
+                    .Select(number => new { TransactionId = $"t{number}", Product = pack, Receipt = "" })));
+            },
+            "lists 100000 open purchases",
+            () =>
+            {
+                Driver.Boot();
+                Driver.Wait(2);
+                Assert.Equal(100 * 3300, PersistentData.GetCoin());
+                Assert.Equal("[]", SafeFile.Read("store/unconfirmed.json", text => text)!.Trim());
+            }),
+        ["a folder in place of the backup"] = new(device => Obstruct(device, "prefs.json.bak"), "A folder stood where prefs.json.bak", SavesAll),
+        ["a folder in place of the list of changes"] = new(device => Obstruct(device, "save.commit"), "A folder stood where save.commit", SavesAll),
+        ["a folder in place of a draft"] = new(device => Obstruct(device, "prefs.json.new"), "A folder stood where prefs.json.new", SavesAll),
+    };
+
+    public static TheoryData<string> TrialNames => [.. Trials.Keys];
+
+    [Theory, MemberData(nameof(TrialNames))]
+    public void ABadNumberCostsOneLineAndNothingElse(string trial)
+    {
+        using var device = new TestDevice();
+        Trials[trial].Damage(device);
+        device.Launch(() =>
+        {
+            Trials[trial].Check();
+            WayToPlay.Follow();
+            Assert.Single(Logged.Warnings.Concat(Logged.Errors), line => line.Contains(Trials[trial].Line));
+            Assert.All(Wallet.Read().Values, holding => Assert.True(holding >= 0));
+            Driver.FailOnUnhandledErrors();
+        });
+    }
+
+    [Fact]
+    public void AServerCopyBringsNoDebtAndNoLevelBeyondTheLists()
+    {
+        var copy = Json.Read<UserData>("""{"Coin":-99999,"Level":2147483647,"Boosters":[{"key":"Hammer","value":-5},{"key":"Undo","value":3}]}""")!;
+
+        Assert.Equal((0, LevelList.MaxLevel), (copy.Coin, copy.Level));
+        Assert.Equal([0, 3], copy.Boosters.Select(booster => booster.value));
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo(string path, uint mode);
+
+    private static void Commit(TestDevice device, string changes)
+    {
+        device.SetPref("CurrentLevel", $"{Level}");
+        File.WriteAllText(device.PathOf("save.commit"), changes);
+    }
+
+    private static void KeepsTheLevel()
+    {
+        Driver.Boot();
+        Assert.Equal(Level, PersistentData.GetCurrentLevel());
+    }
+
+    private static void Obstruct(TestDevice device, string name)
+    {
+        device.SetPref("CurrentLevel", $"{Level}");
+        Directory.CreateDirectory(device.PathOf(name));
+    }
+
+    // A save of two files needs the list of changes, and the second one of the key-value store a backup.
+    private static void SavesAll()
+    {
+        KeepsTheLevel();
+        PersistentData.AddCoin(5, eSourceType.GameReward, "test");
+        SafeFile.Write("other.json", "{}");
+        Assert.True(SafeFile.Flush());
+        PersistentData.AddCoin(5, eSourceType.GameReward, "test");
+        Assert.True(SafeFile.Flush());
+        Assert.Equal("{}", File.ReadAllText(DataFolder.PathOf("other.json")!));
+        Assert.Contains("\"CoinAmount\": \"10\"", File.ReadAllText(DataFolder.PathOf("prefs.json")!));
+    }
+
+    private static void SetCoinIncome(TestDevice device, int coins)
+    {
+        foreach (string script in new[] { "USER_IAP_SCRIPT", "USER_ADS_SCRIPT", "USER_PURCHASE_SCRIPT" })
+            device.SetRemote(script, new { coinWin = new { minCoin = coins, maxCoin = coins } });
+    }
+
+    private static void WinPaysAFewCoins()
+    {
+        Stage.InLevel(12, StartCoins);
+        for (int bar = 0; bar < 5; bar++)
+            CoinBagController.Instance.IncreaseCoin();
+        Playing.WinAtOnce();
+        Playing.UntilHomeIsFree();
+        Assert.InRange(PersistentData.GetCoin(), StartCoins + 5, StartCoins + 1000);
+    }
+
+    private sealed record Trial(Action<TestDevice> Damage, string Line, Action Check);
+}
