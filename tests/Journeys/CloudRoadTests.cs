@@ -10,6 +10,7 @@ public sealed class CloudRoadTests
     public void APlayerSavesToTheCloudRestoresOnAnEmptyInstallationAndPlaysOn()
     {
         using var device = new TestDevice();
+        NoLiveEventsAttribute.SwitchOff(device);
         device.Launch(() =>
         {
             PersistentData.UnlockSkin("Screw2");
@@ -86,6 +87,9 @@ public sealed class CloudRoadTests
         Driver.Tap("Screw2");
         Driver.Tap("UiShopSkin/Close");
         Assert.Equal("Screw2", PersistentData.UsingScrewId.Value);
+
+        // Back home, the wheel has its turn: the daily reward had it on the first visit.
+        Driver.Tap("LuckySpin_UI_Popup/Close");
 
         Driver.Tap("MoreCoins");
         Driver.Tap("CoinPack2/Buy");

@@ -32,6 +32,7 @@ public sealed class UserData
             vipDuration = VipManager.VipDayDuration,
             lastTimeLogin = VipManager.LastTimeLoginStamp,
         },
+        Battlepass = JToken.Parse(Json.Write(BattlePassManager.dataBp)),
         Boosters = PersistentData.GetStateAllBoosters(),
         Avatars = [.. ProfileManager.GetAvatarOwn()],
         Frames = [.. ProfileManager.GetFrameOwn()],

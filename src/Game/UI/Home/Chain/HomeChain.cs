@@ -9,6 +9,7 @@ public static class HomeChain
     /// <summary>Run in turn once the buttons show, before the notices are let out.</summary>
     public static readonly HomeStep[] Steps =
     [
+        UiButtonAnimate.Step,
         SurpriseGiftStep.Step,
         ChapterChangeStep.Step,
     ];
@@ -16,7 +17,14 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        CrownTournamentHome.End,
+        CrownTournamentHome.Start,
+        WinTournamentHome.End,
+        WinTournamentHome.Start,
+        AirshipRaceHome.Start,
+        AirshipRaceHome.End,
         DailyRewardHome.Popup,
+        LuckySpinHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -35,7 +43,12 @@ public static class HomeChain
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons =
     [
+        BattlePassHomeButton.Slot,
+        CrownTournamentHome.Slot,
+        AirshipRaceHome.Slot,
+        WinTournamentHome.Slot,
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
+        LuckySpinHome.Slot,
     ];
 }
