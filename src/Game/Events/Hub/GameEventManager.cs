@@ -12,11 +12,13 @@ public sealed class GameEventManager : InitObject
     private const float InitSpacing = 0.1f;
 
     // The events' managers, created before anything of the hub runs and never replaced.
+    public static readonly ScrewUp_Core_Manager ScrewUpEvent = new();
     public static readonly AirshipRaceManager AirshipRace = new();
 
     /// <summary>The events that the hub initialises and checks, in this order.</summary>
     public static readonly IGameEvent[] AllEvent =
     [
+        ScrewUpEvent,
         AirshipRace,
     ];
 

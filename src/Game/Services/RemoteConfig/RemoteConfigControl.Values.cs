@@ -24,6 +24,8 @@ public sealed partial class RemoteConfigControl
     public static LevelManager.TypeLevel levelTypeForUser;
     public static LevelFromMKT levelFrMKT = new();
     public static EventCalendar airshipRaceCalendar = new();
+    public static EventCalendar screwUpCalendar = new();
+    public static ArrayT<ScrewUp_Core_MileStoneConfig> screwUpMileStones = new();
     public static EventCalendarSpecial ValentineEventCalendar = new();
     public static EventCalendarSpecial WomanDayEventCalendar = new();
     public static int ScrewPassDayStart = 1;
@@ -66,6 +68,8 @@ public sealed partial class RemoteConfigControl
         Member(RemoteConfig.LEVEL_TYPE_FOR_USER_DEFAULT, () => levelTypeForUser, value => levelTypeForUser = value),
         Record(RemoteConfig.LEVEL_TYPE_FOR_USER_CAMPAIGNS, () => levelFrMKT, value => levelFrMKT = value),
         Record(RemoteConfig.AIRSHIP_RACE_CALENDAR, () => airshipRaceCalendar, value => airshipRaceCalendar = value),
+        Record(RemoteConfig.SCREW_UP_CALENDAR, () => screwUpCalendar, value => screwUpCalendar = value),
+        Record(RemoteConfig.SCREW_UP_MILESTONES, () => screwUpMileStones, value => screwUpMileStones = value),
         Record(RemoteConfig.VALENTINE_CALENDAR, () => ValentineEventCalendar, value => ValentineEventCalendar = value),
         Record(RemoteConfig.WOMAN_DAY_CALENDAR, () => WomanDayEventCalendar, value => WomanDayEventCalendar = value),
         Of(RemoteConfig.SCREW_PASS_DAY_START, () => ScrewPassDayStart, value => ScrewPassDayStart = value),

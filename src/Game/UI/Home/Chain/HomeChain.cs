@@ -9,6 +9,7 @@ public static class HomeChain
     /// <summary>Run in turn once the buttons show, before the notices are let out.</summary>
     public static readonly HomeStep[] Steps =
     [
+        UiButtonAnimate.Step,
         SurpriseGiftStep.Step,
         ChapterChangeStep.Step,
     ];
@@ -34,6 +35,7 @@ public static class HomeChain
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons =
     [
+        ScrewUpHome.Slot,
         VipHomeButton.Slot,
     ];
 }

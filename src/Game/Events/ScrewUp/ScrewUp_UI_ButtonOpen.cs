@@ -1,0 +1,102 @@
+namespace Quabble.Events;
+
+/// <summary>
+/// The home screen's way into the climb: the time left, and a fill of the way to the next checkpoint. After a won level it shows the
+/// step climbed with a "+1".
+/// </summary>
+public sealed class ScrewUp_UI_ButtonOpen : HomeButton, IHomeButtonAnimation
+{
+    private const float FillWidth = 150;
+
+    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    private readonly Image imgProgress = new Image("screwup/fill") { Mode = ImageMode.Stretch };
+    private readonly Node groupActive;
+    private readonly Node groupFinish = Ui.Text("ScrewUp.Finished", TextStyles.Small).Within(FillWidth + 40).Named("Finished").Node;
+    private QLocalizedLabel? txtTimer;
+
+    public ScrewUp_UI_ButtonOpen() : base("ScrewUp", HomeFaces.Side(Ui.Picture("screwup/icon", 130), "Common.Verbatim")) =>
+        groupActive = Ui.Box(FillWidth, 26, imgProgress.Stretched()).On(PlateStyle.Flat(Palette.Ink, 13)).Named("Progress");
+
+    public int AnimationOrder => 10;
+
+    public bool IsAwaited => false;
+
+    public float Progress => imgProgress.FillAmount;
+
+    private static ScrewUp_Core_Manager Climb => GameEventManager.ScrewUpEvent;
+
+    /// <summary>The share of the way from the checkpoint under a level to the next one; 0 at the top.</summary>
+    public static float GetProgress(int level)
+    {
+        var under = Climb.GetMileStoneUnder(level);
+        return under.levelToNextStep == 0 ? 0 : (level - under.level) / (float)under.levelToNextStep;
+    }
+
+    public bool IsNeedAnimate() => Climb.IsInitialised && Climb.GetTempLevelButton() < Climb.GetCurrentLevel();
+
+    public Routine corouAnimateButton()
+    {
+        if (!Climb.IsActive())
+            yield break;
+
+        int level = Climb.GetCurrentLevel();
+        int shown = Climb.GetTempLevelButton();
+        imgProgress.FillAmount = GetProgress(shown);
+        if (shown >= level)
+            yield break;
+
+        bool isDone = false;
+        iconAttraction.SetValue(level - shown);
+        iconAttraction.StartMove(() => isDone = true);
+        yield return Wait.Until(() => isDone);
+        Climb.ResetTempLevelButton();
+        Node.KillTweens();
+        Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
+        float target = GetProgress(level);
+        if (target >= 0.001f)
+        {
+            imgProgress.TweenFill(target, 0.5f);
+            yield break;
+        }
+
+        // A checkpoint was just reached: the bar fills up, then starts again from empty.
+        Tween.Sequence(Node).Append(imgProgress.TweenFill(1, 0.5f)).Append(imgProgress.TweenFill(0, 0.2f));
+    }
+
+    protected override void Open()
+    {
+        var popup = ScrewUp_UI_PopupMain.gInstance;
+        popup.AnimateProgress();
+    }
+
+    protected override void Build()
+    {
+        base.Build();
+        txtTimer = Node.GetInChildren<QLocalizedLabel>(includeInactive: true);
+        txtTimer?.SetValue("");
+        Node.Add(groupActive.At(Anchor.Bottom, 0, -36));
+        Node.Add(groupFinish.At(Anchor.Bottom, 0, -36));
+        iconAttraction.SetCurrency(Sprite.Load("screwup/character"));
+        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        Node.With(new ScrewUp_UI_NotificationSeed());
+    }
+
+    protected override void OnEnable()
+    {
+        GameEventManager.onUpdateTime += UpdateBtnState;
+        if (Climb.IsInitialised)
+            imgProgress.FillAmount = GetProgress(Climb.GetTempLevelButton());
+        UpdateBtnState();
+    }
+
+    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateBtnState;
+
+    private void UpdateBtnState()
+    {
+        bool isActive = Climb.IsInitialised && Climb.IsActive();
+        groupActive.SetActive(isActive);
+        groupFinish.SetActive(!isActive);
+        if (isActive)
+            txtTimer?.SetValue(GameHelper.SecondToString((int)Climb.GetTimeLeftActiveEvent().TotalSeconds));
+    }
+}
