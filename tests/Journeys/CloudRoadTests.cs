@@ -33,6 +33,7 @@ public sealed class CloudRoadTests
             Assert.Equal(2, PersistentData.GetBoosterAmount(eBoosterType.Hammer));
 
             Driver.Tap("SurpriseGift.Later");
+            Driver.Tap("Progress_Rewards_UI_Popup/Close");
             GoShopping();
             PlayOn();
             Assert.Equal(SavedLevel + 1, PersistentData.GetCurrentLevel());

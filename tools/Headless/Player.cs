@@ -18,6 +18,7 @@ public sealed class Player(List<string> met)
         "SupriseGift_UI_Popup/Common.UseNow",
         "RateGameController/Common.Ok",
         "RateGameController/Star5",
+        "Progress_Rewards_UI_Popup/Close",
     ];
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();

@@ -38,7 +38,13 @@ public sealed class ScrewUpTests
     public void AWinClimbsAStepAndGiveUpsAboveTheCheckpointPopTheBalloonsThenDropTheCharacterBack()
     {
         AtHomeWithTheClimb();
-        EventWinLevel.Trigger(17);
+        GameController.Instance.PlayNormalLevel();
+        Driver.Until(() => Session.IsPlaying, "the level to start");
+        Driver.Wait(0.6f);
+        WinAtOnce();
+        Driver.Until(() => Sight.Find("btnScrewUp/Gain").Any(node => node.ActiveInHierarchy), "the button's +1");
+        Assert.True(Driver.Sees("+1"));
+        Driver.Until(() => Climb.GetTempLevelButton() == 1, "the button to count the step");
         Assert.Equal((1, 2, true), (Climb.GetCurrentLevel(), Climb.GetCurrentHealth(), Climb.IsInStreak()));
 
         GiveUpALevel();
@@ -145,6 +151,8 @@ public sealed class ScrewUpTests
 
     private static void GiveUpALevel(bool expectBalloons = true)
     {
+        if (Driver.TryUntil(() => Driver.Sees<SampleAdCard>(), 2))
+            AdViewer.Watch();
         UiPopupManager.Instance.HideAll();
         GameController.Instance.PlayNormalLevel();
         Driver.Until(() => GameplayController.Instance.IsPlaying, "the level to start");

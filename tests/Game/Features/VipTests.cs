@@ -87,6 +87,7 @@ public sealed class VipTests
             Driver.Until<LoadUIAsync>();
             Driver.Until("7d left");
             Assert.False(Driver.Sees<SampleAdBanner>());
+            Driver.Tap("Progress_Rewards_UI_Popup/Close");
 
             // Long enough for the clock to answer again, which the home screen's button listens to.
             Driver.Wait(65);

@@ -104,6 +104,7 @@ public sealed class SaveLoadDataFrServer : Component
         ProfileManager.onUnlockFrame += SaveProfile;
         SdkBridge.onRemoveAdsChange += SaveProfile;
         IAPControl.OnPurchaseCompleted += SaveProfile;
+        AchievementManager.onAchievementClaim += SaveProfile;
         Scene.Loaded += OnSceneLoaded;
         Scene.KeepAcrossLoads(Node);
         RequestFetch();
@@ -117,6 +118,7 @@ public sealed class SaveLoadDataFrServer : Component
         ProfileManager.onUnlockFrame -= SaveProfile;
         SdkBridge.onRemoveAdsChange -= SaveProfile;
         IAPControl.OnPurchaseCompleted -= SaveProfile;
+        AchievementManager.onAchievementClaim -= SaveProfile;
         Scene.Loaded -= OnSceneLoaded;
     }
 

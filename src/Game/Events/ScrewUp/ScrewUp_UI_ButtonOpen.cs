@@ -4,7 +4,7 @@ namespace Quabble.Events;
 /// The home screen's way into the climb: the time left, and a fill of the way to the next checkpoint. After a won level it shows the
 /// step climbed with a "+1".
 /// </summary>
-public sealed class ScrewUp_UI_ButtonOpen : HomeButton, IHomeButtonAnimation
+public sealed class ScrewUp_UI_ButtonOpen : HomeButton
 {
     private const float FillWidth = 150;
 
@@ -17,9 +17,8 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton, IHomeButtonAnimation
     public ScrewUp_UI_ButtonOpen() : base("ScrewUp", HomeFaces.Side(Ui.Picture("screwup/icon", 130), "Common.Verbatim")) =>
         groupActive = Ui.Box(FillWidth, 26, imgProgress.Stretched()).On(PlateStyle.Flat(Palette.Ink, 13)).Named("Progress");
 
-    public int AnimationOrder => 10;
-
-    public bool IsAwaited => false;
+    /// <summary>The button on the home screen, while it is there.</summary>
+    public static ScrewUp_UI_ButtonOpen? Current { get; private set; }
 
     public float Progress => imgProgress.FillAmount;
 
@@ -32,7 +31,7 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton, IHomeButtonAnimation
         return under.levelToNextStep == 0 ? 0 : (level - under.level) / (float)under.levelToNextStep;
     }
 
-    public bool IsNeedAnimate() => Climb.IsInitialised && Climb.GetTempLevelButton() < Climb.GetCurrentLevel();
+    public static bool IsNeedAnimate() => Climb.IsInitialised && Climb.GetTempLevelButton() < Climb.GetCurrentLevel();
 
     public Routine corouAnimateButton()
     {
@@ -83,13 +82,19 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton, IHomeButtonAnimation
 
     protected override void OnEnable()
     {
+        Current = this;
         GameEventManager.onUpdateTime += UpdateBtnState;
         if (Climb.IsInitialised)
             imgProgress.FillAmount = GetProgress(Climb.GetTempLevelButton());
         UpdateBtnState();
     }
 
-    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateBtnState;
+    protected override void OnDisable()
+    {
+        GameEventManager.onUpdateTime -= UpdateBtnState;
+        if (Current == this)
+            Current = null;
+    }
 
     private void UpdateBtnState()
     {

@@ -17,6 +17,7 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        DailyRewardHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -36,6 +37,8 @@ public static class HomeChain
     public static readonly HomeSlot[] Buttons =
     [
         ScrewUpHome.Slot,
+        BattlePassHomeButton.Slot,
         VipHomeButton.Slot,
+        DailyRewardHome.Slot,
     ];
 }
