@@ -14,12 +14,14 @@ public sealed class GameEventManager : InitObject
     // The events' managers, created before anything of the hub runs and never replaced.
     public static readonly ScrewUp_Core_Manager ScrewUpEvent = new();
     public static readonly AirshipRaceManager AirshipRace = new();
+    public static readonly WeeklyEventManager WeeklyEvent = new();
 
     /// <summary>The events that the hub initialises and checks, in this order.</summary>
     public static readonly IGameEvent[] AllEvent =
     [
         ScrewUpEvent,
         AirshipRace,
+        WeeklyEvent,
     ];
 
     private float interval = 2;

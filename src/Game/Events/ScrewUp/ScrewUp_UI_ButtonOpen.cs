@@ -6,7 +6,7 @@ namespace Quabble.Events;
 /// </summary>
 public sealed class ScrewUp_UI_ButtonOpen : HomeButton
 {
-    private const float FillWidth = 150;
+    private const float FillWidth = 130;
 
     private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
     private readonly Image imgProgress = new Image("screwup/fill") { Mode = ImageMode.Stretch };
@@ -15,7 +15,7 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
     private QLocalizedLabel? txtTimer;
 
     public ScrewUp_UI_ButtonOpen() : base("ScrewUp", HomeFaces.Side(Ui.Picture("screwup/icon", 130), "Common.Verbatim")) =>
-        groupActive = Ui.Box(FillWidth, 26, imgProgress.Stretched()).On(PlateStyle.Flat(Palette.Ink, 13)).Named("Progress");
+        groupActive = Ui.Box(FillWidth, 22, imgProgress.Stretched(new Insets(3, 3, 3, 3))).On(PlateStyle.Flat(Palette.Ink, 11)).Named("Progress");
 
     /// <summary>The button on the home screen, while it is there.</summary>
     public static ScrewUp_UI_ButtonOpen? Current { get; private set; }
@@ -73,8 +73,8 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
         base.Build();
         txtTimer = Node.GetInChildren<QLocalizedLabel>(includeInactive: true);
         txtTimer?.SetValue("");
-        Node.Add(groupActive.At(Anchor.Bottom, 0, -36));
-        Node.Add(groupFinish.At(Anchor.Bottom, 0, -36));
+        Node.Add(groupActive.At(Anchor.Bottom, 0, 64));
+        Node.Add(groupFinish.At(Anchor.Bottom, 0, 64));
         iconAttraction.SetCurrency(Sprite.Load("screwup/character"));
         Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
         Node.With(new ScrewUp_UI_NotificationSeed());

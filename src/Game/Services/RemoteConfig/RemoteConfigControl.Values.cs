@@ -26,6 +26,8 @@ public sealed partial class RemoteConfigControl
     public static EventCalendar airshipRaceCalendar = new();
     public static EventCalendar screwUpCalendar = new();
     public static ArrayT<ScrewUp_Core_MileStoneConfig> screwUpMileStones = new();
+    public static EventCalendar weeklyEventCalendar = new();
+    public static ArrayT<WeeklyEventMileStoneConfig> weeklyEventMileStones = new();
     public static EventCalendarSpecial ValentineEventCalendar = new();
     public static EventCalendarSpecial WomanDayEventCalendar = new();
     public static int ScrewPassDayStart = 1;
@@ -72,6 +74,8 @@ public sealed partial class RemoteConfigControl
         Record(RemoteConfig.AIRSHIP_RACE_CALENDAR, () => airshipRaceCalendar, value => airshipRaceCalendar = value),
         Record(RemoteConfig.SCREW_UP_CALENDAR, () => screwUpCalendar, value => screwUpCalendar = value),
         Record(RemoteConfig.SCREW_UP_MILESTONES, () => screwUpMileStones, value => screwUpMileStones = value),
+        Record(RemoteConfig.WEEKLY_EVENT_CALENDAR, () => weeklyEventCalendar, value => weeklyEventCalendar = value),
+        Record(RemoteConfig.WEEKLY_EVENT_MILESTONES, () => weeklyEventMileStones, value => weeklyEventMileStones = value),
         Record(RemoteConfig.VALENTINE_CALENDAR, () => ValentineEventCalendar, value => ValentineEventCalendar = value),
         Record(RemoteConfig.WOMAN_DAY_CALENDAR, () => WomanDayEventCalendar, value => WomanDayEventCalendar = value),
         Of(RemoteConfig.SCREW_PASS_DAY_START, () => ScrewPassDayStart, value => ScrewPassDayStart = value),

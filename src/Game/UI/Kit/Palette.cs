@@ -17,6 +17,9 @@ public static class Palette
     /// <summary>The frame of the climb's screens: the sky that its balloons rise into.</summary>
     public static readonly Color ScrewUp = Color.Hex(0x3FB6FF);
 
+    /// <summary>The frame of the weekly event's screens.</summary>
+    public static readonly Color WeeklyEvent = Color.Hex(0x5FCB4B);
+
     public static readonly Color Muted = Color.Hex(0xA9A6BD);
     public static readonly Color Card = Color.Hex(0xFFF8E6);
     public static readonly Color CardShade = Color.Hex(0xFBE7BE);

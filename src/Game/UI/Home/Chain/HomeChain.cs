@@ -17,6 +17,7 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        WeeklyEventHome.Introduce,
         DailyRewardHome.Popup,
     ];
 

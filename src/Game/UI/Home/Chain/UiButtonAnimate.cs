@@ -15,6 +15,7 @@ public static class UiButtonAnimate
     [
         ScrewUpHome.Animation,
         BattlePassHomeButton.Animation,
+        WeeklyEventHome.Animation,
     ];
 
     public static bool IsNeedAnimate() => Buttons.Any(button => button.IsNeedAnimate());
