@@ -129,7 +129,7 @@ public sealed class BarWeeklyEvent(Bar bar) : Component
         if (vfxBarLapLanh is null)
         {
             vfxBarLapLanh = Effects.Twinkle(area);
-            Node.Add(Ui.InWorld(vfxBarLapLanh).Named("WeeklySparkle"));
+            Node.Add(vfxBarLapLanh.DrawnAt(DrawOrders.BoardEffects).Named("WeeklySparkle"));
         }
 
         vfxBarLapLanh.SetActive(true);
