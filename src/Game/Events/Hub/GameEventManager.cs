@@ -16,6 +16,9 @@ public sealed class GameEventManager : InitObject
     public static readonly AirshipRaceManager AirshipRace = new();
     public static readonly WeeklyEventManager WeeklyEvent = new();
 
+    // Its screens exist, but it is not among the events below: nothing starts or checks it.
+    public static readonly LavaQuestManager LavaQuest = new();
+
     /// <summary>The events that the hub initialises and checks, in this order.</summary>
     public static readonly IGameEvent[] AllEvent =
     [

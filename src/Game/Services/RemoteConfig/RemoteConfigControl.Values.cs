@@ -28,6 +28,7 @@ public sealed partial class RemoteConfigControl
     public static ArrayT<ScrewUp_Core_MileStoneConfig> screwUpMileStones = new();
     public static EventCalendar weeklyEventCalendar = new();
     public static ArrayT<WeeklyEventMileStoneConfig> weeklyEventMileStones = new();
+    public static EventCalendar lavaQuestCalendar = new();
     public static EventCalendarSpecial ValentineEventCalendar = new();
     public static EventCalendarSpecial WomanDayEventCalendar = new();
     public static int ScrewPassDayStart = 1;
@@ -76,6 +77,7 @@ public sealed partial class RemoteConfigControl
         Record(RemoteConfig.SCREW_UP_MILESTONES, () => screwUpMileStones, value => screwUpMileStones = value),
         Record(RemoteConfig.WEEKLY_EVENT_CALENDAR, () => weeklyEventCalendar, value => weeklyEventCalendar = value),
         Record(RemoteConfig.WEEKLY_EVENT_MILESTONES, () => weeklyEventMileStones, value => weeklyEventMileStones = value),
+        Record(RemoteConfig.LAVA_QUEST_CALENDAR, () => lavaQuestCalendar, value => lavaQuestCalendar = value),
         Record(RemoteConfig.VALENTINE_CALENDAR, () => ValentineEventCalendar, value => ValentineEventCalendar = value),
         Record(RemoteConfig.WOMAN_DAY_CALENDAR, () => WomanDayEventCalendar, value => WomanDayEventCalendar = value),
         Of(RemoteConfig.SCREW_PASS_DAY_START, () => ScrewPassDayStart, value => ScrewPassDayStart = value),

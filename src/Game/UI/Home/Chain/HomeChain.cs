@@ -40,6 +40,7 @@ public static class HomeChain
         ScrewUpHome.Slot,
         BattlePassHomeButton.Slot,
         VipHomeButton.Slot,
+        LavaQuestHome.Slot,
         DailyRewardHome.Slot,
     ];
 }
