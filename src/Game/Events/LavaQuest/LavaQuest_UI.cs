@@ -1,7 +1,7 @@
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the lava quest, with a mark while no race has been started. No rule shows it yet.</summary>
-public sealed class LavaQuest_UI_Button() : HomeButton("lava_quest", HomeFaces.Side(Ui.Picture("lava/icon", 120), "LavaQuest.Button"))
+public sealed class LavaQuest_UI_Button() : HomeButton("lava_quest", HomeFaces.SideOf("lava/icon", "LavaQuest.Button"))
 {
     private readonly Node _Notice = SeedNotification.Dot();
 

@@ -14,7 +14,7 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
     private readonly Node groupFinish = Ui.Text("ScrewUp.Finished", TextStyles.Small).Within(FillWidth + 40).Named("Finished").Node;
     private QLocalizedLabel? txtTimer;
 
-    public ScrewUp_UI_ButtonOpen() : base("ScrewUp", HomeFaces.Side(Ui.Picture("screwup/icon", 130), "Common.Verbatim")) =>
+    public ScrewUp_UI_ButtonOpen() : base("ScrewUp", HomeFaces.SideOf("screwup/icon", "Common.Verbatim")) =>
         groupActive = Ui.Box(FillWidth, 22, imgProgress.Stretched(new Insets(3, 3, 3, 3))).On(PlateStyle.Flat(Palette.Ink, 11)).Named("Progress");
 
     /// <summary>The button on the home screen, while it is there.</summary>

@@ -19,6 +19,7 @@ public static class HomeChain
     [
         WeeklyEventHome.Introduce,
         DailyRewardHome.Popup,
+        LuckySpinHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -42,5 +43,6 @@ public static class HomeChain
         VipHomeButton.Slot,
         LavaQuestHome.Slot,
         DailyRewardHome.Slot,
+        LuckySpinHome.Slot,
     ];
 }
