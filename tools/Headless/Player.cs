@@ -19,6 +19,9 @@ public sealed class Player(List<string> met)
         "RateGameController/Common.Ok",
         "RateGameController/Star5",
         "Progress_Rewards_UI_Popup/Close",
+        "WeeklyEventUI_PopupIntroduce/Ok",
+        "ScrewUp_UI_PopupTutorial/Ok",
+        "ScrewUp_UI_PopupMain/Continue",
     ];
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();

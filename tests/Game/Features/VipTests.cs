@@ -67,6 +67,7 @@ public sealed class VipTests
     public void ARestoredPassTakesTheBannerAwayAndTheServicesOutliveTheReload()
     {
         using var device = new TestDevice();
+        NoLiveEventsAttribute.SwitchOff(device);
         device.Launch(() =>
         {
             VipManager.PurchaseVip7Day();
@@ -161,6 +162,7 @@ public sealed class VipTests
     }
 
     [GameFact]
+    [NoLiveEvents]
     [Remote("VipSystem_VipPass3Day_Enable", "0")]
     public void APassIsBoughtInTheShop()
     {
