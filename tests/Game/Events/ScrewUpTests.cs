@@ -4,6 +4,7 @@ namespace Quabble.Tests;
 
 // The shipped calendar runs the climb on days 0 to 12 of the cycle; 28 December 2026 is day 7. Its test table has checkpoints at
 // climb levels 0, 2, 5, 9, 14 and 20.
+[NoLiveEvents(Except = "SCREW_UP_CALENDAR")]
 public sealed class ScrewUpTests
 {
     private const string ClimbDay = "2026-12-28T10:00:00Z";
@@ -68,6 +69,7 @@ public sealed class ScrewUpTests
     public void AReachedCheckpointShowsItsDotAndPaysOnceAcrossAKillOnItsRewardPopup()
     {
         using var device = new TestDevice { Clock = DateTimeOffset.Parse(ClimbDay) };
+        NoLiveEventsAttribute.SwitchOff(device, except: "SCREW_UP_CALENDAR");
         int coins = 0;
         device.LaunchAndKill(() =>
         {

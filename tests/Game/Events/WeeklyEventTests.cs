@@ -4,6 +4,7 @@ namespace Quabble.Tests;
 
 // The shipped calendar runs the weeks on days 0–6, 7–13, 14–20 and 21–27 of the cycle; 28 December 2026 is day 7, a Monday. The test
 // table asks for 10, 15, 20 … bars, and pays 50 coins first.
+[NoLiveEvents(Except = "WEEKLY_EVENT_CALENDAR")]
 public sealed class WeeklyEventTests
 {
     private const string WeekStart = "2026-12-28T10:00:00Z";

@@ -13,8 +13,10 @@ public sealed class GameEventManager : InitObject
 
     // The events' managers, created before anything of the hub runs and never replaced.
     public static readonly ScrewUp_Core_Manager ScrewUpEvent = new();
+    public static readonly CrownTournament_Core CrownTournamentManager = new();
     public static readonly AirshipRaceManager AirshipRace = new();
     public static readonly WeeklyEventManager WeeklyEvent = new();
+    public static readonly WinTournamentManager WinTournament = new();
 
     // Its screens exist, but it is not among the events below: nothing starts or checks it.
     public static readonly LavaQuestManager LavaQuest = new();
@@ -23,8 +25,10 @@ public sealed class GameEventManager : InitObject
     public static readonly IGameEvent[] AllEvent =
     [
         ScrewUpEvent,
+        CrownTournamentManager,
         AirshipRace,
         WeeklyEvent,
+        WinTournament,
     ];
 
     private float interval = 2;

@@ -17,7 +17,13 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        CrownTournamentHome.End,
+        CrownTournamentHome.Start,
+        WinTournamentHome.End,
+        WinTournamentHome.Start,
         WeeklyEventHome.Introduce,
+        AirshipRaceHome.Start,
+        AirshipRaceHome.End,
         DailyRewardHome.Popup,
         LuckySpinHome.Popup,
     ];
@@ -40,6 +46,9 @@ public static class HomeChain
     [
         ScrewUpHome.Slot,
         BattlePassHomeButton.Slot,
+        CrownTournamentHome.Slot,
+        AirshipRaceHome.Slot,
+        WinTournamentHome.Slot,
         VipHomeButton.Slot,
         LavaQuestHome.Slot,
         DailyRewardHome.Slot,

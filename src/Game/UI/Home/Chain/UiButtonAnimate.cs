@@ -14,7 +14,10 @@ public static class UiButtonAnimate
     public static readonly ButtonAnimation[] Buttons =
     [
         ScrewUpHome.Animation,
+        AirshipRaceHome.Animation,
+        CrownTournamentHome.Animation,
         BattlePassHomeButton.Animation,
+        WinTournamentHome.Animation,
         WeeklyEventHome.Animation,
     ];
 
