@@ -5,7 +5,7 @@ public sealed class WeeklyEventCurrencyBar(float size) : Component
 {
     public Image Image { get; } = new Image() { Mode = ImageMode.Fit }.Sized(size);
 
-    protected override void Build() => Node.Add(Image.Stretched());
+    protected override void Build() => Node.Sized(size).Add(Image.Stretched());
 
     protected override void OnEnable() => Refresh();
 
