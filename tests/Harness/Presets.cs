@@ -44,7 +44,10 @@ public sealed class SeedAttribute(int seed) : PresetAttribute
 public sealed class NoLiveEventsAttribute : PresetAttribute
 {
     private static readonly string[] Calendars =
-        ["CROWN_TOURNAMENT_CALENDAR", "AIRSHIP_RACE_CALENDAR", "WIN_TOURNAMENT_CALENDAR", "SCREW_UP_CALENDAR", "WEEKLY_EVENT_CALENDAR"];
+    [
+        "CROWN_TOURNAMENT_CALENDAR", "AIRSHIP_RACE_CALENDAR", "WIN_TOURNAMENT_CALENDAR", "SCREW_COLLECTOR_CALENDAR", "SCREW_UP_CALENDAR",
+        "WEEKLY_EVENT_CALENDAR",
+    ];
 
     /// <summary>The calendar of the event under test, which keeps its shipped value.</summary>
     public string? Except { get; init; }

@@ -16,7 +16,11 @@ public sealed class GameEventManager : InitObject
     public static readonly CrownTournament_Core CrownTournamentManager = new();
     public static readonly AirshipRaceManager AirshipRace = new();
     public static readonly WeeklyEventManager WeeklyEvent = new();
+    public static readonly ScrewCollectorManager ScrewCollector = new();
     public static readonly WinTournamentManager WinTournament = new();
+    public static readonly ValentineEventManager vltEvent = new();
+    public static readonly LunarNYEventManager lunarNYEvent = new();
+    public static readonly WomanDayEventMgr womanDayEvent = new();
 
     // Its screens exist, but it is not among the events below: nothing starts or checks it.
     public static readonly LavaQuestManager LavaQuest = new();
@@ -28,7 +32,11 @@ public sealed class GameEventManager : InitObject
         CrownTournamentManager,
         AirshipRace,
         WeeklyEvent,
+        ScrewCollector,
         WinTournament,
+        vltEvent,
+        lunarNYEvent,
+        womanDayEvent,
     ];
 
     private float interval = 2;

@@ -18,6 +18,8 @@ public static class UiButtonAnimate
         CrownTournamentHome.Animation,
         BattlePassHomeButton.Animation,
         WinTournamentHome.Animation,
+        ScrewCollectorHome.Animation,
+        WomanDayHome.Animation,
         WeeklyEventHome.Animation,
     ];
 
