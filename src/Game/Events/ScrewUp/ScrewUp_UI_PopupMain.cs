@@ -29,7 +29,7 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
     private readonly Node groupNotIntro;
     private readonly QLocalizedLabel txtTimer = Ui.Text("ScrewUp.TimeLeft", TextStyles.Card);
     private readonly Curve moveUpCurve = new((0, 0), (0.25f, 0.08f), (0.75f, 0.92f), (1, 1));
-    private readonly Curve moveDownCurve = new((0, 0), (0.15f, 0.2f), (0.6f, 0.85f), (0.85f, 1.04f), (1, 1));
+    private readonly Curve moveDownCurve = new((0, 0), (0.15f, 0.2f), (0.6f, 0.85f), (0.85f, 0.97f), (1, 1));
 
     // Left on Normal: the break and continue buttons only confirm a loss in the warning state, which this game does not use.
     private readonly State currentState = State.Normal;
