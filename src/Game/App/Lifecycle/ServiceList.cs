@@ -30,6 +30,8 @@ public static class ServiceList
         new UserIdentifyManager(),
         new VipManager(),
         new LeaderboardManager(),
+        new StarterPack_Core_Init(),
+        new SalePackManager(),
 
         // Last, since a reward may reach into any of the above.
         new OwedRewardsInit(),

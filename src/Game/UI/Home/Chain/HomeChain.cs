@@ -26,14 +26,20 @@ public static class HomeChain
     /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
     public static readonly HomePopup[] StoreOffers =
     [
+        UiButtonOpenRemoveAds.Offer,
+        StarterPack_UI_BtnOpen.Offer,
     ];
 
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
-    public static readonly Func<bool>? SecondOffer = null;
+    public static readonly Func<bool>? SecondOffer = SalePackManager.SecondOffer;
 
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons =
     [
         VipHomeButton.Slot,
+        UiButtonOpenRemoveAds.Slot,
+        StarterPack_UI_BtnOpen.Slot,
+        UiButtonOpenSalePack2.Slot,
+        UiButtonOpenSalePack3.Slot,
     ];
 }

@@ -1,0 +1,146 @@
+namespace Quabble.Tests;
+
+public sealed class StoreOfferTests
+{
+    private static readonly string[] StarterGoods = ["Coin 2500", "Undo 3", "Unscrew 3", "Hammer 3", "Lightning 2"];
+
+    private static string[] Goods() =>
+    [
+        $"Coin {PersistentData.GetCoin()}", $"Undo {PersistentData.GetBoosterAmount(eBoosterType.Undo)}",
+        $"Unscrew {PersistentData.GetBoosterAmount(eBoosterType.UnScrew)}", $"Hammer {PersistentData.GetBoosterAmount(eBoosterType.Hammer)}",
+        $"Lightning {PersistentData.GetBoosterAmount(eBoosterType.Lightning)}",
+    ];
+
+    [Fact]
+    public void AStarterPackPaidForArrivesOnceThoughTheGameIsKilledBeforeContinueAndOpensTheDailyPacks()
+    {
+        using var device = new TestDevice { Clock = new DateTimeOffset(2026, 1, 3, 10, 0, 0, TimeSpan.Zero) };
+        device.LaunchAndKill(() =>
+        {
+            Stage.AtHome(5);
+
+            // The first turn of the day offers the removal of ads before anything else.
+            Driver.Until<PopupSalePackRemoveAds_CoinScript>();
+            Driver.Tap("PopupSalePackRemoveAds_CoinScript/Close");
+            Assert.False(Driver.Sees<UiButtonOpenSalePack3>());
+
+            Driver.Tap(nameof(StarterPack_UI_BtnOpen));
+            Driver.Tap("StartPack_UI_PopupMain/Buy");
+            Driver.Tap("PopupTestStore/Cancel");
+            Driver.Wait(1);
+            Assert.Equal((false, 0), (StarterPack_Core.IsPurchasedStarterPack(), OwedRewards.All.Count));
+            Assert.True(Driver.Sees<StartPack_UI_PopupMain>());
+
+            Driver.Tap("StartPack_UI_PopupMain/Buy");
+            Driver.Tap("PopupTestStore/Buy");
+            Driver.Until("QPopupCollectRewardsFlyToButton/Continue");
+        });
+
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until<UiMenu>();
+            Assert.Equal(StarterGoods, Goods());
+            Assert.Empty(OwedRewards.All);
+            Assert.True(StarterPack_Core.IsPurchasedStarterPack() && SdkBridge.IsPurchaseRemoveAds);
+            Driver.Until<UiButtonOpenSalePack3>();
+            Assert.False(Driver.Sees<StarterPack_UI_BtnOpen>() || Driver.Sees<UiButtonOpenRemoveAds>());
+        });
+
+        // The fourth day of the year sells the super pack, with the time left to midnight.
+        device.Clock = new DateTimeOffset(2026, 1, 4, 22, 30, 0, TimeSpan.Zero);
+        device.Launch(() =>
+        {
+            Driver.Boot();
+
+            // Once the starter pack is bought, the daily pack is the offer of the second priority.
+            Driver.Until<PopupSalePack_SuperPack_CoinScript>();
+            Driver.Tap("PopupSalePack_SuperPack_CoinScript/Close");
+            Assert.StartsWith("01h 2", Driver.Until("SuperPack").GetInChildren<Label>()!.Text);
+            Assert.False(Driver.Sees<UiButtonOpenSalePack3>());
+            Assert.Equal(StarterGoods, Goods());
+        });
+    }
+
+    [GameFact]
+    [StartAt("2026-03-10T09:00Z")]
+    public void TheStarterPackSellsAtThePriceOfItsTierAndTheLabelFollowsTheTier()
+    {
+        SdkBridge.RemoveAds();
+        Stage.AtHome(5);
+        Driver.Until(() => StarterPack_Core.DayCount == 1, "the first day");
+        Driver.Until(IAPControl.IsInitialized, "the store");
+        UiPopupManager.Instance.HideAll();
+        List<string> prices = [];
+        for (int day = 1; day <= 9; day++)
+        {
+            StartPack_UI_PopupMain.gInstance.SShow();
+            Driver.Wait(0.5f);
+            Assert.False(Driver.Sees("PopupSalePackRemoveAds_CoinScript"));
+            prices.Add(Driver.Until("StartPack_UI_PopupMain/Buy").GetInChildren<Label>()!.Text);
+            StartPack_UI_PopupMain.gInstance.HHide();
+            Driver.Wait(0.5f);
+
+            // Two levels on one day count it once.
+            Driver.Now += TimeSpan.FromDays(1);
+            PersistentData.LevelUp();
+            PersistentData.LevelUp();
+        }
+
+        Assert.Equal(["$4.99", "$4.99", "$4.99", "$3.99", "$3.99", "$3.99", "$3.99", "$2.99", "$2.99"], prices);
+
+        StartPack_UI_PopupMain.gInstance.SShow();
+        Driver.Tap("StartPack_UI_PopupMain/Buy");
+        Assert.Equal("$2.99", Driver.Until("PopupTestStore").GetAllInChildren<Label>().Select(label => label.Text).Single(text => text.StartsWith('$')));
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Tap("QPopupCollectRewardsFlyToButton/Continue");
+
+        // The remove-ads item is neither shown nor given to a player who has it.
+        Assert.DoesNotContain(OwedRewards.All, reward => reward.prizeType == eGameReward.RemoveAds);
+        Assert.True(StarterPack_Core.IsPurchasedStarterPack());
+    }
+
+    [Theory]
+    [InlineData("2026-01-04", "SuperPack")]
+    [InlineData("2024-12-31", "DailyPack")]
+    [InlineData("2024-12-29", "SuperPack")]
+    public void EveryFourthDayOfTheYearSellsTheSuperPack(string date, string button)
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(date + "T08:00Z") };
+        device.Launch(() =>
+        {
+            StarterPack_Core.PurchaseStarterPack();
+            Stage.AtHome(9);
+            UiPopupManager.Instance.HideAll();
+            Driver.Until(button);
+            Assert.False(Driver.Sees(button == "SuperPack" ? "DailyPack" : "SuperPack"));
+        });
+    }
+
+    [GameFact]
+    [StartAt("2026-01-08T23:00Z")]
+    public void ADailyPackBoughtKeepsTheDayClosedUntilAStartOnAnotherDayOfTheMonth()
+    {
+        StarterPack_Core.PurchaseStarterPack();
+        Stage.AtHome(9);
+        UiPopupManager.Instance.HideAll();
+        Assert.False(SalePackManager.purchasePackToday.Value);
+        Driver.Tap("SuperPack");
+        Driver.Tap("PopupSalePack_SuperPack_CoinScript/Buy");
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Tap("QPopupCollectRewardsFlyToButton/Continue");
+        Driver.Wait(2.5f);
+        Assert.False(Driver.Sees<UiButtonOpenSalePack2>() || Driver.Sees<PopupSalePack_SuperPack_CoinScript>());
+        Assert.True(SalePackManager.purchasePackToday.Value);
+        Assert.Contains("Coin 3000", Goods());
+        Assert.False(SalePackManager.CheckShowPack_2_3());
+
+        // Past midnight the bought flag holds until the game starts again, and a month later on the same day it still holds.
+        Driver.Now += TimeSpan.FromHours(2);
+        Driver.Wait(3);
+        Assert.False(Driver.Sees<UiButtonOpenSalePack3>());
+        Assert.True(SalePackManager.purchasePackToday.Value);
+        SalePackManager.CheckNewDay();
+        Assert.False(SalePackManager.purchasePackToday.Value);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Quabble.Headless;
+
+internal static class OffersGallery
+{
+    [GalleryEntry]
+    private static void StarterPack()
+    {
+        Stage.AtHome(6);
+        StartPack_UI_PopupMain.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void StarterPackHome()
+    {
+        Stage.AtHome(6);
+        StartPack_UI_PopupMain.HideIfShown();
+        Driver.Until<StarterPack_UI_BtnOpen>();
+    }
+
+    [GalleryEntry]
+    private static void RemoveAdsPack()
+    {
+        Stage.AtHome(6);
+        UiPopupManager.Instance.HideAll();
+        SalePackManager.ShowRemoveAdsPack();
+    }
+
+    [GalleryEntry]
+    private static void DailyPack()
+    {
+        Stage.AtHome(6);
+        UiPopupManager.Instance.HideAll();
+        PopupSalePack_RandomPack_CoinScript.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void SuperPack()
+    {
+        Driver.Now = new DateTimeOffset(2026, 1, 4, 15, 20, 0, TimeSpan.Zero);
+        StarterPack_Core.PurchaseStarterPack();
+        Stage.AtHome(9);
+        UiPopupManager.Instance.HideAll();
+        PopupSalePack_SuperPack_CoinScript.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void OffersHome()
+    {
+        Driver.Now = new DateTimeOffset(2026, 1, 4, 15, 20, 0, TimeSpan.Zero);
+        StarterPack_Core.PurchaseStarterPack();
+        Stage.AtHome(9);
+        UiPopupManager.Instance.HideAll();
+        Driver.Until<UiButtonOpenSalePack2>();
+    }
+}
