@@ -1,3 +1,6 @@
+// The frame clock: the one reader of the machine's timer, which the game's Time follows.
+#pragma warning disable RS0030
+
 using System.Diagnostics;
 
 namespace Quabble.Desktop;
@@ -11,7 +14,8 @@ internal sealed class FramePacer
 
     private static double Period => 1.0 / Runtime.TargetFrameRate;
 
-    private double Now => watch.Elapsed.TotalSeconds;
+    /// <summary>Seconds since the window opened, on the frame clock.</summary>
+    public double Now => watch.Elapsed.TotalSeconds;
 
     /// <summary>Sleeps until the next frame is due and returns the seconds since the last one.</summary>
     public float NextFrame()

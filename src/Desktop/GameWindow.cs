@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Quabble.Desktop;
@@ -6,6 +7,12 @@ namespace Quabble.Desktop;
 public static class GameWindow
 {
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>Behind another window the game runs on, but shows only so many pictures a second.</summary>
+    private const int BackgroundFrameRate = 4;
+
+    /// <summary>How often the window's place is compared with the one kept.</summary>
+    private const int PlacementCheckFrames = 60;
 
     /// <param name="start">Starts the engine with the options given to it, and brings up a scene.</param>
     /// <returns>The program's exit code.</returns>
@@ -16,10 +23,11 @@ public static class GameWindow
         try
         {
             start(new RuntimeOptions(dataFolder));
-            using var window = new NativeWindow(title);
+            using var window = new NativeWindow(title, WindowPlacement.Kept);
             using var surface = new WindowSurface();
             using var sound = SoundDevice.Open();
-            Loop(surface, signals);
+            Loop(window, surface, signals);
+            window.KeepPlacement();
             Runtime.Quit();
             return 0;
         }
@@ -40,10 +48,11 @@ public static class GameWindow
         return 1;
     }
 
-    private static void Loop(WindowSurface surface, QuitSignals signals)
+    private static void Loop(NativeWindow window, WindowSurface surface, QuitSignals signals)
     {
         var pacer = new FramePacer();
-        while (!Raylib.WindowShouldClose() && !signals.Received && !Runtime.QuitRequested)
+        double lastShown = 0;
+        for (int frame = 0; !Raylib.WindowShouldClose() && !signals.Received && !Runtime.QuitRequested; frame++)
         {
             bool minimised = Raylib.IsWindowMinimized();
             Runtime.SetPaused(Audio.Paused = minimised);
@@ -58,9 +67,18 @@ public static class GameWindow
             // Input is read after the wait, not with the swap as EndDrawing would, so that a tap is answered in the very next picture.
             float seconds = pacer.NextFrame();
             Raylib.PollInputEvents();
+            bool focused = Raylib.IsWindowFocused();
+            Runtime.SetFocused(focused);
             WindowInput.Report();
             Runtime.Tick(seconds);
-            surface.Present();
+            if (focused || pacer.Now - lastShown >= 1.0 / BackgroundFrameRate)
+            {
+                surface.Present();
+                lastShown = pacer.Now;
+            }
+
+            if (frame % PlacementCheckFrames == 0)
+                window.KeepPlacement();
         }
     }
 

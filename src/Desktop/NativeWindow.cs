@@ -12,7 +12,10 @@ internal sealed unsafe class NativeWindow : IDisposable
     private const int SmallestHeight = 390;
     private const int IconSide = 128;
 
-    public NativeWindow(string title)
+    private WindowPlacement? kept;
+
+    /// <param name="placement">Where the player left the window last time; it is used if it still fits a monitor.</param>
+    public NativeWindow(string title, WindowPlacement? placement = null)
     {
         try
         {
@@ -30,12 +33,44 @@ internal sealed unsafe class NativeWindow : IDisposable
         Raylib.InitWindow(WidthFor(SmallestHeight), SmallestHeight, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
-        FitMonitor(Raylib.GetCurrentMonitor());
+        if (placement is not null && MonitorHolding(placement) is { } monitor)
+            Restore(kept = placement, monitor);
+        else
+            FitMonitor(Raylib.GetCurrentMonitor());
         SetIcon();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>Notes the window's place when the player has moved or resized it; a minimised window has no place worth keeping.</summary>
+    public void KeepPlacement()
+    {
+        if (Raylib.IsWindowMinimized() || kept?.IsCurrent == true)
+            return;
+
+        kept = WindowPlacement.Current;
+        kept.Keep();
+    }
+
+    private static int? MonitorHolding(WindowPlacement placement)
+    {
+        for (int monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var size = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            if (placement.Fits(Raylib.GetMonitorPosition(monitor), size, SmallestHeight))
+                return monitor;
+        }
+
+        return null;
+    }
+
+    private static void Restore(WindowPlacement placement, int monitor)
+    {
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        SyncToMonitor(monitor);
+    }
 
     private static int WidthFor(int height) => (int)MathF.Round(height * Screen.Width / Screen.Height);
 
@@ -46,7 +81,11 @@ internal sealed unsafe class NativeWindow : IDisposable
         var corner = Raylib.GetMonitorPosition(monitor) + (room - new Vector2(WidthFor(height), height)) / 2;
         Raylib.SetWindowSize(WidthFor(height), height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        SyncToMonitor(monitor);
+    }
 
+    private static void SyncToMonitor(int monitor)
+    {
         // Waiting for a slower monitor would slow the game down with it.
         if (Raylib.GetMonitorRefreshRate(monitor) >= Runtime.TargetFrameRate - 1)
             Raylib.SetWindowState(ConfigFlags.VSyncHint);

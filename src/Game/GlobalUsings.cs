@@ -1,4 +1,6 @@
+global using Quabble.Collection;
 global using Quabble.Data;
+global using Quabble.Events;
 global using Quabble.Features;
 global using Quabble.Gameplay;
 global using Quabble.Platform;

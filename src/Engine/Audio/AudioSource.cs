@@ -47,7 +47,8 @@ public sealed class AudioSource : Component
         voice = null;
     }
 
-    public Tween TweenVolume(float to, float seconds) => Tween.To(this, () => Volume, value => Volume = value, to, seconds);
+    public Tween TweenVolume(float to, float seconds) =>
+        Tween.To(this, () => Volume, value => Volume = value, to, seconds, TweenProperty.Volume);
 
     protected override void OnDisable() => Stop();
 

@@ -20,14 +20,14 @@ public sealed class Voice(AudioClip clip, MixerGroup group, double startSeconds 
     /// <summary>Adds the next stretch of sound to <paramref name="output"/>; false once the voice has ended.</summary>
     internal bool MixInto(Span<float> output, float groupGain)
     {
-        const float gainStep = 1 / (0.008f * Audio.SampleRate);
-        const int longestWait = Audio.SampleRate / 4;
+        const float GainStep = 1 / (0.008f * Audio.SampleRate);
+        const int LongestWait = Audio.SampleRate / 4;
 
         if (clip.ReadySamples is not { } samples)
         {
             // Music may begin late, but an effect that has missed its moment is better left out.
             framesWaited += output.Length / 2;
-            return !stopping && (Loop || framesWaited < longestWait);
+            return !stopping && (Loop || framesWaited < LongestWait);
         }
 
         int frames = samples.Length / 2;
@@ -53,7 +53,7 @@ public sealed class Voice(AudioClip clip, MixerGroup group, double startSeconds 
             int here = (int)frame;
             int next = here + 1 < frames ? here + 1 : Loop ? 0 : here;
             float between = (float)(frame - here);
-            gain += Math.Clamp(target - gain, -gainStep, gainStep);
+            gain += Math.Clamp(target - gain, -GainStep, GainStep);
             float scale = gain / short.MaxValue;
             output[i] += float.Lerp(samples[here * 2], samples[next * 2], between) * scale;
             output[i + 1] += float.Lerp(samples[here * 2 + 1], samples[next * 2 + 1], between) * scale;

@@ -16,6 +16,12 @@ public static class Runtime
 
     public static bool IsPaused { get; private set; }
 
+    /// <summary>Whether the player's input goes to the game's window. A host that cannot tell leaves it true.</summary>
+    public static bool IsFocused { get; private set; } = true;
+
+    /// <summary>Raised on the main thread when the window gains or loses the input focus.</summary>
+    public static event Action<bool>? FocusChanged;
+
     /// <summary>Whether an ad or the like lies over the game. Frames run for its sake, but game time stands still.</summary>
     public static bool IsCovered { get; private set; }
 
@@ -26,6 +32,7 @@ public static class Runtime
     public static void Start(RuntimeOptions startOptions)
     {
         options = startOptions;
+        IsFocused = true;
         Clock.Provider = options.Clock;
         if (options.Seed is { } seed)
             Rng.Seed(seed);
@@ -66,6 +73,17 @@ public static class Runtime
     {
         isPausedByHost = paused;
         AnnouncePause();
+    }
+
+    /// <summary>Unlike a pause, losing the focus stops nothing: the game decides what it means.</summary>
+    public static void SetFocused(bool focused)
+    {
+        if (IsFocused == focused)
+            return;
+
+        IsFocused = focused;
+        if (FocusChanged is { } changed)
+            Guard.Run(changed, focused);
     }
 
     /// <summary>The game hears of a cover as a pause, and of its end as a resume.</summary>

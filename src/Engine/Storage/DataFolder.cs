@@ -1,3 +1,6 @@
+// The data folder itself: its lock is a stream that no one else may open.
+#pragma warning disable RS0030
+
 namespace Quabble.Engine;
 
 /// <summary>The folder that holds the player's saves, settings, log and journals, used by one running game at a time.</summary>

@@ -1,3 +1,6 @@
+// What SafeFile stands on: the only place that writes, moves and deletes on the disk itself.
+#pragma warning disable RS0030
+
 namespace Quabble.Engine;
 
 /// <summary>The real disk.</summary>

@@ -1,3 +1,6 @@
+// The journal grows by appending and rolls over by a move, so it handles its own files.
+#pragma warning disable RS0030
+
 using System.Text;
 
 namespace Quabble.Engine;

@@ -1,6 +1,9 @@
 namespace Quabble.Engine;
 
-/// <summary>Tweens, pauses and calls on one time line. Its members give up playing by themselves and follow its clock.</summary>
+/// <summary>
+/// Tweens, pauses and calls on one time line. Its members give up playing by themselves and follow its clock; each takes its
+/// property over as it begins, but the sequence itself takes over none, and is stopped only as a whole.
+/// </summary>
 public sealed class Sequence : Tween
 {
     private readonly List<(float Start, Tween Tween)> members = [];
@@ -19,7 +22,7 @@ public sealed class Sequence : Tween
         if (float.IsInfinity(tween.TotalSeconds))
             throw new ArgumentException("An endless tween cannot be part of a sequence.", nameof(tween));
 
-        tween.Kill();
+        tween.Pause();
         members.Add((atSeconds, tween));
         Duration = Math.Max(Duration, atSeconds + tween.TotalSeconds);
         if (Target is null && tween.Target is { } first)

@@ -2,7 +2,9 @@ namespace Quabble.Engine;
 
 /// <summary>
 /// A change over time. It plays from the moment it is made, on game time and easing out unless told otherwise, whether or not its
-/// target is active, and ends without a word when its target is destroyed.
+/// target is active, and ends without a word when its target is destroyed. It ends in one of two ways: it completes, or it is
+/// killed, by a call or by a newer tween that takes over its property (see <see cref="TweenProperty"/>); a killed tween never
+/// completes.
 /// </summary>
 public abstract class Tween
 {
@@ -18,20 +20,25 @@ public abstract class Tween
     private Action? onStart;
     private Action? onUpdate;
     private Action? onComplete;
+    private Action? onKill;
     private double elapsed;
     private int pass;
     private int playedOnFrame;
     private bool begun;
     private bool primed;
+    private bool claimed;
 
-    protected Tween(object? target, float duration)
+    protected Tween(object? target, float duration, TweenProperty property = TweenProperty.None)
     {
-        (Target, Duration) = (target, Math.Max(duration, 0));
+        (Target, Duration, Property) = (target, Math.Max(duration, 0), property);
         Play();
     }
 
     /// <summary>What <see cref="Tweens.Kill"/> finds this tween by.</summary>
     public object? Target { get; private set; }
+
+    /// <summary>What of the target it changes, which it takes over from older tweens as it begins.</summary>
+    public TweenProperty Property { get; private set; }
 
     /// <summary>The seconds of one pass.</summary>
     public float Duration { get; protected set; }
@@ -52,6 +59,12 @@ public abstract class Tween
 
     internal bool IsListed { get; set; }
 
+    /// <summary>When it was last set playing: of two tweens on one property, the later one wins.</summary>
+    internal long StartedAt { get; private set; }
+
+    /// <summary>Whether it has begun on its property since it was last set playing, and so taken it over.</summary>
+    internal bool HasClaimed => claimed;
+
     internal bool HasLostTarget => Target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
 
     public static Sequence Sequence(object? target = null) => new(target);
@@ -59,14 +72,17 @@ public abstract class Tween
     /// <summary>A number that runs from one value to another.</summary>
     public static ValueTween<float> Value(float from, float to, float seconds, Action<float> set) => To(null, () => from, set, to, seconds);
 
-    public static ValueTween<float> To(object? target, Func<float> get, Action<float> set, float to, float seconds) =>
-        new(target, get, set, to, seconds, float.Lerp, static (a, b) => a + b);
+    public static ValueTween<float> To(
+        object? target, Func<float> get, Action<float> set, float to, float seconds, TweenProperty property = TweenProperty.None) =>
+        new(target, get, set, to, seconds, float.Lerp, static (a, b) => a + b, property);
 
-    public static ValueTween<Vector2> To(object? target, Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds) =>
-        new(target, get, set, to, seconds, Vector2.Lerp, Vector2.Add);
+    public static ValueTween<Vector2> To(
+        object? target, Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds, TweenProperty property = TweenProperty.None) =>
+        new(target, get, set, to, seconds, Vector2.Lerp, Vector2.Add, property);
 
-    public static ValueTween<Color> To(object? target, Func<Color> get, Action<Color> set, Color to, float seconds) =>
-        new(target, get, set, to, seconds, Color.Lerp, static (a, b) => new Color(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A));
+    public static ValueTween<Color> To(
+        object? target, Func<Color> get, Action<Color> set, Color to, float seconds, TweenProperty property = TweenProperty.None) =>
+        new(target, get, set, to, seconds, Color.Lerp, static (a, b) => new Color(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A), property);
 
     public Tween Ease(Ease shape) => Set(ref ease, shape);
 
@@ -88,9 +104,10 @@ public abstract class Tween
         return this;
     }
 
-    public Tween Targeting(object target)
+    /// <summary>Gives the tween a target, and with it a property of that target to take over from older tweens.</summary>
+    public Tween Targeting(object target, TweenProperty property = TweenProperty.None)
     {
-        Target = target;
+        (Target, Property) = (target, property);
         return this;
     }
 
@@ -100,16 +117,35 @@ public abstract class Tween
 
     public Tween OnComplete(Action? action) => Set(ref onComplete, onComplete + action);
 
+    /// <summary>Runs when the tween is killed while it plays, by a call or by a newer tween on its property.</summary>
+    public Tween OnKill(Action? action) => Set(ref onKill, onKill + action);
+
     /// <summary>Carries on from where it was stopped.</summary>
     public void Play()
     {
+        if (!IsPlaying)
+        {
+            StartedAt = Tweens.NextStart();
+            claimed = false;
+        }
+
         IsPlaying = !IsComplete;
         playedOnFrame = Time.Frame;
         Tweens.Enlist(this);
     }
 
-    /// <summary>Stops where it is, without completing.</summary>
-    public void Kill() => IsPlaying = false;
+    /// <summary>Stops where it is, without completing, and runs the kill callback if it was playing.</summary>
+    public void Kill()
+    {
+        if (!IsPlaying)
+            return;
+
+        Pause();
+        onKill?.Invoke();
+    }
+
+    /// <summary>Stops where it is without a word, to be played on later.</summary>
+    public void Pause() => (IsPlaying, claimed) = (false, false);
 
     /// <summary>Jumps to the end and runs the completion, if it is still playing and has an end.</summary>
     public void Complete()
@@ -128,14 +164,14 @@ public abstract class Tween
     /// <summary>Puts the target back to the start and stops.</summary>
     public void Rewind()
     {
-        (elapsed, pass, IsComplete, IsPlaying, primed) = (0, 0, false, false, true);
+        (elapsed, pass, IsComplete, IsPlaying, primed, claimed) = (0, 0, false, false, true, false);
         ShowStart();
     }
 
     internal void Advance()
     {
         if (HasLostTarget)
-            Kill();
+            Pause();
         if (!IsPlaying)
             return;
 
@@ -147,9 +183,22 @@ public abstract class Tween
         }
         catch (Exception error)
         {
-            Kill();
+            Pause();
             Log.Exception(error, "A tween");
         }
+    }
+
+    /// <summary>Takes its property over from the tweens of its target that were started before it.</summary>
+    internal void Claim()
+    {
+        if (claimed)
+            return;
+
+        claimed = true;
+        // A member of a sequence is never set playing itself: it is as new as the moment it begins.
+        if (!IsPlaying)
+            StartedAt = Tweens.NextStart();
+        Tweens.TakeOver(this);
     }
 
     /// <summary>Shows a given start value before the tween's first step, so that nothing flashes while it waits out its delay.</summary>
@@ -170,6 +219,7 @@ public abstract class Tween
         if (ends ? IsComplete : stillWaiting)
             return;
 
+        Claim();
         if (!begun)
         {
             begun = true;
@@ -183,7 +233,7 @@ public abstract class Tween
         if (!ends)
             return;
 
-        IsPlaying = false;
+        (IsPlaying, claimed) = (false, false);
         onComplete?.Invoke();
     }
 

@@ -16,7 +16,7 @@ public sealed class TweenAnimation(string id, Func<Node, Tween> build) : Compone
             if (field is null)
             {
                 field = build(Node);
-                field.Kill();
+                field.Pause();
             }
 
             return field;
@@ -25,7 +25,7 @@ public sealed class TweenAnimation(string id, Func<Node, Tween> build) : Compone
 
     public void Restart() => Tween.Restart();
 
-    public void Pause() => Tween.Kill();
+    public void Pause() => Tween.Pause();
 
     protected override void OnEnable()
     {

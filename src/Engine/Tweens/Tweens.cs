@@ -4,14 +4,16 @@ namespace Quabble.Engine;
 public static class Tweens
 {
     private static readonly List<Tween> Listed = [];
+    private static long starts;
 
-    /// <summary>Stops a target's tweens without completing them. Moves, turns, scales and opacity have the node as their target.</summary>
+    /// <summary>Kills a target's tweens without completing them. Moves, turns, scales and opacity have the node as their target.</summary>
     public static void Kill(object target)
     {
-        foreach (var tween in Listed)
+        // By index: a kill callback may well start a tween.
+        for (int i = 0; i < Listed.Count; i++)
         {
-            if (tween.Target == target)
-                tween.Kill();
+            if (Listed[i].Target == target)
+                Listed[i].Kill();
         }
     }
 
@@ -20,6 +22,22 @@ public static class Tweens
     {
         Kill(target);
         Kill(target.Node);
+    }
+
+    internal static long NextStart() => ++starts;
+
+    internal static void TakeOver(Tween newer)
+    {
+        if (newer.Target is null || newer.Property == TweenProperty.None)
+            return;
+
+        for (int i = 0; i < Listed.Count; i++)
+        {
+            var older = Listed[i];
+            if (older != newer && older.IsPlaying && older.Target == newer.Target && (older.Property & newer.Property) != 0 &&
+                older.StartedAt < newer.StartedAt)
+                older.Kill();
+        }
     }
 
     internal static void Enlist(Tween tween)
@@ -31,6 +49,13 @@ public static class Tweens
 
     internal static void Advance()
     {
+        // Those that begin at once take their properties over before any older one takes another step.
+        for (int i = 0; i < Listed.Count; i++)
+        {
+            if (Listed[i] is { IsPlaying: true, HasClaimed: false, DelaySeconds: <= 0 } newcomer)
+                Guard.Run(static tween => tween.Claim(), newcomer);
+        }
+
         for (int i = 0; i < Listed.Count; i++)
             Listed[i].Advance();
         foreach (var tween in Listed)

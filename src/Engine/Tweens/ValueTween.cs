@@ -2,8 +2,9 @@ namespace Quabble.Engine;
 
 /// <summary>Moves one value from where it stands to an end.</summary>
 public sealed class ValueTween<T>(
-    object? target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix, Func<T, T, T> add)
-    : Tween(target, seconds) where T : struct
+    object? target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix, Func<T, T, T> add,
+    TweenProperty property = TweenProperty.None)
+    : Tween(target, seconds, property) where T : struct
 {
     private T? start;
     private bool relative;

@@ -45,6 +45,84 @@ public class TweenTests
     }
 
     [GameFact]
+    public void ANewTweenTakesItsPropertyOverAndTheOldOneIsKilledWithoutCompleting()
+    {
+        var other = Scene.Add(new Node().Hidden());
+        var kills = 0;
+        node.TweenMove(new Vector2(100, 100), 1).Ease(Ease.Linear).OnComplete(() => completions++).OnKill(() => kills++);
+        node.TweenOpacity(0, 1).OnComplete(() => completions++);
+        other.TweenMoveX(50, 1).OnComplete(() => completions++);
+        other.TweenMoveY(50, 1).OnComplete(() => completions++);
+        Driver.Wait(0.5f);
+
+        node.TweenMoveX(-10, 0.5f).Ease(Ease.Linear);
+        Driver.Wait(1);
+
+        Assert.Equal(new Vector2(-10, 50), Vector2.Round(node.Position));
+        Assert.Equal((3, 1), (completions, kills));
+        Assert.Equal(new Vector2(50, 50), other.Position);
+    }
+
+    [GameFact]
+    public void ADelayedTweenTakesOverOnlyAsItBeginsAndLosesToANewerOneWhileItWaits()
+    {
+        List<string> ends = [];
+        node.TweenScale(2, 0.5f).OnComplete(() => ends.Add("up"));
+        node.TweenScale(1, 0.5f).Delay(0.5f).OnComplete(() => ends.Add("down"));
+        Driver.Wait(1.2f);
+        Assert.Equal(["up", "down"], ends);
+        Assert.Equal(1, node.LocalScale.X);
+
+        node.PunchScale(0.5f, 0.4f).Delay(0.3f).OnComplete(() => ends.Add("punch")).OnKill(() => ends.Add("punch killed"));
+        node.TweenScale(3, 0.5f).OnComplete(() => ends.Add("grow"));
+        Driver.Wait(1);
+
+        Assert.Equal(["up", "down", "punch killed", "grow"], ends);
+        Assert.Equal(3, node.LocalScale.X);
+    }
+
+    [GameFact]
+    public void AKillCallsBackOnceWhileAPauseOrALostTargetEndsWithoutAWord()
+    {
+        var doomed = Scene.Add(new Node());
+        var kills = 0;
+        var spin = node.TweenRotation(100, 1).OnKill(() => kills++);
+        var fade = node.TweenOpacity(0, 1).OnKill(() => kills++);
+        doomed.TweenScale(2, 1).OnKill(() => kills++);
+        Driver.Wait(0.2f);
+
+        fade.Pause();
+        doomed.DestroyNow();
+        Tweens.Kill(node);
+        spin.Kill();
+        Driver.Wait(1);
+
+        Assert.Equal((1, 0), (kills, completions));
+        fade.Play();
+        Driver.Wait(1);
+        Assert.Equal(0, node.Opacity);
+    }
+
+    [GameFact]
+    public void ASequenceMemberTakesOverAsItBeginsButTheSequenceIsStoppedOnlyWhole()
+    {
+        var kills = 0;
+        node.TweenRotation(90, 1).Ease(Ease.Linear).OnKill(() => kills++);
+        var sequence = Tween.Sequence().AppendInterval(0.5f).Append(node.TweenRotation(0, 0.5f).Ease(Ease.Linear))
+            .OnComplete(() => completions++);
+        Driver.Wait(0.4f);
+        Assert.Equal(0, kills);
+
+        Driver.Wait(0.3f);
+        Assert.Equal(1, kills);
+        node.TweenScale(2, 0.1f);
+        Driver.Wait(0.5f);
+
+        Assert.Equal((0f, 1), (node.LocalRotation, completions));
+        Assert.False(sequence.IsPlaying);
+    }
+
+    [GameFact]
     public void OnlyRealTimeTweensRunWhileGameTimeStands()
     {
         Time.Scale = 0;

@@ -11,7 +11,7 @@ public sealed class KillTests
     private static readonly Dictionary<string, Errand> Errands = new()
     {
         ["coin pack"] = new(() => AtHome(12), () => Buy("CoinPack2/Buy")),
-        ["VIP pass"] = new(() => AtHome(12), () => Buy("BuyVip7")),
+        ["VIP pass"] = new(() => AtHome(12), () => Buy("BuyVip7"), WaitsForTheProduct: true),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
         ["level with a chest"] = new(() => InSecondStep(14), Win),
         ["last level of a chapter"] = new(() => InSecondStep(ChapterConfigs.Instance.milestones.First(level => level > 10)), Win),
@@ -67,8 +67,9 @@ public sealed class KillTests
             Driver.Boot();
             WayToPlay.GoHome();
 
-            // The store holds a payment that never reached the game until the player asks for that product again.
-            if (StoreHoldsAPayment())
+            // A payment that never reached the game is granted as the store opens, from the product's pack. A product without a pack
+            // waits in the store until the player asks for it again, and is then handed over with no second charge.
+            if (StoreHoldsAPayment() && Errands[errand].WaitsForTheProduct)
                 Errands[errand].Run();
             Driver.Wait(3);
 
@@ -122,5 +123,5 @@ public sealed class KillTests
         WayToPlay.GoHome();
     }
 
-    private sealed record Errand(Action Prepare, Action Run);
+    private sealed record Errand(Action Prepare, Action Run, bool WaitsForTheProduct = false);
 }

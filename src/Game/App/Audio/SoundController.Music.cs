@@ -67,7 +67,6 @@ public sealed partial class SoundController
 
     private static void FadeIn(AudioSource source)
     {
-        Tweens.Kill(source);
         source.Volume = 0;
         source.Play();
         source.TweenVolume(MusicVolume, FadeInSeconds);

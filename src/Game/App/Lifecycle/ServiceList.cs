@@ -30,6 +30,7 @@ public static class ServiceList
         new UserIdentifyManager(),
         new VipManager(),
         new LeaderboardManager(),
+        new GameEventManager(),
         new StarterPack_Core_Init(),
         new SalePackManager(),
 

@@ -19,6 +19,7 @@ public static class GameplayScene
         SdkServices.CreateStartUp(),
         new Initialization(),
         new SaveLoadDataFrServer(),
+        new TasksManager(),
     ]);
 
     /// <summary>The board and what surrounds it.</summary>

@@ -37,12 +37,16 @@ public sealed class UserData
         Frames = [.. ProfileManager.GetFrameOwn()],
     };
 
-    // A null from the service must not stop a restore half-way.
+    // A null from the service must not stop a restore half-way, and no number from it is taken unchecked.
     [OnDeserialized]
     private void DropNulls(StreamingContext context)
     {
+        Coin = Outside.Balance("The server copy's Coin", Coin);
+        Level = PersistentData.CheckLevel("The server copy's Level", Level);
         Skins = [.. (Skins ?? []).Where(id => id != null)];
         Boosters = [.. (Boosters ?? []).Where(booster => booster?.key != null)];
+        foreach (var booster in Boosters)
+            booster.value = Outside.Balance($"The server copy's {booster.key}", booster.value);
         Vip ??= new();
         Avatars ??= [];
         Frames ??= [];

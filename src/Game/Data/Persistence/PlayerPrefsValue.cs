@@ -12,6 +12,9 @@ public sealed class PlayerPrefsValue<T>(string key, T defaultValue)
     /// <summary>Whether a change is too slight to be worth a save of its own: see <see cref="Prefs.SetString"/>.</summary>
     public bool CanWait { get; init; }
 
+    /// <summary>Brings the stored value within its sound bounds as it is read, such as <see cref="Outside.Balance"/>.</summary>
+    public Func<string, T, T>? Check { get; init; }
+
     public bool HasKey => Prefs.HasKey(key);
 
     public T Value
@@ -21,6 +24,10 @@ public sealed class PlayerPrefsValue<T>(string key, T defaultValue)
             if (!isDeserialize && HasKey)
             {
                 current = StoredJson.Read(key, current);
+                if (current is ICheckedRecord record)
+                    record.Check();
+                if (Check != null)
+                    current = Check(key, current);
                 isDeserialize = true;
             }
 

@@ -16,12 +16,14 @@ public static partial class PersistentData
 
     public static event Action<eBoosterType>? OnBoosterAmountChange;
 
-    public static int GetBoosterAmount(eBoosterType type) => BoosterAmount.GetValue(type.ToString());
+    public static int GetBoosterAmount(eBoosterType type) => Outside.Balance($"BoosterAmount{type}", BoosterAmount.GetValue(type.ToString()));
 
     public static void AddBoosterAmount(eBoosterType type, int delta, string? placement, bool isTutorial = false)
     {
         SetBoosterAmount(type.ToString(), Math.Max(0, Sum(GetBoosterAmount(type), delta)));
         OnBoosterAmountChange?.Invoke(type);
+        if (delta > 0 && !isTutorial)
+            TasksManager.UpdateProgressTasks(TaskType.Collect_Boosters, delta);
         if (!isTutorial)
             BoosterTracker.TrackEventBooster(placement, type, delta);
     }

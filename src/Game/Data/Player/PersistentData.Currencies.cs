@@ -1,11 +1,12 @@
 namespace Quabble.Data;
 
-// Coins, tickets and event tokens. Nothing here stops a balance going below zero: whoever spends checks first.
+// Coins, tickets and event tokens. Nothing here stops a balance going below zero: whoever spends checks first. A stored balance below
+// zero is damage, and reads as none.
 public static partial class PersistentData
 {
-    private static readonly PlayerPrefsValue<int> CoinAmount = new("CoinAmount", 0);
-    private static readonly PlayerPrefsValue<int> TicketAmount = new("TicketAmount", 0);
-    private static readonly PlayerPrefsValue<int> TokenEventAmount = new("TokenEventAmount", 0);
+    private static readonly PlayerPrefsValue<int> CoinAmount = new("CoinAmount", 0) { Check = Outside.Balance };
+    private static readonly PlayerPrefsValue<int> TicketAmount = new("TicketAmount", 0) { Check = Outside.Balance };
+    private static readonly PlayerPrefsValue<int> TokenEventAmount = new("TokenEventAmount", 0) { Check = Outside.Balance };
 
     public static event Action? OnCoinChange;
     public static event Action? OnTicketChange;
@@ -20,6 +21,8 @@ public static partial class PersistentData
     public static void AddCoin(int amount, eSourceType source, string? placement)
     {
         CoinAmount.Value = Sum(CoinAmount.Value, amount);
+        if (amount < 0)
+            TasksManager.UpdateProgressTasks(TaskType.Use_Coins, -amount);
         CurrencyTracker.TrackEventCoin(amount, source, placement);
         UserPropertyTracker.SetUserPropertyCoin(GetCoin());
     }

@@ -3,7 +3,7 @@ namespace Quabble.Data;
 /// <summary>The player's state, which every feature reads: this file holds the level, the switches and the launch work.</summary>
 public static partial class PersistentData
 {
-    public static readonly PlayerPrefsValue<int> CurrentLevel = new("CurrentLevel", 1);
+    public static readonly PlayerPrefsValue<int> CurrentLevel = new("CurrentLevel", 1) { Check = CheckLevel };
     public static readonly PlayerPrefsValue<int> LastLevelLose = new("LastLevelLose", -1);
     public static readonly PlayerPrefsValue<bool> Music = new("Music", true);
     public static readonly PlayerPrefsValue<bool> Sound = new("Sound", true);
@@ -21,6 +21,9 @@ public static partial class PersistentData
         if (level > 0)
             CurrentLevel.Value = level;
     }
+
+    /// <summary>A stored or restored level within what the level lists serve.</summary>
+    public static int CheckLevel(string what, int level) => Outside.Clamp(what, level, 1, LevelList.MaxLevel);
 
     public static int GetLevelLose() => LastLevelLose.Value;
 

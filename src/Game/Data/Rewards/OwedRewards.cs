@@ -8,7 +8,10 @@ namespace Quabble.Data;
 /// </remarks>
 public static class OwedRewards
 {
-    private static readonly PlayerPrefsValue<List<QGameReward>> Stored = new("OwedRewards", []);
+    /// <summary>More than a run could ever leave owed; a longer list is damage, and is cut short as it is read.</summary>
+    public const int MaxListed = 1000;
+
+    private static readonly PlayerPrefsValue<List<QGameReward>> Stored = new("OwedRewards", []) { Check = CheckListed };
 
     public static IReadOnlyList<QGameReward> All => Stored.Value;
 
@@ -45,15 +48,27 @@ public static class OwedRewards
     /// <summary>Stores the list again, after a listed reward's amount has changed.</summary>
     public static void Store() => Stored.Value = Stored.Value;
 
+    /// <summary>Grants all that the last run left owed, and strikes it off in one save.</summary>
     internal static void SettleLeftovers()
     {
-        if (Stored.Value.RemoveAll(reward => reward == null || !Enum.IsDefined(reward.prizeType)) > 0)
-        {
-            Log.Warning("Dropped an owed reward of an unknown kind.");
-            Store();
-        }
+        if (Stored.Value.Count == 0)
+            return;
 
-        Settle(All);
+        QGameReward[] leftovers = [.. Stored.Value];
+        Stored.Value.Clear();
+        Store();
+        foreach (var reward in leftovers)
+            reward.GrantLeftover();
+    }
+
+    private static List<QGameReward> CheckListed(string key, List<QGameReward> listed)
+    {
+        if (listed.RemoveAll(reward => reward == null || !Enum.IsDefined(reward.prizeType)) > 0)
+            Log.Warning("Dropped an owed reward of an unknown kind.");
+        Outside.Bound(key, listed, MaxListed);
+        foreach (var reward in listed)
+            reward.CheckAmount($"An owed {reward.prizeType}");
+        return listed;
     }
 
     private static QGameReward EnterOne(QGameReward reward)

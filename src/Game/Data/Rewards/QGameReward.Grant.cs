@@ -14,9 +14,24 @@ public sealed partial class QGameReward
         if (!OwedRewards.Strike(this))
             return;
 
-        Grant(family, amount * multiply);
+        Grant(family, int.CreateSaturating((long)amount * multiply));
         if (collectAt != null && family is not (eGameRewardType.None or eGameRewardType.RemoveAds))
             RewardCollectController.gInstance?.PlayCollectRewardMoveUp(this, collectAt);
+    }
+
+    /// <summary>Grants a reward that the owed list has already let go of, without effects.</summary>
+    internal void GrantLeftover()
+    {
+        IsSettled = true;
+        Grant(GetRewardType(), amount);
+    }
+
+    /// <summary>Brings an amount from outside within bounds: none for a kind that counts, when it is negative or too large.</summary>
+    internal void CheckAmount(string what)
+    {
+        if (GetRewardType() is eGameRewardType.CurrencyCoin or eGameRewardType.CurrencyTicket or eGameRewardType.CurrencyTokenEvent
+            or eGameRewardType.Booster or eGameRewardType.InfinityBooster or eGameRewardType.WeeklyEvent)
+            amount = Outside.Within(what, amount, 0, Outside.MaxAmount, 0);
     }
 
     private void Grant(eGameRewardType family, int count)

@@ -26,9 +26,12 @@ public static class ChapterChangeStep
         menu.HideButtons();
         yield return Wait.Callback(path.JumpOutHole);
 
-        NewAnnouncement_Popup.gInstance.Show("NewChapter", ChapterConfigs.Instance.GetBg(CurrentLevel)?.name ?? "");
+        var chapter = ChapterConfigs.Instance.GetBg(CurrentLevel);
+        NewAnnouncement_Popup.gInstance.Show("NewChapter", chapter?.name ?? "");
         yield return UiMenu.Closing(NewAnnouncement_Popup.gInstance);
         yield return Wait.Seconds(0.5f);
+        if (chapter is not null)
+            TasksManager.UpdateProgressTasks(TaskType.Chapter_Explorer, 1, chapter.id);
         menu.ShowButtons();
     }
 }

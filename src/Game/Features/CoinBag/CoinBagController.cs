@@ -60,7 +60,6 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
         if (!Node.ActiveInHierarchy)
             return;
 
-        coinIcon.KillTweens();
         coinIcon.Scaled(1).PunchScale(0.25f, 0.25f);
         vfx.Play();
     }

@@ -25,7 +25,6 @@ public sealed class CrownItem(int index, Action<CrownItem> onClick) : Component
         _VfxUpCrown.SetActive(true);
         yield return Wait.Seconds(0.2f);
         SetPassed(true);
-        crown.KillTweens();
         crown.TweenScale(1, 0.6f).From(1.9f).Ease(Ease.OutBounce);
         SoundController.gInstance?.PlayCollectItem();
         yield return Wait.Seconds(2.8f);

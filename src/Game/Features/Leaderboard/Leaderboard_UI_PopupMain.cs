@@ -35,8 +35,8 @@ public sealed class Leaderboard_UI_PopupMain : GameUI
     public void JumpToRow(int index)
     {
         m_ScrollerC.StopMovement();
-        Tweens.Kill(m_ScrollerC);
-        Tween.To(m_ScrollerC, () => m_ScrollerC.Offset, offset => m_ScrollerC.Offset = offset, m_ScrollerC.OffsetOf(index), JumpSeconds)
+        Tween.To(m_ScrollerC, () => m_ScrollerC.Offset, offset => m_ScrollerC.Offset = offset, m_ScrollerC.OffsetOf(index), JumpSeconds,
+                TweenProperty.Value)
             .Ease(Ease.InSine);
     }
 

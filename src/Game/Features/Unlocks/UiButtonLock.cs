@@ -41,7 +41,6 @@ public abstract class UiButtonLock : UpdateOptimizeBehaviour, IPointerClick
     {
         groupBubble.SetText($"{GetLevelUnlock()}");
         groupBubble.SetActive(true);
-        groupBubble.KillTweens();
         groupBubble.TweenScale(1, BubbleTweenSeconds).From(0).Ease(Ease.OutBack);
         yield return Wait.Seconds(BubbleSeconds);
         yield return groupBubble.TweenScale(0, BubbleTweenSeconds).Ease(Ease.InBack).Done;

@@ -1,11 +1,12 @@
 namespace Quabble.Features;
 
 /// <summary>The price button of one VIP pass.</summary>
-public sealed class VipIap(eVipPack _Pack) : QButton
+public sealed class VipIap(eVipPack pack) : QButton
 {
     private const float Width = 270;
 
-    private readonly IAPConfig _IapConfig = IAPConfig.Load($"VipPass{VipPack.Of(_Pack).Days}");
+    private readonly eVipPack _Pack = pack;
+    private readonly IAPConfig _IapConfig = IAPConfig.Load($"VipPass{VipPack.Of(pack).Days}");
     private readonly Label _TextPrice = new Label(TextStyles.Heading.On(Palette.Go)).Within(Width - 50);
 
     // The passes stand side by side with the shop's other goods, so each must take its own funnel up again before it reports a step.

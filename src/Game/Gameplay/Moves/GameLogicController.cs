@@ -175,7 +175,6 @@ public sealed partial class GameLogicController : sSingleton<GameLogicController
         screw.EnableCollider(false);
         if (isMove)
             screw.CheckUnAnchorBarHole();
-        screw.KillTweens();
         flight = screw.TweenMove(hole.Node.Position, Vector2.Distance(screw.Node.Position, hole.Node.Position) / FlightSpeed)
             .Ease(Ease.OutSine)
             .OnComplete(() => Land(screw, hole));

@@ -48,18 +48,17 @@ public sealed partial class SdkBridge : Component, IRemoveAdsStatus
 
     /// <summary>Buys a product. <paramref name="onDone"/> must store the goods, or record them as owed, before it returns.</summary>
     /// <remarks>When the store is not ready or does not sell the product, neither action runs.</remarks>
-    public static void PurchaseIAP(string sku, float price, Action? onDone, Action<string>? onFail = null)
+    public static void PurchaseIAP(string sku, float price, Action? onDone, Action<string>? onFail = null) =>
+        IAPControl.BuyProduct(sku, () => CompletePurchase(sku, price, onDone), onFail);
+
+    /// <summary>Hands over a paid product: <paramref name="grant"/> stores the goods, and the payment is counted.</summary>
+    public static void CompletePurchase(string sku, float price, Action? grant)
     {
-        IAPControl.BuyProduct(sku, Complete, onFail);
+        grant?.Invoke();
 
-        void Complete()
-        {
-            onDone?.Invoke();
-
-            // The goods are granted: a listener that fails from here on must not make the purchase look undelivered.
-            Guard.Run(() => PersistentData.AddTotalIap(price));
-            PersistentData.CheckIapPack(sku);
-        }
+        // The goods are granted: a listener that fails from here on must not make the purchase look undelivered.
+        Guard.Run(() => PersistentData.AddTotalIap(price));
+        PersistentData.CheckIapPack(sku);
     }
 
     /// <summary>Removes ads for good.</summary>

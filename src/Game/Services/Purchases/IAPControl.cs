@@ -3,7 +3,8 @@ namespace Quabble.Services;
 /// <summary>The purchase controller. It sees that each paid purchase is granted exactly once, wherever the game is interrupted.</summary>
 /// <remarks>
 /// A transaction is confirmed only after its goods are on disk, and its id is saved with them, so that one delivered again is known.
-/// One that nobody is waiting for stays open with the store until the player next asks for that product.
+/// One that nobody is waiting for when the store opens is granted then from its product's pack, through the owed-rewards record; one
+/// of a product without a pack stays open with the store until the player next asks for that product.
 /// </remarks>
 public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 {
@@ -87,7 +88,13 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 
     public IReadOnlyList<IAPConfig> GetIaps() => iapConfigs = IAPConfig.LoadAll();
 
-    public void OnInitialized(IStore store) => this.store = store;
+    public void OnInitialized(IStore store)
+    {
+        this.store = store;
+
+        // The store delivers what was paid and never confirmed right after this, and at start-up nobody is waiting for it.
+        Delay.NextFrame(() => HandOverUnclaimed(store));
+    }
 
     public void OnInitializeFailed(InitializationFailureReason reason) =>
         Log.Info("OnInitializeFailed InitializationFailureReason:" + reason);
@@ -128,6 +135,39 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
         else
             store.Purchase(productId);
         ShowBlocker();
+    }
+
+    private void HandOverUnclaimed(IStore store)
+    {
+        foreach (var paid in unclaimed.ToArray())
+        {
+            if (orders.ContainsKey(paid.Product.Id) || GoodsOf(paid.Product.Id) is not { } goods)
+                continue;
+
+            float price = iapConfigs.Find(config => config.skuAndroid == paid.Product.Id)?.priceInDollar ?? 0;
+            orders[paid.Product.Id] = new Order(() => SdkBridge.CompletePurchase(paid.Product.Id, price, () => Grant(goods)), null);
+            Log.Info($"A purchase of '{paid.Product.Id}' that the last run did not hand over is granted now.");
+            Claim(store, paid);
+        }
+
+        static QGameReward? GoodsOf(string productId)
+        {
+            try
+            {
+                return ShopPacks.GoodsOf(productId);
+            }
+            catch (InvalidDataException error)
+            {
+                Log.Error($"The goods of '{productId}' are unknown, so its purchase waits for the next one: {error.Message}");
+                return null;
+            }
+        }
+
+        static void Grant(QGameReward goods)
+        {
+            foreach (var owed in OwedRewards.Enter(goods.SetSourceType(eSourceType.IAP).SetPositionGot("restored_purchase")))
+                owed.CollectReward();
+        }
     }
 
     private void Claim(IStore store, StorePurchase paid)

@@ -43,8 +43,12 @@ internal abstract class RemoteEntry(RemoteConfigControl.RemoteConfig key)
 
     protected abstract void Set(string text);
 
-    private static T ReadRecord<T>(string text) where T : class =>
-        JsonConvert.DeserializeObject<T>(text, RecordReading) ?? throw new FormatException("It holds no record.");
+    private static T ReadRecord<T>(string text) where T : class
+    {
+        var record = JsonConvert.DeserializeObject<T>(text, RecordReading) ?? throw new FormatException("It holds no record.");
+        (record as ICheckedRecord)?.Check();
+        return record;
+    }
 
     private void Apply(string text, string origin)
     {

@@ -1,7 +1,7 @@
 namespace Quabble.Services;
 
 /// <summary>The remote script of one user class: its coin income, and which ads and offers it sees.</summary>
-public sealed class ScriptUserDs
+public sealed class ScriptUserDs : ICheckedRecord
 {
     public bool havIapDemand;
     public CoinRwWinLv coinWin = new();
@@ -10,4 +10,6 @@ public sealed class ScriptUserDs
     public AdsScript rewardAds = new();
     public AdsScript rewardAdsItem = new();
     public AdsScript rewardAdsCoinFree = new();
+
+    public void Check() => coinWin.Check();
 }

@@ -32,9 +32,7 @@ public abstract class CurrencyController<T> : sSingletonStack<T> where T : Curre
 
     public void ScaleCoin()
     {
-        icon.KillTweens();
         icon.Scaled(1).PunchScale(0.22f, 0.2f);
-        bar.KillTweens();
         bar.At(0, 0).Shake(3, 0.2f, swings: 4);
         vfx.Play();
     }
@@ -61,8 +59,7 @@ public abstract class CurrencyController<T> : sSingletonStack<T> where T : Curre
     {
         int before = Balance;
         Add(amount, source, position);
-        Tweens.Kill(this);
-        Tween.Value(before, Balance, CountSeconds, Show).Targeting(this).OnComplete(ShowBalance);
+        Tween.Value(before, Balance, CountSeconds, Show).Targeting(this, TweenProperty.Value).OnComplete(ShowBalance);
         ScaleCoin();
     }
 

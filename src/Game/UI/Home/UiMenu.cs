@@ -45,6 +45,8 @@ public sealed partial class UiMenu : GameUI
         var profile = new UIButtonProfile();
         var skins = new UIButtonShopSkin(HomeFaces.LockedUntil(eFeatureType.ShopSkin, key => HomeFaces.Tab("shirt", key), "Home.Skins"))
             .Named("Skins");
+        var shop = new UiButtonOpenShop(HomeFaces.Tab("shop", "Home.Shop")).Named("Shop")
+            .With(new ShopNotification { Inset = HomeFaces.TabDotInset });
         var ranks = new Leaderboard_UI_BtnOpen(HomeFaces.LockedUntil(eFeatureType.Rank, key => HomeFaces.Tab("trophy", key), "Home.Ranks"));
         var featureButtons = HomeChain.Buttons.Select(slot => (slot, slot.Create())).ToArray();
         groupBtnMenu.With(new MenuButtonUpdater(featureButtons));
@@ -72,7 +74,7 @@ public sealed partial class UiMenu : GameUI
                 new MetaLevelProgress_UI_BarProgress().At(Anchor.Top, -20, -270),
                 new CrownsUIState().At(0, 680),
                 play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
-                BottomBar(new UiButtonOpenShop(HomeFaces.Tab("shop", "Home.Shop")).Named("Shop"), skins, ranks.Named("Ranks"))),
+                BottomBar(shop, skins, ranks.Named("Ranks"))),
             groupReward,
             groupAnimateEndGame.Hidden());
     }

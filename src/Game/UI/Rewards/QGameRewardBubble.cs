@@ -24,14 +24,12 @@ public sealed class QGameRewardBubble : Component
         }
 
         uiRewards.SetActive(true);
-        Tweens.Kill(uiRewards.Node);
         uiRewards.Scaled(0).TweenScale(1, PopSeconds).Ease(Ease.OutBack);
         routineHide = StartRoutine(GameHelper.IEWait(Hide, OpenSeconds));
     }
 
     public void Hide()
     {
-        Tweens.Kill(uiRewards.Node);
         uiRewards.TweenScale(0, PopSeconds).Ease(Ease.InBack).OnComplete(ForceHide);
     }
 

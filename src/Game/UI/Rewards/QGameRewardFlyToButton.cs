@@ -76,7 +76,6 @@ public sealed class QGameRewardFlyToButton(float size = QGameRewardRender.Defaul
     private void Fly(QGameReward reward, Action? onBiggestSize, Action? onDone)
     {
         Node? target = MenuButtonDictionary.gInstance?.GetButton(reward) is { ActiveInHierarchy: true } button ? button : null;
-        Tweens.Kill(groupReward);
         Tween.Sequence(Node)
             .Append(groupReward.TweenScale(1.15f, 0.25f).Ease(Ease.OutBack).OnComplete(onBiggestSize))
             .AppendInterval(0.2f)
@@ -90,11 +89,7 @@ public sealed class QGameRewardFlyToButton(float size = QGameRewardRender.Defaul
         PlayVfxCollectEnd();
         reward.CollectReward();
         SoundController.gInstance?.PlayCollectReward();
-        if (target.Alive() is { } button)
-        {
-            Tweens.Kill(button);
-            button.Scaled(1).PunchScale(0.1f, 0.2f);
-        }
+        target.Alive()?.Scaled(1).PunchScale(0.1f, 0.2f);
 
         Node.Destroy();
         onDone?.Invoke();

@@ -45,7 +45,6 @@ public class Tooltip_Info : Component
     {
         IsShown = false;
         showing?.Stop();
-        Node.KillTweens();
         Node.TweenScale(0, 0.15f).Ease(Ease.InQuad).RealTime().OnComplete(() => Node.SetActive(false));
     }
 

@@ -6,7 +6,6 @@ public sealed class PlayTypewriterWhenShown(float lettersASecond = 40) : Compone
     public void ShowText(string text)
     {
         var label = Node.Require<Label>();
-        Tweens.Kill(label);
         label.TweenText(text, text.Length / lettersASecond).RealTime();
     }
 

@@ -18,7 +18,6 @@ public sealed class QGameBubbleInformation(Node groupInfo) : Component
         }
 
         groupInfo.SetActive(true);
-        groupInfo.KillTweens();
         groupInfo.TweenScale(1, PopSeconds).From(0).Ease(Ease.OutBack);
         pendingHide = StartRoutine(Delay.After(Wait.Seconds(StaySeconds), Hide));
     }
@@ -29,7 +28,6 @@ public sealed class QGameBubbleInformation(Node groupInfo) : Component
 
     private void Hide()
     {
-        groupInfo.KillTweens();
         groupInfo.TweenScale(0, PopSeconds).Ease(Ease.InBack).OnComplete(ForceHide);
     }
 }

@@ -24,11 +24,11 @@ public sealed class UIProgressBarText(Color? color = null, bool showsValue = tru
     /// <param name="onComplete">Told whether the bar is full. It never runs if a later call interrupts this one.</param>
     public void SetProgress(int current, int max, Action<bool>? onComplete = null, bool anim = false)
     {
-        fillTween?.Kill();
         current = Math.Clamp(current, 0, max);
         Amount = (float)current / max;
         if (!anim)
         {
+            fillTween?.Kill();
             Finish();
             return;
         }
@@ -38,7 +38,7 @@ public sealed class UIProgressBarText(Color? color = null, bool showsValue = tru
         {
             float done = startRatio == Amount ? 1 : Maths.InverseLerp(startRatio, Amount, ratio);
             Show(ratio, (int)(startValue + (current - startValue) * done), max);
-        }).Targeting(this).OnComplete(Finish);
+        }).Targeting(this, TweenProperty.Value).OnComplete(Finish);
 
         void Finish()
         {

@@ -28,9 +28,5 @@ public sealed class QButtonScale : Component, IPointerDown, IPointerUp
     // A button that is hidden under the finger never hears the release.
     protected override void OnDisable() => OnPointerUp();
 
-    private void ScaleTo(Vector2 scale)
-    {
-        Tweens.Kill(Node);
-        Node.TweenScale(scale, scaleDuration);
-    }
+    private void ScaleTo(Vector2 scale) => Node.TweenScale(scale, scaleDuration);
 }

@@ -1,7 +1,8 @@
 namespace Quabble.Shell;
 
 /// <summary>
-/// The tween animations below a node that share an id, played together on real time. It ends when its longest member does.
+/// The tween animations below a node that share an id, played together on real time. It ends when its longest member does, or
+/// when another tween takes that member's property over, so that a panel is never left waiting for an end that cannot come.
 /// </summary>
 public sealed class UITweenManager2
 {
@@ -25,7 +26,7 @@ public sealed class UITweenManager2
 
         var longest = tweens.MaxBy(tween => tween.TotalSeconds);
         if (longest != longestTween)
-            longestTween = longest?.OnComplete(() => OnPlayComplete(longest));
+            longestTween = longest?.OnComplete(() => OnPlayComplete(longest)).OnKill(() => OnPlayComplete(longest));
     }
 
     public void Play(Action? onDone)
@@ -40,7 +41,12 @@ public sealed class UITweenManager2
         tweens.ForEach(tween => tween.Restart());
     }
 
-    public void StopAllTween() => tweens.ForEach(tween => tween.Kill());
+    /// <summary>Stops every member without announcing an end.</summary>
+    public void StopAllTween()
+    {
+        onPlayComplete = null;
+        tweens.ForEach(tween => tween.Kill());
+    }
 
     private void OnPlayComplete(Tween finished)
     {

@@ -13,7 +13,6 @@ public sealed class BarHighlighter : Image
     {
         (Sprite, Color) = (target.Sprite is { } picture ? SilhouetteOf(picture) : null, Green);
         (Node.Size, Node.AnchoredPosition) = (target.Node.Size, target.Node.AnchoredPosition);
-        Tweens.Kill(this);
         this.TweenFade(0, 0.5f).Loops(Tween.Forever, LoopMode.Yoyo).Ease(Ease.InOutSine);
         Node.SetActive(true);
     }

@@ -18,7 +18,6 @@ public sealed class HoleReminder : Component
         reminderTextLocalized.SetKey(Rng.Pick(reminderContentKeys));
         reminderTextLocalized.VisibleGlyphs = 0;
         pendingHide?.Stop();
-        Node.KillTweens();
         Node.TweenScale(1, PopSeconds).From(0).Ease(Ease.OutBack).OnComplete(() =>
         {
             Node.TweenScale(0.05f, 1).Relative().Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo);
@@ -29,7 +28,6 @@ public sealed class HoleReminder : Component
 
     public void Hide()
     {
-        Node.KillTweens();
         Node.TweenScale(0, PopSeconds).Ease(Ease.InBack).OnComplete(() => Node.SetActive(false));
     }
 

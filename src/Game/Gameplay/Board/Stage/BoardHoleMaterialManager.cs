@@ -33,9 +33,8 @@ public sealed class BoardHoleMaterialManager : sSingleton<BoardHoleMaterialManag
 
     private void FadeTo(float level, float duration, float edge, AudioClip sound)
     {
-        Tweens.Kill(this);
         GlowingEdge = edge;
-        Tween.To(this, () => DissolveLevel, value => DissolveLevel = value, level, duration).Ease(Ease.OutQuad);
+        Tween.To(this, () => DissolveLevel, value => DissolveLevel = value, level, duration, TweenProperty.Value).Ease(Ease.OutQuad);
         SoundController.gInstance?.PlaySoundFx(sound);
     }
 }

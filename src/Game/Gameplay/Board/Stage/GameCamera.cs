@@ -13,9 +13,5 @@ public sealed class GameCamera : sSingleton<GameCamera>
 
     protected override void OnDisable() => EventBombExplosion.Unregister(ShakeCamera);
 
-    private void Shake(float strength, float seconds)
-    {
-        Node.KillTweens();
-        Node.At(0, 0).Shake(strength, seconds);
-    }
+    private void Shake(float strength, float seconds) => Node.At(0, 0).Shake(strength, seconds);
 }

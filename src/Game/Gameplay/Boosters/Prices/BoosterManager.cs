@@ -3,7 +3,7 @@ namespace Quabble.Gameplay;
 /// <summary>Prices the boosters, and counts the replays since the last win, on which the replay's price depends.</summary>
 public sealed class BoosterManager : InitObject
 {
-    private static readonly PlayerPrefsValue<int> ReplayCount = new("BoosterManager_ReplayCount", 0);
+    private static readonly PlayerPrefsValue<int> ReplayCount = new("BoosterManager_ReplayCount", 0) { Check = Outside.Balance };
     private static readonly BoosterPriceTicketScriptHandle ticketHandle = new();
     private static readonly BoosterPriceCoinScriptHandle coinHandle = new();
 

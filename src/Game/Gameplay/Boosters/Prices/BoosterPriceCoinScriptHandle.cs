@@ -26,15 +26,21 @@ public sealed class BoosterPriceCoinScriptHandle : IBoosterPriceHandle
     }
 
     /// <summary>Reads the remote text again; one that is empty or does not parse leaves the prices as they are.</summary>
-    public void UpdateConfig() =>
-        App.SafeCall(() => priceConfig = JsonConvert.DeserializeObject<BoosterPriceRemoteConfig>(stringConfig?.Value ?? "") ?? priceConfig);
+    public void UpdateConfig() => App.SafeCall(() =>
+    {
+        if (JsonConvert.DeserializeObject<BoosterPriceRemoteConfig>(stringConfig?.Value ?? "") is { } read)
+        {
+            read.Check();
+            priceConfig = read;
+        }
+    });
 
     public BoosterPrice GetPurchasePrice(eBoosterType boosterType, int replayCount)
     {
         UpdateConfig();
         return new BoosterPrice(eBoosterPurchaseType.Coin, boosterType switch
         {
-            eBoosterType.Replay => ReplayPrice + replayCount * ReplayCoinIncrease,
+            eBoosterType.Replay => int.CreateSaturating(ReplayPrice + (long)replayCount * ReplayCoinIncrease),
             eBoosterType.UnScrew => UnscrewPrice,
             eBoosterType.UnlockHole => UnlockHolePrice,
             eBoosterType.Undo => UndoPrice,

@@ -88,7 +88,6 @@ public abstract class ObstacleBombTimeout(string picture, int initialCount) : Co
 
     private Routine BurnFuse()
     {
-        casing.KillTweens();
         casing.TweenScale(1.3f, 0.15f).From(1).Loops(Tween.Forever, LoopMode.Yoyo);
         fuseSparks.SetActive(true);
         explodingSfx.Play();

@@ -11,10 +11,7 @@ public sealed class HoleLockShutterRenderer : Component
     public void SetState(bool open)
     {
         foreach (var door in doors)
-        {
-            door.KillTweens();
             door.TweenScale(new Vector2(open ? AjarScale : 1, 1), 0.22f).Ease(open ? Ease.OutQuad : Ease.OutBounce);
-        }
     }
 
     protected override void Build() => Node.Holding(

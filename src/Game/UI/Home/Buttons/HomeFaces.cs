@@ -20,6 +20,12 @@ public static class HomeFaces
     public static Node Tab(string icon, string key) =>
         Ui.Box(TabWidth, TabHeight, Ui.Icon(icon, 124).At(0, 26), Ui.Text(key, TextStyles.Small).Within(TabWidth - 30).At(0, -62));
 
+    /// <summary>Where a red dot sits on a bottom bar tab: on its icon's corner.</summary>
+    public static readonly Vector2 TabDotInset = new(-TabWidth / 2 + 64, -22);
+
+    /// <summary>Where a red dot sits on a side button.</summary>
+    public static readonly Vector2 SideDotInset = new(-14, -14);
+
     /// <summary>A face that stays grey, with the level that it waits for, until a feature is unlocked.</summary>
     public static Node LockedUntil(eFeatureType feature, Func<string, Node> faceWithCaption, string key)
     {

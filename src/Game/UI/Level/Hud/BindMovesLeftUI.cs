@@ -19,7 +19,6 @@ public sealed class BindMovesLeftUI() : Label(TextStyles.Counter with { Size = 6
     private void Show(int moves)
     {
         Text = $"{moves}";
-        this.KillTweens();
         this.TweenScale(1, 0.2f).From(1.25f);
     }
 }

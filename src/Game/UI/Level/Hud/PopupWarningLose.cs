@@ -23,7 +23,6 @@ public sealed class PopupWarningLose : Popup2UI<PopupWarningLose>
 
     public void ShowWarningBar()
     {
-        barWarning.KillTweens();
         barWarning.At(800, BarY).SetActive(true);
         barWarning.TweenLocalMove(new Vector2(0, BarY), 0.2f).Ease(Ease.InQuad);
         hiding?.Stop();

@@ -19,7 +19,6 @@ public sealed class UiAnimateBoosterLightning : Component
 
     public void DoLightning()
     {
-        StopFlash();
         flash.TweenOpacity(0, FlashSeconds).From(0.5f);
         bonusLightning.TweenOpacity(0, FlashSeconds).From(1);
         bonusLightning.TweenScale(1.5f, FlashSeconds).From(1);

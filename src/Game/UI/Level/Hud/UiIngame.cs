@@ -26,9 +26,9 @@ public sealed class UiIngame : GameUI
 
     public void ShowBtns(bool isShow, bool isForce)
     {
-        groupButton.KillTweens();
         if (isForce)
         {
+            groupButton.KillTweens();
             groupButton.At(0, 0).Faded(1).SetActive(isShow);
         }
         else if (isShow)
@@ -71,6 +71,25 @@ public sealed class UiIngame : GameUI
     public void DoLightning() => boosterLightning.DoLightning();
 
     public void HideBoosterLightning(Action? onDone = null) => boosterLightning.HideBooster(onDone);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Runtime.FocusChanged += PauseWhenLeft;
+    }
+
+    protected override void OnDisable()
+    {
+        Runtime.FocusChanged -= PauseWhenLeft;
+        base.OnDisable();
+    }
+
+    /// <summary>A player who turns to another window finds the level paused on return, and not its clock run out.</summary>
+    private void PauseWhenLeft(bool focused)
+    {
+        if (!focused && GameplayController.Instance.IsGamePlaying() && !UiPopupManager.Instance.OpenPanels.Any(panel => panel is Popup))
+            ClickPause();
+    }
 
     protected override INode Layout() => Ui.Layer("Ingame",
         groupUI.Holding(

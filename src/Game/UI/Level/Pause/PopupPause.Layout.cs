@@ -114,7 +114,6 @@ public sealed partial class PopupPause
 
     private void FlipTo(bool isWarning)
     {
-        pages.KillTweens();
         pages.TweenScale(Vector2.UnitY, 0.2f).Ease(Ease.InQuad).OnComplete(() =>
         {
             ShowPage(isWarning);

@@ -18,12 +18,15 @@ public sealed class CoinBagReward : Component
         txtCoin.Text = amount.ToString();
         Node.SetActive(true);
         Node.Position = character.Node.Position;
-        Node.KillTweens();
         Node.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack);
         yield return Wait.RealSeconds(1);
 
         if (OwedRewards.Strike(coins))
+        {
             CoinController.CoinAttraction(amount, txtCoin, coins.sourceType, coins.positionGot);
+            TasksManager.UpdateProgressTasks(TaskType.Collect_Coin, amount);
+        }
+
         for (int step = CountSteps - 1; step >= 0; step--)
         {
             txtCoin.Text = (amount * step / CountSteps).ToString();

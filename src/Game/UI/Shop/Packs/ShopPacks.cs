@@ -8,6 +8,19 @@ public sealed class ShopPacks : ITable
 
     public static ShopPacks Load() => Resources.RequiredTable<ShopPacks>("Shop/Packs");
 
+    public static QGameReward CoinGoods(Pack pack) => new(eGameReward.Coin, RemoteConfigControl.testIAPReward ? pack.valueNew : pack.value);
+
+    public static QGameReward TicketGoods(Pack pack) => new(eGameReward.Ticket, pack.value);
+
+    /// <summary>What the pack that a product buys holds; null when no pack is sold for that product.</summary>
+    public static QGameReward? GoodsOf(string productId)
+    {
+        var packs = Load();
+        bool IsSoldFor(Pack pack) => IAPConfig.Load(pack.product).skuAndroid == productId;
+        return packs.coinPacks.FirstOrDefault(IsSoldFor) is { } coins ? CoinGoods(coins)
+            : packs.ticketPacks.FirstOrDefault(IsSoldFor) is { } tickets ? TicketGoods(tickets) : null;
+    }
+
     public void Check()
     {
         if (coinPacks.Concat(ticketPacks).Any(pack => pack.value <= 0 || pack.valueNew <= 0 || pack.picture is null))

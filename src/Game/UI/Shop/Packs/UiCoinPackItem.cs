@@ -3,7 +3,7 @@ namespace Quabble.UI;
 /// <summary>A pack of coins on sale.</summary>
 public sealed class UiCoinPackItem(ShopPacks.Pack pack, float width) : UiPackItem(pack, width, Palette.Neutral)
 {
-    protected override QGameReward Goods => new(eGameReward.Coin, RemoteConfigControl.testIAPReward ? Pack.valueNew : Pack.value);
+    protected override QGameReward Goods => ShopPacks.CoinGoods(Pack);
 
     protected override void Deliver(int amount)
     {

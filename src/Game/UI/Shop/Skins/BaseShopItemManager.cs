@@ -72,6 +72,8 @@ public abstract class BaseShopItemManager<T>(UiShopSkin uiShopSkin, Func<T, UiGa
         void Reward()
         {
             UnlockItemAndUse(tile);
+            TasksManager.UpdateProgressTasks(TaskType.Unlock_Skin_Shop_By_Ads, 1);
+            TasksManager.UpdateProgressTasks(TaskType.Unlock_1_Skin_Shop_By_Ads, 1);
             ShopTracker.TrackEvent(id + "_purchase_by_ads");
         }
     }
@@ -108,6 +110,7 @@ public abstract class BaseShopItemManager<T>(UiShopSkin uiShopSkin, Func<T, UiGa
     {
         tile.Unlock();
         SelectItem(tile);
+        TasksManager.UpdateProgressTasks(TaskType.Unlock_Skin_Shop, 1);
         uiShopSkin.Celebrate();
     }
 

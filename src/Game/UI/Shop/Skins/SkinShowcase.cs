@@ -33,7 +33,6 @@ public sealed class SkinShowcase : Component
     public void Celebrate()
     {
         confetti.Play();
-        this.KillTweens();
         this.Scaled(1).PunchScale(0.05f, 0.35f);
     }
 

@@ -38,7 +38,6 @@ public abstract class UiGameItemBase<T>(T item) : Component, IPointerClick where
 
     public void FadeUnlock()
     {
-        imgUnlock.KillTweens();
         imgUnlock.SetActive(true);
         imgUnlock.Node.TweenOpacity(0, 0.5f).From(1).OnComplete(() => imgUnlock.SetActive(false));
     }

@@ -1,0 +1,66 @@
+namespace Quabble.Data;
+
+/// <summary>
+/// Sound bounds for the numbers that come from outside the game: remote values, the cloud copy, the owed-rewards record and the save.
+/// </summary>
+/// <remarks>
+/// Call these where such a number is read, before anything uses it. A value out of bounds is logged once, with its name, and the
+/// caller's default takes its place; the rest of the record is kept. Arithmetic on balances stays saturating all the same.
+/// </remarks>
+public static class Outside
+{
+    /// <summary>The most that one price may ask or one reward may give, far above anything the game sells or hands out.</summary>
+    public const int MaxAmount = 10_000_000;
+
+    private static readonly HashSet<(string What, string Value)> Reported = [];
+
+    /// <summary>A price: at least 1 and at most <see cref="MaxAmount"/>.</summary>
+    public static int Price(string what, int value, int fallback) => Within(what, value, 1, MaxAmount, fallback);
+
+    /// <summary>An amount that a reward gives, in pieces or minutes: at least 1 and at most <see cref="MaxAmount"/>.</summary>
+    public static int Reward(string what, int value, int fallback) => Within(what, value, 1, MaxAmount, fallback);
+
+    /// <summary>A stored balance or count: never below zero. A full one stays as it is, as the saturating sums leave it.</summary>
+    public static int Balance(string what, int value) => Within(what, value, 0, int.MaxValue, 0);
+
+    /// <summary>Any other number with a sound range, both ends included.</summary>
+    public static int Within(string what, int value, int min, int max, int fallback)
+    {
+        if (value >= min && value <= max)
+            return value;
+
+        Report(what, $"{value}", $"is outside {min} to {max}; {fallback} is used instead");
+        return fallback;
+    }
+
+    /// <summary>A number held between two ends: one beyond them becomes the nearer end.</summary>
+    public static int Clamp(string what, int value, int min, int max)
+    {
+        int held = Math.Clamp(value, min, max);
+        if (held != value)
+            Report(what, $"{value}", $"is outside {min} to {max}; {held} is used instead");
+        return held;
+    }
+
+    /// <summary>At most <paramref name="max"/> entries of a list; those after are dropped, with one line.</summary>
+    public static void Bound<T>(string what, List<T> entries, int max)
+    {
+        if (entries.Count <= max)
+            return;
+
+        Report(what, $"{entries.Count} entries", $"is more than the {max} it may hold; the first {max} are kept");
+        entries.RemoveRange(max, entries.Count - max);
+    }
+
+    // A bad value read again and again is still worth only one line.
+    private static void Report(string what, string value, string verdict)
+    {
+        lock (Reported)
+        {
+            if (!Reported.Add((what, value)))
+                return;
+        }
+
+        Log.Warning($"{what} of {value} {verdict}.");
+    }
+}

@@ -1,0 +1,92 @@
+namespace Quabble.Events;
+
+/// <summary>
+/// The hub of the live events: it owns each event's manager, initialises them one after another at start-up, checks their calendars
+/// every 2 s and ticks every second for the countdowns.
+/// </summary>
+public sealed class GameEventManager : InitObject
+{
+    /// <summary>The length of the cycle that every calendar counts its days on.</summary>
+    public const int DayLoop = 28;
+
+    private const float InitSpacing = 0.1f;
+
+    // The events' managers, created before anything of the hub runs and never replaced.
+    public static readonly AirshipRaceManager AirshipRace = new();
+
+    /// <summary>The events that the hub initialises and checks, in this order.</summary>
+    public static readonly IGameEvent[] AllEvent =
+    [
+        AirshipRace,
+    ];
+
+    private float interval = 2;
+    private float timeCheck;
+    private float timeDelta;
+
+    /// <summary>Raised once a second; countdowns subscribe while they are on show.</summary>
+    public static event Action? onUpdateTime;
+
+    /// <summary>Day 0 of the cycle.</summary>
+    public static DateTime StartDate { get; } = new(2024, 5, 13, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The global switch that the calendar-driven events consult once their own calendar is on.</summary>
+    public static bool IsForceDisable() => RemoteConfigCurrencySingleton.IsCurrencyTicket();
+
+    public static int GetDayInLoop() => DayInLoop(DateTimeUtility.UtcToday());
+
+    /// <summary>The day of the cycle for a UTC date; before day 0 of the first cycle it is negative.</summary>
+    public static int DayInLoop(DateTime today) => (int)((today.Date - StartDate).Ticks / TimeSpan.TicksPerDay) % DayLoop;
+
+    public static void CheckEvents()
+    {
+        var today = DateTimeUtility.UtcToday();
+        int dayInLoop = DayInLoop(today);
+        foreach (var gameEvent in AllEvent)
+        {
+            if (gameEvent.IsInitialised)
+                Guarded(gameEvent, "check", () => gameEvent.CheckEvent(dayInLoop, today));
+        }
+    }
+
+    public override void Init(float offlineSeconds) => StartRoutine(InitEvents());
+
+    public override void OnUpdate(float interval)
+    {
+        timeCheck += interval;
+        timeDelta += interval;
+        if (timeCheck >= this.interval)
+        {
+            timeCheck = 0;
+            CheckEvents();
+        }
+
+        if (timeDelta >= 1)
+        {
+            timeDelta = 0;
+            onUpdateTime?.Invoke();
+        }
+    }
+
+    private static Routine InitEvents()
+    {
+        foreach (var gameEvent in AllEvent)
+        {
+            yield return Wait.Seconds(InitSpacing);
+            Guarded(gameEvent, "start", gameEvent.Init);
+        }
+    }
+
+    // One event's fault, such as a damaged table, must not keep the others from starting or from being checked.
+    private static void Guarded(IGameEvent gameEvent, string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The live event {gameEvent.GetType().Name} failed to {what}: {error}");
+        }
+    }
+}
