@@ -33,6 +33,7 @@ public static class ServiceList
         new GameEventManager(),
         new StarterPack_Core_Init(),
         new SalePackManager(),
+        new PiggyBank_Manager(),
 
         // Last, since a reward may reach into any of the above.
         new OwedRewardsInit(),

@@ -52,4 +52,48 @@ internal static class OffersGallery
         UiPopupManager.Instance.HideAll();
         Driver.Until<UiButtonOpenSalePack2>();
     }
+
+    [GalleryEntry]
+    private static void PiggyBankHelp()
+    {
+        PiggyAtHome(levels: 3);
+        PiggyBank_UI_Popup.gInstance.SShow();
+        Driver.Until<PiggyBank_Help_Popup>();
+    }
+
+    [GalleryEntry]
+    private static void PiggyBank()
+    {
+        PiggyAtHome(levels: 3);
+        PiggyBank_Manager.Instance!.ShownTutPopup();
+        PiggyBank_UI_Popup.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void PiggyBankFull()
+    {
+        PiggyAtHome(levels: 14);
+        PiggyBank_Manager.Instance!.ShownTutPopup();
+        PiggyBank_UI_Popup.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void PiggyBankHome()
+    {
+        PiggyAtHome(levels: 14);
+        Driver.Until<UIButtonOpenPiggyBank>();
+    }
+
+    private static void PiggyAtHome(int levels)
+    {
+        StarterPack_Core.PurchaseStarterPack();
+        SdkBridge.RemoveAds();
+        Stage.AtHome(12);
+        Driver.Until(() => PiggyBank_Manager.Instance is { IsActive: true }, "the piggy bank");
+        for (int level = 0; level < levels; level++)
+            PersistentData.LevelUp();
+        Driver.Wait(2);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(0.5f);
+    }
 }

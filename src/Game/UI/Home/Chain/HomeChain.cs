@@ -16,6 +16,7 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        UIButtonOpenPiggyBank.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -41,5 +42,6 @@ public static class HomeChain
         StarterPack_UI_BtnOpen.Slot,
         UiButtonOpenSalePack2.Slot,
         UiButtonOpenSalePack3.Slot,
+        UIButtonOpenPiggyBank.Slot,
     ];
 }
