@@ -33,6 +33,9 @@ public sealed class CloudRoadTests
             Assert.Equal(2, PersistentData.GetBoosterAmount(eBoosterType.Hammer));
 
             Driver.Tap("SurpriseGift.Later");
+
+            // The restored player meets the piggy bank for the first time.
+            Stage.DismissOffers();
             GoShopping();
             PlayOn();
             Assert.Equal(SavedLevel + 1, PersistentData.GetCurrentLevel());

@@ -18,6 +18,14 @@ public sealed class Player(List<string> met)
         "SupriseGift_UI_Popup/Common.UseNow",
         "RateGameController/Common.Ok",
         "RateGameController/Star5",
+        "TicketExchange_Popup/Common.Claim",
+        "WelcomeBack_UI_Popup/Common.Claim",
+        "PiggyBank_Help_Popup/Common.Ok",
+        "PopupSalePackRemoveAds_CoinScript/Close",
+        "StartPack_UI_PopupMain/Close",
+        "PopupSalePack_RandomPack_CoinScript/Close",
+        "PopupSalePack_SuperPack_CoinScript/Close",
+        "PiggyBank_UI_Popup/Close",
     ];
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();

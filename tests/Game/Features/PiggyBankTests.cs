@@ -30,7 +30,6 @@ public sealed class PiggyBankTests
     {
         OpenBankAtHome();
         Driver.Tap(nameof(UIButtonOpenPiggyBank));
-        Driver.Tap("PiggyBank_Help_Popup/Common.Ok");
         Driver.Tap("PiggyBank_UI_Popup/Buy");
         Driver.Wait(1);
         Assert.False(Driver.Sees<PopupTestStore>());
@@ -53,13 +52,21 @@ public sealed class PiggyBankTests
         Driver.Tap("QPopupCollectRewardsFlyToButton/Continue");
         Driver.Until(() => PersistentData.GetCoin() == coins + capacity, "the bank's coins");
         Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_success placement=_home product_id=quabble.piggybank1"));
+
+        // After the cooldown a new, bigger bank introduces itself at the next visit to the home screen.
+        Driver.Now += TimeSpan.FromHours(7);
+        Driver.Until(() => Bank.IsActive, "the next bank");
+        Driver.Tap("UiMenu/Play");
+        Playing.WinLevel();
+        Driver.Tap("PiggyBank_Help_Popup/Common.Ok");
+        Driver.Until($"{Bank.GetCoinSave()}/{Bank.MaxCoin}");
+        Assert.True(Bank.MaxCoin > capacity);
     }
 
     [GameFact]
     public void AnOpenPopupLosesItsSaleWhenTheBankLapses()
     {
         OpenBankAtHome();
-        Bank.ShownTutPopup();
         FillUp();
         Driver.Tap(nameof(UIButtonOpenPiggyBank));
         Driver.Until(Localization.Get("PiggyBank.DesFullBank"));

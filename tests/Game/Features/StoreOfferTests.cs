@@ -17,7 +17,7 @@ public sealed class StoreOfferTests
         using var device = new TestDevice { Clock = new DateTimeOffset(2026, 1, 3, 10, 0, 0, TimeSpan.Zero) };
         device.LaunchAndKill(() =>
         {
-            Stage.AtHome(5);
+            Stage.AtHome(5, keepOffers: true);
 
             // The first turn of the day offers the removal of ads before anything else.
             Driver.Until<PopupSalePackRemoveAds_CoinScript>();

@@ -71,6 +71,7 @@ public sealed class TutorialTests
         PersistentData.SetLevelUp(GameFlowManager.GetLevelUnlockBooster(booster));
         SupriseGift_Core.Received();
         Driver.Boot();
+        Stage.SettleHome();
         Driver.Tap("UiMenu/Play");
         Driver.Tap("PopupUnlockBooster/TryIt");
         var (clock, owned, pieces) = (Session.TimeLeft, PersistentData.GetBoosterAmount(booster), Pieces());

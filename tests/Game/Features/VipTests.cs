@@ -90,6 +90,7 @@ public sealed class VipTests
 
             // Long enough for the clock to answer again, which the home screen's button listens to.
             Driver.Wait(65);
+            Stage.DismissOffers();
             UiShop.ShowCoin();
             Driver.Tap("BuyVip14");
             Driver.Tap("PopupTestStore/Buy");
@@ -145,6 +146,7 @@ public sealed class VipTests
         {
             Driver.Boot();
             Driver.Until("x9900");
+            Stage.SettleHome();
             if (collect)
                 Driver.Tap("Collect");
             Driver.Wait(0.3f);

@@ -82,8 +82,15 @@ public sealed class KillTests
 
     private static bool StoreHoldsAPayment() => SafeFile.Read("store/unconfirmed.json", Json.Read<List<object>>) is [_, ..];
 
-    private static string Belongings() => $"level {PersistentData.GetCurrentLevel()}, VIP {VipManager.IsVip()}, "
-        + $"paid {PersistentData.totalIap.Value}, {string.Join(", ", Wallet.Read().Where(holding => holding.Value != 0))}";
+    private static string Belongings()
+    {
+        // A restart changes tickets into coins, so they are counted at the exchange rate.
+        var wallet = Wallet.Read();
+        wallet["Coin"] += wallet["Ticket"] * TicketExchangeManager.ExchangeRate;
+        wallet["Ticket"] = 0;
+        return $"level {PersistentData.GetCurrentLevel()}, VIP {VipManager.IsVip()}, "
+            + $"paid {PersistentData.totalIap.Value}, {string.Join(", ", wallet.Where(holding => holding.Value != 0))}";
+    }
 
     private static void AtHome(int level)
     {

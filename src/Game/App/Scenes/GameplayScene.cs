@@ -20,6 +20,8 @@ public static class GameplayScene
         new Initialization(),
         new SaveLoadDataFrServer(),
         new TasksManager(),
+        new TicketExchangeManager(),
+        new WelcomeBack_Core_GojCheck(),
     ]);
 
     /// <summary>The board and what surrounds it.</summary>

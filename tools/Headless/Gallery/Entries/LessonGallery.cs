@@ -12,6 +12,7 @@ internal static class LessonGallery
         PersistentData.SetLevelUp(GameFlowManager.LevelUnlockUnscrew);
         SupriseGift_Core.Received();
         Driver.Boot();
+        Stage.SettleHome();
         Driver.Tap("Play");
         Driver.Tap("TryIt");
     }

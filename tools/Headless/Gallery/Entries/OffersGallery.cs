@@ -58,7 +58,7 @@ internal static class OffersGallery
     {
         PiggyAtHome(levels: 3);
         PiggyBank_UI_Popup.gInstance.SShow();
-        Driver.Until<PiggyBank_Help_Popup>();
+        PiggyBank_Help_Popup.gInstance.SShow();
     }
 
     [GalleryEntry]
@@ -82,6 +82,23 @@ internal static class OffersGallery
     {
         PiggyAtHome(levels: 14);
         Driver.Until<UIButtonOpenPiggyBank>();
+    }
+
+    [GalleryEntry]
+    private static void TicketExchange()
+    {
+        PersistentData.AddTicket(3, eSourceType.IAP, "gallery");
+        Stage.AtHome(12);
+        Driver.Until<TicketExchange_Popup>();
+    }
+
+    [GalleryEntry]
+    private static void WelcomeBack()
+    {
+        Stage.AtHome(12);
+        var popup = WelcomeBack_UI_Popup.gInstance;
+        popup.SetItem(0, WelcomeBack_Core.COIN_PRIZE);
+        popup.SShow();
     }
 
     private static void PiggyAtHome(int levels)
