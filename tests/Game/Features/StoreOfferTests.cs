@@ -143,4 +143,23 @@ public sealed class StoreOfferTests
         SalePackManager.CheckNewDay();
         Assert.False(SalePackManager.purchasePackToday.Value);
     }
+
+    [GameFact]
+    public void AShopBundleGrantsItsCoinsAndTicketsAndTheRemoveAdsOneGoesLastOnceAdsAreRemoved()
+    {
+        Stage.AtHome(12, coins: 100);
+        Driver.Until(IAPControl.IsInitialized, "the store");
+        Driver.Tap("Shop");
+        Driver.Tap("MegaBundle/Buy");
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Until(() => PersistentData.GetCoin() == 20100 && PersistentData.GetTicket() == 30, "the mega bundle");
+        Assert.False(SdkBridge.IsPurchaseRemoveAds);
+
+        Driver.Tap("SuperBundle/Buy");
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Until(() => PersistentData.GetCoin() == 28100 && PersistentData.GetTicket() == 40 && SdkBridge.IsPurchaseRemoveAds, "the super bundle");
+        Driver.Wait(0.5f);
+        Assert.Equal("MegaBundle SuperBundle", string.Join(' ', Driver.Until("SuperBundle").Parent!.Children.Select(tile => tile.Name)));
+        Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_success placement=_shop product_id=quabble.superbundlepack"));
+    }
 }
