@@ -26,6 +26,7 @@ public sealed class Player(List<string> met)
         "PopupSalePack_RandomPack_CoinScript/Close",
         "PopupSalePack_SuperPack_CoinScript/Close",
         "PiggyBank_UI_Popup/Close",
+        "NewMapPack_UI_Popup/Close",
     ];
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();

@@ -36,6 +36,7 @@ public static class Stage
         PopupSalePack_SuperPack_CoinScript.HideIfShown();
         PiggyBank_Help_Popup.HideIfShown();
         PiggyBank_UI_Popup.HideIfShown();
+        NewMapPack_UI_Popup.HideIfShown();
     }
 
     /// <summary>Launches straight into the first step of a level.</summary>

@@ -34,6 +34,7 @@ public static class ServiceList
         new StarterPack_Core_Init(),
         new SalePackManager(),
         new PiggyBank_Manager(),
+        new NewMapPack_Manager(),
 
         // Last, since a reward may reach into any of the above.
         new OwedRewardsInit(),

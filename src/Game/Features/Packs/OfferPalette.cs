@@ -10,4 +10,5 @@ public static class OfferPalette
     public static readonly Color PiggyBank = Color.Hex(0xF77FAE);
     public static readonly Color TicketExchange = Color.Hex(0xF0A020);
     public static readonly Color WelcomeBack = Color.Hex(0x5BC25B);
+    public static readonly Color NewMapPack = Color.Hex(0x3FA34D);
 }

@@ -101,6 +101,21 @@ internal static class OffersGallery
         popup.SShow();
     }
 
+    [GalleryEntry]
+    private static void NewMapPack()
+    {
+        Stage.AtHome(ChapterConfigs.Instance.milestones[1] + 1);
+        NewMapPack_UI_Popup.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void NewMapPackHome()
+    {
+        NewMapPack();
+        NewMapPack_UI_Popup.gInstance.HHide();
+        Driver.Until<UiButtonOpenNewMapPack>();
+    }
+
     private static void PiggyAtHome(int levels)
     {
         StarterPack_Core.PurchaseStarterPack();

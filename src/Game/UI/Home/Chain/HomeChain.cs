@@ -43,5 +43,6 @@ public static class HomeChain
         UiButtonOpenSalePack2.Slot,
         UiButtonOpenSalePack3.Slot,
         UIButtonOpenPiggyBank.Slot,
+        UiButtonOpenNewMapPack.Slot,
     ];
 }
