@@ -116,6 +116,22 @@ internal static class OffersGallery
         Driver.Until<UiButtonOpenNewMapPack>();
     }
 
+    [GalleryEntry]
+    private static void DemandBoosterPack()
+    {
+        UserDiversityManager.ForceUser(UserClass.Purchase);
+        Stage.InLevel(12);
+        PopUpBooster.gInstance.ShowBooster(eBoosterType.Hammer);
+    }
+
+    [GalleryEntry]
+    private static void DemandCoinPack()
+    {
+        UserDiversityManager.ForceUser(UserClass.Purchase);
+        Stage.InLevel(12);
+        PopupPause.gInstance.ShowSetting();
+    }
+
     private static void PiggyAtHome(int levels)
     {
         StarterPack_Core.PurchaseStarterPack();
