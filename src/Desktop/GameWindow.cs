@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Quabble.Desktop;
@@ -58,6 +57,7 @@ public static class GameWindow
             Runtime.SetPaused(Audio.Paused = minimised);
             if (minimised)
             {
+                surface.RepaintRequested = true;
                 Thread.Sleep(MinimisedNap);
                 Raylib.PollInputEvents();
                 pacer.Skip();
@@ -68,6 +68,7 @@ public static class GameWindow
             float seconds = pacer.NextFrame();
             Raylib.PollInputEvents();
             bool focused = Raylib.IsWindowFocused();
+            surface.RepaintRequested |= focused != Runtime.IsFocused;
             Runtime.SetFocused(focused);
             WindowInput.Report();
             Runtime.Tick(seconds);

@@ -22,6 +22,9 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Gives the status and body for a request, or null to leave it hanging.</summary>
     public Func<Request, (int Status, string Body)?> Answer { get; set; } = _ => (200, "");
 
+    /// <summary>Gives the address to which an answer sends the client on, if any.</summary>
+    public Func<Request, string?> Redirect { get; set; } = _ => null;
+
     public IReadOnlyList<Request> Requests => [.. requests];
 
     /// <summary>Runs frames at about their real pace, since the answers take real time.</summary>
@@ -60,6 +63,8 @@ public sealed class LoopbackServer : IDisposable
         }
 
         string head = $"HTTP/1.1 {status} Answer\r\nDate: Sun, 01 Mar 2026 10:20:30 GMT\r\nConnection: close";
+        if (Redirect(request) is { } location)
+            head += $"\r\nLocation: {location}";
         await stream.WriteAsync(Encoding.Latin1.GetBytes($"{head}\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
     }
 

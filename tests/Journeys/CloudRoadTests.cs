@@ -34,8 +34,10 @@ public sealed class CloudRoadTests
 
             Driver.Tap("SurpriseGift.Later");
 
-            // The restored player meets the piggy bank for the first time.
+            // The restored player meets a new piggy bank, or else the day's reward, whichever the home screen opens first.
+            Driver.Wait(1);
             Stage.DismissOffers();
+            Progress_Rewards_UI_Popup.HideIfShown();
             GoShopping();
             PlayOn();
             Assert.Equal(SavedLevel + 1, PersistentData.GetCurrentLevel());

@@ -17,6 +17,9 @@ internal sealed class TimedWindow
 
     private TimedWindow(WindowSurface surface) => this.surface = surface;
 
+    /// <summary>Paints the whole window in every frame, whatever changed, as the yardstick does.</summary>
+    public bool PaintsEverything { get; set; }
+
     /// <summary>Runs a trial on an empty data folder, and reports the memory that the process took at its peak.</summary>
     public static void Run(Action<TimedWindow> trial, DateTimeOffset? clock = null) =>
         Driver.Run(clock ?? HeadlessOptions.DefaultClock, () =>
@@ -60,7 +63,7 @@ internal sealed class TimedWindow
         bool isCovered = Scene.CurrentName == GameplayScene.Name && LoadUIAsync.gInstance is not null;
         bool counts = isMeasured?.Invoke() == true && !isCovered;
         if (counts || isLoading || isCovered || Time.Frame % Stride == 1)
-            surface.Present();
+            surface.Present(PaintsEverything);
 
         long end = Stopwatch.GetTimestamp();
         if (counts)

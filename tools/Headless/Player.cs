@@ -18,6 +18,7 @@ public sealed class Player(List<string> met)
         "SupriseGift_UI_Popup/Common.UseNow",
         "RateGameController/Common.Ok",
         "RateGameController/Star5",
+        "Progress_Rewards_UI_Popup/Close",
         "TicketExchange_Popup/Common.Claim",
         "WelcomeBack_UI_Popup/Common.Claim",
         "PiggyBank_Help_Popup/Common.Ok",

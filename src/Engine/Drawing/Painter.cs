@@ -23,6 +23,9 @@ public sealed class Painter
         internal set => canvas = value;
     }
 
+    /// <summary>While set, what is drawn is also noted there.</summary>
+    internal Damage? Damage { get; set; }
+
     /// <summary>The node's rectangle, y down.</summary>
     public SKRect Bounds { get; private set; }
 
@@ -35,9 +38,13 @@ public sealed class Painter
     /// <summary>Draws pictures without their colours, until the next graphic.</summary>
     public bool Greyscale { get; set; }
 
+    /// <summary>Tells the painter of a value that changes the picture without changing what is drawn or where, such as a clip.</summary>
+    public void Note(float value) => Damage?.Note(value);
+
     public void Fill(SKRect area, Color color)
     {
         fillPaint.Color = color.WithAlpha(color.A * Opacity);
+        Damage?.Note(Canvas, area, null, fillPaint.Color, null);
         Canvas.DrawRect(area, fillPaint);
     }
 
@@ -53,6 +60,7 @@ public sealed class Painter
             return;
 
         Prepare(tint);
+        Damage?.Note(Canvas, area, image, imagePaint.Color, filter);
         Canvas.DrawImage(image, area, shrunk ? Shrunk : Smooth, imagePaint);
     }
 
@@ -63,6 +71,8 @@ public sealed class Painter
             return;
 
         Prepare(tint);
+        Damage?.Note(Canvas, area, image, imagePaint.Color, filter);
+        Damage?.Note(borderScale);
         Span<(float From, float To)> columns = stackalloc (float, float)[4], rows = stackalloc (float, float)[4];
         Cut(columns, sprite.Size.X, image.Width, area.Left, area.Right, border.Left, border.Right, borderScale);
         Cut(rows, sprite.Size.Y, image.Height, area.Top, area.Bottom, border.Top, border.Bottom, borderScale);

@@ -9,10 +9,24 @@ public static class Renderer
     private static readonly DrawLayers Layers = new();
     private static readonly Painter Painter = new();
     private static readonly SKRoundRect ClipShape = new();
+    private static readonly Damage Damage = new();
+    private static SKNoDrawCanvas? survey;
     private static float viewScale;
 
     /// <summary>The colour behind everything, which also fills the window beside the canvas.</summary>
-    public static Color Backdrop { get; set; } = Color.Hex(0x2B2250);
+    public static Color Backdrop
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Damage.Forget();
+            field = value;
+        }
+    } = Color.Hex(0x2B2250);
+
+    /// <summary>The window pixels that the last <see cref="DrawChanges"/> painted.</summary>
+    public static long ChangedPixels { get; private set; }
 
     /// <summary>Draws the whole screen, fitted into and centred on a surface of the given size in pixels.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
@@ -28,6 +42,51 @@ public static class Renderer
 
         Physics.EndDraw();
         Raster.Trim();
+    }
+
+    /// <summary>
+    /// Brings a picture that <see cref="Draw"/> or this made up to date, repainting only where it changed. Returns false, having
+    /// painted nothing, when the frame looks as the last one did.
+    /// </summary>
+    /// <param name="everything">Repaints the whole picture, as when it was lost.</param>
+    public static bool DrawChanges(SKCanvas kept, int width, int height, bool everything = false)
+    {
+        LayoutGroup.Flush();
+        Physics.BeginDraw();
+        if (survey is null || survey.DeviceClipBounds.Size != new SKSizeI(width, height))
+        {
+            survey?.Dispose();
+            survey = new SKNoDrawCanvas(width, height);
+        }
+
+        if (everything)
+            Damage.Forget();
+
+        // The walk that notes what each graphic draws also asks for its pictures, so the walk that paints finds them ready.
+        (Painter.Canvas, Painter.Damage) = (survey, Damage);
+        do
+        {
+            Damage.BeginFrame(width, height);
+            DrawScene(survey, new Vector2(width, height));
+        }
+        while (Raster.AwaitMissed());
+
+        Painter.Damage = null;
+        Damage.EndFrame();
+        Painter.Canvas = kept;
+        ChangedPixels = 0;
+        foreach (var area in Damage.Areas)
+        {
+            kept.Save();
+            kept.ClipRect(area);
+            DrawScene(kept, new Vector2(width, height));
+            kept.Restore();
+            ChangedPixels += (long)area.Width * area.Height;
+        }
+
+        Physics.EndDraw();
+        Raster.Trim();
+        return Damage.Areas.Count > 0;
     }
 
     /// <summary>Starts rasterising a large picture that is about to be shown, at its own size in canvas pixels.</summary>
@@ -68,7 +127,15 @@ public static class Renderer
             if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
             {
                 Enter(node, toDevice, opacity * graphic.Color.A);
+                if (Painter.Damage is { } damage)
+                {
+                    damage.BeginGraphic(graphic);
+                    if (!graphic.IsTracked)
+                        damage.Untracked();
+                }
+
                 Guard.Run(static drawn => drawn.Draw(Painter), graphic);
+                Painter.Damage?.EndGraphic();
             }
             else if (!clipped && node.Components[i] is Clip { IsRunning: true } clip)
             {

@@ -12,6 +12,9 @@ public abstract class Collider : Component
 {
     private readonly List<Fixture> fixtures = [];
     private readonly List<Collider> visitors = [];
+
+    /// <summary>Where a trigger stood when it last looked for visitors, or null if it must look at every body again.</summary>
+    private (System.Numerics.Vector2 Position, float Rotation)? lookedFrom;
     private HashSet<Collider>? ignored;
     private Shape[] shapes = [];
     private RigidBody? body;
@@ -76,6 +79,7 @@ public abstract class Collider : Component
 
     internal void Refresh()
     {
+        lookedFrom = null;
         LeaveBody();
         if (!IsRunning)
             return;
@@ -112,15 +116,19 @@ public abstract class Collider : Component
         if (!IsTrigger)
             return;
 
+        // Between a trigger that stayed put and a body that slept in place, nothing can have changed: resting bars cost nothing.
+        var place = (Node.Position, Node.Rotation);
+        bool stayed = lookedFrom == place;
+        lookedFrom = place;
         for (int i = visitors.Count - 1; i >= 0; i--)
         {
-            if (!visitors[i].IsRunning || !Overlaps(visitors[i]))
+            if (!visitors[i].IsRunning || (!(stayed && visitors[i].body?.IsStill == true) && !Overlaps(visitors[i])))
                 visitors.RemoveAt(i);
         }
 
         foreach (var candidate in bodies)
         {
-            if (candidate.IsKinematic)
+            if (candidate.IsKinematic || (stayed && candidate.IsStill))
                 continue;
 
             foreach (var other in candidate.Colliders)

@@ -12,6 +12,7 @@ public sealed class RigidBody : Component
     private Pose previous;
     private Pose current;
     private Pose? trueLocalPose;
+    private bool wasAsleep;
 
     /// <summary>The library's body. It belongs to a world only while this component runs.</summary>
     public Body Native { get; } = new() { BodyType = BodyType.Dynamic };
@@ -60,6 +61,15 @@ public sealed class RigidBody : Component
         set => Native.AngularVelocity = float.DegreesToRadians(value);
     }
 
+    /// <summary>Whether the body has come to rest, and is left out of the simulation until something touches or moves it.</summary>
+    public bool IsAsleep => InWorld && !IsKinematic && !Native.Awake;
+
+    /// <summary>
+    /// Whether the body slept through the last step as well as the one before, and so stands exactly where it stood then: asleep, it
+    /// moves only when something wakes it.
+    /// </summary>
+    internal bool IsStill { get; private set; }
+
     /// <summary>The solid colliders that are part of the body at present.</summary>
     internal List<Collider> Colliders { get; } = [];
 
@@ -91,6 +101,7 @@ public sealed class RigidBody : Component
 
     protected override void OnDisable()
     {
+        (wasAsleep, IsStill) = (false, false);
         foreach (var joint in Joints)
             joint.Refresh();
         while (Colliders.Count > 0)
@@ -138,9 +149,15 @@ public sealed class RigidBody : Component
 
     internal void AfterStep()
     {
-        if (!IsKinematic && (Native.Awake || NodePose != current))
-            (Node.Position, Node.Rotation) = (Native.Position.ToEngine(), float.RadiansToDegrees(Native.Rotation));
-        current = IsKinematic ? current : NodePose;
+        IsStill = !IsKinematic && !Native.Awake && wasAsleep;
+        wasAsleep = !Native.Awake;
+
+        // A sleeping or kinematic body was matched to its node before the step, and the step did not move it.
+        if (IsKinematic || !Native.Awake)
+            return;
+
+        (Node.Position, Node.Rotation) = (Native.Position.ToEngine(), float.RadiansToDegrees(Native.Rotation));
+        current = NodePose;
     }
 
     internal void PrepareToDraw()

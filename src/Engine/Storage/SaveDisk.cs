@@ -38,7 +38,7 @@ internal sealed class SaveDisk(string root, IFileSystem files)
     public void Recover()
     {
         if (files.Exists(commitPath))
-            Apply(ReadOrSetAside(commitPath, Json.Read<Dictionary<string, bool>>) ?? []);
+            Apply(ReadOrSetAside(commitPath, ReadChanges) ?? []);
     }
 
     /// <summary>The parsed file, else its previous version, else null.</summary>
@@ -50,6 +50,15 @@ internal sealed class SaveDisk(string root, IFileSystem files)
     {
         files.Write(path + DraftSuffix, bytes);
         files.Move(path + DraftSuffix, path);
+    }
+
+    // A list that names a file outside the folder is as damaged as one that does not parse.
+    private static Dictionary<string, bool>? ReadChanges(string text)
+    {
+        var changes = Json.Read<Dictionary<string, bool>>(text);
+        foreach (string name in changes?.Keys ?? Enumerable.Empty<string>())
+            DataFolder.CheckName(name);
+        return changes;
     }
 
     private void Apply(Dictionary<string, bool> kept)

@@ -41,8 +41,12 @@ public sealed class SettingsFile
     /// <summary>Sets a key for the rest of this run only.</summary>
     public void Override(string key, object value) => layers[0][key] = JToken.FromObject(value);
 
-    private string? ReadLocal() =>
-        DataFolder.PathOf(fileName) is { } path && File.Exists(path) ? File.ReadAllText(path, SaveDisk.StrictUtf8) : null;
+    private string? ReadLocal()
+    {
+        if (DataFolder.PathOf(fileName) is not { } path || !File.Exists(path))
+            return null;
+        return FileKind.IsRegular(path) ? File.ReadAllText(path, SaveDisk.StrictUtf8) : throw new IOException("It is not a plain file.");
+    }
 
     private JObject Parse(Func<string?> read)
     {

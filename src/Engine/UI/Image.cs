@@ -41,6 +41,7 @@ public class Image(Sprite? sprite = null) : Graphic
         if (cropped)
         {
             painter.Canvas.Save();
+            painter.Note(FillAmount);
             Crop(painter.Canvas, area);
         }
 

@@ -4,14 +4,19 @@ using System.Text;
 namespace Quabble.Engine;
 
 /// <summary>HTTP requests that always end, in an answer or a time-out, and report on the main thread.</summary>
+/// <remarks>
+/// Redirects are followed here rather than by the handler, so that each is checked: one may not leave HTTPS, nor leave this machine
+/// for plain HTTP when the request was for this machine.
+/// </remarks>
 public static class Web
 {
     /// <summary>Seconds of real time allowed to a request that names no limit of its own.</summary>
     public const float DefaultTimeout = 30;
 
     private const int MaxAnswerBytes = 4 * 1024 * 1024;
+    private const int MostRedirects = 5;
 
-    private static readonly Lazy<HttpClient> Network = new(() => CreateClient(new SocketsHttpHandler()));
+    private static readonly Lazy<HttpClient> Network = new(() => CreateClient(new SocketsHttpHandler { AllowAutoRedirect = false }));
     private static readonly Dictionary<string, HttpClient> InProcess = [];
 
     /// <summary>Has a handler inside this process answer for a host. One that answers at once keeps a run repeatable.</summary>
@@ -59,13 +64,29 @@ public static class Web
         try
         {
             using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(timeout));
-            using var request = new HttpRequestMessage(method, address) { Content = content };
-            var client = InProcess.GetValueOrDefault(address.Host) ?? Network.Value;
-            using var response = await client.SendAsync(request, deadline.Token).ConfigureAwait(false);
-            string body = await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
-            int status = (int)response.StatusCode;
-            string error = response.IsSuccessStatusCode ? "" : $"HTTP {status} {response.StatusCode}";
-            return new WebCall.Outcome(status, body, error, response.Headers.Date?.UtcDateTime);
+            for (int redirects = 0; ; redirects++)
+            {
+                using var request = new HttpRequestMessage(method, address) { Content = content };
+                var client = InProcess.GetValueOrDefault(address.Host) ?? Network.Value;
+                using var response = await client.SendAsync(request, deadline.Token).ConfigureAwait(false);
+                int status = (int)response.StatusCode;
+                if (status is >= 300 and < 400 && response.Headers.Location is { } location)
+                {
+                    var next = new Uri(address, location);
+                    if (Refusal(address, next, redirects) is { } refusal)
+                        return WebCall.Outcome.Failure(refusal);
+
+                    // As browsers do, only 307 and 308 repeat the request as it was; the others fetch the new address.
+                    if (status is not (307 or 308) && method != HttpMethod.Head)
+                        (method, content) = (HttpMethod.Get, null);
+                    address = next;
+                    continue;
+                }
+
+                string body = await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
+                string error = response.IsSuccessStatusCode ? "" : $"HTTP {status} {response.StatusCode}";
+                return new WebCall.Outcome(status, body, error, response.Headers.Date?.UtcDateTime);
+            }
         }
         catch (OperationCanceledException)
         {
@@ -77,6 +98,14 @@ public static class Web
             return WebCall.Outcome.Failure($"Request failed: {error.Message}");
         }
     }
+
+    // The reasons name no address, since a path may carry a credential.
+    private static string? Refusal(Uri from, Uri to, int redirects) =>
+        redirects >= MostRedirects ? "Too many redirects"
+        : to.Scheme is not ("http" or "https") ? "A redirect leads to an address that is not a web address"
+        : from.Scheme == "https" && to.Scheme != "https" ? "A redirect leaves HTTPS"
+        : from.IsLoopback && !(to.Scheme == "https" || to.IsLoopback) ? "A redirect leaves this machine for plain HTTP"
+        : null;
 
     private static HttpClient CreateClient(HttpMessageHandler handler) =>
         new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };

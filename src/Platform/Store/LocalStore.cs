@@ -5,6 +5,9 @@ public sealed class LocalStore : IStore
 {
     private const string UnconfirmedFile = "store/unconfirmed.json";
 
+    // Far more than a player could pay for between two runs; a longer list is damage, and the rest of it is dropped.
+    private const int MaxUnconfirmed = 100;
+
     private readonly Queue<string> requests = [];
     private readonly Dictionary<string, DateTime> purchaseDates = [];
     private IReadOnlyList<StoreProduct> catalogue = [];
@@ -43,7 +46,7 @@ public sealed class LocalStore : IStore
     public void Confirm(StorePurchase purchase)
     {
         unconfirmed.RemoveAll(open => open.TransactionId == purchase.TransactionId);
-        SafeFile.Write(UnconfirmedFile, Json.WriteIndented(unconfirmed));
+        Store();
     }
 
     public void Restore(Action<bool> answer) => Delay.NextFrame(() =>
@@ -57,10 +60,22 @@ public sealed class LocalStore : IStore
             ? new SubscriptionInfo(productId, date)
             : throw new InvalidOperationException($"The store has no purchase of '{productId}' on record.");
 
-    private static List<StorePurchase>? ParsePurchases(string text) =>
-        Json.Read<List<StorePurchase?>>(text)?.OfType<StorePurchase>()
+    private static List<StorePurchase>? ParsePurchases(string text)
+    {
+        var purchases = Json.Read<List<StorePurchase?>>(text)?.OfType<StorePurchase>()
             .Where(purchase => purchase is { TransactionId: not null, Product.Id: not null })
+            .DistinctBy(purchase => purchase.TransactionId)
             .ToList();
+        if (purchases?.Count > MaxUnconfirmed)
+        {
+            Log.Warning($"{UnconfirmedFile} lists {purchases.Count} open purchases, more than the {MaxUnconfirmed} it may hold; the rest are dropped.");
+            purchases.RemoveRange(MaxUnconfirmed, purchases.Count - MaxUnconfirmed);
+        }
+
+        return purchases;
+    }
+
+    private void Store() => SafeFile.Write(UnconfirmedFile, Json.WriteIndented(unconfirmed));
 
     private void AskForNext()
     {
@@ -97,7 +112,7 @@ public sealed class LocalStore : IStore
         unconfirmed.Add(purchase);
 
         // Like a real store's, this record must outlive a game that dies while it grants.
-        SafeFile.Write(UnconfirmedFile, Json.WriteIndented(unconfirmed));
+        Store();
         SafeFile.Flush();
         Deliver(purchase);
     }
@@ -110,10 +125,15 @@ public sealed class LocalStore : IStore
         return productId;
     }
 
+    // The list is stored once for all that is confirmed, not once for each.
     private void DeliverUnconfirmed()
     {
-        foreach (var purchase in unconfirmed.ToArray())
-            Deliver(purchase);
+        var confirmed = unconfirmed.ToArray()
+            .Where(purchase => listener?.ProcessPurchase(purchase) == PurchaseProcessingResult.Complete)
+            .Select(purchase => purchase.TransactionId)
+            .ToHashSet();
+        if (unconfirmed.RemoveAll(open => confirmed.Contains(open.TransactionId)) > 0)
+            Store();
     }
 
     private void Deliver(StorePurchase purchase)

@@ -97,6 +97,23 @@ public sealed class CloudSaveTests : IDisposable
         Assert.EndsWith("must use HTTPS", Assert.Single(Logged.Errors));
     }
 
+    // The id travels in every path: a redirect must not carry it where the address itself could not go.
+    [GameTheory]
+    [InlineData("/data/moved", "", 2)]
+    [InlineData("http://profiles.example/data/", "A redirect leaves this machine for plain HTTP", 1)]
+    [InlineData("ftp://127.0.0.1/data/", "A redirect leads to an address that is not a web address", 1)]
+    [InlineData("/data/again", "Too many redirects", 6)]
+    public void ARedirectIsFollowedOnlyWhereTheAddressCouldGo(string location, string error, int requests)
+    {
+        server.Redirect = request => request.Path == "/data/moved" ? null : location;
+        server.Answer = request => request.Path == "/data/moved" ? (200, "here") : (302, "");
+        var call = Web.Get($"{server.Url}/data/{Device.Id}");
+        LoopbackServer.StepUntil(() => call.IsDone);
+
+        Assert.Equal((error, requests), (call.Error, server.Requests.Count));
+        Assert.Equal(error == "" ? "here" : "", call.Body);
+    }
+
     [GameTheory]
     [InlineData(200, """{"country":"Viet Nam","countryCode":"VN"}""", "VN")]
     [InlineData(200, "garbage", "")]

@@ -52,13 +52,13 @@ public sealed class StoreOfferTests
         device.Launch(() =>
         {
             Driver.Boot();
-
-            // Once the starter pack is bought, the daily pack is the offer of the second priority.
-            Driver.Until<PopupSalePack_SuperPack_CoinScript>();
-            Driver.Tap("PopupSalePack_SuperPack_CoinScript/Close");
+            Stage.SettleHome();
+            Progress_Rewards_UI_Popup.HideIfShown();
             Assert.StartsWith("01h 2", Driver.Until("SuperPack").GetInChildren<Label>()!.Text);
             Assert.False(Driver.Sees<UiButtonOpenSalePack3>());
             Assert.Equal(StarterGoods, Goods());
+            Driver.Tap(nameof(UiButtonOpenSalePack2));
+            Driver.Until<PopupSalePack_SuperPack_CoinScript>();
         });
     }
 
@@ -109,8 +109,11 @@ public sealed class StoreOfferTests
         using var device = new TestDevice { Clock = DateTimeOffset.Parse(date + "T08:00Z") };
         device.Launch(() =>
         {
+            // With the starter pack bought and no ads to remove, the home screen opens the day's pack by itself.
             StarterPack_Core.PurchaseStarterPack();
-            Stage.AtHome(9);
+            SdkBridge.RemoveAds();
+            Stage.AtHome(9, keepOffers: true);
+            Driver.Until(button == "SuperPack" ? "PopupSalePack_SuperPack_CoinScript" : "PopupSalePack_RandomPack_CoinScript");
             UiPopupManager.Instance.HideAll();
             Driver.Until(button);
             Assert.False(Driver.Sees(button == "SuperPack" ? "DailyPack" : "SuperPack"));

@@ -70,6 +70,7 @@ public sealed class TutorialTests
     {
         PersistentData.SetLevelUp(GameFlowManager.GetLevelUnlockBooster(booster));
         SupriseGift_Core.Received();
+        Stage.TakeTodaysDailyReward();
         Driver.Boot();
         Stage.SettleHome();
         Driver.Tap("UiMenu/Play");

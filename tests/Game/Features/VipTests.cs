@@ -88,9 +88,11 @@ public sealed class VipTests
             Driver.Until("7d left");
             Assert.False(Driver.Sees<SampleAdBanner>());
 
-            // Long enough for the clock to answer again, which the home screen's button listens to.
+            // Long enough for the clock to answer again, which the home screen's button listens to. The restored player meets a new
+            // piggy bank, or else the day's reward, whichever the home screen opens first.
             Driver.Wait(65);
             Stage.DismissOffers();
+            Progress_Rewards_UI_Popup.HideIfShown();
             UiShop.ShowCoin();
             Driver.Tap("BuyVip14");
             Driver.Tap("PopupTestStore/Buy");

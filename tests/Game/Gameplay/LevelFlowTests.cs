@@ -73,6 +73,23 @@ public sealed class LevelFlowTests
         Assert.Contains("Levels/gone", Assert.Single(Logged.Errors));
         Assert.False(UiPopUpFade.Instance.IsShow);
         Assert.Equal((3, 0), (PersistentData.GetCurrentLevel(), RetryCounter.GetRetryCount()));
+        var sadLines = MessageConfigs.Instance.sadMessages.Select(line => Localization.Get(line.message));
+        Assert.DoesNotContain(Sight.Texts(), sadLines.Contains);
+    }
+
+    [GameFact]
+    public void AnEmptyEntryInALevelListIsNamedAndItsLevelRefused()
+    {
+        PersistentData.SetLevelUp(3);
+        Resources.RequiredTable<LevelList>("LevelLists/LevelList_Lv1_37").step2s[2] = null!;
+        Driver.Boot();
+        List<string> toasts = [];
+        EventNotification.Register((key, _) => toasts.Add(key));
+
+        GameController.Instance.PlayNormalLevel();
+        Driver.Until(() => toasts.Count > 0, "the toast");
+        UntilHome();
+        Assert.Contains("Level 3 cannot be loaded: entry 2 of step2s in LevelLists/LevelList_Lv1_37 is empty", Logged.Errors);
     }
 
     [GameFact]

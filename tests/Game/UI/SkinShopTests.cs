@@ -111,6 +111,36 @@ public class SkinShopTests
         Assert.Equal((true, false), (Driver.Sees("Roll"), Driver.Sees("UnlockForAd")));
     }
 
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAdButtonStaysAwayOnceTheDayIsUsedUpWhenItsCooldownEndsOrAnotherSkinIsPicked(bool picksAnother)
+    {
+        Open(coins: 0);
+        var ads = UserDiversityManager.GetScriptUser().rewardAds;
+        (ads.limit, ads.timeCdt) = (2, 5);
+        foreach (var screw in new[] { "Screw2", "Screw3" })
+        {
+            Driver.Wait(6);
+            AdViewer.WaitUntilLoaded();
+            Driver.Tap(screw);
+            Driver.Tap("UnlockForAd");
+            AdViewer.Watch();
+            Driver.Until(() => PersistentData.IsOwnTheSkin(screw), $"{screw} to be won");
+        }
+
+        if (picksAnother)
+            Driver.Tap("Screw4");
+        else
+            Driver.Wait(6);
+
+        Assert.Equal(2, GameUtilities.NAdsRewardInDay);
+        Assert.False(Driver.Sees("UnlockForAd"));
+        Driver.Wait(6);
+        Driver.Tap("Screw5");
+        Assert.False(Driver.Sees("UnlockForAd"));
+    }
+
     [GameFact]
     public void EverySkinHasAName()
     {

@@ -89,6 +89,7 @@ public sealed class CorruptionTests
             Assert.StartsWith($"level {PersistentData.GetCurrentLevel()},", progress);
             new Monkey(seed).Play(taps: 150);
             WayToPlay.Follow();
+            Assert.All(Wallet.Read(), holding => Assert.True(holding.Value >= 0, $"{holding.Key} is {holding.Value}"));
         });
         return progress;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quabble.Tests;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Quabble.Tests;
 public sealed class OutOfBoundsTests
 {
     private const int StartCoins = 3000;
+    private const int Level = 14;
 
     private static readonly Dictionary<string, Trial> Trials = new()
     {
@@ -49,6 +52,48 @@ public sealed class OutOfBoundsTests
                 Driver.Boot();
                 Assert.Equal(LevelList.MaxLevel, PersistentData.GetCurrentLevel());
             }),
+
+        ["a list of changes that leaves the folder"] = new(device => Commit(device, """{"../x":false}"""), "save.commit is damaged", KeepsTheLevel),
+        ["a list of changes with a full path"] = new(device => Commit(device, """{"/tmp/x":true}"""), "save.commit is damaged", KeepsTheLevel),
+        ["a list of changes with a NUL"] = new(device => Commit(device, """{"a\u0000b":true}"""), "save.commit is damaged", KeepsTheLevel),
+        ["a pipe in place of the key-value store"] = new(
+            device =>
+            {
+                device.SetPref("CurrentLevel", $"{Level}");
+                File.Move(device.PathOf("prefs.json"), device.PathOf("prefs.json.bak"));
+                Assert.Equal(0, MakeFifo(device.PathOf("prefs.json"), 0b110_000_000));
+            },
+            "prefs.json is damaged and was set aside",
+            KeepsTheLevel),
+        ["a pipe in place of the settings"] = new(
+            device => Assert.Equal(0, MakeFifo(device.PathOf("settings.json"), 0b110_000_000)), "settings.json is not a readable", Driver.Boot),
+        ["twenty thousand owed rewards"] = new(
+            device => device.SetPref("OwedRewards", Json.Write(Enumerable.Repeat(new QGameReward(eGameReward.Coin, 1), 20_000))),
+            "OwedRewards of 20000 entries",
+            () =>
+            {
+                Driver.Boot();
+                Assert.Equal((OwedRewards.MaxListed, 0), (PersistentData.GetCoin(), OwedRewards.All.Count));
+            }),
+        ["a hundred thousand open purchases"] = new(
+            device =>
+            {
+                var pack = new { Id = "quabble.coinpack2", Title = "", Price = 0, PriceText = "", Currency = "USD" };
+                Directory.CreateDirectory(device.PathOf("store"));
+                File.WriteAllText(device.PathOf("store/unconfirmed.json"), Json.Write(Enumerable.Range(0, 100_000)
+                    .Select(number => new { TransactionId = $"t{number}", Product = pack, Receipt = "" })));
+            },
+            "lists 100000 open purchases",
+            () =>
+            {
+                Driver.Boot();
+                Driver.Wait(2);
+                Assert.Equal(100 * 3300, PersistentData.GetCoin());
+                Assert.Equal("[]", SafeFile.Read("store/unconfirmed.json", text => text)!.Trim());
+            }),
+        ["a folder in place of the backup"] = new(device => Obstruct(device, "prefs.json.bak"), "A folder stood where prefs.json.bak", SavesAll),
+        ["a folder in place of the list of changes"] = new(device => Obstruct(device, "save.commit"), "A folder stood where save.commit", SavesAll),
+        ["a folder in place of a draft"] = new(device => Obstruct(device, "prefs.json.new"), "A folder stood where prefs.json.new", SavesAll),
     };
 
     public static TheoryData<string> TrialNames => [.. Trials.Keys];
@@ -75,6 +120,40 @@ public sealed class OutOfBoundsTests
 
         Assert.Equal((0, LevelList.MaxLevel), (copy.Coin, copy.Level));
         Assert.Equal([0, 3], copy.Boosters.Select(booster => booster.value));
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo(string path, uint mode);
+
+    private static void Commit(TestDevice device, string changes)
+    {
+        device.SetPref("CurrentLevel", $"{Level}");
+        File.WriteAllText(device.PathOf("save.commit"), changes);
+    }
+
+    private static void KeepsTheLevel()
+    {
+        Driver.Boot();
+        Assert.Equal(Level, PersistentData.GetCurrentLevel());
+    }
+
+    private static void Obstruct(TestDevice device, string name)
+    {
+        device.SetPref("CurrentLevel", $"{Level}");
+        Directory.CreateDirectory(device.PathOf(name));
+    }
+
+    // A save of two files needs the list of changes, and the second one of the key-value store a backup.
+    private static void SavesAll()
+    {
+        KeepsTheLevel();
+        PersistentData.AddCoin(5, eSourceType.GameReward, "test");
+        SafeFile.Write("other.json", "{}");
+        Assert.True(SafeFile.Flush());
+        PersistentData.AddCoin(5, eSourceType.GameReward, "test");
+        Assert.True(SafeFile.Flush());
+        Assert.Equal("{}", File.ReadAllText(DataFolder.PathOf("other.json")!));
+        Assert.Contains("\"CoinAmount\": \"10\"", File.ReadAllText(DataFolder.PathOf("prefs.json")!));
     }
 
     private static void SetCoinIncome(TestDevice device, int coins)

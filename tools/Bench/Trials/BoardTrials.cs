@@ -26,6 +26,7 @@ internal static class BoardTrials
         Benchmark.Report("update_ms", frames.Average(frame => frame.UpdateMs));
 
         LeaveOnlyTheBackdrop();
+        window.PaintsEverything = true;
         Benchmark.Report("floor_ms", window.Measure(() => Driver.Wait(seconds)).Select(frame => frame.Ms).Median());
     });
 

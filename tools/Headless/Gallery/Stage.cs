@@ -54,6 +54,14 @@ public static class Stage
         return GameplayController.Instance;
     }
 
+    /// <summary>Takes today's daily reward, doubled, so that the calendar does not open by itself at the next start.</summary>
+    public static void TakeTodaysDailyReward()
+    {
+        DailyRewardManager.Check();
+        DailyRewardManager.ClaimRewardFree();
+        DailyRewardManager.ClaimRewardAds();
+    }
+
     /// <summary>Wins the current step without playing it.</summary>
     public static void ClearBoard() => GameplayController.Instance.currentPlayingLevel?.GetLiveBar().ForEach(bar => bar.Destroy());
 
@@ -64,7 +72,7 @@ public static class Stage
             hole.RewardLock.Lock();
     }
 
-    /// <summary>Launches as a player who has been taught the obstacles, and the boosters so far.</summary>
+    /// <summary>Launches as a player who has been taught the obstacles and the boosters so far, and has had today's daily reward.</summary>
     private static void BootAt(int level, int coins)
     {
         PersistentData.SetLevelUp(level);
@@ -73,6 +81,7 @@ public static class Stage
             GameFlowManager.SetTutorialBooster(booster);
         Array.ForEach(Enum.GetValues<eMetaLevelType>(), MetaLevelProgressManager.SetIntroducedMetaLevel);
         SupriseGift_Core.Received();
+        TakeTodaysDailyReward();
         IntroducePiggyBank();
         WelcomeBack_Core.SetClaimWelcomeBack(level);
         Driver.Boot();

@@ -10,6 +10,8 @@ public sealed class DesignPreview : Graphic
 
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeWidth = LineWidth };
 
+    protected override bool IsTracked => false;
+
     protected override void Draw(Painter painter)
     {
         var design = Node.Require<LevelDesignNew>();

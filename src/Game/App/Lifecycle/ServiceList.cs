@@ -23,6 +23,9 @@ public static class ServiceList
         new UserPropertyTracker(),
         new UserDiversityManager(),
 
+        // The battle pass.
+        new BattlePassManager(),
+
         // Features.
         new CrownRushSystem(),
         new MetaLevelProgressManager(),
@@ -30,6 +33,8 @@ public static class ServiceList
         new UserIdentifyManager(),
         new VipManager(),
         new LeaderboardManager(),
+        new DailyRewardManager(),
+        new AchievementManager(),
         new GameEventManager(),
         new StarterPack_Core_Init(),
         new SalePackManager(),

@@ -6,5 +6,6 @@ public static class TaskReceivers
     /// <summary>Each entry finds its list when a report is made, and gives null while there is none.</summary>
     public static readonly List<Func<ITaskReceiver?>> All =
     [
+        () => AchievementManager.Instance,
     ];
 }

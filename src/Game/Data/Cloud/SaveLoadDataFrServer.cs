@@ -20,6 +20,9 @@ public sealed class SaveLoadDataFrServer : Component
     /// <summary>Hands the server copy to each service that keeps state, when the player takes it.</summary>
     public static event Action<UserData>? OnLoadDataSuccess;
 
+    /// <summary>Raised when a fetch finds a copy that is further along than this device, for the player to choose.</summary>
+    public static event Action? OnServerCopyAhead;
+
     public static SaveLoadDataFrServer? Instance => instance.Alive() ?? Scene.Find<SaveLoadDataFrServer>();
 
     public static bool IsFetchingData { get; private set; }
@@ -101,6 +104,7 @@ public sealed class SaveLoadDataFrServer : Component
         ProfileManager.onUnlockFrame += SaveProfile;
         SdkBridge.onRemoveAdsChange += SaveProfile;
         IAPControl.OnPurchaseCompleted += SaveProfile;
+        AchievementManager.onAchievementClaim += SaveProfile;
         Scene.Loaded += OnSceneLoaded;
         Scene.KeepAcrossLoads(Node);
         RequestFetch();
@@ -114,6 +118,7 @@ public sealed class SaveLoadDataFrServer : Component
         ProfileManager.onUnlockFrame -= SaveProfile;
         SdkBridge.onRemoveAdsChange -= SaveProfile;
         IAPControl.OnPurchaseCompleted -= SaveProfile;
+        AchievementManager.onAchievementClaim -= SaveProfile;
         Scene.Loaded -= OnSceneLoaded;
     }
 
@@ -145,6 +150,8 @@ public sealed class SaveLoadDataFrServer : Component
         yield return call.Done;
         IsFetchingData = false;
         TakeAnswer(call, localLevel);
+        if (IsForceSelectData())
+            Guard.RunEach(OnServerCopyAhead);
 
         bool isUploadDue = uploadAfterFetch && (foundNoCopy || selectedData.Value);
         uploadAfterFetch = false;

@@ -32,9 +32,11 @@ public sealed class UserData
             vipDuration = VipManager.VipDayDuration,
             lastTimeLogin = VipManager.LastTimeLoginStamp,
         },
+        Battlepass = JToken.Parse(Json.Write(BattlePassManager.dataBp)),
         Boosters = PersistentData.GetStateAllBoosters(),
         Avatars = [.. ProfileManager.GetAvatarOwn()],
         Frames = [.. ProfileManager.GetFrameOwn()],
+        Achievements = AchievementManager.GetACHCompletedData(),
     };
 
     // A null from the service must not stop a restore half-way, and no number from it is taken unchecked.

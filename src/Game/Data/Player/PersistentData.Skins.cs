@@ -16,8 +16,12 @@ public static partial class PersistentData
     public static event Action<string>? OnUnlockSkin;
 
     /// <summary>Whether the skin can be worn now: owned for good, or lent by a running pass.</summary>
-    public static bool IsUnlockSkinItem(string id) =>
-        IsOwnTheSkin(id) || (BaseItemConfig.GetItem(id)?.itemSource == BaseItemConfig.eItemSource.VIP && VipManager.IsVip());
+    public static bool IsUnlockSkinItem(string id) => IsOwnTheSkin(id) || BaseItemConfig.GetItem(id)?.itemSource switch
+    {
+        BaseItemConfig.eItemSource.VIP => VipManager.IsVip(),
+        BaseItemConfig.eItemSource.ScrewPass => BattlePassManager.IsPremium(),
+        _ => false,
+    };
 
     public static bool IsOwnTheSkin(string id) => UnlockGameSkin.GetValue(id);
 

@@ -38,7 +38,7 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
         }
     }
 
-    public void IncreaseCoin() => Hold(coinAmount + CoinValue());
+    public void IncreaseCoin() => Hold(int.CreateSaturating((long)coinAmount + CoinValue()));
 
     public void ResetCoin() => Hold(0);
 

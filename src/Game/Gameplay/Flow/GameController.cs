@@ -64,10 +64,10 @@ public sealed class GameController : sSingleton<GameController>
         VipManager.CheckRewardAndShowPopup();
     }
 
-    public void FadeInGameToMenu(Action? onFadeDone) => StartRoutine(FadeToMenu(onFadeDone));
+    public void FadeInGameToMenu(Action? onFadeDone) => StartRoutine(FadeToMenu(onFadeDone, isLoss: true));
 
-    /// <summary>Returns home from a level whose file turned out to be unusable; no loss is counted.</summary>
-    public void AbandonBrokenLevel() => FadeInGameToMenu(NotifyLevelMissing);
+    /// <summary>Returns home from a level whose file turned out to be unusable; no loss is counted, and none is shown.</summary>
+    public void AbandonBrokenLevel() => StartRoutine(FadeToMenu(NotifyLevelMissing, isLoss: false));
 
     public void ShowAdsAndEndGame()
     {
@@ -127,13 +127,16 @@ public sealed class GameController : sSingleton<GameController>
         SdkBridge.ShowBanner();
     }
 
-    private Routine FadeToMenu(Action? onFadeDone)
+    private Routine FadeToMenu(Action? onFadeDone, bool isLoss)
     {
         yield return UiPopUpFade.Instance.Cover();
         onFadeDone?.Invoke();
         yield return Wait.Seconds(0.1f);
         Session.ClearGameplay();
-        Screens.ShowMenuFromIngame();
+        if (isLoss)
+            Screens.ShowMenuFromIngame();
+        else
+            Screens.ShowMenu();
         Menu();
         yield return Wait.Seconds(0.5f);
         UiPopUpFade.Instance.HHide();

@@ -78,7 +78,9 @@ public sealed class LevelManager : InitObject
         };
         try
         {
-            return new LevelWindow(Resources.RequiredTable<LevelList>(path));
+            var list = Resources.RequiredTable<LevelList>(path);
+            list.Name = path;
+            return new LevelWindow(list);
         }
         catch (InvalidDataException error)
         {

@@ -12,7 +12,7 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 
     private readonly PlayerPrefsValue<string[]> grantedIds = new("IAP_GrantedTransactions", []);
     private readonly Dictionary<string, Order> orders = [];
-    private readonly List<StorePurchase> unclaimed = [];
+    private readonly Dictionary<string, StorePurchase> unclaimed = [];
     private List<IAPConfig> iapConfigs = [];
     private IStore? store;
 
@@ -130,7 +130,7 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
     {
         orders[productId] = order;
         Log.Info($"Purchasing product asychronously: '{productId}'");
-        if (unclaimed.Find(purchase => purchase.Product.Id == productId) is { } paid)
+        if (unclaimed.Values.FirstOrDefault(purchase => purchase.Product.Id == productId) is { } paid)
             Delay.NextFrame(() => Claim(store, paid));
         else
             store.Purchase(productId);
@@ -139,7 +139,7 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 
     private void HandOverUnclaimed(IStore store)
     {
-        foreach (var paid in unclaimed.ToArray())
+        foreach (var paid in unclaimed.Values.ToArray())
         {
             if (orders.ContainsKey(paid.Product.Id) || GoodsOf(paid.Product.Id) is not { } goods)
                 continue;
@@ -178,13 +178,13 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 
     private bool TryGrant(StorePurchase purchase)
     {
-        unclaimed.RemoveAll(open => open.TransactionId == purchase.TransactionId);
+        unclaimed.Remove(purchase.TransactionId);
         if (orders.Remove(purchase.Product.Id, out var order))
             HideBlocker();
 
         if (order.Grant == null || !Guard.Run(order.Grant))
         {
-            unclaimed.Add(purchase);
+            unclaimed[purchase.TransactionId] = purchase;
             return false;
         }
 

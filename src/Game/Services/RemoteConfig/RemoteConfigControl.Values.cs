@@ -27,6 +27,8 @@ public sealed partial class RemoteConfigControl
     public static EventCalendarSpecial ValentineEventCalendar = new();
     public static EventCalendarSpecial WomanDayEventCalendar = new();
     public static int ScrewPassDayStart = 1;
+    public static BattlePass_Rmt BattlePassRemote = new();
+    public static CalendarScrewPassEvent ScrewPassEventCalendar = new();
     public static EventCalendarSpecial BingoEventCalendar = new();
     public static bool IsCheckInternet;
     public static bool IsTestRewardDaily;
@@ -69,6 +71,8 @@ public sealed partial class RemoteConfigControl
         Record(RemoteConfig.VALENTINE_CALENDAR, () => ValentineEventCalendar, value => ValentineEventCalendar = value),
         Record(RemoteConfig.WOMAN_DAY_CALENDAR, () => WomanDayEventCalendar, value => WomanDayEventCalendar = value),
         Of(RemoteConfig.SCREW_PASS_DAY_START, () => ScrewPassDayStart, value => ScrewPassDayStart = value),
+        Record(RemoteConfig.SCREW_PASS_CONFIG, () => BattlePassRemote, value => BattlePassRemote = value),
+        Record(RemoteConfig.CALENDAR_SCREW_PASS_EVENT, () => ScrewPassEventCalendar, value => ScrewPassEventCalendar = value),
         Record(RemoteConfig.BINGO_EVENT_CALENDAR, () => BingoEventCalendar, value => BingoEventCalendar = value),
         Of(RemoteConfig.CHECK_INTERNET_STATUS, () => IsCheckInternet, value => IsCheckInternet = value),
         Of(RemoteConfig.TEST_REWARD_DAILY, () => IsTestRewardDaily, value => IsTestRewardDaily = value),

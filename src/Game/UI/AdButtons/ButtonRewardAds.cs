@@ -42,10 +42,12 @@ public class ButtonRewardAds : QButton
         OnLoad();
     }
 
+    /// <summary>The day's count rises only after the cooldown has begun, so it is read again here: the last ad of the day may be behind.</summary>
     public void EndCDTime()
     {
         ShowFace(countingDown: false);
         _OnEndCD?.Invoke();
+        OnLoad();
     }
 
     public void CDTime(int seconds) => m_TxtTimeCD.Text = TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss");

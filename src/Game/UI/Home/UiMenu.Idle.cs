@@ -12,10 +12,6 @@ public sealed partial class UiMenu
 
     private static bool IsInLevel => UIController.Instance.currentState == UIController.UIState.Ingame;
 
-    protected override void Start() => UiPopupManager.Instance.m_OnHidePanel += OnHidePanel;
-
-    protected override void OnDestroy() => UiPopupManager.gInstance?.m_OnHidePanel -= OnHidePanel;
-
     /// <summary>The panels that come and go without the player having done anything worth a remark.</summary>
     private static bool IsUnremarkable(PanelUI panel) => panel is NewAnnouncement_Popup or PopupSetting or PopupCompleteStep or UiPopUpFade
         or PopupTranferTheme or PopupStartGame or PopupPause or PopUpNextStep or PopupAdsLoading or GiftCode_UI_Popup;

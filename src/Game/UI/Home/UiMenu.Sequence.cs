@@ -22,6 +22,10 @@ public sealed partial class UiMenu
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();
 
+    /// <summary>The cloud copy of the player's progress, while it is further along and the player has yet to choose.</summary>
+    private static UserData? ServerCopyAhead =>
+        SaveLoadDataFrServer.Instance is { } cloud && cloud.IsForceSelectData() ? cloud.GetUserData() : null;
+
     public override void SShow()
     {
         base.SShow();
@@ -71,7 +75,7 @@ public sealed partial class UiMenu
         else
             ShowPath();
 
-        if (SaveLoadDataFrServer.Instance is { } cloud && cloud.IsForceSelectData() && cloud.GetUserData() is { } serverCopy)
+        if (ServerCopyAhead is { } serverCopy)
         {
             SelectData_UI_Popup.gInstance.ShowPopup(serverCopy);
             yield return Closing(SelectData_UI_Popup.gInstance);
@@ -102,6 +106,21 @@ public sealed partial class UiMenu
         UnlockTouch();
         IsBusy = false;
         RestartIdleCheck();
+    }
+
+    // The profile service may answer after the sequence has looked. The choice then comes as it would on a new visit: at once
+    // when the screen is the player's, or as soon as the sequence has handed it over.
+    private void OnServerCopyAhead()
+    {
+        if (IsShow)
+            StartRoutine(OfferLateServerCopy());
+    }
+
+    private Routine OfferLateServerCopy()
+    {
+        yield return Wait.While(() => IsBusy);
+        if (ServerCopyAhead is { } serverCopy && !SelectData_UI_Popup.gInstance.IsShow)
+            SelectData_UI_Popup.gInstance.ShowPopup(serverCopy);
     }
 
     private void ShowPath()

@@ -39,6 +39,18 @@ public sealed partial class UiMenu : GameUI
         UiStatusTrack.TrackUI("Play");
     }
 
+    protected override void Start()
+    {
+        UiPopupManager.Instance.m_OnHidePanel += OnHidePanel;
+        SaveLoadDataFrServer.OnServerCopyAhead += OnServerCopyAhead;
+    }
+
+    protected override void OnDestroy()
+    {
+        UiPopupManager.gInstance?.m_OnHidePanel -= OnHidePanel;
+        SaveLoadDataFrServer.OnServerCopyAhead -= OnServerCopyAhead;
+    }
+
     protected override INode Layout()
     {
         var play = Ui.Tappable("Play", ClickPlay, new UIButtonPlayHardLevelUpdater());

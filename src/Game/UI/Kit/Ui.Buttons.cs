@@ -55,13 +55,15 @@ public static partial class Ui
         return button.With(new ButtonPress(sinking), new QButtonFeedback());
     }
 
-    /// <summary>A tab that lights up in a colour while it is the active one.</summary>
-    public static UIButtonTab Tab(string key, float width, Color? color = null, float height = 110)
+    /// <summary>A tab that lights up in a colour while it is the active one, and if it can be locked, shows a padlock while it is.</summary>
+    public static UIButtonTab Tab(string key, float width, Color? color = null, float height = 110, bool lockable = false)
     {
         var lit = Layer("Active").On(PlateStyle.Glossy(color ?? Palette.Reward, 34)).Hidden();
         var caption = Text(key, TextStyles.Body).Within(width - 40).At(0, ButtonFaceLift);
-        return new UIButtonTab { activeButton = lit }.Named(key).Sized(width, height)
-            .On(PlateStyle.Raised(Palette.Night, 34)).Holding(lit, caption);
+        var padlock = lockable ? Layer("Locked", Icon("lock", height * 0.6f).At(Anchor.Right, -20, ButtonFaceLift))
+            .On(PlateStyle.Flat(Palette.Ink.WithAlpha(0.45f), 34)).Hidden() : null;
+        return new UIButtonTab { activeButton = lit, lockButton = padlock }.Named(key).Sized(width, height)
+            .On(PlateStyle.Raised(Palette.Night, 34)).Holding([lit, caption, .. padlock is null ? [] : (INode[])[padlock]]);
     }
 
     /// <summary>Drains the colour from every plate and picture of something that cannot be used just now.</summary>

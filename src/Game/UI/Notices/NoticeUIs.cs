@@ -32,6 +32,8 @@ public sealed class NoticeUIs : sSingleton<NoticeUIs>
         return banner;
     }
 
+    public void RegisterAchievementNotice(AchievementData record) => RegisterNotice(NoticeAchievement.Template, banner => banner.Init(record));
+
     public void PushNotice()
     {
         // A pause must clear the flag too, or the home screen would never release the banners that are left.
@@ -41,4 +43,9 @@ public sealed class NoticeUIs : sSingleton<NoticeUIs>
     }
 
     protected override void Build() => Node.At(Anchor.Top, 0, -320).DrawnAt(DrawOrders.Notices);
+
+    protected override void Start() => AchievementManager.onFinishAchievement += RegisterAchievementNotice;
+
+    // The services outlive the scene: a list left subscribed would queue banners on a destroyed screen after a reload.
+    protected override void OnDestroy() => AchievementManager.onFinishAchievement -= RegisterAchievementNotice;
 }

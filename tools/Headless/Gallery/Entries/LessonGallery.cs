@@ -11,6 +11,7 @@ internal static class LessonGallery
     {
         PersistentData.SetLevelUp(GameFlowManager.LevelUnlockUnscrew);
         SupriseGift_Core.Received();
+        Stage.TakeTodaysDailyReward();
         Driver.Boot();
         Stage.SettleHome();
         Driver.Tap("Play");

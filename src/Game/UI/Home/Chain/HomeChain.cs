@@ -9,6 +9,7 @@ public static class HomeChain
     /// <summary>Run in turn once the buttons show, before the notices are let out.</summary>
     public static readonly HomeStep[] Steps =
     [
+        UiButtonAnimate.Step,
         SurpriseGiftStep.Step,
         ChapterChangeStep.Step,
     ];
@@ -17,6 +18,7 @@ public static class HomeChain
     public static readonly HomePopup[] EventPopups =
     [
         UIButtonOpenPiggyBank.Popup,
+        DailyRewardHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -37,7 +39,9 @@ public static class HomeChain
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons =
     [
+        BattlePassHomeButton.Slot,
         VipHomeButton.Slot,
+        DailyRewardHome.Slot,
         UiButtonOpenRemoveAds.Slot,
         StarterPack_UI_BtnOpen.Slot,
         UiButtonOpenSalePack2.Slot,

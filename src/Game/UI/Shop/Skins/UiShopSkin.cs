@@ -77,6 +77,7 @@ public sealed class UiShopSkin : GameUI
 
         bool isLocked = !tile.IsUnlock();
         groupAds.SetActive(isLocked);
+        _BtnAds.OnLoad();
         groupBtn.SetActive(isLocked && tile.linkItem.itemSource == eItemSource.Game && page.GetItemLeft() >= 1);
         foreach (var (source, notice) in sourceNotices)
             notice.SetActive(isLocked && tile.linkItem.itemSource == source);

@@ -1,0 +1,219 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Quabble.Engine;
+
+/// <summary>
+/// Finds the parts of the window whose picture changed since the last frame. A frame is first walked without painting, and each graphic
+/// leaves a record of what it would draw: a fingerprint of its images, colours, places and clips, and the pixels that they cover. A
+/// graphic whose record differs, or that comes or goes or moves in the draw order, damages what it covered before and covers now.
+/// </summary>
+internal sealed class Damage
+{
+    /// <summary>Redrawn one by one, more areas would cost more than their pixels save.</summary>
+    private const int MostAreas = 6;
+
+    /// <summary>Beyond so many scattered areas, finding the best pairs to join costs more than drawing their hull.</summary>
+    private const int ManyAreas = 40;
+
+    /// <summary>Past this share of the window, the whole of it is redrawn at once.</summary>
+    private const float WholeShare = 0.6f;
+
+    /// <summary>Smoothing reaches a pixel beyond the edge of an image; areas this close are joined.</summary>
+    private const int Margin = 2;
+
+    private readonly Dictionary<Graphic, int> before = new(ReferenceEqualityComparer.Instance);
+    private readonly List<bool> matched = [];
+    private readonly List<SKRectI> areas = [];
+    private List<Record> previous = [];
+    private List<Record> current = [];
+    private SKRectI window;
+    private Record open;
+    private bool isOpen;
+    private bool isWhole = true;
+
+    /// <summary>The areas to redraw, in window pixels; empty when the picture is as it was.</summary>
+    public List<SKRectI> Areas => areas;
+
+    /// <summary>Makes the next frame redraw everything, as after a change of size or of the colour behind the canvas.</summary>
+    public void Forget() => isWhole = true;
+
+    public void BeginFrame(int width, int height)
+    {
+        var size = new SKRectI(0, 0, width, height);
+        isWhole |= size != window;
+        window = size;
+        current.Clear();
+    }
+
+    public void BeginGraphic(Graphic graphic)
+    {
+        open = new Record(graphic, current.Count > 0 ? current[^1].Graphic : null, 0, SKRectI.Empty);
+        isOpen = true;
+    }
+
+    /// <summary>Notes a value that changes how a graphic looks without changing what it draws or where, such as a clip's sweep.</summary>
+    public void Note(float value)
+    {
+        if (isOpen)
+            open = open with { Print = HashCode.Combine(open.Print, value) };
+    }
+
+    /// <summary>Notes one image or fill of the open graphic, drawn in an area of the canvas's present space.</summary>
+    public void Note(SKCanvas canvas, SKRect area, object? content, SKColor color, object? filter)
+    {
+        if (!isOpen)
+            return;
+
+        var matrix = canvas.TotalMatrix;
+        var clip = canvas.DeviceClipBounds;
+        var covered = SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(area)), clip);
+        int print = HashCode.Combine(
+            HashCode.Combine(matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY),
+            HashCode.Combine(area, color, clip),
+            content is null ? 0 : RuntimeHelpers.GetHashCode(content),
+            filter is null ? 0 : RuntimeHelpers.GetHashCode(filter));
+        open = open with
+        {
+            Print = HashCode.Combine(open.Print, print),
+            Covered = covered.IsEmpty ? open.Covered : open.Covered.IsEmpty ? covered : SKRectI.Union(open.Covered, covered),
+        };
+    }
+
+    public void EndGraphic()
+    {
+        if (isOpen)
+            current.Add(open);
+        isOpen = false;
+    }
+
+    /// <summary>A graphic that paints on the canvas itself cannot be followed, so the whole window is redrawn while one shows.</summary>
+    public void Untracked() => isWhole = true;
+
+    /// <summary>Compares the frame with the one before, and fills <see cref="Areas"/>.</summary>
+    public void EndFrame()
+    {
+        areas.Clear();
+        before.Clear();
+        matched.Clear();
+        for (int i = 0; i < previous.Count; i++)
+        {
+            before[previous[i].Graphic] = i;
+            matched.Add(false);
+        }
+
+        for (int i = 0; i < current.Count && !isWhole; i++)
+        {
+            var now = current[i];
+            if (!before.TryGetValue(now.Graphic, out int index))
+            {
+                Add(now.Covered);
+                continue;
+            }
+
+            matched[index] = true;
+            var then = previous[index];
+            if (then.Print != now.Print || then.Covered != now.Covered || then.Behind != now.Behind)
+            {
+                Add(then.Covered);
+                Add(now.Covered);
+            }
+        }
+
+        for (int i = 0; i < previous.Count && !isWhole; i++)
+        {
+            if (!matched[i])
+                Add(previous[i].Covered);
+        }
+
+        (previous, current) = (current, previous);
+        before.Clear();
+        Gather();
+    }
+
+    private void Add(SKRectI area)
+    {
+        if (area.IsEmpty)
+            return;
+
+        area.Inflate(Margin, Margin);
+        area.Intersect(window);
+        if (!area.IsEmpty)
+            areas.Add(area);
+    }
+
+    /// <summary>Joins the areas that touch, then the pairs that waste least, until few are left; a large total becomes the window.</summary>
+    private void Gather()
+    {
+        if (isWhole)
+        {
+            areas.Clear();
+            areas.Add(window);
+            isWhole = false;
+            return;
+        }
+
+        for (bool joined = true; joined;)
+        {
+            joined = false;
+            for (int i = 0; i < areas.Count; i++)
+            {
+                for (int j = areas.Count - 1; j > i; j--)
+                {
+                    if (areas[i].IntersectsWithInclusive(areas[j]))
+                    {
+                        areas[i] = SKRectI.Union(areas[i], areas[j]);
+                        areas.RemoveAt(j);
+                        joined = true;
+                    }
+                }
+            }
+        }
+
+        if (areas.Count > ManyAreas)
+            JoinAll();
+        while (areas.Count > MostAreas)
+            JoinCheapestPair();
+
+        long pixels = 0;
+        foreach (var area in areas)
+            pixels += (long)area.Width * area.Height;
+        if (pixels > WholeShare * window.Width * window.Height)
+        {
+            areas.Clear();
+            areas.Add(window);
+        }
+    }
+
+    private void JoinAll()
+    {
+        var all = areas[0];
+        foreach (var area in areas)
+            all = SKRectI.Union(all, area);
+        areas.Clear();
+        areas.Add(all);
+    }
+
+    private void JoinCheapestPair()
+    {
+        var (first, second, waste) = (0, 1, long.MaxValue);
+        for (int i = 0; i < areas.Count; i++)
+        {
+            for (int j = i + 1; j < areas.Count; j++)
+            {
+                var union = SKRectI.Union(areas[i], areas[j]);
+                long extra = Pixels(union) - Pixels(areas[i]) - Pixels(areas[j]);
+                if (extra < waste)
+                    (first, second, waste) = (i, j, extra);
+            }
+        }
+
+        areas[first] = SKRectI.Union(areas[first], areas[second]);
+        areas.RemoveAt(second);
+    }
+
+    private static long Pixels(SKRectI area) => (long)area.Width * area.Height;
+
+    /// <param name="Behind">The graphic drawn just before this one, so that a change of order shows as a change.</param>
+    private readonly record struct Record(Graphic Graphic, Graphic? Behind, int Print, SKRectI Covered);
+}

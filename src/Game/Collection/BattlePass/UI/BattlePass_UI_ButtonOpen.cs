@@ -1,0 +1,115 @@
+namespace Quabble.Collection;
+
+/// <summary>The home screen's way into the pass: its picture, the season's time left, and a bar that fills with the points won.</summary>
+public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize + FaceExtra))
+{
+    private const float FaceExtra = 80;
+
+    private readonly Label txtTimer = new(TextStyles.Small with { Outline = null });
+    private readonly BattlePass_UI_Fill imgProgress = new(Palette.Go);
+    private readonly CurrencyAttractionMoveFast iconAttraction = new(direction: -1);
+    private readonly BattlePass_UI_SeedNotification notice = new() { Inset = HomeFaces.SideDotInset };
+
+    /// <summary>The button on the home screen, while there is one.</summary>
+    public static BattlePass_UI_ButtonOpen? Current { get; private set; }
+
+    /// <summary>Points were won since the button last counted them in.</summary>
+    public static bool IsNeedAnimate() =>
+        !BattlePassManager.IsForceDisable() && BattlePassManager.GetTempScoreButton() < BattlePassManager.GetScore();
+
+    /// <summary>The badge of points flies into the button, which pulses and fills its bar up to the score.</summary>
+    public Routine corouAnimateButton()
+    {
+        if (!BattlePassManager.IsUnlock())
+            yield break;
+
+        int target = BattlePassManager.GetScore();
+        float current = BattlePassManager.GetTempScoreButton();
+        SetFill(current);
+        if (target <= current)
+            yield break;
+
+        bool flown = false;
+        iconAttraction.SetCurrency(Sprite.Load(BattlePassLook.Pass));
+        iconAttraction.SetValue(target - (int)current);
+        iconAttraction.StartMove(() => flown = true);
+        yield return Wait.Until(() => flown || !Node.ActiveInHierarchy);
+
+        Node.KillTweens();
+        Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
+        BattlePassManager.ResetTempScoreBtn();
+        float step = Math.Clamp((target - current) / 200, 0.05f, 0.5f);
+        while (true)
+        {
+            imgProgress.Set(BattlePassManager.GetProgress(current + 0.01f));
+            if (current >= target)
+                break;
+            current += step;
+            yield return Wait.Frame;
+        }
+
+        BattlePassManager.SetTempScoreBtn(BattlePassManager.GetScore());
+        notice.CheckNoti();
+    }
+
+    protected override void Open()
+    {
+        if (BattlePassManager.IsScrewPassEvent())
+            BattlePass_UI_PanelMain_Event.gInstance.SShow();
+        else
+            BattlePass_UI_PanelMain.gInstance.SShow();
+    }
+
+    protected override void Build()
+    {
+        float size = HomeFaces.SideSize;
+        var face = Ui.Box(size, size + FaceExtra,
+            Ui.Box(size - 10, size - 10, Ui.Picture(BattlePassLook.Pass, 112).At(0, 6))
+                .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(BattlePassLook.Gold) }).Docked(Anchor.Top),
+            imgProgress.Sized(size - 16, 28).Docked(Anchor.Bottom, 0, 52),
+            Ui.Box(size + 40, 48, txtTimer.Within(size + 24)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Docked(Anchor.Bottom));
+        this.Sized(size, size + FaceExtra).Pressable(face).With(notice);
+        Node.Add(iconAttraction.At(0, 20));
+    }
+
+    protected override void OnEnable()
+    {
+        Current = this;
+        BattlePassManager.onUpdateTime += UpdateTime;
+        UpdateTime();
+        SetFill(BattlePassManager.GetTempScoreButton());
+        Node.Scaled(1);
+    }
+
+    protected override void OnDisable()
+    {
+        BattlePassManager.onUpdateTime -= UpdateTime;
+        if (Current == this)
+            Current = null;
+    }
+
+    private void UpdateTime() => txtTimer.Text = GameHelper.SecondToString(Math.Max(0, (int)BattlePassManager.GetTimeLeft().TotalSeconds));
+
+    // A score that sits exactly on a milestone starts the next stretch, which is empty.
+    private void SetFill(float shown)
+    {
+        float progress = shown == 0 ? 0 : BattlePassManager.GetProgress(shown);
+        imgProgress.Set(MathF.Abs(progress - 1) < 0.001f ? 0 : progress);
+    }
+}
+
+/// <summary>The button's red dot: a reward waits on the track, or last season's do.</summary>
+public sealed class BattlePass_UI_SeedNotification : SeedNotification
+{
+    public override bool CanNoti() => BattlePassManager.CanNotification();
+}
+
+/// <summary>Where the pass's button stands on the home screen: from level 10 on.</summary>
+public static class BattlePassHomeButton
+{
+    public static readonly HomeSlot Slot =
+        new("BattlePass", HomeColumn.Left, () => new BattlePass_UI_ButtonOpen().Named("BattlePass").Node, BattlePassManager.IsUnlock);
+
+    public static readonly ButtonAnimation Animation = new("BattlePass", BattlePass_UI_ButtonOpen.IsNeedAnimate,
+        () => BattlePass_UI_ButtonOpen.Current?.corouAnimateButton(), IsAwaited: true);
+}

@@ -1,0 +1,82 @@
+namespace Quabble.Features;
+
+/// <summary>One achievement in the list: its next milestone's reward, description and progress, and a button to claim it or go.</summary>
+public sealed class Achievement_UI_Item : Component
+{
+    public const float Height = 260;
+
+    private const string Placement = "achievement_go_game";
+    private const float ButtonWidth = 220;
+    private const float QGameRewardSize = 150;
+    private const float TextLeft = QGameRewardSize + 46;
+    private const float TextWidth = PopupFrame.ContentWidth - TextLeft - 24;
+    private const float BarWidth = TextWidth - ButtonWidth - 24;
+
+    private readonly Node m_Finish = Ui.Layer("Reached").On(PlateStyle.Flat(Palette.Reward.WithAlpha(0.35f), 36));
+    private readonly ClaimedMark m_Claimed = new(90);
+    private readonly QGameRewardRender m_RewardRender = new(QGameRewardSize);
+    private readonly QLocalizedLabel m_TxtDes = Ui.Text("", TextStyles.CardSmall);
+    private readonly Node m_ClaimText = Ui.ButtonFace(Palette.Go, Ui.Caption("General.Claim", Palette.Go, ButtonWidth - 40));
+    private readonly Node m_GoText = Ui.ButtonFace(Palette.Neutral, Ui.Caption("ACH.Go", Palette.Neutral, ButtonWidth - 40));
+    private readonly UIProgressBarText m_PTProgress = new();
+    private readonly QButton m_BtnClaim = new();
+
+    public AchievementData? m_AchivementData { get; private set; }
+
+    public void SetData(AchievementData record)
+    {
+        m_AchivementData = record;
+        UpdateState();
+    }
+
+    public void UpdateState()
+    {
+        if (m_AchivementData is not { } record || record.GetCurrentMilestone() is not { } milestone)
+            return;
+
+        bool canClaim = record.CanClaim();
+        bool isCompleted = record.CompletedTask();
+        m_Finish.SetActive(canClaim);
+        m_Claimed.SetActive(isCompleted);
+        m_BtnClaim.SetActive(!isCompleted);
+        m_ClaimText.SetActive(canClaim);
+        m_GoText.SetActive(!canClaim);
+        m_RewardRender.SetReward(milestone.reward);
+        m_TxtDes.Text = record.GetDesAchievement();
+        m_PTProgress.SetProgress(record.process, milestone.targetNumber);
+        Node.Opacity = isCompleted ? 0.7f : 1;
+    }
+
+    /// <summary>Claims the reached milestone, or sends the player off to do the task.</summary>
+    public void Claim()
+    {
+        if (m_AchivementData is not { } record || record.GetCurrentMilestone() is not { } milestone)
+            return;
+
+        if (!record.CanClaim())
+        {
+            if (record.GetConfig() is { } config)
+                TasksManager.GoTask(config.type, Placement);
+            return;
+        }
+
+        // Owed in the frame of the claim, so that closing the game during the flight loses nothing.
+        var reward = OwedRewards.Enter(milestone.reward)[0];
+        record.ClaimTask();
+        AchievementManager.OnAchievementClaim();
+        UpdateState();
+        RewardCollectController.Instance.PlayCollectRewardFlyToButton(reward, m_RewardRender);
+    }
+
+    protected override void Build()
+    {
+        m_BtnClaim.Named("Claim").Sized(ButtonWidth, Ui.SmallButtonHeight).Pressable(m_ClaimText, m_GoText).onClick += Claim;
+        Node.Sized(PopupFrame.ContentWidth, Height).On(PlateStyle.Tile).Holding(
+            m_Finish.Hidden(),
+            m_RewardRender.Docked(Anchor.Left, 24),
+            m_TxtDes.Within(TextWidth, lines: 2).Docked(Anchor.TopLeft, TextLeft, 24),
+            m_PTProgress.Node.Sized(BarWidth, 60).Docked(Anchor.BottomLeft, TextLeft, 36),
+            m_BtnClaim.Docked(Anchor.BottomRight, 24, 26),
+            m_Claimed.Docked(Anchor.BottomRight, 80, 20));
+    }
+}

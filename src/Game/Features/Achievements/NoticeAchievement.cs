@@ -1,0 +1,76 @@
+namespace Quabble.Features;
+
+/// <summary>The banner that slides in when an achievement's milestone is reached, with a way to the achievements.</summary>
+public sealed class NoticeAchievement : NoticeView
+{
+    public static readonly Template<NoticeAchievement> Template = new(nameof(NoticeAchievement), () => new NoticeAchievement());
+
+    private const float Width = 960;
+    private const float Height = 230;
+    private const float TextWidth = Width - 150 - 230 - 100;
+
+    private readonly QButton m_BtnGo;
+    private readonly QGameRewardRender m_RewardRender = new(140);
+    private readonly QLocalizedLabel m_TextDes = Ui.Text("", TextStyles.CardSmall);
+    private readonly UIProgressBarText m_PBProgress = new();
+
+    public NoticeAchievement() => m_BtnGo = Ui.Button("ACH.Go", Palette.Go, ClickGo, 220, Ui.SmallButtonHeight).Named("Go");
+
+    private bool isLeaving;
+
+    public AchievementData? Shown { get; private set; }
+
+    public void Init(AchievementData record)
+    {
+        Shown = record;
+        if (record.GetCurrentMilestone() is { } milestone)
+        {
+            m_RewardRender.SetReward(milestone.reward);
+            m_PBProgress.SetProgress(milestone.targetNumber, milestone.targetNumber);
+        }
+
+        m_TextDes.Text = record.GetDesAchievement();
+
+        // On the banner's own clock, so that a banner gone with its scene is not called back.
+        StartRoutine(LeaveLater());
+    }
+
+    /// <summary>Leaves once, whether its time is up or a level begins, which it must not cover.</summary>
+    public override void Over()
+    {
+        if (isLeaving)
+            return;
+
+        isLeaving = true;
+        base.Over();
+    }
+
+    public static void ClickGo()
+    {
+        UiPopupManager.Instance.HideAll();
+        Progress_Rewards_UI_Popup.gInstance.ShowPopup(TypePopup.Achievement);
+    }
+
+    protected override void Build() => Node.Named(nameof(NoticeAchievement)).Sized(Width, Height).On(PlateStyle.Card).Holding(
+        m_RewardRender.Docked(Anchor.Left, 30),
+        Ui.Column(16, Ui.Text("ACH.Reached", TextStyles.Card).Within(TextWidth), m_TextDes.Within(TextWidth, lines: 2), m_PBProgress.Node.Sized(TextWidth, 50))
+            .Aligned(Anchor.Left).Docked(Anchor.Left, 190),
+        m_BtnGo.Docked(Anchor.Right, 30));
+
+    protected override void OnEnable() => UIController.OnStateChange += LeaveForALevel;
+
+    protected override void OnDisable() => UIController.OnStateChange -= LeaveForALevel;
+
+    private void LeaveForALevel(UIController.UIState from, UIController.UIState to)
+    {
+        if (to == UIController.UIState.Ingame)
+            Over();
+    }
+
+    private Routine LeaveLater()
+    {
+        yield return Wait.RealSeconds(timeShow);
+        Over();
+    }
+
+}

@@ -1,0 +1,85 @@
+namespace Quabble.Features;
+
+/// <summary>The board's free gift: three times a day, an hour apart, with the wait counted down on its button.</summary>
+public sealed class DailyReward_BonusFree : Component
+{
+    private const float Height = 200;
+
+    private readonly QGameRewardRender m_RewardRender = new(150);
+    private readonly UIButtonSimpleText m_BtnClaim = new("General.Claim", Palette.Go, 250, Ui.SmallButtonHeight);
+    private readonly Node m_Claimed = new ClaimedMark(96).Node;
+    private RoutineHandle? countdown;
+
+    public bool IsValid => Node.Opacity >= 1;
+
+    public void InitBonus()
+    {
+        m_RewardRender.SetReward(DailyRewardManager.RewardDefault);
+        bool isOut = DailyRewardManager.IsOutOfRwFree();
+        bool isCooling = DailyRewardManager.IsCDRewardFree();
+        m_Claimed.SetActive(isOut);
+        m_BtnClaim.SetActive(!isOut);
+        m_BtnClaim.SetEnable(!isCooling);
+        SetValidBonus(!isOut);
+        if (isCooling)
+            m_BtnClaim.SetText(GameHelper.SecondToString(DailyRewardManager.GetTimeLeftCDReward()));
+        else
+            m_BtnClaim.SetKey("General.Claim");
+
+        StopCountdown();
+        if (!isOut && isCooling)
+            countdown = StartRoutine(IECDBonusFree());
+    }
+
+    public void ClaimBonus()
+    {
+        DailyRewardManager.OnClaimRwFree();
+        if (DailyRewardManager.IsOutOfRwFree())
+        {
+            StopCountdown();
+            m_Claimed.SetActive(true);
+            m_BtnClaim.SetActive(false);
+            SetValidBonus(false);
+        }
+        else
+        {
+            StopCountdown();
+            countdown = StartRoutine(IECDBonusFree());
+        }
+
+        RewardCollectController.Instance.PlayCollectRewardFlyToButton(DailyRewardManager.RewardDefault, m_RewardRender);
+    }
+
+    public void SetValidBonus(bool valid) => Node.Opacity = valid ? 1 : 0.7f;
+
+    /// <summary>Counts down on its own from the time left when it starts, then offers the gift again.</summary>
+    public Routine IECDBonusFree()
+    {
+        m_BtnClaim.SetEnable(false);
+        for (int left = DailyRewardManager.GetTimeLeftCDReward(); ; left--)
+        {
+            if (left <= 0)
+            {
+                m_BtnClaim.SetEnable(true);
+                m_BtnClaim.SetKey("General.Claim");
+                yield break;
+            }
+
+            m_BtnClaim.SetText(GameHelper.SecondToString(left - 1));
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    protected override void Build() => Node.Named("FreeGift").Sized(PopupFrame.ContentWidth, Height).On(PlateStyle.Tile).Holding(
+        m_RewardRender.Docked(Anchor.Left, 40),
+        Ui.Text("DailyReward.FreeGift", TextStyles.CardSmall).Within(250, lines: 3).Docked(Anchor.Left, 205),
+        Ui.Box(250, Ui.SmallButtonHeight, m_BtnClaim, m_Claimed.At(0, 0)).Docked(Anchor.Right, 30));
+
+    protected override void Awake() => m_BtnClaim.onClick += ClaimBonus;
+
+    private void StopCountdown()
+    {
+        countdown?.Stop();
+        countdown = null;
+    }
+}

@@ -1,0 +1,332 @@
+namespace Quabble.Tests;
+
+public sealed class BattlePassTests
+{
+    private const string RecordFile = "Data/SaveLoadManager/BattlePass";
+
+    [GameFact]
+    [StartAt("2025-03-10T12:00Z")]
+    public void AtLevelTenTheButtonCountsDownAndTheFirstOpeningWalksThePlayerThroughThePass()
+    {
+        Stage.AtHome(BattlePassManager.BATTLE_PASS_UNLOCK_LEVEL);
+        Driver.Until<BattlePass_UI_ButtonOpen>(seconds: 3);
+        BackHome();
+        Assert.Contains("21d 11h", Sight.Texts(Driver.Until("BattlePass")));
+
+        // The first season hands over the start prize as the last one's; a new player gets it twice, as designed.
+        int coins = PersistentData.GetCoin();
+        Driver.Tap("BattlePass");
+        var lastSeason = Driver.Until<BattlePass_UI_PopupPrizeLastSeason>();
+        Assert.Equal("Coin 100", string.Join(", ", lastSeason.Rewards.Select(reward => $"{reward.prizeType} {reward.amount}")));
+        Driver.Tap("BattlePass_UI_PopupPrizeLastSeason/Collect");
+        Driver.Tap("QPopupCollectRewardUIVfx/Continue");
+        Driver.Until<BattlePass_UI_PopupIntroduce>();
+        Assert.Empty(BattlePassManager.GetLastSeasonRewards());
+
+        Driver.Tap("BattlePass_UI_PopupIntroduce/Continue");
+        Driver.Tap("BattlePass_UI_PopupTutorial/Ok");
+        Driver.Until("Tap to collect");
+        Driver.Tap("TutorialTarget");
+        Driver.Until("Tap to activate Golden Pass");
+        Assert.True(BattlePassManager.IsClaimedReward(0, isPremium: false));
+        Driver.Tap("TutorialTarget");
+        Driver.Until<BattlePass_UI_PopupPurchasePremium>();
+        Driver.Tap("BattlePass_UI_PopupPurchasePremium/Close");
+        Driver.Tap("BattlePass_UI_PanelMain/Close");
+        Driver.Until(() => PersistentData.GetCoin() == coins + 200, "both start prizes");
+
+        for (int win = 0; win < 3; win++)
+        {
+            Driver.Tap("UiMenu/Play");
+            Playing.WinLevel();
+            BackHome();
+        }
+
+        Assert.Equal(3, (int)SafeFile.Read(RecordFile, Json.ReadObject)!["Score"]!);
+        Assert.Equal(3, BattlePassManager.GetTempScoreButton());
+
+        Driver.Tap("BattlePass");
+        var panel = Driver.Until<BattlePass_UI_PanelMain>();
+        Driver.Until(() => panel.IsAnimatingScore, "the count to begin");
+        Assert.True(UIController.Instance.IsTouchLocked);
+        Driver.Until(() => !panel.IsAnimatingScore, "the count to end");
+        Assert.Equal((3f, false), (BattlePassManager.GetTempScorePopup(), UIController.Instance.IsTouchLocked));
+        Assert.Contains("1/2", Sight.Texts());
+    }
+
+    [GameFact]
+    public void ALockedGoldenPrizeShakesAFailedPurchaseStaysOpenAndABoughtPassUnlocksAtOnce()
+    {
+        OpenTrack(score: 3);
+        int shakes = 0;
+        BattlePass_Event_ClickPremiumPrize.Register(() => shakes++);
+        var golden = Driver.Until("[MileStone] 1/GoldenPrize");
+        Driver.Tap(golden);
+        Assert.Equal(1, shakes);
+        Assert.True(Driver.Sees("[MileStone] 1/Golden/Lock"));
+
+        Driver.Tap("ActivateGoldenPass");
+        Driver.Tap("BattlePass_UI_PopupPurchasePremium/Buy");
+        Driver.Tap("PopupTestStore/Cancel");
+        Driver.Wait(1);
+        Assert.True(Driver.Sees<BattlePass_UI_PopupPurchasePremium>());
+        Assert.False(BattlePassManager.IsPremium());
+
+        Driver.Tap("BattlePass_UI_PopupPurchasePremium/Buy");
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Until<BattlePass_UI_PopupPremiumWelcome>();
+        Assert.True(BattlePassManager.IsPremium());
+        Assert.False(Driver.Sees("[MileStone] 1/Golden/Lock"));
+        Driver.Tap("BattlePass_UI_PopupPremiumWelcome/Continue");
+        Driver.Until(() => !Driver.Sees<BattlePass_UI_PopupPurchasePremium>(), "the purchase popup to go");
+
+        // The golden prize is now a claim like any other.
+        int coins = PersistentData.GetCoin();
+        Driver.Tap("[MileStone] 1/Golden/Claim");
+        Assert.True(BattlePassManager.IsClaimedReward(1, isPremium: true));
+        Assert.Equal(coins + 140, PersistentData.GetCoin());
+    }
+
+    [Fact]
+    public void AChestClaimedButNotYetCollectedIsPaidOnceAfterAKill()
+    {
+        using var device = new TestDevice();
+        int coins = 0;
+        device.LaunchAndKill(() =>
+        {
+            OpenTrack(score: 14);
+            UiPopupManager.Instance.HideAll();
+            Driver.Wait(1);
+            coins = PersistentData.GetCoin();
+            BattlePass_UI_PanelMain.gInstance.SShow();
+            Driver.Wait(1);
+            BattlePass_UI_PanelMain.gInstance.scroller.JumpTo(6);
+            Driver.Tap("[MileStone] 5/Free/Claim");
+            Driver.Until<QPopupCollectRewardUIVfx>();
+        });
+
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Assert.True(BattlePassManager.IsClaimedReward(5, isPremium: false));
+            Assert.Equal(coins + 200, PersistentData.GetCoin());
+            Assert.Empty(OwedRewards.All);
+        });
+    }
+
+    [GameFact]
+    [StartAt("2026-12-20T12:00Z")]
+    public void InsideTheWinterWindowThePassWearsItsWinterLookThroughoutAndOutsideItTheOrdinaryOne()
+    {
+        AtHome(20);
+        Driver.Until(BattlePassManager.IsUnlock, "the pass");
+        PrepareSeason(score: 3, shown: 3, premium: false);
+        Driver.Tap("BattlePass");
+        Driver.Until<BattlePass_UI_PanelMain_Event>();
+        Driver.Tap("ActivateGoldenPass");
+        Driver.Until<BattlePass_UI_PopupPurchasePremium_Event>();
+        Driver.Tap("BattlePass_UI_PopupPurchasePremium_Event/Buy");
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Until<BattlePass_UI_PopupPremiumWelcome_Event>();
+        Assert.All(BattlePass_UI_PopupPurchasePremium_Event.WinterSkins, id => Assert.True(PersistentData.IsOwnTheSkin(id), id));
+        Assert.Equal("Screw10_Xmas", PersistentData.UsingScrewId.Value);
+        Driver.Tap("BattlePass_UI_PopupPremiumWelcome_Event/Continue");
+        Driver.Tap("BattlePass_UI_PanelMain_Event/Close");
+
+        // A season later the golden pass has lapsed, and the skins bought with it stay.
+        Driver.Now = DateTimeOffset.Parse("2027-03-10T12:00Z");
+        Driver.Until(() => !BattlePassManager.IsPremium(), "the season's turn");
+        BackHome();
+        Driver.Tap("BattlePass");
+        var panel = Driver.Until<BattlePass_UI_PanelMain>();
+        Assert.Equal(typeof(BattlePass_UI_PanelMain), panel.GetType());
+        Assert.Null(Scene.Find<BattlePass_UI_PanelMain_Event>());
+        Assert.All(BattlePass_UI_PopupPurchasePremium_Event.WinterSkins, id => Assert.True(PersistentData.IsUnlockSkinItem(id), id));
+    }
+
+    [GameFact]
+    public void TwentyFivePointsPastTheEndReadFiveOfTenWithTwoGrandPrizesWon()
+    {
+        AtHome(20);
+        Driver.Until(BattlePassManager.IsUnlock, "the pass");
+        PrepareSeason(score: BattlePassManager.MaxNormalScore + 25, shown: BattlePassManager.MaxNormalScore - 2, premium: true);
+        var panel = BattlePass_UI_PanelMain.gInstance;
+        panel.SShow();
+        Driver.Until(() => panel.IsAnimatingScore, "the count to begin");
+        Driver.Until(() => !panel.IsAnimatingScore, "the count to end", seconds: 30);
+
+        Assert.Contains("5/10", Sight.Texts());
+        var won = BattlePassManager.Data.GrandPrizeRewards;
+        Assert.Equal(4, won.Count);
+        Assert.All(won.Where((_, index) => index % 2 == 1), reward => Assert.Equal(BattlePassManager.RewardDefault.prizeType, reward.prizeType));
+        Assert.Equal(0.5f, BattlePassManager.GetProgress(BattlePassManager.MaxNormalScore + 25), 3);
+        Assert.Equal(0f, BattlePassManager.GetProgress(BattlePassManager.MaxNormalScore + 10), 3);
+    }
+
+    [Fact]
+    public void TheNextSeasonHandsOverWhatWasLeftEvenAcrossAKillAndPaysItOnce()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse("2025-03-20T12:00Z") };
+        int milestoneCoins = 0;
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Until(BattlePassManager.IsUnlock, "the pass");
+            PrepareSeason(score: BattlePassManager.MaxNormalScore + 20, shown: 0, premium: true);
+            milestoneCoins = CoinsIn(BattlePassManager.GetClaimableRewards());
+        });
+
+        device.Clock = DateTimeOffset.Parse("2025-04-02T09:00Z");
+        int handedOver = 0;
+        device.LaunchAndKill(() =>
+        {
+            AtHome(20);
+            Driver.Until(() => BattlePassManager.GetScore() == 0, "the new season");
+            Assert.False(BattlePassManager.IsPremium());
+            Assert.False(PersistentData.IsUnlockSkinItem("Screw6"));
+
+            // The panel was never opened, yet the two grand prizes earned past the end come along, each with its default reward.
+            handedOver = CoinsIn(BattlePassManager.GetLastSeasonRewards());
+            Driver.Tap("BattlePass");
+            Driver.Until<BattlePass_UI_PopupPrizeLastSeason>();
+        });
+        Assert.True(handedOver >= milestoneCoins + 2 * 100, $"{handedOver} coins handed over");
+
+        device.Launch(() =>
+        {
+            AtHome(20);
+            int coins = PersistentData.GetCoin();
+            Assert.Equal(handedOver, CoinsIn(BattlePassManager.GetLastSeasonRewards()));
+            Driver.Tap("BattlePass");
+            Driver.Tap("BattlePass_UI_PopupPrizeLastSeason/Collect");
+            Driver.Tap("QPopupCollectRewardUIVfx/Continue");
+            Driver.Until(() => !Driver.Sees<BattlePass_UI_PopupPrizeLastSeason>(), "the popup to close");
+            Assert.Equal(coins + handedOver, PersistentData.GetCoin());
+        });
+
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Assert.Empty(BattlePassManager.GetLastSeasonRewards());
+            Assert.Empty(OwedRewards.All);
+        });
+    }
+
+    [Fact]
+    public void AHandOverKeepsDifferentAvatarsApartAndADayStartThatNoMonthHasIsClamped()
+    {
+        using var device = new TestDevice();
+        device.SetRemote("TEST_IAP_REWARD", false);
+        device.SetRemote("SCREW_PASS_DAY_START", 31);
+        device.SetRemote("SCREW_PASS_CONFIG", System.Text.Json.Nodes.JsonNode.Parse("""
+            { "milestones": [
+                { "level": 0, "score": 0, "freeReward": { "rewardType": "None" }, "activeReward": { "rewardType": "None" } },
+                { "level": 1, "score": 1, "freeReward": { "rewardType": "Chest1", "rewards": [
+                    { "prizeType": "Avatar", "id": "3" }, { "prizeType": "Avatar", "id": "4" }, { "prizeType": "Coin", "amount": 5 } ] },
+                  "activeReward": { "rewardType": "None" } } ] }
+            """)!);
+
+        // A remote track takes effect at the launch after the one that fetched it.
+        device.Launch(() => AtHome(20));
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Until(BattlePassManager.IsUnlock, "the pass");
+            Assert.Equal(28, GameHelper.TimeStampToDateTimeUTC(BattlePassManager.Data.StartDate).Day);
+            BattlePassManager.AddScore(1);
+            Driver.Now += TimeSpan.FromDays(50);
+            Driver.Until(() => BattlePassManager.GetScore() == 0, "the next season");
+            Assert.Equal(["Avatar 3", "Avatar 4", "Coin 5"],
+                BattlePassManager.GetLastSeasonRewards().Select(reward => $"{reward.prizeType} {reward.id ?? reward.amount.ToString()}"));
+            Assert.Single(Logged.Warnings, line => line.Contains("SCREW_PASS_DAY_START"));
+        });
+    }
+
+    [GameFact]
+    public void TheCloudCopyCarriesTheSeasonBothWaysAndACopyWithoutOneLeavesItBe()
+    {
+        AtHome(20);
+        Driver.Until(BattlePassManager.IsUnlock, "the pass");
+        BattlePassManager.AddScore(7);
+        BattlePassManager.ActivatePremium();
+        UserData copy = Json.Read<UserData>(Json.Write(UserData.Gather()))!;
+        Assert.Equal(7, (int)copy.Battlepass!["Score"]!);
+
+        BattlePassManager.AddScore(5);
+        BattlePassManager.UpdateDataBattlepass(new UserData());
+        Assert.Equal(12, BattlePassManager.GetScore());
+
+        BattlePassManager.UpdateDataBattlepass(copy);
+        Assert.Equal((7, true), (BattlePassManager.GetScore(), BattlePassManager.IsPremium()));
+        Driver.Step();
+        Assert.Equal(7, (int)SafeFile.Read(RecordFile, Json.ReadObject)!["Score"]!);
+    }
+
+    [Fact]
+    public void ADamagedRecordFallsBackToItsPreviousVersionAndKeepsTheGoldenPass()
+    {
+        using var device = new TestDevice();
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Until(BattlePassManager.IsUnlock, "the pass");
+            BattlePassManager.ActivatePremium();
+            Assert.True(SafeFile.Flush());
+            BattlePassManager.AddScore(2);
+            Assert.True(SafeFile.Flush());
+        });
+
+        File.WriteAllText(device.PathOf(RecordFile), "{\"IsPremium\": tr");
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Assert.True(BattlePassManager.IsPremium());
+            Assert.True(PersistentData.IsUnlockSkinItem("Bg6"));
+        });
+    }
+
+    /// <summary>Opens the ordinary track of a season whose introduction has been seen.</summary>
+    private static void OpenTrack(int score)
+    {
+        AtHome(20);
+        Driver.Until(BattlePassManager.IsUnlock, "the pass");
+        PrepareSeason(score, shown: score, premium: false);
+        BattlePass_UI_PanelMain.gInstance.SShow();
+        Driver.Wait(1);
+    }
+
+    /// <summary>Sits through what follows a win, an ad or a chapter's reward, until the home screen is the player's.</summary>
+    private static void BackHome()
+    {
+        while (!Driver.TryUntil(
+            () => Scene.Find<UiMenu>() is { IsBusy: false } && UiPopupManager.Instance.IsNoPanel && !UIController.Instance.IsTouchLocked, 2))
+        {
+            if (Driver.Sees<SampleAdCard>())
+                AdViewer.Watch();
+            else if (Driver.Sees("QPopupCollectRewardsFlyToButton/Continue"))
+                Driver.Tap("QPopupCollectRewardsFlyToButton/Continue");
+            else if (Scene.Find<UiMenu>() is { IsBusy: false })
+                UiPopupManager.Instance.HideAll();
+        }
+    }
+
+    /// <summary>The home screen as the player finds it, with the offer that it may open on arrival put away.</summary>
+    private static void AtHome(int level)
+    {
+        Stage.AtHome(level);
+        BackHome();
+    }
+
+    private static int CoinsIn(IEnumerable<QGameReward> rewards) =>
+        rewards.Where(reward => reward.prizeType == eGameReward.Coin).Sum(reward => reward.amount);
+
+    private static void PrepareSeason(int score, float shown, bool premium)
+    {
+        BattlePassManager.ClearLastSeasonRewards();
+        BattlePassManager.SetShowFirstTime(false);
+        BattlePassManager.AddScore(score);
+        BattlePassManager.SetTempScorePopup(shown);
+        if (premium)
+            BattlePassManager.ActivatePremium();
+    }
+}
