@@ -165,4 +165,19 @@ public sealed class StoreOfferTests
         Assert.Equal("MegaBundle SuperBundle", string.Join(' ', Driver.Until("SuperBundle").Parent!.Children.Select(tile => tile.Name)));
         Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_success placement=_shop product_id=quabble.superbundlepack"));
     }
+
+    [GameFact]
+    public void TheCrossOnTheBannerSellsTheRemovalOfAdsWithItsCoins()
+    {
+        Stage.InLevel(12);
+        Driver.Until<SampleAdBanner>();
+        int coins = PersistentData.GetCoin();
+        Driver.Tap("RemoveAdsX");
+        Driver.Tap("PopupSalePackRemoveAds_CoinScript/Buy");
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Until(() => !Driver.Sees<SampleAdBanner>() && !Driver.Sees("RemoveAdsX"), "the banner to go");
+        Assert.True(SdkBridge.IsPurchaseRemoveAds);
+        Assert.Equal(coins + PopupSalePackRemoveAds_CoinScript.CoinAmount, PersistentData.GetCoin());
+        Driver.Until(() => !Driver.Sees<PopupSalePackRemoveAds_CoinScript>(), "the offer to close");
+    }
 }
