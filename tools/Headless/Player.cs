@@ -53,6 +53,14 @@ public sealed class Player(List<string> met)
             Meet("ad");
             AdViewer.Watch();
         }
+        else if (LuckySpin_UI_Popup.IsExist && LuckySpin_UI_Popup.gInstance is { IsShow: true } wheel)
+        {
+            // The wheel is left for another day.
+            Meet(nameof(LuckySpin_UI_Popup));
+            if (!wheel.isSpinning)
+                Driver.Tap("LuckySpin_UI_Popup/Close");
+            Driver.Wait(1.2f);
+        }
         else if (Array.Find(Answers, Driver.Sees) is { } answer)
         {
             Meet(answer.Split('/')[0]);
@@ -91,11 +99,30 @@ public sealed class Player(List<string> met)
             case GameLogicController.BoltHoleState.Idle when session.IsGamePlaying():
                 if (TutorialController.Instance.showTutorial)
                     Meet(nameof(TutorialController));
-                Solver.Solve();
+                try
+                {
+                    Solver.Solve();
+                }
+                catch (DriverException error) when (error.Message.StartsWith("Found no way", StringComparison.Ordinal))
+                {
+                    // A board that its opening boosters have left unwinnable is started again, as a player would.
+                    StartOver();
+                }
+
                 return true;
             default:
                 return false;
         }
+    }
+
+    private static void StartOver()
+    {
+        Driver.Tap("UiIngame/Pause");
+        Driver.Tap("PopupPause/Retry");
+        Driver.Wait(0.5f);
+        if (Driver.Sees("PopupPause/Leave"))
+            Driver.Tap("PopupPause/Leave");
+        Driver.Wait(1);
     }
 
     private void Meet(string what)

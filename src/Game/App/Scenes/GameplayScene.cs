@@ -20,6 +20,7 @@ public static class GameplayScene
         new Initialization(),
         new SaveLoadDataFrServer(),
         new TasksManager(),
+        new NotificationController(),
         new TicketExchangeManager(),
         new WelcomeBack_Core_GojCheck(),
     ]);

@@ -11,15 +11,20 @@ public sealed class UiShop : GameUI
     private static bool showVip;
 
     private readonly Node bundleTransform = Section("Shop.Bundles", "gift", ShopBundles.Shelf(ShelfWidth));
-    private readonly Node coinTransform = Section("Shop.Coins", "coin", PackShelves.Coins(ShelfWidth));
-    private readonly Node ticketTransform = Section("Shop.Tickets", "ticket", PackShelves.Tickets(ShelfWidth));
+
+    private readonly Node coinTransform =
+        Section("Shop.Coins", "coin", Ui.Column(24, new WatchAdsEarnCoin_UI_Object(ShelfWidth), PackShelves.Coins(ShelfWidth)));
+
+    private readonly Node ticketTransform =
+        Section("Shop.Tickets", "ticket", Ui.Column(24, new WatchAdsEarnTicket_UI_Object(ShelfWidth), PackShelves.Tickets(ShelfWidth)));
     private readonly Node vipTransform = Ui.Column(0).Named("VipSection").Node;
     private readonly VipPassShelf passes = new();
     private readonly TicketController ticketCounter = new();
     private readonly ScrollView scrollRect;
 
     public UiShop() =>
-        scrollRect = new ScrollView(Ui.Column(40, bundleTransform, coinTransform, ticketTransform, vipTransform).Padded(new Insets(Top: 110, Bottom: 60)));
+        scrollRect = new ScrollView(
+            Ui.Column(40, bundleTransform, coinTransform, ticketTransform, vipTransform).Padded(new Insets(Top: 110, Bottom: 60)));
 
     public override UIController.UIState State => UIController.UIState.Shop;
 

@@ -19,6 +19,7 @@ public static class HomeChain
     [
         UIButtonOpenPiggyBank.Popup,
         DailyRewardHome.Popup,
+        LuckySpinHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -42,6 +43,7 @@ public static class HomeChain
         BattlePassHomeButton.Slot,
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
+        LuckySpinHome.Slot,
         UiButtonOpenRemoveAds.Slot,
         StarterPack_UI_BtnOpen.Slot,
         UiButtonOpenSalePack2.Slot,
