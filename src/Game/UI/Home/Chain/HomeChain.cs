@@ -17,7 +17,17 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        WomanDayHome.Start,
+        SeasonalQuestHome.ValentineStart,
+        SeasonalQuestHome.LunarNewYearStart,
         UIButtonOpenPiggyBank.Popup,
+        CrownTournamentHome.End,
+        CrownTournamentHome.Start,
+        WinTournamentHome.End,
+        WinTournamentHome.Start,
+        AirshipRaceHome.Start,
+        AirshipRaceHome.End,
+        ScrewCollectorHome.Popup,
         DailyRewardHome.Popup,
         LuckySpinHome.Popup,
     ];
@@ -25,12 +35,16 @@ public static class HomeChain
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
     public static readonly HomePopup[] SeasonalSales =
     [
+        SeasonalQuestHome.LunarNewYearSale,
+        SeasonalQuestHome.ValentineSale,
+        WomanDayHome.Sale,
     ];
 
     /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
     public static readonly HomePopup[] StoreOffers =
     [
         UiButtonOpenRemoveAds.Offer,
+        ScrewCollectorHome.Sale,
         StarterPack_UI_BtnOpen.Offer,
     ];
 
@@ -41,6 +55,11 @@ public static class HomeChain
     public static readonly HomeSlot[] Buttons =
     [
         BattlePassHomeButton.Slot,
+        CrownTournamentHome.Slot,
+        AirshipRaceHome.Slot,
+        WinTournamentHome.Slot,
+        ScrewCollectorHome.Slot,
+        ScrewCollectorHome.SaleSlot,
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,
@@ -50,5 +69,11 @@ public static class HomeChain
         UiButtonOpenSalePack3.Slot,
         UIButtonOpenPiggyBank.Slot,
         UiButtonOpenNewMapPack.Slot,
+        SeasonalQuestHome.ValentineButton,
+        SeasonalQuestHome.ValentineSaleButton,
+        SeasonalQuestHome.LunarNewYearButton,
+        SeasonalQuestHome.LunarNewYearSaleButton,
+        WomanDayHome.Button,
+        WomanDayHome.SaleButton,
     ];
 }
