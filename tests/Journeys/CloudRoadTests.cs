@@ -34,7 +34,11 @@ public sealed class CloudRoadTests
             Assert.Equal(2, PersistentData.GetBoosterAmount(eBoosterType.Hammer));
 
             Driver.Tap("SurpriseGift.Later");
-            Driver.Tap("Progress_Rewards_UI_Popup/Close");
+
+            // The restored player meets a new piggy bank, or else the day's reward, whichever the home screen opens first.
+            Driver.Wait(1);
+            Stage.DismissOffers();
+            Progress_Rewards_UI_Popup.HideIfShown();
             GoShopping();
             PlayOn();
             Assert.Equal(SavedLevel + 1, PersistentData.GetCurrentLevel());

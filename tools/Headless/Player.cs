@@ -41,6 +41,15 @@ public sealed class Player(List<string> met)
         "WinTournament_UI_PopupStart/Go",
         "WinTournament_UI_PopupMain/Close",
         "Progress_Rewards_UI_Popup/Close",
+        "TicketExchange_Popup/Common.Claim",
+        "WelcomeBack_UI_Popup/Common.Claim",
+        "PiggyBank_Help_Popup/Common.Ok",
+        "PopupSalePackRemoveAds_CoinScript/Close",
+        "StartPack_UI_PopupMain/Close",
+        "PopupSalePack_RandomPack_CoinScript/Close",
+        "PopupSalePack_SuperPack_CoinScript/Close",
+        "PiggyBank_UI_Popup/Close",
+        "NewMapPack_UI_Popup/Close",
         "ScrewCollector_Help_Popup/Ok",
         "ScrewCollector_Help_Popup_Special/Ok",
         "ScrewCollector_UI_Popup/Close",
@@ -120,11 +129,30 @@ public sealed class Player(List<string> met)
             case GameLogicController.BoltHoleState.Idle when session.IsGamePlaying():
                 if (TutorialController.Instance.showTutorial)
                     Meet(nameof(TutorialController));
-                Solver.Solve();
+                try
+                {
+                    Solver.Solve();
+                }
+                catch (DriverException error) when (error.Message.StartsWith("Found no way", StringComparison.Ordinal))
+                {
+                    // A board that its opening boosters have left unwinnable is started again, as a player would.
+                    StartOver();
+                }
+
                 return true;
             default:
                 return false;
         }
+    }
+
+    private static void StartOver()
+    {
+        Driver.Tap("UiIngame/Pause");
+        Driver.Tap("PopupPause/Retry");
+        Driver.Wait(0.5f);
+        if (Driver.Sees("PopupPause/Leave"))
+            Driver.Tap("PopupPause/Leave");
+        Driver.Wait(1);
     }
 
     private static bool IsReachable(string name) => Sight.Find(name).Any(node => Sight.TapPoint(node) is not null);

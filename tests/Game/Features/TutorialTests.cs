@@ -73,6 +73,7 @@ public sealed class TutorialTests
         LuckySpinManager.OnForceOpenSpin();
         Stage.TakeTodaysDailyReward();
         Driver.Boot();
+        Stage.SettleHome();
         Driver.Tap("UiMenu/Play");
         Driver.Tap("PopupUnlockBooster/TryIt");
         var (clock, owned, pieces) = (Session.TimeLeft, PersistentData.GetBoosterAmount(booster), Pieces());

@@ -89,10 +89,12 @@ public sealed class VipTests
             Driver.Until<LoadUIAsync>();
             Driver.Until("7d left");
             Assert.False(Driver.Sees<SampleAdBanner>());
-            Driver.Tap("Progress_Rewards_UI_Popup/Close");
 
-            // Long enough for the clock to answer again, which the home screen's button listens to.
+            // Long enough for the clock to answer again, which the home screen's button listens to. The restored player meets a new
+            // piggy bank, or else the day's reward, whichever the home screen opens first.
             Driver.Wait(65);
+            Stage.DismissOffers();
+            Progress_Rewards_UI_Popup.HideIfShown();
             UiShop.ShowCoin();
             Driver.Tap("BuyVip14");
             Driver.Tap("PopupTestStore/Buy");
@@ -148,6 +150,7 @@ public sealed class VipTests
         {
             Driver.Boot();
             Driver.Until("x9900");
+            Stage.SettleHome();
             if (collect)
                 Driver.Tap("Collect");
             Driver.Wait(0.3f);

@@ -41,6 +41,8 @@ internal static class Playing
     public static void UntilHomeIsFree()
     {
         UntilHome();
+        Driver.Until(() => Scene.Find<UiMenu>() is { IsBusy: false }, "the home screen to settle");
+        Stage.DismissOffers();
         Driver.Until(
             () => Scene.Find<UiMenu>() is { IsBusy: false } && UiPopupManager.Instance.IsNoPanel && !UIController.Instance.IsTouchLocked,
             "the home screen to be the player's");

@@ -10,6 +10,8 @@ public sealed class PopupTemplateTests
     [GameFact]
     public void EveryPopupOpensFromItsTemplateAndEveryTemplatePathNamesAPopup()
     {
+        // Past the first chapter, which has no map pack to offer.
+        PersistentData.SetLevelUp(ChapterConfigs.Instance.milestones[0] + 1);
         Driver.Boot();
         var popups = typeof(Popup).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Popup)) && InstanceOf(type) is not null)
             .ToDictionary(type => type.Name);

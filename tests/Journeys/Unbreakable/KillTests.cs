@@ -12,6 +12,8 @@ public sealed class KillTests
     {
         ["coin pack"] = new(() => AtHome(12), () => Buy("CoinPack2/Buy")),
         ["VIP pass"] = new(() => AtHome(12), () => Buy("BuyVip7"), WaitsForTheProduct: true),
+        ["starter pack"] = new(() => AtHome(12), () => BuyOffer("StarterPack", "StartPack_UI_PopupMain/Buy"), WaitsForTheProduct: true),
+        ["full piggy bank"] = new(AtFullPiggyBank, () => BuyOffer("PiggyBank", "PiggyBank_UI_Popup/Buy"), WaitsForTheProduct: true),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
         ["level with a chest"] = new(() => InSecondStep(14), Win),
         ["last level of a chapter"] = new(() => InSecondStep(ChapterConfigs.Instance.milestones.First(level => level > 10)), Win),
@@ -82,8 +84,15 @@ public sealed class KillTests
 
     private static bool StoreHoldsAPayment() => SafeFile.Read("store/unconfirmed.json", Json.Read<List<object>>) is [_, ..];
 
-    private static string Belongings() => $"level {PersistentData.GetCurrentLevel()}, VIP {VipManager.IsVip()}, "
-        + $"paid {PersistentData.totalIap.Value}, {string.Join(", ", Wallet.Read().Where(holding => holding.Value != 0))}";
+    private static string Belongings()
+    {
+        // A restart changes tickets into coins, so they are counted at the exchange rate.
+        var wallet = Wallet.Read();
+        wallet["Coin"] += wallet["Ticket"] * TicketExchangeManager.ExchangeRate;
+        wallet["Ticket"] = 0;
+        return $"level {PersistentData.GetCurrentLevel()}, VIP {VipManager.IsVip()}, "
+            + $"paid {PersistentData.totalIap.Value}, {string.Join(", ", wallet.Where(holding => holding.Value != 0))}";
+    }
 
     private static void AtHome(int level)
     {
@@ -108,6 +117,26 @@ public sealed class KillTests
             Driver.Tap("PopupTestStore/Buy");
         Driver.Wait(1);
         WayToPlay.GoHome();
+    }
+
+    private static void BuyOffer(string homeButton, string buyButton)
+    {
+        bool isPaid = StoreHoldsAPayment();
+        Driver.Tap(homeButton);
+        Driver.Tap(buyButton);
+        if (!isPaid)
+            Driver.Tap("PopupTestStore/Buy");
+        Driver.Wait(1);
+        WayToPlay.GoHome();
+    }
+
+    private static void AtFullPiggyBank()
+    {
+        AtHome(12);
+        Driver.Until(() => PiggyBank_Manager.Instance is { IsActive: true }, "the piggy bank");
+        while (!PiggyBank_Manager.Instance!.IsFull)
+            PersistentData.LevelUp();
+        Driver.Wait(2.5f);
     }
 
     private static void BuyHammers()

@@ -5,8 +5,8 @@ public static class Stage
 {
     public static void SetLanguage(string language) => Prefs.SetString("UserLanguage", Json.Write(language));
 
-    /// <summary>Launches to the home screen, and returns it once it is the player's.</summary>
-    public static Node AtHome(int level, int coins = 0)
+    /// <summary>Launches to the home screen, and returns it once it is the player's, with any offer it made closed.</summary>
+    public static Node AtHome(int level, int coins = 0, bool keepOffers = false)
     {
         Prefs.SetInt("FirstTime", 1);
         BootAt(level, coins);
@@ -15,7 +15,28 @@ public static class Stage
         // A fresh data folder starts on the default list; a player who is past level 1 has the configured one.
         LevelManager.SetLevelType(RemoteConfigControl.levelTypeForUser);
         Driver.Until(() => !home.IsBusy, "the home screen to settle");
+        if (!keepOffers)
+            DismissOffers();
         return home.Node;
+    }
+
+    /// <summary>Waits for the home screen's show sequence to end, then closes the offers it made.</summary>
+    public static void SettleHome()
+    {
+        Driver.Until(() => Scene.Find<UiMenu>() is { IsShow: true, IsBusy: false }, "the home screen to settle");
+        DismissOffers();
+    }
+
+    /// <summary>Closes the offers that the home screen puts in front of the player by itself, as a player who is not buying would.</summary>
+    public static void DismissOffers()
+    {
+        PopupSalePackRemoveAds_CoinScript.HideIfShown();
+        StartPack_UI_PopupMain.HideIfShown();
+        PopupSalePack_RandomPack_CoinScript.HideIfShown();
+        PopupSalePack_SuperPack_CoinScript.HideIfShown();
+        PiggyBank_Help_Popup.HideIfShown();
+        PiggyBank_UI_Popup.HideIfShown();
+        NewMapPack_UI_Popup.HideIfShown();
     }
 
     /// <summary>Launches straight into the first step of a level.</summary>
@@ -62,6 +83,15 @@ public static class Stage
         SupriseGift_Core.Received();
         LuckySpinManager.OnForceOpenSpin();
         TakeTodaysDailyReward();
+        IntroducePiggyBank();
+        WelcomeBack_Core.SetClaimWelcomeBack(level);
         Driver.Boot();
+    }
+
+    /// <summary>An empty piggy bank that the player has already been shown, so that it opens by itself only once it is full.</summary>
+    private static void IntroducePiggyBank()
+    {
+        foreach (string key in new[] { "IsActivePiggyBank", "HasShownTutPiggybank", "HasFirstShownPiggybank" })
+            Prefs.SetString(key, Json.Write(true));
     }
 }

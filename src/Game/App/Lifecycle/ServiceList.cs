@@ -38,6 +38,10 @@ public static class ServiceList
         new AchievementManager(),
         new ScrewCollector_Sale(),
         new GameEventManager(),
+        new StarterPack_Core_Init(),
+        new SalePackManager(),
+        new PiggyBank_Manager(),
+        new NewMapPack_Manager(),
 
         // Last, since a reward may reach into any of the above.
         new OwedRewardsInit(),

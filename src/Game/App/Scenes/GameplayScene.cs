@@ -21,6 +21,8 @@ public static class GameplayScene
         new SaveLoadDataFrServer(),
         new TasksManager(),
         new NotificationController(),
+        new TicketExchangeManager(),
+        new WelcomeBack_Core_GojCheck(),
     ]);
 
     /// <summary>The board and what surrounds it.</summary>

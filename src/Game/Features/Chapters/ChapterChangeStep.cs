@@ -33,5 +33,6 @@ public static class ChapterChangeStep
         if (chapter is not null)
             TasksManager.UpdateProgressTasks(TaskType.Chapter_Explorer, 1, chapter.id);
         menu.ShowButtons();
+        yield return Wait.For(NewMapPack_UI_Popup.ShowForNewChapter());
     }
 }

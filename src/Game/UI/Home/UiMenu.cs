@@ -72,6 +72,7 @@ public sealed partial class UiMenu : GameUI
             btnShopSkin = skins,
             btnCoin = counters.Coins,
             btnTicket = counters.Tickets,
+            removeAdsBtn = featureButtons.FirstOrDefault(button => button.slot == UiButtonOpenRemoveAds.Slot).Item2,
         });
 
         return Ui.Layer("Home",

@@ -10,6 +10,8 @@ public sealed class UiShop : GameUI
     private static bool showTicket;
     private static bool showVip;
 
+    private readonly Node bundleTransform = Section("Shop.Bundles", "gift", ShopBundles.Shelf(ShelfWidth));
+
     private readonly Node coinTransform =
         Section("Shop.Coins", "coin", Ui.Column(24, new WatchAdsEarnCoin_UI_Object(ShelfWidth), PackShelves.Coins(ShelfWidth)));
 
@@ -21,7 +23,8 @@ public sealed class UiShop : GameUI
     private readonly ScrollView scrollRect;
 
     public UiShop() =>
-        scrollRect = new ScrollView(Ui.Column(40, coinTransform, ticketTransform, vipTransform).Padded(new Insets(Top: 110, Bottom: 60)));
+        scrollRect = new ScrollView(
+            Ui.Column(40, bundleTransform, coinTransform, ticketTransform, vipTransform).Padded(new Insets(Top: 110, Bottom: 60)));
 
     public override UIController.UIState State => UIController.UIState.Shop;
 

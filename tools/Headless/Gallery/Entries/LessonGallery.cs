@@ -14,6 +14,7 @@ internal static class LessonGallery
         LuckySpinManager.OnForceOpenSpin();
         Stage.TakeTodaysDailyReward();
         Driver.Boot();
+        Stage.SettleHome();
         Driver.Tap("Play");
         Driver.Tap("TryIt");
     }

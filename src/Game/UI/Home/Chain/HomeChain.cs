@@ -20,6 +20,7 @@ public static class HomeChain
         WomanDayHome.Start,
         SeasonalQuestHome.ValentineStart,
         SeasonalQuestHome.LunarNewYearStart,
+        UIButtonOpenPiggyBank.Popup,
         CrownTournamentHome.End,
         CrownTournamentHome.Start,
         WinTournamentHome.End,
@@ -43,11 +44,13 @@ public static class HomeChain
     /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
     public static readonly HomePopup[] StoreOffers =
     [
+        UiButtonOpenRemoveAds.Offer,
         ScrewCollectorHome.Sale,
+        StarterPack_UI_BtnOpen.Offer,
     ];
 
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
-    public static readonly Func<bool>? SecondOffer = null;
+    public static readonly Func<bool>? SecondOffer = SalePackManager.SecondOffer;
 
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons =
@@ -63,6 +66,12 @@ public static class HomeChain
         LavaQuestHome.Slot,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,
+        UiButtonOpenRemoveAds.Slot,
+        StarterPack_UI_BtnOpen.Slot,
+        UiButtonOpenSalePack2.Slot,
+        UiButtonOpenSalePack3.Slot,
+        UIButtonOpenPiggyBank.Slot,
+        UiButtonOpenNewMapPack.Slot,
         SeasonalQuestHome.ValentineButton,
         SeasonalQuestHome.ValentineSaleButton,
         SeasonalQuestHome.LunarNewYearButton,

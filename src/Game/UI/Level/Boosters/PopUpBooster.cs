@@ -10,6 +10,7 @@ public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
     private readonly QButton btnCoin;
     private readonly QButton btnTicket;
     private readonly PopupFrame frame;
+    private readonly DemandBoosterPack _DemandBoosterPack = new();
     private Action? onPurchaseBooster;
     private bool isPurchaseBooster;
     private BoosterPrice price;
@@ -19,7 +20,12 @@ public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
         btnCoin = PriceButton("BuyForCoins", "Common.Buy", "coin", txtCoinPrice, ClickCoin);
         btnTicket = PriceButton("BuyForTicket", "Common.Buy", "ticket", PriceLabel(1), ClickTicket);
         var btnAds = AdOffer("BuyForAd", WideButton, ClickAds, Ui.Caption("Common.Free", Palette.Neutral, 400));
-        frame = new PopupFrame("", ClickClose) { Content = [Ui.Hero(picture), line, btnCoin, btnTicket, btnAds], Overlay = [Balance()] };
+        frame = new PopupFrame("", ClickClose)
+        {
+            Content = [Ui.Hero(picture), line, btnCoin, btnTicket, btnAds],
+            Overlay = [Balance()],
+            Footer = [_DemandBoosterPack],
+        };
     }
 
     public eBoosterType currentType { get; private set; }
@@ -40,6 +46,7 @@ public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
         btnCoin.SetActive(price.purchaeType == eBoosterPurchaseType.Coin);
         btnTicket.SetActive(price.purchaeType == eBoosterPurchaseType.Ticket);
         txtCoinPrice.Text = $"{price.prize}";
+        _DemandBoosterPack.ShowPack();
     }
 
     public void ClickClose()

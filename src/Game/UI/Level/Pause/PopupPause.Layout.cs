@@ -15,6 +15,7 @@ public sealed partial class PopupPause
     private readonly Label txtExtraTime = new Label(TextStyles.Counter with { Size = 46 }).Sized(56);
     private readonly QButton btnUseExtratime;
     private readonly ReminderPauseDialog reminder = new();
+    private readonly DemandCoinPack _DemandCoinPack = new();
     private readonly QButton btnQuit;
     private readonly PopupFrame frame;
 
@@ -27,7 +28,7 @@ public sealed partial class PopupPause
         frame = new PopupFrame("Pause.Title", ClickClose)
         {
             Content = [pages],
-            Footer = [btnQuit, reminder],
+            Footer = [btnQuit, reminder, _DemandCoinPack],
             Overlay = [groupStateCurrency],
         };
     }

@@ -33,9 +33,13 @@ public sealed partial class PopupPause : LevelOfferPopup<PopupPause>
         showWarning = false;
         RefreshOffers();
         ShowPage(isWarning: false);
+        bool isCoinPackShown = _DemandCoinPack.ShowPack();
         if (pauseType == ePauseType.Setting)
         {
-            reminder.CheckShowReminder(ClickContinue);
+            if (isCoinPackShown)
+                reminder.HideReminder();
+            else
+                reminder.CheckShowReminder(ClickContinue);
             return;
         }
 

@@ -7,7 +7,18 @@ public sealed class BannerUpdater : Component
 
     private readonly Node groupView = new Fill(Palette.Ink).Named("BannerStrip").Sized(Screen.Width, 0).Docked(Anchor.Bottom).Hidden().Node;
 
-    protected override void Build() => Node.Stretched().Add(groupView);
+    /// <summary>The little cross on the strip: the way to the pack that takes the banner away for good.</summary>
+    public static void ClickX()
+    {
+        UiStatusTrack.TrackUI("RemoveAdsBannerClick");
+        SalePackManager.ShowRemoveAdsPack();
+    }
+
+    protected override void Build()
+    {
+        var cross = Ui.Box(72, 72, Ui.Icon("close", 40).At(0, 3)).On(PlateStyle.Glossy(Palette.Danger, PlateStyle.Round));
+        Node.Stretched().Add(groupView.Holding(Ui.Tappable("RemoveAdsX", ClickX, cross).Floating().At(Anchor.TopRight, -44, 30)));
+    }
 
     protected override void OnEnable()
     {

@@ -1,0 +1,121 @@
+namespace Quabble.Features;
+
+/// <summary>The home screen's piggy bank: how full it is, the time left once full, and the coins of the last level flying in.</summary>
+public sealed class UIButtonOpenPiggyBank : HomeButton
+{
+    public static readonly HomePopup Popup = new("PiggyBank", PiggyBank_Manager.IsDue, PiggyBank_Manager.OpenByItself);
+
+    public static readonly HomeSlot Slot = new("PiggyBank", HomeColumn.Right, () => new UIButtonOpenPiggyBank().Named("PiggyBank").Node,
+        () => PiggyBank_Manager.Instance is { IsActive: true });
+
+    private const float BarWidth = 130;
+    private const float FlightSeconds = 0.45f;
+
+    private readonly QLocalizedLabel m_TextTime;
+    private readonly UIProgressBarText m_PTBank = new UIProgressBarText(OfferPalette.PiggyBank, showsValue: false) { m_MinValue = 0.2f }
+        .Sized(BarWidth, 30);
+    private readonly Node m_Notice = Ui.Badge(Palette.Danger, Ui.Icon("coin", 40), 56).Named("Full");
+    private readonly Node iconAttraction;
+    private readonly Label txtPlus = new(TextStyles.Body.On(Palette.Reward));
+    private PiggyBank_Manager? bank;
+
+    public UIButtonOpenPiggyBank() : this(OfferParts.Caption("PiggyBank.Button"))
+    {
+    }
+
+    private UIButtonOpenPiggyBank(QLocalizedLabel time)
+        : base("piggy_bank", OfferParts.SideFace("piggybank/piggy", time, OfferPalette.PiggyBank))
+    {
+        m_TextTime = time;
+        iconAttraction = Ui.Row(6, txtPlus, Ui.Icon("coin", 56)).Named("CoinPlus").Node;
+    }
+
+    /// <summary>The last level's coins are still to fly into the button.</summary>
+    public static bool IsNeedAnimate() => PiggyBank_Manager.Instance is { CoinPlusCache: > 0 };
+
+    /// <summary>Flies the last level's coins into the button, which then fills up and bounces.</summary>
+    public void CollectCoin()
+    {
+        if (bank is not { CoinPlusCache: > 0 and var coins })
+            return;
+
+        bank.CollectCoinPlusCache();
+        txtPlus.Text = $"+{coins}";
+        iconAttraction.SetActive(true);
+        iconAttraction.TweenAnchoredMove(Vector2.Zero, FlightSeconds).From(new Vector2(0, 260)).Ease(Ease.InQuad).RealTime()
+            .OnComplete(() =>
+            {
+                iconAttraction.SetActive(false);
+                ShowBar(anim: true);
+                Node.TweenScale(1, 0.2f).From(1.1f).Ease(Ease.InQuad).RealTime();
+            });
+    }
+
+    protected override void Open() => PiggyBank_UI_Popup.gInstance.SShow();
+
+    protected override void Build()
+    {
+        base.Build();
+        Node.Add(m_PTBank.At(Anchor.Bottom, 0, 62));
+        Node.Add(m_Notice.At(Anchor.TopRight, -14, -14));
+        Node.Add(iconAttraction.Hidden());
+    }
+
+    protected override void OnEnable()
+    {
+        bank = PiggyBank_Manager.Instance;
+        if (bank is null)
+            return;
+
+        bank.onUpdateTime += ShowTime;
+        bank.onFull += OnFull;
+        bank.onBankChange += Refresh;
+        Refresh();
+        if (IsNeedAnimate())
+            CollectCoin();
+    }
+
+    protected override void OnDisable()
+    {
+        if (bank.Alive() is not { } manager)
+            return;
+
+        manager.onUpdateTime -= ShowTime;
+        manager.onFull -= OnFull;
+        manager.onBankChange -= Refresh;
+    }
+
+    private void Refresh()
+    {
+        ShowBar(anim: false);
+        if (bank is { IsActive: true, IsFull: true })
+        {
+            OnFull();
+            return;
+        }
+
+        m_Notice.SetActive(false);
+        m_TextTime.insertValues = [];
+        m_TextTime.SetKey("PiggyBank.Button");
+    }
+
+    private void ShowBar(bool anim)
+    {
+        if (bank is { MaxCoin: > 0 } manager)
+            m_PTBank.SetProgress(manager.GetCoinSave(), manager.MaxCoin, anim: anim);
+    }
+
+    /// <summary>A full bank shows the time it has left in place of its caption.</summary>
+    private void OnFull()
+    {
+        m_Notice.SetActive(true);
+        m_TextTime.SetKey("Common.Verbatim");
+        ShowTime(bank?.GetTimeEnd() ?? 0);
+    }
+
+    private void ShowTime(float seconds)
+    {
+        if (bank is { IsFull: true })
+            m_TextTime.SetValue(GameHelper.SecondToString((int)seconds));
+    }
+}

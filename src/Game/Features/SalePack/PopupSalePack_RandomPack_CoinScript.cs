@@ -1,0 +1,25 @@
+namespace Quabble.Features;
+
+/// <summary>The daily pack of the ordinary days.</summary>
+[Template("UI/Popups2/PopupSalePack_RandomPack_CoinScript")]
+public sealed class PopupSalePack_RandomPack_CoinScript() : SalePackPopup<PopupSalePack_RandomPack_CoinScript>(SalePackConfig.Instance.randomProduct)
+{
+    private readonly QGameRewardRender[] items = OfferParts.Widgets(SalePackConfig.Widgets);
+
+    public static QGameReward[] Rewards => Config.Rewards;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        OfferParts.Fill(items, Rewards);
+    }
+
+    protected override void Deliver() => SalePackDelivery.Deliver(Rewards);
+
+    protected override INode Layout() => new PopupFrame("SalePack.DailyTitle", ClickClose)
+    {
+        Accent = OfferPalette.DailyPack,
+        Header = Ui.Picture("salepack/daily", 340),
+        Content = [Ui.Line("SalePack.DailyLine"), OfferParts.Shelf(items), Seller()],
+    };
+}

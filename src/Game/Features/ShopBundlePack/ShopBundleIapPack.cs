@@ -1,0 +1,61 @@
+using static Quabble.Services.Event_IAP_TRACK;
+
+namespace Quabble.Features;
+
+/// <summary>Hands out a bundle's coins and tickets when its pack is paid for, and writes the shop's funnel records.</summary>
+public class ShopBundleIapPack(ShopBundles.Bundle bundle, INode rewardCoinPosition, INode rewardTicketPosition) : Component
+{
+    private IapPack? _iapPack;
+
+    public string positionGot => bundle.positionGot;
+
+    public int CoinAmount => RemoteConfigControl.testIAPReward ? bundle.coinAmountNew : bundle.coinAmount;
+
+    public int ticketAmount => bundle.ticketAmount;
+
+    public void OnClickPurchase()
+    {
+        if (_iapPack is { } pack)
+            Create(pack.iapConfig.skuAndroid, PLACEMENT._shop, ACTION_NAME._click_button_iap).Track();
+    }
+
+    public void OnPurchaseFail(string message) => End(ACTION_NAME._purchase_error).SetErrorMessage(message).Track();
+
+    /// <summary>Both currencies are stored as they start to fly, so the purchase is whole when this returns.</summary>
+    public virtual void OnPurchaseSuccess()
+    {
+        if (CoinAmount > 0)
+            CoinController.CoinAttraction(CoinAmount, rewardCoinPosition, eSourceType.IAP, positionGot);
+        if (ticketAmount > 0)
+            TicketController.TicketAttraction(ticketAmount, rewardTicketPosition, eSourceType.IAP, positionGot);
+        End(ACTION_NAME._purchase_success).Track();
+    }
+
+    protected override void Start()
+    {
+        _iapPack = Node.Get<IapPack>();
+        if (_iapPack is null)
+            return;
+
+        _iapPack.onPurchaseSuccess += OnPurchaseSuccess;
+        _iapPack.onClickPurchase += OnClickPurchase;
+        _iapPack.onPurchaseFail += OnPurchaseFail;
+    }
+}
+
+/// <summary>A bundle that also removes ads, with a label of its coins where the layout has one.</summary>
+public sealed class ShopBundleIapPackRemoveAds(ShopBundles.Bundle bundle, INode rewardCoinPosition, INode rewardTicketPosition, Label? txtCoinAmount)
+    : ShopBundleIapPack(bundle, rewardCoinPosition, rewardTicketPosition)
+{
+    public override void OnPurchaseSuccess()
+    {
+        base.OnPurchaseSuccess();
+        SdkBridge.RemoveAds();
+    }
+
+    protected override void OnEnable()
+    {
+        if (txtCoinAmount is not null)
+            txtCoinAmount.Text = $"{CoinAmount}";
+    }
+}

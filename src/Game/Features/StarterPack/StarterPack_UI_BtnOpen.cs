@@ -1,0 +1,14 @@
+namespace Quabble.Features;
+
+/// <summary>The home screen's way back to the starter pack.</summary>
+public sealed class StarterPack_UI_BtnOpen()
+    : HomeButton("starter_pack", OfferParts.SideFace("starterpack/header", OfferParts.Caption("StarterPack.Button"), OfferPalette.StarterPack))
+{
+    /// <summary>Offered first among the store offers, and shown in the side column, while it is unlocked and not bought.</summary>
+    public static readonly HomePopup Offer = new("StarterPack", StarterPack_Core.IsOnOffer, () => StartPack_UI_PopupMain.gInstance.SShow());
+
+    public static readonly HomeSlot Slot =
+        new("StarterPack", HomeColumn.Left, () => new StarterPack_UI_BtnOpen().Named("StarterPack").Node, StarterPack_Core.IsOnOffer);
+
+    protected override void Open() => StartPack_UI_PopupMain.gInstance.SShow();
+}

@@ -1,0 +1,29 @@
+namespace Quabble.Features;
+
+/// <summary>Coins are what the game spends; tickets that still reach a player are changed into coins a moment after the game starts.</summary>
+public sealed class TicketExchangeManager : Component
+{
+    public const int ExchangeRate = 600;
+
+    private const float Delay = 1;
+
+    public static int GetCoinExchanged() => PersistentData.GetTicket() * ExchangeRate;
+
+    public static void ClearAllTicket() => PersistentData.ClearTicket();
+
+    protected override void Start() => StartRoutine(Exchange());
+
+    private Routine Exchange()
+    {
+        yield return Wait.Frame;
+        if (PersistentData.GetTicket() > 0)
+        {
+            yield return Wait.Seconds(Delay);
+
+            // The tickets stay until the player collects the coins, so that closing the game loses neither.
+            TicketExchange_Popup.gInstance.ShowExchangePopup();
+        }
+
+        Node.Destroy();
+    }
+}

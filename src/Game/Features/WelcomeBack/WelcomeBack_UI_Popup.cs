@@ -1,0 +1,82 @@
+namespace Quabble.Features;
+
+/// <summary>Welcomes a player back with a gift of coins, and tickets if there are any.</summary>
+[Template("UI/Popups2/WelcomeBack_UI_Popup")]
+public sealed class WelcomeBack_UI_Popup : Popup2UI<WelcomeBack_UI_Popup>
+{
+    private const float HideDelay = 0.5f;
+
+    private readonly Label txtTicketAmount = new(TextStyles.Heading.On(Palette.Reward));
+    private readonly Label txtCoinAmount = new(TextStyles.Heading.On(Palette.Reward));
+    private readonly Node containerCoin;
+    private readonly Node containerTicket;
+    private readonly QButton btnCollect;
+    private QGameReward[] owed = [];
+
+    public WelcomeBack_UI_Popup()
+    {
+        containerCoin = Ui.Row(16, Ui.Icon("coin", 120), txtCoinAmount).Named("Coins").Node;
+        containerTicket = Ui.Row(16, Ui.Icon("ticket", 120), txtTicketAmount).Named("Tickets").Node;
+        btnCollect = Ui.Button("Common.Claim", Palette.Go, ClickCollect);
+    }
+
+    public int coinAmount { get; private set; }
+
+    public int ticketAmount { get; private set; }
+
+    /// <summary>Lists the gift as owed at once, so that it arrives whenever the game is closed.</summary>
+    public void SetItem(int tickets, int coins)
+    {
+        OwedRewards.Settle(owed);
+        (ticketAmount, coinAmount) = (tickets, coins);
+        containerCoin.SetActive(coins > 0);
+        containerTicket.SetActive(tickets > 0);
+        txtCoinAmount.Text = $"{coins}";
+        txtTicketAmount.Text = $"{tickets}";
+        owed = OwedRewards.Enter(new[] { new QGameReward(eGameReward.Ticket, tickets), new QGameReward(eGameReward.Coin, coins) }
+            .Where(reward => reward.amount > 0)
+            .Select(reward => reward.SetSourceType(eSourceType.GameReward).SetPositionGot(WelcomeBack_Core.Placement)));
+    }
+
+    public override void SShow()
+    {
+        base.SShow();
+        btnCollect.SetActive(true);
+    }
+
+    public void ClickCollect()
+    {
+        if (!Tools.CanClick(this))
+            return;
+
+        foreach (var reward in owed.Where(OwedRewards.Strike))
+        {
+            if (reward.prizeType == eGameReward.Ticket)
+                TicketController.TicketAttraction(reward.amount, txtTicketAmount, reward.sourceType, reward.positionGot);
+            else
+                CoinController.CoinAttraction(reward.amount, txtCoinAmount, reward.sourceType, reward.positionGot);
+        }
+
+        btnCollect.SetActive(false);
+        App.CallNextTime(HHide, HideDelay);
+    }
+
+    protected override void OnHideDone()
+    {
+        // Closed by someone else, with Claim never tapped.
+        OwedRewards.Settle(owed);
+        base.OnHideDone();
+    }
+
+    protected override INode Layout() => new PopupFrame("WelcomeBack.Title", null)
+    {
+        Accent = OfferPalette.WelcomeBack,
+        Header = Ui.Picture("welcomeback/gift", 340),
+        Content =
+        [
+            Ui.Line("WelcomeBack.Line"),
+            Ui.Box(PopupFrame.ContentWidth, 220, Ui.Row(60, containerCoin, containerTicket)).On(PlateStyle.Well),
+            btnCollect,
+        ],
+    };
+}
