@@ -17,6 +17,8 @@ public static class PlatformServices
 
     public static ILinkOpener Links { get; set; } = new LocalLinkOpener();
 
+    public static ILocalNotifications Notifications { get; set; } = new LocalNotifications();
+
     public static IRemoteConfigService RemoteConfig { get; set; } = new LocalRemoteConfig();
 
     public static IAppReview Review { get; set; } = new LocalAppReview();

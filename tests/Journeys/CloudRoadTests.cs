@@ -87,6 +87,9 @@ public sealed class CloudRoadTests
         Driver.Tap("UiShopSkin/Close");
         Assert.Equal("Screw2", PersistentData.UsingScrewId.Value);
 
+        // Back home, the wheel has its turn: the daily reward had it on the first visit.
+        Driver.Tap("LuckySpin_UI_Popup/Close");
+
         Driver.Tap("MoreCoins");
         Driver.Tap("CoinPack2/Buy");
         Driver.Tap("PopupTestStore/Buy");

@@ -44,6 +44,14 @@ public sealed class Player(List<string> met)
             Meet("ad");
             AdViewer.Watch();
         }
+        else if (LuckySpin_UI_Popup.IsExist && LuckySpin_UI_Popup.gInstance is { IsShow: true } wheel)
+        {
+            // The wheel is left for another day.
+            Meet(nameof(LuckySpin_UI_Popup));
+            if (!wheel.isSpinning)
+                Driver.Tap("LuckySpin_UI_Popup/Close");
+            Driver.Wait(1.2f);
+        }
         else if (Array.Find(Answers, Driver.Sees) is { } answer)
         {
             Meet(answer.Split('/')[0]);

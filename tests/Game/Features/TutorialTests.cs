@@ -70,6 +70,7 @@ public sealed class TutorialTests
     {
         PersistentData.SetLevelUp(GameFlowManager.GetLevelUnlockBooster(booster));
         SupriseGift_Core.Received();
+        LuckySpinManager.OnForceOpenSpin();
         Stage.TakeTodaysDailyReward();
         Driver.Boot();
         Driver.Tap("UiMenu/Play");

@@ -80,6 +80,7 @@ public sealed class VipTests
         device.Launch(() =>
         {
             SupriseGift_Core.Received();
+            LuckySpinManager.OnForceOpenSpin();
             Driver.Boot();
             Driver.Until<SampleAdBanner>();
             SelectData_UI_Popup.gInstance.ShowPopup(SaveLoadDataFrServer.Instance!.GetUserData()!);

@@ -51,7 +51,7 @@ public static class Stage
             hole.RewardLock.Lock();
     }
 
-    /// <summary>Launches as a player who has been taught the obstacles and the boosters so far, and has had today's daily reward.</summary>
+    /// <summary>Launches as a player who has been taught the obstacles and the boosters so far, has had today's daily reward and has seen the wheel.</summary>
     private static void BootAt(int level, int coins)
     {
         PersistentData.SetLevelUp(level);
@@ -60,6 +60,7 @@ public static class Stage
             GameFlowManager.SetTutorialBooster(booster);
         Array.ForEach(Enum.GetValues<eMetaLevelType>(), MetaLevelProgressManager.SetIntroducedMetaLevel);
         SupriseGift_Core.Received();
+        LuckySpinManager.OnForceOpenSpin();
         TakeTodaysDailyReward();
         Driver.Boot();
     }

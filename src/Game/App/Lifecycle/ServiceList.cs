@@ -33,6 +33,7 @@ public static class ServiceList
         new UserIdentifyManager(),
         new VipManager(),
         new LeaderboardManager(),
+        new LuckySpinManager(),
         new DailyRewardManager(),
         new AchievementManager(),
         new GameEventManager(),

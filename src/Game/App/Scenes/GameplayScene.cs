@@ -20,6 +20,7 @@ public static class GameplayScene
         new Initialization(),
         new SaveLoadDataFrServer(),
         new TasksManager(),
+        new NotificationController(),
     ]);
 
     /// <summary>The board and what surrounds it.</summary>

@@ -20,7 +20,8 @@ public sealed class AdGiftClock(string lastTimeKey, string dataKey)
 
     public TimeSpan TimeInterval => timeInterval ?? TimeSpan.FromSeconds(Math.Max(0, Script.timeCdt));
 
-    public TimeSpan GetTimeLeft() => LastTimeEarn + TimeInterval - Clock.Now;
+    /// <summary>Measured from the claim, so that no stored time, however far off, can overflow the sum.</summary>
+    public TimeSpan GetTimeLeft() => TimeInterval - (Clock.Now - LastTimeEarn);
 
     /// <summary>True when the gift is ready: no cooldown is running.</summary>
     public bool IsCooldown() => GetTimeLeft() <= TimeSpan.Zero;

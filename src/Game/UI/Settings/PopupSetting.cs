@@ -43,6 +43,7 @@ public sealed class PopupSetting : Popup2UI<PopupSetting>
             m_ThemeEvent,
             Setting("globe", "Settings.Language", Ui.Dropdown("Language", 350).With(new DropDownLocalization())),
             m_BtnGiftCode,
+            new LikeFBButton().Named("Community"),
             m_BtnSaveGame,
         ],
     };

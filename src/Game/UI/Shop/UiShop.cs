@@ -10,8 +10,11 @@ public sealed class UiShop : GameUI
     private static bool showTicket;
     private static bool showVip;
 
-    private readonly Node coinTransform = Section("Shop.Coins", "coin", PackShelves.Coins(ShelfWidth));
-    private readonly Node ticketTransform = Section("Shop.Tickets", "ticket", PackShelves.Tickets(ShelfWidth));
+    private readonly Node coinTransform =
+        Section("Shop.Coins", "coin", Ui.Column(24, new WatchAdsEarnCoin_UI_Object(ShelfWidth), PackShelves.Coins(ShelfWidth)));
+
+    private readonly Node ticketTransform =
+        Section("Shop.Tickets", "ticket", Ui.Column(24, new WatchAdsEarnTicket_UI_Object(ShelfWidth), PackShelves.Tickets(ShelfWidth)));
     private readonly Node vipTransform = Ui.Column(0).Named("VipSection").Node;
     private readonly VipPassShelf passes = new();
     private readonly TicketController ticketCounter = new();

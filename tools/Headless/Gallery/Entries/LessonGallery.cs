@@ -11,6 +11,7 @@ internal static class LessonGallery
     {
         PersistentData.SetLevelUp(GameFlowManager.LevelUnlockUnscrew);
         SupriseGift_Core.Received();
+        LuckySpinManager.OnForceOpenSpin();
         Stage.TakeTodaysDailyReward();
         Driver.Boot();
         Driver.Tap("Play");

@@ -10,8 +10,11 @@ public static class HomeFaces
     private const float TabHeight = 200;
 
     /// <summary>A round button for the side columns, with its caption on a pill.</summary>
-    public static Node Side(string icon, string key) => Ui.Box(SideSize, SideSize,
-        Ui.Box(SideSize - 10, SideSize - 10, Ui.Icon(icon, 104).At(0, 8))
+    public static Node Side(string icon, string key) => SideOf("icons/" + icon, key);
+
+    /// <summary>A round side button whose picture is a feature's own.</summary>
+    public static Node SideOf(string picture, string key) => Ui.Box(SideSize, SideSize,
+        Ui.Box(SideSize - 10, SideSize - 10, Ui.Picture(picture, 104).At(0, 8))
             .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(Palette.Neutral) }),
         Ui.Box(SideSize + 32, 48, Ui.Text(key, TextStyles.Small with { Outline = null }).Within(SideSize + 12))
             .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).At(Anchor.Bottom, 0, 12));

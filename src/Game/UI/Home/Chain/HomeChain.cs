@@ -18,6 +18,7 @@ public static class HomeChain
     public static readonly HomePopup[] EventPopups =
     [
         DailyRewardHome.Popup,
+        LuckySpinHome.Popup,
     ];
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
@@ -39,5 +40,6 @@ public static class HomeChain
         BattlePassHomeButton.Slot,
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
+        LuckySpinHome.Slot,
     ];
 }

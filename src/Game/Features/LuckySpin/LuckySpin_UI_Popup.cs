@@ -1,0 +1,335 @@
+namespace Quabble.Features;
+
+/// <summary>
+/// The lucky wheel. A spin kicks the wheel off, cruises until the player stops it or ten seconds pass, and slows down onto the slot
+/// that was drawn before it began; the prize is owed from the draw, so it arrives even if the game ends mid-spin.
+/// </summary>
+[Template("UI/Popups2/LuckySpin_UI_Popup")]
+public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
+{
+    /// <summary>The cruise runs up to this rotation, which is eighteen turns.</summary>
+    public const float CruiseEnd = 6480;
+    public const float CruiseSeconds = 10;
+    public const float KickSeconds = 0.5f;
+    public const float SlowDownSeconds = 1.3f;
+    public const float SlotAngle = 360f / LuckySpinConfig.SlotCount;
+
+    private const float KickAngle = 150;
+    private const float BackToIdleSeconds = 2;
+    private const float IdleTurnSeconds = 50;
+    private const float LightFlipSeconds = 0.5f;
+
+    private readonly Node _RectWheel = Ui.Box(WheelFace, WheelFace).Named("Wheel");
+    private readonly LuckySlotReward[] _LuckySlots = [.. Enumerable.Range(0, LuckySpinConfig.SlotCount).Select(_ => new LuckySlotReward())];
+    private readonly Label _TextRwJackpot = new(TextStyles.Heading.On(Palette.Reward));
+    private readonly Label priceText = new(TextStyles.Heading.On(Palette.Go));
+    private readonly Node _IWTCoinRequire;
+    private readonly QLocalizedLabel spinCaption = Ui.Caption("Spin", Palette.Go, 260);
+    private readonly QButton _BtnCoin;
+    private readonly QButton _BtnStop;
+    private readonly Animator stopClips = new();
+    private readonly Image[] _FxLights = [.. Enumerable.Range(0, LightCount).Select(_ => new Image("luckyspin/bulb"))];
+    private readonly ParticleSystem _FxRing = WheelEffects.Ring();
+    private readonly ParticleSystem _FxDust = WheelEffects.Dust(WheelFace);
+
+    private RoutineHandle? _IELights;
+    private RoutineHandle? backToIdle;
+    private Tween? tweener;
+    private float angleDelta;
+    private bool stopEnabled;
+
+    public LuckySpin_UI_Popup()
+    {
+        _IWTCoinRequire = Ui.Row(8, Ui.Icon("coin", 64), priceText).Named("Price").Node;
+        _BtnCoin = Ui.Button("SpinButton", Palette.Go, SpinByCoin, Ui.ButtonWidth, Ui.ButtonHeight, spinCaption, _IWTCoinRequire);
+        _BtnStop = Ui.Button("LuckySpin.Stop", Palette.Danger, StopSpin);
+    }
+
+    public bool isStop { get; private set; }
+
+    public bool isSpinning { get; private set; }
+
+    public bool isFree { get; private set; }
+
+    /// <summary>The wheel's rotation, read back in 0 to 360 degrees.</summary>
+    public float CurrentAngle => ((_RectWheel.LocalRotation % 360) + 360) % 360;
+
+    /// <summary>The slot under the pointer.</summary>
+    public int SlotUnderPointer => (int)MathF.Round((360 - CurrentAngle) / SlotAngle) % LuckySpinConfig.SlotCount;
+
+    /// <summary>The rotation at which slot <paramref name="index"/> stands under the pointer.</summary>
+    public static float TargetAngle(int index) => 360 - SlotAngle * index;
+
+    /// <summary>Asked to show again while a spin runs, as when the home screen offers the wheel, it leaves the spin alone.</summary>
+    public override void SShow()
+    {
+        base.SShow();
+        if (isSpinning)
+            return;
+
+        InitSpinWheel();
+        SoundController.gInstance?.PlayShowSpinSound();
+    }
+
+    /// <summary>A spinning wheel keeps the popup open.</summary>
+    public override void HHide()
+    {
+        if (!isSpinning)
+            base.HHide();
+    }
+
+    public void ClickClose() => HHide();
+
+    public void InitSpinWheel()
+    {
+        SetActiveBtnStop(false);
+        SetActiveBtnCoin(true);
+        UpdateStateBtnCoin();
+        LuckySpinFreeMode();
+        FxForSpin(0);
+    }
+
+    public void UpdateStateBtnCoin()
+    {
+        bool free = LuckySpinManager.HasSpinFree;
+        _IWTCoinRequire.SetActive(!free);
+        priceText.Text = $"{LuckySpinManager.PriceSpin}";
+        spinCaption.SetKey(free ? "General.Free" : "Spin");
+    }
+
+    public void SpinByCoin()
+    {
+        if (isSpinning)
+            return;
+
+        if (LuckySpinManager.SpinFree())
+        {
+            StartSpin(free: true);
+        }
+        else if (!LuckySpinManager.HasSpinCoin)
+        {
+            UiStatusTrack.TrackUI("lucky_spin");
+            PopupMiniShopCoin.gInstance.SShow();
+            return;
+        }
+        else
+        {
+            try
+            {
+                CoinController.ForceIncreaseCoinAmount(-LuckySpinManager.PriceSpin, eSourceType.GameReward, "lucky_spin_");
+                StartSpin(free: false);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                Log.Error($"A bought spin failed: {error.Message}");
+                EventNotification.Trigger("Notification.Error");
+            }
+        }
+
+        UpdateStateBtnCoin();
+    }
+
+    public void StopSpin()
+    {
+        if (!stopEnabled)
+            return;
+
+        isStop = true;
+        SetEnableBtnStop(false);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        InitSlots();
+    }
+
+    private void InitSlots()
+    {
+        var slots = LuckySpinConfig.GetLuckySpinCfg();
+        for (int i = 0; i < slots.Length && i < _LuckySlots.Length; i++)
+        {
+            if (slots[i].isJackpot)
+                _TextRwJackpot.Text = $"{slots[i].reward.amount}";
+            _LuckySlots[i].InitSlot(slots[i]);
+        }
+    }
+
+    /// <summary>Draws, enters the prize as owed in the same frame as the price, and sets the wheel off towards it.</summary>
+    private void StartSpin(bool free)
+    {
+        isFree = free;
+        backToIdle?.Stop();
+        int index = LuckySpinManager.StartSpin();
+        var prize = OwedRewards.Enter(LuckySpinConfig.GetLuckySpinCfg()[index].reward)[0];
+        SpinInfinity(TargetAngle(index),
+            onStart: () =>
+            {
+                SetActiveBtnCoin(false);
+                SetActiveBtnStop(true);
+                SetEnableBtnStop(true);
+                LuckyspinWorkMode();
+            },
+            onStop: () => SetEnableBtnStop(false),
+            onReward: () =>
+            {
+                App.StartRoutine(OnRewardSpin(index, prize, free));
+                backToIdle = StartRoutine(BackToIdle());
+            });
+        TasksManager.UpdateProgressTasks(TaskType.Play_1_LuckSpin, 1);
+        TasksManager.UpdateProgressTasks(TaskType.Play_LuckSpin, 1);
+    }
+
+    private void SpinInfinity(float target, Action onStart, Action onStop, Action onReward)
+    {
+        onStart();
+        (isSpinning, isStop) = (true, false);
+        float start = CurrentAngle;
+        angleDelta = start - SlotAngle / 2;
+        tweener?.Kill();
+        FxForSpin(1);
+        tweener = Turn(start, start + KickAngle, KickSeconds, Ease.InQuad).OnComplete(() => Cruise(target, onStop, onReward));
+    }
+
+    private void Cruise(float target, Action onStop, Action onReward)
+    {
+        float start = CurrentAngle;
+        angleDelta = start - SlotAngle / 2;
+        FxForSpin(2);
+        Tween cruise = Turn(start, CruiseEnd, CruiseSeconds, Ease.Linear);
+        tweener = cruise.OnUpdate(() =>
+            {
+                if (!isStop || !cruise.IsPlaying)
+                    return;
+
+                cruise.Kill();
+                SlowDown(target, onReward);
+            })
+            .OnComplete(() =>
+            {
+                onStop();
+                SlowDown(target, onReward);
+            });
+
+        // A stop pressed during the kick takes effect on the cruise's first frame.
+        if (isStop)
+        {
+            cruise.Kill();
+            SlowDown(target, onReward);
+        }
+    }
+
+    private void SlowDown(float target, Action onReward)
+    {
+        float start = CurrentAngle;
+        angleDelta = start - SlotAngle / 2;
+        FxForSpin(1);
+        tweener = Turn(start, target + 360, SlowDownSeconds, Ease.OutQuad).OnComplete(() =>
+        {
+            isSpinning = false;
+            onReward();
+            FxForSpin(0);
+        });
+    }
+
+    private Tween Turn(float from, float to, float seconds, Ease ease) => Tween.Value(from, to, seconds, angle =>
+    {
+        _RectWheel.LocalRotation = angle;
+        ClarkSoundForSpin(angle);
+    }).Targeting(_RectWheel).Ease(ease);
+
+    /// <summary>One click each time a peg passes the pointer.</summary>
+    private void ClarkSoundForSpin(float angle)
+    {
+        if (angle - angleDelta < SlotAngle)
+            return;
+
+        angleDelta = angle;
+        SoundController.gInstance?.PlaySpinClarkSound();
+    }
+
+    private Routine BackToIdle()
+    {
+        yield return Wait.RealSeconds(BackToIdleSeconds);
+        SetActiveBtnStop(false);
+        SetActiveBtnCoin(true);
+        LuckySpinFreeMode();
+    }
+
+    private Routine OnRewardSpin(int index, QGameReward prize, bool free)
+    {
+        var slot = _LuckySlots[index];
+        LuckySpinManager.Tracking(free, prize.prizeType.ToString().ToLowerInvariant());
+        slot.ShowLighting();
+        yield return Wait.Seconds(0.6f);
+        if (slot.Config?.isJackpot == true)
+        {
+            Jackpot_UI_Popup.gInstance.SShow();
+            yield return Wait.Seconds(0.6f);
+            prize.CollectReward();
+        }
+        else
+        {
+            prize.CollectReward(slot.RewardView.Node.ActiveInHierarchy ? slot.RewardView : null);
+        }
+
+        SoundController.gInstance?.PlaySpinRewardSound();
+        yield return Wait.Seconds(1);
+        slot.HideLighting();
+    }
+
+    private void SetActiveBtnStop(bool shown) => _BtnStop.SetActive(shown);
+
+    private void SetActiveBtnCoin(bool shown) => _BtnCoin.SetActive(shown);
+
+    private void SetEnableBtnStop(bool enabled)
+    {
+        stopEnabled = enabled;
+        _BtnStop.SetGreyscale(!enabled);
+        stopClips.Play(enabled ? "ButtonSuggest" : "ButtonIdle");
+    }
+
+    private void FxForSpin(int level)
+    {
+        if (level is < 0 or > 2)
+            return;
+
+        _FxRing.SetActive(level >= 1);
+        _FxDust.SetActive(level == 2);
+    }
+
+    private void LightsReset()
+    {
+        foreach (var light in _FxLights)
+            light.Color = LightOff;
+    }
+
+    /// <summary>Idle: the wheel turns once, slowly, while the lights take turns, odd and even.</summary>
+    private void LuckySpinFreeMode()
+    {
+        LightsReset();
+        _IELights?.Stop();
+        _IELights = StartRoutine(LightModeFree());
+    }
+
+    private void LuckyspinWorkMode()
+    {
+        tweener?.Kill();
+        _IELights?.Stop();
+        foreach (var light in _FxLights)
+            light.Color = Color.White;
+    }
+
+    private Routine LightModeFree()
+    {
+        tweener?.Kill();
+        float start = CurrentAngle;
+        tweener = _RectWheel.TweenRotation(start + 360, IdleTurnSeconds).From(start).Ease(Ease.OutSine);
+        for (bool odd = true; ; odd = !odd)
+        {
+            for (int i = 0; i < _FxLights.Length; i++)
+                _FxLights[i].Color = (i % 2 == 1) == odd ? Color.White : LightOff;
+            yield return Wait.Seconds(LightFlipSeconds);
+        }
+    }
+}
