@@ -34,7 +34,7 @@ public sealed partial class Level
 
     private void CreateScrew(BoltsData record)
     {
-        Create<Bolts>(record, record.position, LevelData.boltsSize);
+        Create<Bolts>(record, record.position, Bolts.sizeOverride ?? LevelData.boltsSize);
         Create<HoleBoard>(new HoleData { id = "hole_by_bolts_" + record.id }, record.position, LevelData.boltsSize);
     }
 
