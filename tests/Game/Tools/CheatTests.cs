@@ -142,6 +142,20 @@ public sealed class CheatTests
         Assert.True(hud.ActiveSelf);
     }
 
+    [GameFact]
+    public void ABackgroundThatCannotBeFetchedLeavesTheOldOneWithItsReason()
+    {
+        OpenPanel(12);
+        var backdrop = BackgroundController.Instance.Node.GetInChildren<Image>()!;
+        var shown = backdrop.Sprite;
+
+        Use("BackgroundAddress", "ftp://pictures/sky.png", "Cheat.Background");
+        Driver.Wait(0.5f);
+
+        Assert.Same(shown, backdrop.Sprite);
+        Assert.Contains("The address is not a valid web address", Logged.Errors);
+    }
+
     private static GameplayController OpenPanel(int level)
     {
         Settings.Override(TesterFlag.Key, true);

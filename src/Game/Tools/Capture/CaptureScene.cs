@@ -6,8 +6,10 @@ namespace Quabble.DevTools;
 /// </summary>
 public static class CaptureScene
 {
-    private const float FieldWidth = 700;
-    private const float ButtonWidth = 260;
+    private const float FieldWidth = 660;
+    private const float ButtonWidth = 300;
+
+    private static readonly PlateStyle Plate = PlateStyle.Flat(Palette.Ink.WithAlpha(0.75f), 40);
 
     /// <param name="levelPath">A level file to load at once; the designer may type another.</param>
     public static Node Build(string levelPath = "")
@@ -24,7 +26,7 @@ public static class CaptureScene
             {
                 MaxSize = new Vector2(Screen.Width - 80, 200),
             },
-        ]).Docked(Anchor.Top, 0, 120));
+        ]).Padded(30).On(Plate).Docked(Anchor.Top, 0, 60));
 
         var scene = new Node("Capture").Holding(
         [
@@ -46,7 +48,7 @@ public static class CaptureScene
 
     private static TextField Field(string name, string text = "")
     {
-        var field = Ui.TextField(name, FieldWidth);
+        var field = Ui.TextField(name, FieldWidth, height: Ui.SmallButtonHeight);
         field.Text = text;
         return field;
     }

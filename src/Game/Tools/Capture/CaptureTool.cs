@@ -17,6 +17,7 @@ public abstract class ButtonTool(QButton btn) : CaptureTool
     protected override void Build()
     {
         btn.onClick += OnClick;
+        Node.Size = btn.Node.Size;
         Node.Add(btn);
     }
 
@@ -26,11 +27,14 @@ public abstract class ButtonTool(QButton btn) : CaptureTool
 /// <summary>A capture tool worked by a line of text and the button beside it.</summary>
 public abstract class TextFieldTool(TextField field, QButton btn) : CaptureTool
 {
+    private const float Gap = 20;
+
     protected override void Build()
     {
         field.Submitted += OnClick;
         btn.onClick += () => OnClick(field.Text);
-        Node.Add(Ui.Row(20, field, btn));
+        Node.Size = new Vector2(field.Node.Width + Gap + btn.Node.Width, Math.Max(field.Node.Height, btn.Node.Height));
+        Node.Add(Ui.Row(Gap, field, btn));
     }
 
     protected abstract void OnClick(string text);
