@@ -10,6 +10,8 @@ public sealed class PopupTemplateTests
     [GameFact]
     public void EveryPopupOpensFromItsTemplateAndEveryTemplatePathNamesAPopup()
     {
+        // The cheat panel opens for testers only.
+        Settings.Override(TesterFlag.Key, true);
         Driver.Boot();
         var popups = typeof(Popup).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Popup)) && InstanceOf(type) is not null)
             .ToDictionary(type => type.Name);
