@@ -39,3 +39,20 @@ public sealed class SeedAttribute(int seed) : PresetAttribute
 {
     public override void Apply(TestDevice device) => device.Seed = seed;
 }
+
+/// <summary>Switches the live events' calendars off, for a test of something else that their popups would cover.</summary>
+public sealed class NoLiveEventsAttribute : PresetAttribute
+{
+    private static readonly string[] Calendars = ["CROWN_TOURNAMENT_CALENDAR", "AIRSHIP_RACE_CALENDAR", "WIN_TOURNAMENT_CALENDAR"];
+
+    /// <summary>The calendar of the event under test, which keeps its shipped value.</summary>
+    public string? Except { get; init; }
+
+    public static void SwitchOff(TestDevice device, string? except = null)
+    {
+        foreach (string calendar in Calendars.Where(calendar => calendar != except))
+            device.SetRemote(calendar, new { enableEvent = false });
+    }
+
+    public override void Apply(TestDevice device) => SwitchOff(device, Except);
+}

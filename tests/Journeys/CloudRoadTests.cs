@@ -10,6 +10,7 @@ public sealed class CloudRoadTests
     public void APlayerSavesToTheCloudRestoresOnAnEmptyInstallationAndPlaysOn()
     {
         using var device = new TestDevice();
+        NoLiveEventsAttribute.SwitchOff(device);
         device.Launch(() =>
         {
             PersistentData.UnlockSkin("Screw2");

@@ -18,6 +18,28 @@ public sealed class Player(List<string> met)
         "SupriseGift_UI_Popup/Common.UseNow",
         "RateGameController/Common.Ok",
         "RateGameController/Star5",
+        "AirshipRace_UI_PopupTutorial/Ok",
+        "PopupRename/Common.Ok",
+        "AirshipRace_UI_PopupWin/NextRace",
+        "AirshipRace_UI_PopupLose/RaceAgain",
+        "QPopupCollectRewardUIVfx/Continue",
+        "AirshipRace_UI_PopupEndRace/Continue",
+        "AirshipRace_UI_PopupStart/Go",
+        "AirshipRace_UI_PanelMain/Close",
+        "CrownTournament_UI_PopupTutorial/Ok",
+        "CrownTournament_UI_PopUpCollectReward/Claim",
+        "CrownTournament_UI_PopUpCollectReward/Continue",
+        "CrownTournament_UI_PopupEnd/Continue",
+        "CrownTournament_UI_PopupStart/Go",
+        "CrownTournament_UI_PanelMain/Close",
+        "WinTournament_UI_PopupInfo/Ok",
+        "WinTournament_UI_PopupGift/Claim",
+        "WinTournament_UI_PopupGift/Continue",
+        "WinTournament_UI_PopUpCollectReward/Claim",
+        "WinTournament_UI_PopUpCollectReward/Continue",
+        "WinTournament_UI_PopupEnd/Continue",
+        "WinTournament_UI_PopupStart/Go",
+        "WinTournament_UI_PopupMain/Close",
         "Progress_Rewards_UI_Popup/Close",
     ];
 
@@ -52,7 +74,7 @@ public sealed class Player(List<string> met)
                 Driver.Tap("LuckySpin_UI_Popup/Close");
             Driver.Wait(1.2f);
         }
-        else if (Array.Find(Answers, Driver.Sees) is { } answer)
+        else if (Array.Find(Answers, IsReachable) is { } answer)
         {
             Meet(answer.Split('/')[0]);
             Driver.Tap(answer);
@@ -96,6 +118,8 @@ public sealed class Player(List<string> met)
                 return false;
         }
     }
+
+    private static bool IsReachable(string name) => Sight.Find(name).Any(node => Sight.TapPoint(node) is not null);
 
     private void Meet(string what)
     {

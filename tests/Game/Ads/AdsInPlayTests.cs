@@ -15,6 +15,7 @@ public class AdsInPlayTests
     }
 
     [GameFact]
+    [NoLiveEvents]
     public void TheThirdWinBringsASilentInterstitialAndThenTheHomeScreenWithoutTheHud()
     {
         Stage.InLevel(22);

@@ -161,6 +161,7 @@ public sealed class VipTests
     }
 
     [GameFact]
+    [NoLiveEvents]
     [Remote("VipSystem_VipPass3Day_Enable", "0")]
     public void APassIsBoughtInTheShop()
     {

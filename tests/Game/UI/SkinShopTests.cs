@@ -99,6 +99,7 @@ public class SkinShopTests
     }
 
     [GameFact]
+    [NoLiveEvents]
     public void TheAdButtonFollowsTheDailyLimitAtEveryShow()
     {
         Open(coins: 0);

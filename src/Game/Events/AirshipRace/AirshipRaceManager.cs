@@ -86,7 +86,7 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
 
     public int GetMyIndexPosition() => Math.Clamp(MyIndexPosition.Value, 0, BOT_COUNT - 1);
 
-    public string[] GetBotNames() => Fit(BotNames.Value, "");
+    public string[] GetBotNames() => [.. Fit(BotNames.Value, "").Select(name => name ?? "")];
 
     public int[] GetBotScore() => ScoresOf(BotProgress.Value);
 
@@ -144,8 +144,8 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
         if (levels.Length == 0)
             return [];
 
-        var rewards = levels[Math.Min(GetCurrentLevelClamp(), levels.Length - 1)].rewards ?? [];
-        return [.. rewards.Select(reward => new QGameReward(reward).SetSourceType(eSourceType.GameReward).SetPositionGot("airship_race"))];
+        var rewards = levels[Math.Min(GetCurrentLevelClamp(), levels.Length - 1)]?.rewards ?? [];
+        return [.. rewards.OfType<QGameReward>().Select(Prize)];
     }
 
     /// <summary>Enters the won race's prizes as owed and marks them granted, in one save; the caller shows what comes back.</summary>
@@ -197,6 +197,14 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
 
     public static double EaseOutCubic(double x) => 1 - Math.Pow(1 - x, 3);
 
+    // A remote list's amounts come from outside, and are brought within bounds as they are used.
+    private static QGameReward Prize(QGameReward reward)
+    {
+        var prize = new QGameReward(reward).SetSourceType(eSourceType.GameReward).SetPositionGot("airship_race");
+        prize.CheckAmount("An airship race prize's " + prize.prizeType);
+        return prize;
+    }
+
     private void OnWinLevel(int level)
     {
         if (IsActive() && !IsEndLevel())
@@ -233,7 +241,8 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
 
     private Routine MovePilots()
     {
-        var wait = 30 + Rng.Range(0, 30);
+        // From a generator of its own, so that starting the game takes no draw from the one that the levels use.
+        var wait = 30 + new Random((int)(Clock.UtcNow.Ticks % int.MaxValue)).Next(0, 30);
         while (true)
         {
             if (IsActive())

@@ -12,12 +12,16 @@ public sealed class GameEventManager : InitObject
     private const float InitSpacing = 0.1f;
 
     // The events' managers, created before anything of the hub runs and never replaced.
+    public static readonly CrownTournament_Core CrownTournamentManager = new();
     public static readonly AirshipRaceManager AirshipRace = new();
+    public static readonly WinTournamentManager WinTournament = new();
 
     /// <summary>The events that the hub initialises and checks, in this order.</summary>
     public static readonly IGameEvent[] AllEvent =
     [
+        CrownTournamentManager,
         AirshipRace,
+        WinTournament,
     ];
 
     private float interval = 2;

@@ -8,6 +8,9 @@ public sealed class CrownRushSystem : InitObject
     public const int LevelUnlockCrownRush = 26;
     public const int MaxStreak = 3;
 
+    /// <summary>The crowns that a streak can reach while the crown tournament runs, which scores the fourth.</summary>
+    public const int MaxStreakInTournament = 4;
+
     private static readonly PlayerPrefsValue<int> CurrentStreak = new("CrownRush_CurrentStreak", 0);
     private static readonly PlayerPrefsValue<bool> PrefIsOpenFirstTime = new("CrownRush_IsOpenFirstTime", false);
     private static readonly CrownRushBooster[][] CrownRushPrizes =
@@ -27,7 +30,11 @@ public sealed class CrownRushSystem : InitObject
 
     public static bool IsUnlock() => PersistentData.GetCurrentLevel() >= LevelUnlockCrownRush;
 
-    public static int GetCurrentStreak() => Math.Clamp(CurrentStreak.Value, 0, MaxStreak);
+    public static int GetMaxStreak() => GameEventManager.CrownTournamentManager.IsInitialised && GameEventManager.CrownTournamentManager.IsActive()
+        ? MaxStreakInTournament
+        : MaxStreak;
+
+    public static int GetCurrentStreak() => Math.Clamp(CurrentStreak.Value, 0, GetMaxStreak());
 
     public static CrownRushBooster[]? GetCurrentPrize() => GetPrize(GetCurrentStreak());
 
@@ -41,7 +48,7 @@ public sealed class CrownRushSystem : InitObject
 
     public static void SetOpenFirstTime(bool opened) => PrefIsOpenFirstTime.Value = opened;
 
-    public static void IncreaseStreak() => CurrentStreak.Value = Math.Min(GetCurrentStreak() + 1, MaxStreak);
+    public static void IncreaseStreak() => CurrentStreak.Value = Math.Min(GetCurrentStreak() + 1, GetMaxStreak());
 
     public static void LoseStreak() => CurrentStreak.Value = 0;
 

@@ -5,7 +5,7 @@ namespace Quabble.Features;
 /// <summary>The row of crowns on the home screen. It remembers what it last showed, so that only a newly won crown is celebrated.</summary>
 public sealed class CrownsUIState : Component
 {
-    private readonly CrownItem[] _Crowns = [.. Enumerable.Range(0, MaxStreak).Select(index => new CrownItem(index, ShowPrize))];
+    private readonly CrownItem[] _Crowns = [.. Enumerable.Range(0, MaxStreakInTournament).Select(index => new CrownItem(index, ShowPrize))];
     private readonly Row _GridCrown = Ui.Row(12).Padded(Insets.Symmetric(30, 6)).On(PlateStyle.Pill);
     private int currentStreak;
 
@@ -22,6 +22,10 @@ public sealed class CrownsUIState : Component
     protected override void OnEnable()
     {
         _GridCrown.SetActive(IsUnlock());
+
+        // The fourth crown is there to be won only while the crown tournament runs.
+        foreach (var crown in _Crowns)
+            crown.SetActive(crown.Index < GetMaxStreak());
         StartRoutine(ReloadCrowns());
     }
 
@@ -30,7 +34,9 @@ public sealed class CrownsUIState : Component
         int streak = crown.Index + 1;
         var tip = GameHelper.GetPosUI(crown.Node, 0, 0.5f);
         var (seconds, strikes) = (AmountOf(eCrownRushBoosterType.Time, streak), AmountOf(eCrownRushBoosterType.Lightning, streak));
-        TooltipsManager.Instance.TooltipCrown.ShowTooltip(crowns: 0, seconds, strikes, tip.X, tip.Y, crown.Node);
+        var tournament = GameEventManager.CrownTournamentManager;
+        int points = tournament.IsInitialised && tournament.IsActive() ? CrownTournament_Core.GetPointByStreak(streak) : 0;
+        TooltipsManager.Instance.TooltipCrown.ShowTooltip(points, seconds, strikes, tip.X, tip.Y, crown.Node);
     }
 
     private Routine ReloadCrowns()

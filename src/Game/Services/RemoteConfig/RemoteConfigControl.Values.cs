@@ -21,9 +21,13 @@ public sealed partial class RemoteConfigControl
     public static ScriptUserDs UserPurchaseScript = new();
     public static EventCalendarSpecial screwCollectorSp = new();
     public static ArrayT<PrizesByLevel> airshipRacePrizes = new();
+    public static WinTournamentRewards winTournamentReward = new();
+    public static RankRewardsConfig crownTournamentReward = new();
     public static LevelManager.TypeLevel levelTypeForUser;
     public static LevelFromMKT levelFrMKT = new();
+    public static EventCalendar crownTournamentCalendar = new();
     public static EventCalendar airshipRaceCalendar = new();
+    public static EventCalendar winTournamentCalendar = new();
     public static EventCalendarSpecial ValentineEventCalendar = new();
     public static EventCalendarSpecial WomanDayEventCalendar = new();
     public static int ScrewPassDayStart = 1;
@@ -64,10 +68,14 @@ public sealed partial class RemoteConfigControl
         Record(RemoteConfig.USER_ADS_SCRIPT, () => UserAdsScript, value => UserAdsScript = value),
         Record(RemoteConfig.USER_PURCHASE_SCRIPT, () => UserPurchaseScript, value => UserPurchaseScript = value),
         Record(RemoteConfig.SCREW_COLLECTOR_SPECIAL, () => screwCollectorSp, value => screwCollectorSp = value),
+        Record(RemoteConfig.CROWN_TOURNAMENT_RANK_REWARDS, () => crownTournamentReward, value => crownTournamentReward = value),
         Record(RemoteConfig.AIRSHIP_RACE_PRIZES_BY_LEVEL, () => airshipRacePrizes, value => airshipRacePrizes = value),
+        Record(RemoteConfig.WIN_TOURNAMENT_REWARDS, () => winTournamentReward, value => winTournamentReward = value),
         Member(RemoteConfig.LEVEL_TYPE_FOR_USER_DEFAULT, () => levelTypeForUser, value => levelTypeForUser = value),
         Record(RemoteConfig.LEVEL_TYPE_FOR_USER_CAMPAIGNS, () => levelFrMKT, value => levelFrMKT = value),
+        Record(RemoteConfig.CROWN_TOURNAMENT_CALENDAR, () => crownTournamentCalendar, value => crownTournamentCalendar = value),
         Record(RemoteConfig.AIRSHIP_RACE_CALENDAR, () => airshipRaceCalendar, value => airshipRaceCalendar = value),
+        Record(RemoteConfig.WIN_TOURNAMENT_CALENDAR, () => winTournamentCalendar, value => winTournamentCalendar = value),
         Record(RemoteConfig.VALENTINE_CALENDAR, () => ValentineEventCalendar, value => ValentineEventCalendar = value),
         Record(RemoteConfig.WOMAN_DAY_CALENDAR, () => WomanDayEventCalendar, value => WomanDayEventCalendar = value),
         Of(RemoteConfig.SCREW_PASS_DAY_START, () => ScrewPassDayStart, value => ScrewPassDayStart = value),

@@ -22,6 +22,15 @@ public static class Palette
     public static readonly Color Dimmer = Color.Hex(0x150E33).WithAlpha(0.78f);
     public static readonly Color Shadow = Color.Hex(0x1D1240).WithAlpha(0.25f);
 
+    /// <summary>The frame of the airship race's screens: the sky it is flown in.</summary>
+    public static readonly Color AirshipRace = Color.Hex(0x25C7C0);
+
+    /// <summary>The frame of the crown tournament's screens: royal red.</summary>
+    public static readonly Color CrownTournament = Color.Hex(0xF472C0);
+
+    /// <summary>The frame of the win tournament's screens.</summary>
+    public static readonly Color WinTournament = Color.Hex(0xFF9A2E);
+
     /// <summary>The dark shade of a colour that outlines things of that colour, and the texts on them.</summary>
     public static Color EdgeOf(Color color) => color == Reward ? RewardEdge : Color.Lerp(color, Ink, 0.6f);
 }

@@ -17,6 +17,12 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        CrownTournamentHome.End,
+        CrownTournamentHome.Start,
+        WinTournamentHome.End,
+        WinTournamentHome.Start,
+        AirshipRaceHome.Start,
+        AirshipRaceHome.End,
         DailyRewardHome.Popup,
         LuckySpinHome.Popup,
     ];
@@ -38,6 +44,9 @@ public static class HomeChain
     public static readonly HomeSlot[] Buttons =
     [
         BattlePassHomeButton.Slot,
+        CrownTournamentHome.Slot,
+        AirshipRaceHome.Slot,
+        WinTournamentHome.Slot,
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,

@@ -13,7 +13,10 @@ public static class UiButtonAnimate
     /// <summary>The buttons, in the order in which they begin.</summary>
     public static readonly ButtonAnimation[] Buttons =
     [
+        AirshipRaceHome.Animation,
+        CrownTournamentHome.Animation,
         BattlePassHomeButton.Animation,
+        WinTournamentHome.Animation,
     ];
 
     public static bool IsNeedAnimate() => Buttons.Any(button => button.IsNeedAnimate());

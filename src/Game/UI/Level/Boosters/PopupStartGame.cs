@@ -27,7 +27,7 @@ public sealed class PopupStartGame : Popup2UI<PopupStartGame>
         var (lightning, extraTime) = (BoosterButtons[0], BoosterButtons[1]);
         frame = new PopupFrame("Gameplay.Level", ClickClose)
         {
-            Content = [streak, Ui.Line("StartGame.Pick"), panelBooster, btnPlay, btnTryAgain],
+            Content = [streak, new AirshipRace_UI_BannerStartGame().Node, Ui.Line("StartGame.Pick"), panelBooster, btnPlay, btnTryAgain],
             Overlay =
             [
                 new CrowRushDialogUpdater(streak),

@@ -1,0 +1,25 @@
+namespace Quabble.Events;
+
+/// <summary>Where the airship race joins the home screen: its button, and its start and end popups.</summary>
+public static class AirshipRaceHome
+{
+    public static readonly ButtonAnimation Animation = new("AirshipRace", AirshipRace_UI_ButtonOpen.IsNeedAnimate, () => AirshipRace_UI_ButtonOpen.Current?.corouAnimateButton(),
+        IsAwaited: false);
+
+    public static readonly HomeSlot Slot = new("AirshipRace", HomeColumn.Left, () => new AirshipRace_UI_ButtonOpen().Named("AirshipRace").Node,
+        () => Race.IsInitialised && Race.IsActive());
+
+    public static readonly HomePopup Start = new("AirshipRaceStart",
+        () => Race.IsInitialised && Race.IsActive() && !Race.IsShowPopupStart() && !Race.IsShowTutorial(),
+        () =>
+        {
+            Race.SetShowPopupStart(true);
+            AirshipRace_UI_PopupStart.gInstance.SShow();
+        });
+
+    public static readonly HomePopup End = new("AirshipRaceEnd",
+        () => Race.IsInitialised && Race.IsActive() && Race.IsEndLevel(),
+        () => AirshipRace_UI_PopupEndRace.gInstance.SShow());
+
+    private static AirshipRaceManager Race => GameEventManager.AirshipRace;
+}

@@ -1,0 +1,178 @@
+namespace Quabble.Events;
+
+/// <summary>
+/// The race: five airships fly across the sky towards the finish, the player's by the levels won and the pilots' by the clock. A decided race
+/// ends here with its prizes and the way to the next one.
+/// </summary>
+[Template("UI/Popups2/AirshipRace_UI_PanelMain")]
+public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain>
+{
+    public const float TrackWidth = PopupFrame.ContentWidth;
+    public const float LaneHeight = 190;
+
+    private const float TrackHeight = LaneHeight * (AirshipRaceManager.BOT_COUNT + 1) + 40;
+    private const float StartX = -TrackWidth / 2 + AirshipRace_UI_Player.NameWidth / 2 + 6;
+    private const float EndX = TrackWidth / 2 - AirshipRace_UI_Player.NameWidth / 2 - 40;
+
+    private readonly QLocalizedLabel txtCurrentLevel = Ui.Text("AirshipRace.Race", TextStyles.CardHeading);
+    private readonly QLocalizedLabel txtCurrentPoint = Ui.Text("AirshipRace.Target", TextStyles.CardSmall);
+    private readonly QGameRewardBubble _rewardBubble = new();
+    private readonly AirshipRace_UI_Player _myShip = new();
+    private readonly AirshipRace_UI_Player[] _botShips = [new(), new(), new(), new()];
+    private readonly Column lanes = Ui.Column(0);
+    private readonly ParticleSystem vfxWin = Effects.ConfettiPop();
+    private readonly QButton btnPrize;
+    private int _targetLevel = 1;
+
+    public AirshipRace_UI_PanelMain()
+    {
+        btnPrize = Ui.Tappable("Prize", ClickShowPrize, Ui.Picture("chests/gift_closed", 120));
+        foreach (var ship in _botShips.Prepend(_myShip))
+            ship._panelMain = this;
+    }
+
+    private static AirshipRaceManager Race => GameEventManager.AirshipRace;
+
+    /// <summary>Where on the track an airship with a score of the current race flies.</summary>
+    public float TrackPosition(int score) => StartX + (EndX - StartX) * Math.Clamp(score / (float)Math.Max(_targetLevel, 1), 0, 1);
+
+    public override void SShow()
+    {
+        base.SShow();
+        UpdateRace();
+        StartRoutine(Show());
+    }
+
+    public void UpdateRace()
+    {
+        Race.UpdateBotsProgress();
+        _targetLevel = Race.GetPointCurrentLevel();
+        txtCurrentLevel.SetValue(Race.GetCurrentLevel() + 1);
+        txtCurrentPoint.SetValue(_targetLevel);
+        PlaceShips(Race.GetTempScorePanel(), Race.GetTempScoreBotsPanel());
+        _myShip.Node.Parent!.SiblingIndex = Race.GetMyIndexPosition();
+        _rewardBubble.ForceHide();
+    }
+
+    public void ClickInfo() => AirshipRace_UI_PopupTutorial.gInstance.SShow();
+
+    public void ClickShowPrize()
+    {
+        _rewardBubble.SetRewards(Race.GetCurrentLevelRewards());
+        _rewardBubble.Show();
+    }
+
+    /// <summary>After a race, the next one: a longer one after a win, the same again after a loss.</summary>
+    public void StartNextRace(int level)
+    {
+        Race.StartNewLevel(level);
+        PopupFakeLoading.gInstance.ShowFakeLoading(1, 2);
+        PopupFakeLoading.gInstance.RegisterOnHideDone(() =>
+        {
+            UpdateRace();
+            StartRoutine(Show());
+        });
+    }
+
+    protected override INode Layout()
+    {
+        lanes.Node.Holding(_botShips.Prepend(_myShip).Select(Lane));
+        var track = Ui.Box(TrackWidth, TrackHeight,
+            Ui.Box(TrackWidth, TrackHeight,
+                new Image("airship/sky") { Mode = ImageMode.Stretch }.Stretched(),
+                Finish().At(EndX + 60, 0),
+                lanes,
+                vfxWin.Node.At(EndX, 0)).With(new Clip(40)),
+            btnPrize.At(EndX + 60, 0),
+            _rewardBubble.Node.At(EndX - 120, 60)).Named("Track");
+        return new PopupFrame("AirshipRace.Title", HHide)
+        {
+            Accent = Palette.AirshipRace,
+            Content =
+            [
+                Ui.Box(PopupFrame.ContentWidth, 110,
+                    Ui.Column(0, txtCurrentLevel, txtCurrentPoint).Docked(Anchor.Left, 20),
+                    new AirshipRace_UI_UpdateActiveState().Node.Docked(Anchor.Right, 130),
+                    Ui.IconButton("info", Palette.Neutral, ClickInfo).Named("Info").Docked(Anchor.Right, 10)),
+                track,
+            ],
+        };
+    }
+
+    private static Node Lane(AirshipRace_UI_Player ship) => Ui.Box(TrackWidth, LaneHeight,
+        new AirshipRace_UI_Dots().Node.At(0, -40), ship.Node);
+
+    private static Node Finish() => Ui.Box(24, TrackHeight, new Fill(Color.White.WithAlpha(0.8f)).Stretched(),
+        Ui.Picture("airship/finish", 110).At(Anchor.Top, 36, -60)).Named("Finish");
+
+    private void PlaceShips(int myScore, int[] botScores)
+    {
+        _myShip.Init(true, UserIdentifyManager.GetPlayerName(), myScore);
+        string[] names = Race.GetBotNames();
+        for (int i = 0; i < _botShips.Length; i++)
+            _botShips[i].Init(false, names[i], botScores[i]);
+    }
+
+    private Routine Show()
+    {
+        if (!Race.IsShowTutorial())
+        {
+            Race.SetShowTutorial(true);
+            Race.SetTimeStartLv();
+            AirshipRace_UI_PopupTutorial.gInstance.SShow();
+            yield return Wait.While(() => AirshipRace_UI_PopupTutorial.gInstance.IsShow);
+        }
+
+        if (!UserIdentifyManager.IsFirstTimeSetName())
+        {
+            bool isNamed = false;
+            UserIdentifyManager.CheckSetNameFirstTime(() => isNamed = true);
+            yield return Wait.Until(() => isNamed);
+        }
+
+        PlaceShips(Race.GetTempScorePanel(), Race.GetTempScoreBotsPanel());
+        int[] shownBots = Race.GetTempScoreBotsPanel();
+        int[] bots = Race.GetBotScore();
+        var climbs = new List<RoutineHandle> { StartRoutine(_myShip.Animate(Race.GetTempScorePanel(), Race.GetCurrentScore())) };
+        for (int i = 0; i < _botShips.Length; i++)
+            climbs.Add(StartRoutine(_botShips[i].Animate(shownBots[i], bots[i])));
+        Race.SetTempScorePanel();
+        Race.SetTempProgressBotsPanel();
+        foreach (var climb in climbs)
+            yield return Wait.For(climb);
+
+        var leader = _myShip;
+        foreach (var ship in _botShips)
+        {
+            if (ship.Distance > leader.Distance)
+                leader = ship;
+        }
+
+        float laneY = TrackHeight / 2 - 20 - (leader.Node.Parent!.SiblingIndex + 0.5f) * LaneHeight;
+        btnPrize.Node.LocalPosition = btnPrize.Node.LocalPosition with { Y = laneY };
+        _rewardBubble.Node.LocalPosition = _rewardBubble.Node.LocalPosition with { Y = laneY + 60 };
+        yield return Wait.Frame;
+
+        if (!Race.IsEndLevel())
+            yield break;
+
+        if (Race.IsWin())
+        {
+            if (!Race.IsPrizeGranted())
+            {
+                vfxWin.Play();
+                yield return Wait.Seconds(0.5f);
+                QPopupCollectRewardUIVfx.gInstance.ShowRewards(Race.TakeCurrentLevelRewards());
+                yield return Wait.While(() => QPopupCollectRewardUIVfx.gInstance.IsShow);
+            }
+
+            AirshipRace_UI_PopupWin.gInstance.SShow();
+        }
+        else if (Race.IsLose())
+        {
+            vfxWin.Play();
+            yield return Wait.Seconds(0.5f);
+            AirshipRace_UI_PopupLose.gInstance.SShow();
+        }
+    }
+}

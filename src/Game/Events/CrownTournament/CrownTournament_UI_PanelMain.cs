@@ -1,0 +1,145 @@
+namespace Quabble.Events;
+
+/// <summary>The crown tournament's leaderboard, with the points that each crown of the streak is worth. A run's prize is handed over here.</summary>
+[Template("UI/Popups2/CrownTournament_UI_PanelMain")]
+public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_PanelMain>
+{
+    private const float ListHeight = 860;
+    private const float JumpSeconds = 0.5f;
+
+    private readonly RecyclingList scroller;
+    private readonly Node groupTimer = new CrownTournament_UI_TimeLeftCounter().Node;
+    private readonly Node groupEnd = Ui.Text("CrownTournament.Ended", TextStyles.CardSmall).Within(600).Node;
+    private List<Tournament_PlayerRank> _listData = [];
+
+    public CrownTournament_UI_PanelMain() =>
+        scroller = Ui.RowList<Tournament_UI_RankItem>(() => _listData.Count, Tournament_UI_RankItem.Height, FillCell, spacing: 8);
+
+    private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
+
+    public override void SShow()
+    {
+        base.SShow();
+        RefreshCellData();
+        groupTimer.SetActive(Tournament.GetCurrentState == eGameEventState.Open);
+        groupEnd.SetActive(Tournament.GetCurrentState == eGameEventState.Extension);
+        StartRoutine(Show());
+    }
+
+    public void ClickTutorial() => CrownTournament_UI_PopupTutorial.gInstance.SShow();
+
+    protected override INode Layout() => new PopupFrame("CrownTournament.Title", HHide)
+    {
+        Accent = Palette.CrownTournament,
+        Content =
+        [
+            Ui.Box(PopupFrame.ContentWidth, 90, groupTimer.Docked(Anchor.Left, 40), groupEnd.Docked(Anchor.Left, 20),
+                Ui.IconButton("info", Palette.Neutral, ClickTutorial).Named("Info").Docked(Anchor.Right, 10)),
+            Ui.Row(8, Enumerable.Range(0, 5).Select(streak => new CrownTournament_UI_MileStone(streak).Node)),
+            Ui.Box(PopupFrame.ContentWidth, ListHeight, scroller.Stretched()).On(PlateStyle.Well),
+        ],
+    };
+
+    private void RefreshCellData()
+    {
+        Tournament.FirstJoinEvent();
+        _listData = Tournament.GetSortedRankList();
+        scroller.Reload();
+    }
+
+    private void FillCell(Tournament_UI_RankItem cell, int index) =>
+        cell.Named($"Cell {index}").SetData(_listData[index], index + 1, Tournament.GetRewardPrize);
+
+    private Routine Show()
+    {
+        if (!Tournament.IsShowTutorial())
+        {
+            Tournament.SetShowTutorial(true);
+            yield return Wait.Seconds(0.2f);
+            CrownTournament_UI_PopupTutorial.gInstance.SShow();
+            yield return Wait.While(() => CrownTournament_UI_PopupTutorial.gInstance.IsShow);
+        }
+
+        if (!UserIdentifyManager.IsFirstTimeSetName())
+        {
+            bool isNamed = false;
+            UserIdentifyManager.CheckSetNameFirstTime(() => isNamed = true);
+            yield return Wait.Until(() => isNamed);
+        }
+
+        StartRoutine(JumpToMine());
+        if (Tournament.IsTournamentReward && Tournament.GetPrize().Length > 0)
+        {
+            var (cup, prize) = Tournament.TakePrize();
+            CrownTournament_UI_PopUpCollectReward.gInstance.ShowReward(cup, prize);
+        }
+    }
+
+    private Routine JumpToMine()
+    {
+        yield return Wait.Frame;
+        int index = _listData.IndexOf(Tournament.GetMyRank());
+        if (index < 0)
+            yield break;
+
+        scroller.StopMovement();
+        Tweens.Kill(scroller);
+        Tween.To(scroller, () => scroller.Offset, offset => scroller.Offset = offset, scroller.OffsetOf(index), JumpSeconds).Ease(Ease.InQuad);
+    }
+}
+
+/// <summary>What a win is worth at one crown-rush streak: passed, the current one, or still ahead.</summary>
+public sealed class CrownTournament_UI_MileStone(int streak) : Component
+{
+    private const float Size = 144;
+
+    private readonly Plate plate = new(PlateStyle.Tile);
+    private readonly Node groupGlow = Effects.Twinkle(110).Node;
+
+    public int streak { get; } = streak;
+
+    protected override void Build() => Node.Sized(Size, 150).With(plate).Holding(
+        groupGlow,
+        Crowns().At(0, 28),
+        new Label(TextStyles.CardHeading with { Size = 50 }, $"x{CrownTournament_Core.GetPointByStreak(streak)}").At(0, -36));
+
+    protected override void OnEnable()
+    {
+        int current = GameEventManager.CrownTournamentManager.IsInitialised ? CrownRushSystem.GetCurrentStreak() : 0;
+        plate.Style = streak == current ? PlateStyle.Raised(Palette.Go, 30) : PlateStyle.Tile;
+        plate.Greyscale = streak < current;
+        groupGlow.SetActive(streak == current && streak != 0);
+    }
+
+    // No crown at all for a win without a streak: one greyed.
+    private Row Crowns()
+    {
+        var row = Ui.Row(-36, Enumerable.Range(0, Math.Max(streak, 1)).Select(_ => Ui.Icon("crown", 62)));
+        row.SetGreyscale(streak == 0);
+        return row;
+    }
+}
+
+/// <summary>The days and hours left of the run's active days.</summary>
+public sealed class CrownTournament_UI_TimeLeftCounter : Component
+{
+    private readonly Label txtTimer = new(TextStyles.CardSmall);
+
+    protected override void Build() => Node.Add(Ui.Row(10, Ui.Icon("clock", 56), txtTimer));
+
+    protected override void OnEnable()
+    {
+        GameEventManager.onUpdateTime += UpdateTime;
+        UpdateTime();
+    }
+
+    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateTime;
+
+    private void UpdateTime()
+    {
+        var left = GameEventManager.CrownTournamentManager.GetTimeLeftActiveEvent();
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        txtTimer.Text = $"{left.Days}d {left.Hours}h";
+    }
+}

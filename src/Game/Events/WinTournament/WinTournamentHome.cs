@@ -1,0 +1,25 @@
+namespace Quabble.Events;
+
+/// <summary>Where the win tournament joins the home screen: its button, and its end and start popups.</summary>
+public static class WinTournamentHome
+{
+    public static readonly ButtonAnimation Animation = new("WinTournament", WinTournament_UI_ButtonOpen.IsNeedAnimate, () => WinTournament_UI_ButtonOpen.Current?.corouAnimateButton(),
+        IsAwaited: true);
+
+    public static readonly HomeSlot Slot = new("WinTournament", HomeColumn.Left,
+        () => new WinTournament_UI_ButtonOpen().Named("WinTournament").Node, () => Tournament.IsInitialised && Tournament.IsOpen());
+
+    public static readonly HomePopup End = new("WinTournamentEnd",
+        () => Tournament.IsInitialised && Tournament.IsOpen() && Tournament.IsTournamentReward,
+        () => WinTournament_UI_PopupEnd.gInstance.SShow());
+
+    public static readonly HomePopup Start = new("WinTournamentStart",
+        () => Tournament.IsInitialised && Tournament.IsActive() && !Tournament.IsShowTutorial() && !Tournament.IsShowPopupStart(),
+        () =>
+        {
+            Tournament.SetShowPopupStart(true);
+            WinTournament_UI_PopupStart.gInstance.SShow();
+        });
+
+    private static WinTournamentManager Tournament => GameEventManager.WinTournament;
+}

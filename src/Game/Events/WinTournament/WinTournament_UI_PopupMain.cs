@@ -1,0 +1,187 @@
+namespace Quabble.Events;
+
+/// <summary>
+/// The win tournament's leaderboard, with the run's gifts above it: the points gained since the last visit fill the current gift's bar,
+/// and a full bar opens its gift. A finished run's prize is handed over here.
+/// </summary>
+[Template("UI/Popups2/WinTournament_UI_PopupMain")]
+public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_PopupMain>
+{
+    private const float ListHeight = 820;
+    private const float ChestSize = 130;
+    private const float JumpSeconds = 0.5f;
+
+    private static readonly string[] ChestLooks = ["chests/gift_closed", "chests/gold_closed"];
+
+    private readonly RecyclingList _Scroller;
+    private readonly UIProgressBarText[] m_PBTsBonus;
+    private readonly UIChest[] m_UIChests;
+    private readonly Node groupTimer = new WinTournament_UI_TimeLeft().Node;
+    private readonly Node groupEnd = Ui.Text("WinTournament.Ended", TextStyles.CardSmall).Within(600).Node;
+    private List<Tournament_PlayerRank> _listData = [];
+
+    public WinTournament_UI_PopupMain()
+    {
+        _Scroller = Ui.RowList<Tournament_UI_RankItem>(() => _listData.Count, Tournament_UI_RankItem.Height, FillCell, spacing: 8);
+        int gifts = Math.Max(Tournament.GetBonusConfigs().Length, 1);
+        float barWidth = (PopupFrame.ContentWidth - gifts * ChestSize) / gifts - 10;
+        m_PBTsBonus = [.. Enumerable.Range(0, gifts).Select(_ => new UIProgressBarText(Palette.Go))];
+        foreach (var bar in m_PBTsBonus)
+            bar.Node.Sized(barWidth, 56);
+        m_UIChests = [.. Enumerable.Range(0, gifts).Select(i => new UIChest(Sprite.Load(ChestLooks[Math.Min(i, ChestLooks.Length - 1)]), ChestSize))];
+        for (int i = 0; i < m_UIChests.Length; i++)
+        {
+            int gift = i;
+            m_UIChests[i].Named($"Gift{i}").AddListener(() => OnClickChest(gift));
+        }
+    }
+
+    private static WinTournamentManager Tournament => GameEventManager.WinTournament;
+
+    public override void SShow()
+    {
+        base.SShow();
+        RefreshCellData();
+        UpdateStateEvent();
+        StartRoutine(Show());
+    }
+
+    public void InfoEvent() => WinTournament_UI_PopupInfo.gInstance.SShow();
+
+    public void PlayGame()
+    {
+        UiPopupManager.Instance.HideAll();
+        UiStatusTrack.TrackUI("win_tournament_go_game");
+        GameController.Instance.PlayNormalLevel();
+    }
+
+    public void OnClickChest(int index)
+    {
+        var gifts = Tournament.GetBonusConfigs();
+        if (index < Tournament.IndexBonus || index >= gifts.Length)
+            return;
+
+        var chest = m_UIChests[index].Rect;
+        var tip = GameHelper.GetPosUI(chest, 0, 0.8f);
+        string text = Localization.Get("WinTournament.BonusInfo").Replace("{0}", $"{gifts[index].milestone - Tournament.GetCurrentScore()}");
+        TooltipsManager.Instance.TooltipRewards.ShowTooltip(tip.X, tip.Y, text, gifts[index].rewards, chest);
+    }
+
+    protected override INode Layout()
+    {
+        var gifts = Ui.Row(10, m_PBTsBonus.Zip(m_UIChests).SelectMany(pair => new INode[] { pair.First.Node, pair.Second.Node }));
+        return new PopupFrame("WinTournament.Title", HHide)
+        {
+            Accent = Palette.WinTournament,
+            Content =
+            [
+                Ui.Box(PopupFrame.ContentWidth, 90, groupTimer.Docked(Anchor.Left, 40), groupEnd.Docked(Anchor.Left, 20),
+                    Ui.IconButton("info", Palette.Neutral, InfoEvent).Named("Info").Docked(Anchor.Right, 10)),
+                Ui.Box(PopupFrame.ContentWidth, ChestSize + 10, gifts),
+                Ui.Box(PopupFrame.ContentWidth, ListHeight, _Scroller.Stretched()).On(PlateStyle.Well),
+                Ui.Button("WinTournament.Play", Palette.Go, PlayGame).Named("PlayGame"),
+            ],
+        };
+    }
+
+    private void RefreshCellData()
+    {
+        Tournament.FirstJoinEvent();
+        _listData = Tournament.GetSortedRankList();
+        _Scroller.Reload();
+    }
+
+    private void UpdateStateEvent()
+    {
+        groupTimer.SetActive(Tournament.GetCurrentState == eGameEventState.Open);
+        groupEnd.SetActive(Tournament.GetCurrentState == eGameEventState.Extension);
+    }
+
+    private void FillCell(Tournament_UI_RankItem cell, int index) =>
+        cell.Named($"Cell {index}").SetData(_listData[index], index + 1, Tournament.GetRewardPrize);
+
+    private Routine Show()
+    {
+        if (!Tournament.IsShowTutorial())
+        {
+            Tournament.SetShowTutorial(true);
+            yield return Wait.Seconds(0.2f);
+            WinTournament_UI_PopupInfo.gInstance.SShow();
+            yield return Wait.While(() => WinTournament_UI_PopupInfo.gInstance.IsShow);
+        }
+
+        if (!UserIdentifyManager.IsFirstTimeSetName())
+        {
+            bool isNamed = false;
+            UserIdentifyManager.CheckSetNameFirstTime(() => isNamed = true);
+            yield return Wait.Until(() => isNamed);
+        }
+
+        StartRoutine(JumpToMine());
+        yield return Wait.For(IEUpdateGift());
+
+        // Only once every gift that is due has been opened: taking the flag away lets the next run start, which clears the gifts.
+        if (Tournament.IsTournamentReward)
+        {
+            var (cup, prize) = Tournament.TakePrize();
+            if (prize.Length > 0)
+                WinTournament_UI_PopUpCollectReward.gInstance.ShowReward(cup, prize);
+        }
+    }
+
+    private Routine JumpToMine()
+    {
+        yield return Wait.Frame;
+        int index = _listData.IndexOf(Tournament.GetMyRank());
+        if (index < 0)
+            yield break;
+
+        _Scroller.StopMovement();
+        Tweens.Kill(_Scroller);
+        Tween.To(_Scroller, () => _Scroller.Offset, offset => _Scroller.Offset = offset, _Scroller.OffsetOf(index), JumpSeconds).Ease(Ease.InQuad);
+    }
+
+    // The points gained since the last visit fill the current gift's bar; each full bar opens its gift, and the next bar takes the rest.
+    private Routine IEUpdateGift()
+    {
+        while (true)
+        {
+            int current = Tournament.GetCurrentScore(), max = Tournament.GetCurrentMilestoneBonus(), claimed = Tournament.IndexBonus;
+            int changed = Tournament.GetScoreChanged();
+            for (int i = 0; i < m_PBTsBonus.Length; i++)
+            {
+                if (i < claimed)
+                    m_PBTsBonus[i].SetProgress(1, 1);
+                else if (i == claimed)
+                    m_PBTsBonus[i].SetProgress(current - changed, max);
+                else
+                    m_PBTsBonus[i].SetProgress(0, 1);
+                m_UIChests[i].SetState(i < claimed);
+            }
+
+            if (claimed >= m_PBTsBonus.Length)
+                yield break;
+
+            yield return Wait.Seconds(1);
+            if (changed > 0)
+            {
+                bool isFilled = false;
+                m_PBTsBonus[claimed].SetProgress(current, max, _ => isFilled = true, anim: true);
+                yield return Wait.Until(() => isFilled);
+                if (current <= max)
+                    Tournament.ConfirmScoreChanged();
+            }
+
+            // A gift that is due opens also when nothing was left to animate, as after a quit during the last animation.
+            if (!Tournament.IsGiftDue())
+                yield break;
+
+            m_UIChests[claimed].OnBubbleChest();
+            var gift = WinTournament_UI_PopupGift.gInstance;
+            gift.ShowReward(claimed, Tournament.ClaimedBonus());
+            m_UIChests[claimed].OnFinish();
+            yield return Wait.Frame;
+            yield return Wait.While(() => gift.panelGroup.ActiveSelf);
+        }
+    }
+}

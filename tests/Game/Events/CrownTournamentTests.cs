@@ -1,0 +1,98 @@
+namespace Quabble.Tests;
+
+// The shipped calendar opens the crown tournament on days 7 to 11, with day 12 to collect; 28 December 2026 is day 7.
+[NoLiveEvents(Except = "CROWN_TOURNAMENT_CALENDAR")]
+public sealed class CrownTournamentTests
+{
+    private const string RunDay = "2026-12-28T09:00:00Z";
+
+    private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
+
+    [GameFact]
+    [StartAt(RunDay)]
+    public void WinsScoreByTheStreakOnceTheRunIsJoinedAtLevel26AndAGiveUpStartsItAgain()
+    {
+        Stage.AtHome(25);
+        Driver.Until(() => Tournament.IsInitialised, "the tournament");
+        Assert.False(Tournament.IsActive());
+        EventPlay.WinALevel();
+        Driver.Until(() => Tournament.IsActive(), "the tournament to open at level 26");
+        Assert.Equal(0, Tournament.GetCurrentScore());
+
+        List<int> gains = [];
+        for (int win = 0; win < 5; win++)
+        {
+            int before = Tournament.GetCurrentScore();
+            EventPlay.WinALevel();
+            gains.Add(Tournament.GetCurrentScore() - before);
+        }
+
+        Assert.Equal([2, 4, 6, 9, 9], gains);
+        EventLoseLevel.Trigger(PersistentData.GetCurrentLevel(), 1);
+        int score = Tournament.GetCurrentScore();
+        EventPlay.WinALevel();
+        Assert.Equal(2, Tournament.GetCurrentScore() - score);
+    }
+
+    [GameFact]
+    [StartAt(RunDay)]
+    public void TheRankPicksThePrizeAndTheLeagueAndStoredBotsSurviveARestartOfTheList()
+    {
+        Stage.AtHome(30);
+        Driver.Until(() => Tournament.IsInitialised && Tournament.IsActive(), "the tournament");
+        Driver.Now += TimeSpan.FromDays(2);
+        Tournament.ForceResetBotRank();
+        int[] stored = [.. Tournament.GetSortedRankList().Where(entry => !entry.isMine).Select(entry => entry.score)];
+
+        // A rebuilt list reads the stored scores instead of starting every bot from 0.
+        Tournament.InitRankList();
+        Tournament.RefreshAllRank();
+        Assert.Equal(stored, Tournament.GetSortedRankList().Where(entry => !entry.isMine).Select(entry => entry.score));
+
+        var table = CrownTournament_RankRewardsConfig.Instance!.rankRewards_test;
+        foreach (var (rank, band) in new[] { (1, table.Top1Prize), (3, table.Top3Prize), (4, table.Top3To10Prize), (10, table.Top3To10Prize),
+                     (11, table.Top11To50Prize), (50, table.Top11To50Prize) })
+            Assert.Equal(band!.Select(reward => reward.amount), Tournament.GetRewardPrize(rank).Select(reward => reward.amount));
+
+        // The rank against the stored scores: one point above the fourth bot ranks fourth, and keeps the league.
+        int[] bots = [.. Prefs.GetString("GameEvent_CrownTournamentBotScores").Trim('[', ']').Split(',').Select(int.Parse)];
+        Tournament.AddScore(bots[3] + 1 - Tournament.GetCurrentScore());
+        Assert.InRange(Tournament.GetCurrentRank(), 1, 4);
+        int league = Tournament.GetCurrentTournament();
+        Tournament.CheckTournamentUp();
+        Assert.Equal(Tournament.GetCurrentRank() < 4 ? league + 1 : league, Tournament.GetCurrentTournament());
+    }
+
+    [GameFact]
+    [StartAt(RunDay)]
+    public void TheEndsPrizeWaitsInTheExtensionDayAndIsPaidOnceFromTheLeaderboard()
+    {
+        UserIdentifyManager.SetFirstTimeSetName();
+        Stage.AtHome(30);
+        Driver.Until(() => Tournament.IsInitialised && Tournament.IsActive(), "the tournament");
+        Tournament.SetShowTutorial(true);
+        int coins = PersistentData.GetCoin();
+        Driver.Now += TimeSpan.FromDays(5);
+        Driver.Until(() => Tournament.IsTournamentReward, "the run to end");
+        Assert.Equal(eGameEventState.Extension, Tournament.GetCurrentState);
+        int prize = Tournament.GetPrize().Where(reward => reward.prizeType == eGameReward.Coin).Sum(reward => reward.amount);
+
+        UiPopupManager.Instance.HideAll();
+        CrownTournament_UI_PanelMain.gInstance.SShow();
+        Driver.Until(() => Driver.Sees("CrownTournament_UI_PopUpCollectReward/Claim"), "the prize chest");
+        Assert.False(Tournament.IsTournamentReward);
+        Driver.Tap("CrownTournament_UI_PopUpCollectReward/Claim");
+        Driver.Until(() => Driver.Sees("CrownTournament_UI_PopUpCollectReward/Continue"), "the chest to open");
+        Driver.Tap("CrownTournament_UI_PopUpCollectReward/Continue");
+        Driver.Wait(3);
+        Assert.Equal(coins + prize, PersistentData.GetCoin());
+        Assert.Empty(OwedRewards.All);
+
+        CrownTournament_UI_PanelMain.gInstance.HHide();
+        Driver.Wait(1);
+        CrownTournament_UI_PanelMain.gInstance.SShow();
+        Driver.Wait(2);
+        Assert.False(Driver.Sees<CrownTournament_UI_PopUpCollectReward>());
+        Assert.Equal(coins + prize, PersistentData.GetCoin());
+    }
+}

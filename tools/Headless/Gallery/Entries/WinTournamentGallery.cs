@@ -1,0 +1,90 @@
+namespace Quabble.Headless;
+
+internal static class WinTournamentGallery
+{
+    private static WinTournamentManager Tournament => GameEventManager.WinTournament;
+
+    [GalleryEntry]
+    private static void HomeButton()
+    {
+        Running();
+        Tournament.SetShowTutorial(true);
+        Tournament.AddScore(5);
+        Driver.Until<WinTournament_UI_ButtonOpen>();
+    }
+
+    [GalleryEntry]
+    private static void Start()
+    {
+        Running();
+        WinTournament_UI_PopupStart.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void Info()
+    {
+        Running();
+        UserIdentifyManager.SetFirstTimeSetName();
+        WinTournament_UI_PopupMain.gInstance.SShow();
+        Driver.Until<WinTournament_UI_PopupInfo>();
+    }
+
+    [GalleryEntry(Settle = 3)]
+    private static void Leaderboard()
+    {
+        Joined();
+        Tournament.AddScore(3);
+        Driver.Now += TimeSpan.FromHours(20);
+        WinTournament_UI_PopupMain.gInstance.SShow();
+    }
+
+    [GalleryEntry(Settle = 3)]
+    private static void Gift()
+    {
+        Joined();
+        Tournament.AddScore(6);
+        WinTournament_UI_PopupMain.gInstance.SShow();
+        Driver.Until<WinTournament_UI_PopupGift>();
+    }
+
+    [GalleryEntry(Settle = 3)]
+    private static void Prize()
+    {
+        Joined();
+        Tournament.AddScore(30);
+        Tournament.ForceResetBotRank();
+        Driver.Now += TimeSpan.FromDays(3);
+        Driver.Until(() => Tournament.IsTournamentReward, "the run to end");
+        Tournament.ConfirmScoreChanged();
+        foreach (var _ in Tournament.GetBonusConfigs())
+            OwedRewards.Settle(Tournament.ClaimedBonus());
+        WinTournament_UI_PopupMain.gInstance.SShow();
+        Driver.Until<WinTournament_UI_PopUpCollectReward>();
+    }
+
+    [GalleryEntry]
+    private static void End()
+    {
+        Joined();
+        Driver.Now += TimeSpan.FromDays(3);
+        Driver.Until(() => Tournament.IsTournamentReward, "the run to end");
+        WinTournament_UI_PopupEnd.gInstance.SShow();
+    }
+
+    /// <summary>At home at level 17, with a run that has just begun and not yet been opened.</summary>
+    private static void Running()
+    {
+        Stage.AtHome(17);
+        Driver.Until(() => Tournament.IsInitialised && Tournament.IsActive(), "the tournament to open");
+        UiPopupManager.Instance.HideAll();
+    }
+
+    /// <summary>The same, with the leaderboard opened once.</summary>
+    private static void Joined()
+    {
+        Running();
+        UserIdentifyManager.SetFirstTimeSetName();
+        Tournament.FirstJoinEvent();
+        Tournament.SetShowTutorial(true);
+    }
+}
