@@ -99,13 +99,17 @@ public sealed class CheatTests
     }
 
     [GameFact]
-    public void EventScoresReachTheRaceAndThePassAndABadNumberChangesNothing()
+    [StartAt("2026-12-29T12:00:00Z")]
+    public void EventScoresReachTheTournamentTheRaceAndThePassAndABadNumberChangesNothing()
     {
         OpenPanel(20);
-        int pass = BattlePassManager.GetScore();
+        var (crown, race, pass) = (GameEventManager.CrownTournamentManager, GameEventManager.AirshipRace, BattlePassManager.GetScore());
+        (int crownScore, int raceScore) = (crown.GetCurrentScore(), race.GetCurrentScore());
+        Use("CrownPoints", "12", "Cheat.Crown");
+        Use("RacePoints", "2", "Cheat.Race");
         Use("PassPoints", "7", "Cheat.Pass");
         Use("PassPoints", "seven", "Cheat.Pass");
-        Assert.Equal(pass + 7, BattlePassManager.GetScore());
+        Assert.Equal((crownScore + 12, raceScore + 2, pass + 7), (crown.GetCurrentScore(), race.GetCurrentScore(), BattlePassManager.GetScore()));
         Assert.Contains(Logged.Errors, line => line.Contains("\"seven\"", StringComparison.Ordinal));
 
         Tap("Cheat.Tokens");

@@ -17,6 +17,7 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
 
     private readonly TextField fieldLevel = Field("Level", "Cheat.LevelHint");
     private readonly TextField fieldCoin = Field("Coins", "Cheat.CoinsHint");
+    private readonly TextField fieldCrownTourament = Field("CrownPoints", "Cheat.PointsHint");
     private readonly TextField fieldAirshipRace = Field("RacePoints", "Cheat.PointsHint");
     private readonly TextField fieldScoreScrewPass = Field("PassPoints", "Cheat.PointsHint");
     private readonly TextField fieldSizeDinh = Field("ScrewSize", "Cheat.SizeHint");
@@ -70,10 +71,16 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
 
     public static void ForceUser(UserClass userClass) => UserDiversityManager.ForceUser(userClass);
 
+    public void ClickAddScoreCrownTournament()
+    {
+        if (Number(fieldCrownTourament, "crown points") is { } points)
+            GameEventManager.CrownTournamentManager.AddScore(points);
+    }
+
     public void ClickAddScoreAirshipRace()
     {
-        if (Number(fieldAirshipRace, "race points") is { } points && AirshipRaceManager.gInstance is { } race)
-            race.AddScore(points);
+        if (Number(fieldAirshipRace, "race points") is { } points)
+            GameEventManager.AirshipRace.AddScore(points);
     }
 
     public void ClickSetLevelScrewPass()
@@ -138,6 +145,7 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
 
                 Heading("Cheat.Events"),
                 Buttons(("Cheat.Tokens", AddTokenScrewCollector)),
+                FieldRow(fieldCrownTourament, "Cheat.Crown", ClickAddScoreCrownTournament),
                 FieldRow(fieldAirshipRace, "Cheat.Race", ClickAddScoreAirshipRace),
                 FieldRow(fieldScoreScrewPass, "Cheat.Pass", ClickSetLevelScrewPass),
 
