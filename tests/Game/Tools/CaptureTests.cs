@@ -105,6 +105,14 @@ public sealed class CaptureTests
         Driver.Type(" ");
         Driver.Step();
         Assert.False(Driver.Sees("Load level"));
+
+        // Escape starts afresh, with the board that a tool had hidden.
+        Driver.Type(" ");
+        Use("HideBoard", "", "Hide board");
+        Keyboard.Report(KeyCode.Escape);
+        Driver.Wait(0.5f);
+        Assert.NotNull(Scene.Find<Board>());
+        Assert.Single(Scene.FindAll<CaptureKeys>());
     }
 
     [GameFact]

@@ -76,11 +76,12 @@ public sealed class CreativeToolController(Node group) : Component, ICaptureKeyT
 }
 
 /// <summary>Starts the capture scene afresh: every tool forgets what it was set to.</summary>
-public sealed class SpaceToReloadScene(Func<Node> build) : Component, ICaptureKeyTarget
+/// <param name="key">Space, unless the scene gives Space to its panel.</param>
+public sealed class SpaceToReloadScene(Func<Node> build, CaptureKey key = CaptureKey.Space) : Component, ICaptureKeyTarget
 {
-    public void OnCaptureKey(CaptureKey key)
+    public void OnCaptureKey(CaptureKey pressed)
     {
-        if (key != CaptureKey.Escape)
+        if (pressed != key)
             return;
 
         var scene = Node;

@@ -39,7 +39,7 @@ public static class CaptureScene
             new BarDestroyer(),
             panel,
         ]);
-        scene.With(new CaptureKeys(), new CreativeToolController(panel.Node), new SpaceToReloadScene(() => Build(levelPath)),
+        scene.With(new CaptureKeys(), new CreativeToolController(panel.Node), new SpaceToReloadScene(() => Build(levelPath), CaptureKey.Escape),
             new CameraPositionControl(), new CameraZoomControl(), new ReplaceBarTexture());
         if (levelPath.Length > 0)
             scene.With(new Autoload(loader, levelPath));
