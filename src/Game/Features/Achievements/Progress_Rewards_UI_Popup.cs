@@ -9,6 +9,8 @@ public sealed class Progress_Rewards_UI_Popup : Popup2UI<Progress_Rewards_UI_Pop
     private const float TabWidth = 370;
     private const string AchievementTitle = "ACH.Title";
     private const string DailyRewardTitle = "Menu.DailyReward";
+    private const string AchievementHeader = "progress/header";
+    private const string DailyRewardHeader = "progress/daily";
 
     private readonly Achievement_UI_Popup _AchievementPopup = new();
     private readonly DailyReward_UI_Popup _DailyRewardPopup = new();
@@ -17,6 +19,7 @@ public sealed class Progress_Rewards_UI_Popup : Popup2UI<Progress_Rewards_UI_Pop
     private readonly UIButtonTab tabDailyReward = Ui.Tab("DailyReward.Tab", TabWidth, lockable: true);
     private readonly Node _NotiAchievement = RedDot();
     private readonly Node _NotiDailyReward = RedDot();
+    private readonly Image header = Ui.Picture(AchievementHeader, 360);
     private readonly Node tabRow;
     private readonly UITabManager _TabManager;
     private PopupFrame frame = null!;
@@ -57,7 +60,7 @@ public sealed class Progress_Rewards_UI_Popup : Popup2UI<Progress_Rewards_UI_Pop
 
     protected override INode Layout() => frame = new PopupFrame(AchievementTitle, HHide)
     {
-        Header = Ui.Picture("progress/header", 360),
+        Header = header,
         Content = [tabRow, Ui.Box(PopupFrame.ContentWidth, 1080, _AchievementPopup, _DailyRewardPopup.Docked(Anchor.Top), _DailyBonusBoard.Docked(Anchor.Top))],
     };
 
@@ -93,6 +96,7 @@ public sealed class Progress_Rewards_UI_Popup : Popup2UI<Progress_Rewards_UI_Pop
         _AchievementPopup.RefreshCellData();
         _PopupType = TypePopup.Achievement;
         frame.Title.SetKey(AchievementTitle);
+        header.Sprite = Sprite.Load(AchievementHeader);
     }
 
     private void OnClickDailyRewardTab()
@@ -106,6 +110,7 @@ public sealed class Progress_Rewards_UI_Popup : Popup2UI<Progress_Rewards_UI_Pop
             _DailyRewardPopup.SShow();
         _PopupType = TypePopup.DailyReward;
         frame.Title.SetKey(DailyRewardTitle);
+        header.Sprite = Sprite.Load(DailyRewardHeader);
     }
 
     private void UpdateLock() => tabDailyReward.LockButton(!GameFlowManager.IsUnlockFeature(eFeatureType.DailyBonus));

@@ -12,15 +12,10 @@ public sealed class CalendarController : Component
 
     private const float Spacing = 8;
 
-    private static readonly string[] MonthNames =
-    [
-        "January", "February", "March", "April", "May", "June", "July", "August", "September", "October", "November", "December",
-    ];
-
     private static readonly string[] WeekdayKeys =
         ["Calendar.Mon", "Calendar.Tue", "Calendar.Wed", "Calendar.Thu", "Calendar.Fri", "Calendar.Sat", "Calendar.Sun"];
 
-    private readonly Label txtMonthYear = new(TextStyles.CardHeading);
+    private readonly QLocalizedLabel txtMonthYear = new(TextStyles.CardHeading);
     private readonly CalendarDateItem[] _dateItems = [.. Enumerable.Range(0, _totalDateNum).Select(_ => new CalendarDateItem())];
     private DateTime _dateTime = Clock.Now;
 
@@ -31,9 +26,6 @@ public sealed class CalendarController : Component
     public IReadOnlyList<CalendarDateItem> Cells => _dateItems;
 
     public event Action<DateTime>? onSelectDay;
-
-    /// <summary>The English name of a month from 1 to 12; empty for any other number.</summary>
-    public static string MonthName(int month) => month is >= 1 and <= 12 ? MonthNames[month - 1] : "";
 
     /// <summary>The cell of the first day: Monday's is the first, and Sunday's, which would come before it, is the first too.</summary>
     public static int FirstCell(DateTime first) => Math.Max(0, (int)first.DayOfWeek - 1);
@@ -102,6 +94,8 @@ public sealed class CalendarController : Component
             cell.SetDay(++placed);
         }
 
-        txtMonthYear.Text = $"{MonthName(first.Month)} {first.Year.ToString(CultureInfo.InvariantCulture)}";
+        // Each language writes the month and the year in its own order.
+        txtMonthYear.LocalizationKey = "Calendar.Month" + first.Month.ToString(CultureInfo.InvariantCulture);
+        txtMonthYear.SetValues(first.Year.ToString(CultureInfo.InvariantCulture));
     }
 }

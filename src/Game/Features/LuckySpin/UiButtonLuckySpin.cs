@@ -35,7 +35,7 @@ public sealed class UiButtonLuckySpin : QButton
         _TextLock.GetInChildren<QLocalizedLabel>()?.insertValues = [LuckySpinManager.LevelUnlock];
         _TextLock.SetGreyscale(true);
         _TextLock.Add(Ui.Icon("lock", 64).At(50, 50));
-        this.Sized(HomeFaces.SideSize).Pressable(_TextUnlock, _TextLock).With(_Notice);
+        this.Sized(HomeFaces.SideSize, HomeFaces.SideHeight).Pressable(_TextUnlock, _TextLock).With(_Notice);
     }
 
     protected override void Start()

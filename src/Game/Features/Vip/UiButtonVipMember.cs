@@ -1,14 +1,14 @@
 namespace Quabble.Features;
 
 /// <summary>The home screen's VIP button: a member's days left, or an invitation to join. It leads to the passes in the shop.</summary>
-public sealed class UiButtonVipMember() : HomeButton("VipMember", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize))
+public sealed class UiButtonVipMember() : HomeButton("VipMember", Ui.Box(HomeFaces.SideSize, HomeFaces.SideHeight))
 {
     private readonly Node btnBuy = HomeFaces.Side("vip", "Vip.Join");
     private readonly Node btnVip = HomeFaces.Side("vip", "Vip.DaysLeft");
 
     protected override void Open() => UiShop.ShowCoin();
 
-    protected override void Build() => this.Sized(HomeFaces.SideSize).Pressable(btnBuy, btnVip);
+    protected override void Build() => this.Sized(HomeFaces.SideSize, HomeFaces.SideHeight).Pressable(btnBuy, btnVip);
 
     protected override void Start() => OnlineDateTimeUtility.OnRequestDateTimeSuccess += OnClockAnswer;
 

@@ -11,6 +11,9 @@ public sealed partial class UiMenu : GameUI
     /// <summary>The side columns start low enough to leave room for a progress bar under the top bar.</summary>
     private const float ColumnsTop = 350;
 
+    /// <summary>Room between the buttons of a side column, so that each caption stands clear of the next tile.</summary>
+    private const float ColumnSpacing = 18;
+
     private readonly LevelVisualController levelVisual = new();
     private readonly CurrencyCounters counters = new();
     private readonly Node groupBtnMenu = new SafeAreaBanner().Named("Buttons").Node;
@@ -81,8 +84,8 @@ public sealed partial class UiMenu : GameUI
                     .At(Anchor.Top, CoinController.Width / 2, -TopBarMiddle),
                 new UIButtonSetting(Ui.Box(Ui.IconButtonSize, Ui.IconButtonSize, Ui.ButtonFace(Palette.Neutral, Ui.Icon("gear", 84))))
                     .Named("Settings").At(Anchor.TopRight, -Margin - Ui.IconButtonSize / 2, -TopBarMiddle),
-                Ui.Column(6, InColumn(featureButtons, HomeColumn.Left)).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
-                Ui.Column(6, InColumn(featureButtons, HomeColumn.Right)).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
+                Ui.Column(ColumnSpacing, InColumn(featureButtons, HomeColumn.Left)).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
+                Ui.Column(ColumnSpacing, InColumn(featureButtons, HomeColumn.Right)).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
                 new MetaLevelProgress_UI_BarProgress().At(Anchor.Top, -20, -270),
                 new CrownsUIState().At(0, 680),
                 play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),

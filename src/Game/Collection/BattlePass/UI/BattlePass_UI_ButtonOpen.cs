@@ -1,11 +1,10 @@
 namespace Quabble.Collection;
 
-/// <summary>The home screen's way into the pass: its picture, the season's time left, and a bar that fills with the points won.</summary>
-public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize + FaceExtra))
+/// <summary>The home screen's way into the pass: its picture over a gauge that fills with the points won, and the season's time left
+/// on the caption's pill.</summary>
+public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box(HomeFaces.SideSize, HomeFaces.SideHeight))
 {
-    private const float FaceExtra = 80;
-
-    private readonly Label txtTimer = new(TextStyles.Small with { Outline = null });
+    private readonly Label txtTimer = new(HomeFaces.SideCaption);
     private readonly BattlePass_UI_Fill imgProgress = new(Palette.Go);
     private readonly CurrencyAttractionMoveFast iconAttraction = new(direction: -1);
     private readonly BattlePass_UI_SeedNotification notice = new() { Inset = HomeFaces.SideDotInset };
@@ -62,13 +61,11 @@ public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box
 
     protected override void Build()
     {
-        float size = HomeFaces.SideSize;
-        var face = Ui.Box(size, size + FaceExtra,
-            Ui.Box(size - 10, size - 10, Ui.Picture(BattlePassLook.Pass, 112).At(0, 6))
-                .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(BattlePassLook.Gold) }).Docked(Anchor.Top),
-            imgProgress.Sized(size - 16, 28).Docked(Anchor.Bottom, 0, 52),
-            Ui.Box(size + 40, 48, txtTimer.Within(size + 24)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Docked(Anchor.Bottom));
-        this.Sized(size, size + FaceExtra).Pressable(face).With(notice);
+        // The gauge sits on the tile's lower chord, clear of the pill that overlaps the tile's foot.
+        var tile = Ui.Box(HomeFaces.SideSize - 10, HomeFaces.SideSize - 10,
+            Ui.Picture(BattlePassLook.Pass, 84).At(0, 22),
+            imgProgress.Sized(100, 22).At(0, -26));
+        this.Sized(HomeFaces.SideSize, HomeFaces.SideHeight).Pressable(HomeFaces.SideFace(tile, txtTimer)).With(notice);
         Node.Add(iconAttraction.At(0, 20));
     }
 

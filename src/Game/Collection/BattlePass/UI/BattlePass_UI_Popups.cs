@@ -177,7 +177,7 @@ public class BattlePass_UI_PopupPurchasePremium : BattlePassPopup
 
     protected static Node Perk(string key) => Ui.Box(PopupFrame.ContentWidth, 100,
         Ui.Icon("check", 70).Docked(Anchor.Left, 20),
-        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 130, lines: 2).Docked(Anchor.Left, 110));
+        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 130, lines: 2).Justified(Anchor.Left).Docked(Anchor.Left, 110));
 
     private void PurchaseFail(string message) => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track();
 }

@@ -3,8 +3,11 @@ namespace Quabble.UI;
 /// <summary>The faces of the home screen's buttons.</summary>
 public static class HomeFaces
 {
-    /// <summary>Ten of these fit into a side column.</summary>
+    /// <summary>The width of a side button, and of its round tile. Nine of these fit into a side column.</summary>
     public const float SideSize = 150;
+
+    /// <summary>The height of a side button: its round tile, with the caption's pill overlapping the tile's foot.</summary>
+    public const float SideHeight = SideSize + 22;
 
     private const float TabWidth = 300;
     private const float TabHeight = 200;
@@ -13,11 +16,17 @@ public static class HomeFaces
     public static Node Side(string icon, string key) => SideOf("icons/" + icon, key);
 
     /// <summary>A round side button whose picture is a feature's own.</summary>
-    public static Node SideOf(string picture, string key) => Ui.Box(SideSize, SideSize,
-        Ui.Box(SideSize - 10, SideSize - 10, Ui.Picture(picture, 104).At(0, 8))
-            .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(Palette.Neutral) }),
-        Ui.Box(SideSize + 32, 48, Ui.Text(key, TextStyles.Small with { Outline = null }).Within(SideSize + 12))
-            .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).At(Anchor.Bottom, 0, 12));
+    public static Node SideOf(string picture, string key) =>
+        SideFace(Ui.Picture(picture, 104).At(0, 8), Ui.Text(key, SideCaption));
+
+    /// <summary>The one face of every side button, around what a button shows on its tile and the caption on its pill.</summary>
+    public static Node SideFace(INode tile, Label caption) => Ui.Box(SideSize, SideHeight,
+        Ui.Box(SideSize - 10, SideSize - 10, tile)
+            .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(Palette.Neutral) }).Docked(Anchor.Top, 0, 5),
+        Ui.Box(SideSize + 32, 48, caption.Within(SideSize + 12)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Docked(Anchor.Bottom));
+
+    /// <summary>How a side button's caption is written.</summary>
+    public static readonly TextStyle SideCaption = TextStyles.Small with { Outline = null };
 
     /// <summary>A place on the bottom bar.</summary>
     public static Node Tab(string icon, string key) =>
