@@ -32,6 +32,7 @@ public sealed class PlayThroughTests
         Assert.Equal([9, 19, 29, 39, 49, 59], LevelsOf("PopupUnlockSkinChest"));
         Assert.Equal([11, 21, 33, 46, 61], LevelsOf("NewAnnouncement_Popup"));
         Assert.Single(LevelsOf("RateGameController"));
+        Assert.NotEmpty(LevelsOf("ScrewCollector_Help_Popup"));
 
         // Without paying, four levels buy about one booster: they cost 750 to 1000 coins, and a continue 600.
         device.Launch(() => Assert.InRange(PersistentData.GetCoin() * 4 / 62, 750, 1100));

@@ -41,6 +41,11 @@ public sealed class Player(List<string> met)
         "WinTournament_UI_PopupStart/Go",
         "WinTournament_UI_PopupMain/Close",
         "Progress_Rewards_UI_Popup/Close",
+        "ScrewCollector_Help_Popup/Ok",
+        "ScrewCollector_Help_Popup_Special/Ok",
+        "ScrewCollector_UI_Popup/Close",
+        "ScrewCollector_UI_Popup_Special/Close",
+        "ScrewCollector_Sale_Popup/Close",
     ];
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();

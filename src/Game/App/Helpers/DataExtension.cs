@@ -15,4 +15,12 @@ public static class DataExtension
             return Localization.Get(config.des);
         return Localization.Get(config.des, milestone.targetNumber);
     }
+
+    /// <summary>The description of a seasonal quest, with the number it counts to; a day's one win reads as such.</summary>
+    public static string GetDesQuest(QuestConfig quest)
+    {
+        if (quest.type == TaskType.Login_And_Play && quest.targetNumber == 1)
+            return Localization.Get("SeasonalQuest.WinToday");
+        return TaskAsset.GetTaskAsset(quest.type) is { } asset ? Localization.Get(asset.des, quest.targetNumber) : "";
+    }
 }

@@ -36,6 +36,7 @@ public static class ServiceList
         new LuckySpinManager(),
         new DailyRewardManager(),
         new AchievementManager(),
+        new ScrewCollector_Sale(),
         new GameEventManager(),
 
         // Last, since a reward may reach into any of the above.

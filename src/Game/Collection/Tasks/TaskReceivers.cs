@@ -7,5 +7,7 @@ public static class TaskReceivers
     public static readonly List<Func<ITaskReceiver?>> All =
     [
         () => AchievementManager.Instance,
+        () => GameEventManager.vltEvent,
+        () => GameEventManager.lunarNYEvent,
     ];
 }

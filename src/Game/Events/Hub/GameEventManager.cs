@@ -14,14 +14,22 @@ public sealed class GameEventManager : InitObject
     // The events' managers, created before anything of the hub runs and never replaced.
     public static readonly CrownTournament_Core CrownTournamentManager = new();
     public static readonly AirshipRaceManager AirshipRace = new();
+    public static readonly ScrewCollectorManager ScrewCollector = new();
     public static readonly WinTournamentManager WinTournament = new();
+    public static readonly ValentineEventManager vltEvent = new();
+    public static readonly LunarNYEventManager lunarNYEvent = new();
+    public static readonly WomanDayEventMgr womanDayEvent = new();
 
     /// <summary>The events that the hub initialises and checks, in this order.</summary>
     public static readonly IGameEvent[] AllEvent =
     [
         CrownTournamentManager,
         AirshipRace,
+        ScrewCollector,
         WinTournament,
+        vltEvent,
+        lunarNYEvent,
+        womanDayEvent,
     ];
 
     private float interval = 2;

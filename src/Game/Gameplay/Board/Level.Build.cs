@@ -9,8 +9,7 @@ public sealed partial class Level
     public void CreateLevel(LevelData data)
     {
         (LevelData, levelId, levelTime) = (data, data.levelId ?? "", data.levelTime == 0 ? DefaultLevelTime : data.levelTime);
-        foreach (var screw in data.bolts)
-            CreateScrew(screw);
+        TokenScrews.Mark([.. data.bolts.Select(CreateScrew)]);
 
         CreateBars(data.bars);
         foreach (var hole in data.holes.Where(hole => !(hole.bonus && UserDiversityManager.IsHardCore())))
@@ -32,10 +31,11 @@ public sealed partial class Level
     private static Template<T> TemplateOf<T>(string? name = null) where T : Component =>
         Templates.Require<T>("GameplayItems/" + (name ?? typeof(T).Name));
 
-    private void CreateScrew(BoltsData record)
+    private Bolts CreateScrew(BoltsData record)
     {
-        Create<Bolts>(record, record.position, Bolts.sizeOverride ?? LevelData.boltsSize);
+        var screw = Create<Bolts>(record, record.position, Bolts.sizeOverride ?? LevelData.boltsSize);
         Create<HoleBoard>(new HoleData { id = "hole_by_bolts_" + record.id }, record.position, LevelData.boltsSize);
+        return screw;
     }
 
     private void CreateBars(BarData[] records)

@@ -61,6 +61,9 @@ public sealed partial class GameplayController
 
     private Routine corouWin()
     {
+        if (currentPlayingLevel is { } level)
+            yield return Wait.For(TokenScrews.corouCollect(level.gameConponents.OfType<Bolts>()));
+
         UIController.Instance.ShowNone();
         Hud.ShowBtns(false, isForce: false);
         yield return Wait.Seconds(0.5f);

@@ -20,6 +20,7 @@ public sealed partial class RemoteConfigControl
     public static ScriptUserDs UserAdsScript = new();
     public static ScriptUserDs UserPurchaseScript = new();
     public static EventCalendarSpecial screwCollectorSp = new();
+    public static EventCalendar screwCollectorCalendar = new();
     public static ArrayT<PrizesByLevel> airshipRacePrizes = new();
     public static WinTournamentRewards winTournamentReward = new();
     public static RankRewardsConfig crownTournamentReward = new();
@@ -68,6 +69,7 @@ public sealed partial class RemoteConfigControl
         Record(RemoteConfig.USER_ADS_SCRIPT, () => UserAdsScript, value => UserAdsScript = value),
         Record(RemoteConfig.USER_PURCHASE_SCRIPT, () => UserPurchaseScript, value => UserPurchaseScript = value),
         Record(RemoteConfig.SCREW_COLLECTOR_SPECIAL, () => screwCollectorSp, value => screwCollectorSp = value),
+        Record(RemoteConfig.SCREW_COLLECTOR_CALENDAR, () => screwCollectorCalendar, value => screwCollectorCalendar = value),
         Record(RemoteConfig.CROWN_TOURNAMENT_RANK_REWARDS, () => crownTournamentReward, value => crownTournamentReward = value),
         Record(RemoteConfig.AIRSHIP_RACE_PRIZES_BY_LEVEL, () => airshipRacePrizes, value => airshipRacePrizes = value),
         Record(RemoteConfig.WIN_TOURNAMENT_REWARDS, () => winTournamentReward, value => winTournamentReward = value),

@@ -132,8 +132,21 @@ public sealed partial class UiMenu
             levelVisual.AnimateIdle();
     }
 
+    /// <summary>Hands the tokens of the won level's bag to their event, and adds them to the player's balance.</summary>
+    public static void GiveRewardsEndGame()
+    {
+        int tokens = ScrewCollector_TokenBag.Tokens;
+        if (tokens <= 0)
+            return;
+
+        ScrewCollectorManager.gInstance?.AddTokenCache(tokens);
+        PersistentData.AddTokenEvent(tokens);
+        ScrewCollector_TokenBag.gInstance?.ResetToken();
+    }
+
     private Routine CelebrateWin()
     {
+        GiveRewardsEndGame();
         levelVisual.ShowLevels(GameplayController.Instance.CurrentLevel);
         levelVisual.AnimateIdle();
         groupAnimateEndGame.SetActive(true);

@@ -44,8 +44,16 @@ public sealed class NoticeUIs : sSingleton<NoticeUIs>
 
     protected override void Build() => Node.At(Anchor.Top, 0, -320).DrawnAt(DrawOrders.Notices);
 
-    protected override void Start() => AchievementManager.onFinishAchievement += RegisterAchievementNotice;
+    protected override void Start()
+    {
+        AchievementManager.onFinishAchievement += RegisterAchievementNotice;
+        SeasonalQuestNotices.Follow(this, true);
+    }
 
     // The services outlive the scene: a list left subscribed would queue banners on a destroyed screen after a reload.
-    protected override void OnDestroy() => AchievementManager.onFinishAchievement -= RegisterAchievementNotice;
+    protected override void OnDestroy()
+    {
+        AchievementManager.onFinishAchievement -= RegisterAchievementNotice;
+        SeasonalQuestNotices.Follow(this, false);
+    }
 }

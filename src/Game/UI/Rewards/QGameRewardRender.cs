@@ -29,7 +29,6 @@ public sealed class QGameRewardRender(float size = QGameRewardRender.DefaultSize
     {
         eGameRewardType.RemoveAds => Sprite.Load("icons/no_ads"),
         eGameRewardType.WeeklyEvent => Sprite.Load("icons/trophy"),
-        eGameRewardType.CurrencyTokenEvent => Sprite.Load("icons/token"),
         _ => null,
     };
 }

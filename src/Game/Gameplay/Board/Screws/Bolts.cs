@@ -15,6 +15,7 @@ public sealed class Bolts : BoardObject, IClickable, ICommandObject, IBombInterr
     private readonly ScrewModel model = new();
     private List<BarHole> anchorBarHoles = [];
     private ScrewItemConfig? _config;
+    private ScrewItemConfig? tokenSkin;
 
     public enum BoltsState
     {
@@ -23,6 +24,9 @@ public sealed class Bolts : BoardObject, IClickable, ICommandObject, IBombInterr
     }
 
     public BoltsState currentState { get; private set; }
+
+    /// <summary>The screw carries a collection event's token, and wears that event's skin.</summary>
+    public bool IsToken => tokenSkin is not null;
 
     public RigidBody rigid { get; } = new() { IsKinematic = true };
 
@@ -142,8 +146,17 @@ public sealed class Bolts : BoardObject, IClickable, ICommandObject, IBombInterr
 
     public void UpdateScrewConfig()
     {
-        _config = ScrewItemConfig.GetConfigs(PersistentData.UsingScrewId.Value) ?? ScrewItemConfig.GetAll()[0];
+        _config = tokenSkin ?? ScrewItemConfig.GetConfigs(PersistentData.UsingScrewId.Value) ?? ScrewItemConfig.GetAll()[0];
         model.Dress(_config);
+    }
+
+    /// <summary>Makes the screw a token screw in the out-of-shop skin of that name; an unknown skin leaves it a plain screw.</summary>
+    public void MarkToken(string skin)
+    {
+        tokenSkin = ScrewItemConfig.GetScrewOutShop(skin);
+        if (tokenSkin is null)
+            Log.Warning($"There is no token screw skin {skin}.");
+        UpdateScrewConfig();
     }
 
     public void SnapHole()

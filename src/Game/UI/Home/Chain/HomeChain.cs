@@ -17,12 +17,16 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        WomanDayHome.Start,
+        SeasonalQuestHome.ValentineStart,
+        SeasonalQuestHome.LunarNewYearStart,
         CrownTournamentHome.End,
         CrownTournamentHome.Start,
         WinTournamentHome.End,
         WinTournamentHome.Start,
         AirshipRaceHome.Start,
         AirshipRaceHome.End,
+        ScrewCollectorHome.Popup,
         DailyRewardHome.Popup,
         LuckySpinHome.Popup,
     ];
@@ -30,11 +34,15 @@ public static class HomeChain
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
     public static readonly HomePopup[] SeasonalSales =
     [
+        SeasonalQuestHome.LunarNewYearSale,
+        SeasonalQuestHome.ValentineSale,
+        WomanDayHome.Sale,
     ];
 
     /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
     public static readonly HomePopup[] StoreOffers =
     [
+        ScrewCollectorHome.Sale,
     ];
 
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
@@ -47,8 +55,16 @@ public static class HomeChain
         CrownTournamentHome.Slot,
         AirshipRaceHome.Slot,
         WinTournamentHome.Slot,
+        ScrewCollectorHome.Slot,
+        ScrewCollectorHome.SaleSlot,
         VipHomeButton.Slot,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,
+        SeasonalQuestHome.ValentineButton,
+        SeasonalQuestHome.ValentineSaleButton,
+        SeasonalQuestHome.LunarNewYearButton,
+        SeasonalQuestHome.LunarNewYearSaleButton,
+        WomanDayHome.Button,
+        WomanDayHome.SaleButton,
     ];
 }

@@ -17,6 +17,8 @@ public static class UiButtonAnimate
         CrownTournamentHome.Animation,
         BattlePassHomeButton.Animation,
         WinTournamentHome.Animation,
+        ScrewCollectorHome.Animation,
+        WomanDayHome.Animation,
     ];
 
     public static bool IsNeedAnimate() => Buttons.Any(button => button.IsNeedAnimate());

@@ -100,6 +100,7 @@ public sealed class UiIngame : GameUI
             new SafeAreaBanner().Holding(new Node("Bottom").At(Anchor.Bottom, 0, BoostersY).Holding(
                 groupButton.Holding(Ui.Row(26, [.. BoosterButtons, new UiButtonBoosterReplay()]))))),
         new CoinBagController().Docked(Anchor.TopRight, 40, 84),
+        new ScrewCollector_TokenBag().Docked(Anchor.TopRight, 40, 196),
         new TutorialUndo(ButtonOf(eBoosterType.Undo)),
         new TutorialUnscrew(ButtonOf(eBoosterType.UnScrew)),
         new TutorialHammer(ButtonOf(eBoosterType.Hammer)),

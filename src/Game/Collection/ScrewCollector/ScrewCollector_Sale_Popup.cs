@@ -1,0 +1,130 @@
+using static Quabble.Services.Event_IAP_TRACK;
+
+namespace Quabble.Collection;
+
+/// <summary>The screw collector's sale: two packs of tokens and goods, for the rest of a Special run.</summary>
+[Template("UI/Popups2/ScrewCollector_Sale_Popup")]
+public sealed class ScrewCollector_Sale_Popup : Popup2UI<ScrewCollector_Sale_Popup>
+{
+    private const float PackWidth = 370;
+    private const float RewardSize = 150;
+
+    private readonly SalePack pack1 = new(ScrewCollector_SaleConfig.GetSaleConfig(1));
+    private readonly SalePack pack2 = new(ScrewCollector_SaleConfig.GetSaleConfig(2));
+
+    public override void SShow()
+    {
+        base.SShow();
+        Create($"{pack1.Config.iap.skuAndroid}_{pack2.Config.iap.skuAndroid}", PLACEMENT._home, ACTION_NAME._show).Track();
+    }
+
+    public override void HHide()
+    {
+        base.HHide();
+        End(ACTION_NAME._end).Track();
+    }
+
+    protected override INode Layout() => new PopupFrame("ScrewCollector.Sale.Title", HHide)
+    {
+        Accent = Palette.ScrewCollectorSpecial,
+        Header = Ui.Picture("screwcollector/header_special", 300),
+        Content =
+        [
+            Ui.Line("ScrewCollector.Sale.Line"),
+            Ui.Row(20, Pack(pack1, "ScrewCollector.Sale.Pack1", "BuyPack1"), Pack(pack2, "ScrewCollector.Sale.Pack2", "BuyPack2")),
+        ],
+    };
+
+    private static Node Pack(SalePack pack, string titleKey, string buttonName)
+    {
+        var price = new Label(TextStyles.Body, pack.Config.iap.defaultPriceStringInDollar).Within(PackWidth - 90);
+        var rewards = pack.Config.rewards.Select(RenderOf);
+        var button = Ui.Button(buttonName, Palette.Go, pack.ClickPurchase, PackWidth - 40, 120, price).Named(buttonName);
+        button.Node.With(new IAPPriceUpdater(price)).With(pack);
+        return Ui.Column(16, Ui.Text(titleKey, TextStyles.CardHeading).Within(PackWidth - 30), Ui.Grid(2, 10, rewards), button)
+            .Padded(20).Sized(PackWidth, 0).On(PlateStyle.Well).Node;
+    }
+
+    private static Node RenderOf(QGameReward reward)
+    {
+        var render = new QGameRewardRender(RewardSize);
+        render.SetReward(reward);
+        return render.Node;
+    }
+
+    /// <summary>One pack: its rewards are owed from the moment the store confirms the payment.</summary>
+    private sealed class SalePack : IapPack
+    {
+        public SalePack(ScrewCollector_SaleConfig config) : base(config.iap)
+        {
+            Config = config;
+            onClickPurchase += () => CreateAction(ACTION_NAME._click_button_iap).Track();
+            onPurchaseFail += message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track();
+        }
+
+        public ScrewCollector_SaleConfig Config { get; }
+
+        public override void OnPurchaseSuccess()
+        {
+            var owed = OwedRewards.Enter(Config.rewards.Select(reward =>
+                new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot("screw_collector_sale")));
+            CreateAction(ACTION_NAME._purchase_success).Track();
+            ScrewCollector_Sale.Instance?.PurchasePack();
+            UiPopupManager.Instance.HideAll();
+            QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(owed, "General.Congratulation");
+            base.OnPurchaseSuccess();
+        }
+    }
+}
+
+/// <summary>The sale's home-screen button, with the offer's time left.</summary>
+public sealed class UIButtonOpenScrewCollectorSale() : HomeButton("screw_collector_sale_button", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize))
+{
+    private readonly Node face = HomeFaces.SideOf("screwcollector/sale", "Common.Verbatim");
+
+    private static ScrewCollector_Sale? Sale => ScrewCollector_Sale.Instance;
+
+    public override void OnClick()
+    {
+        if (Tools.CanClick(this))
+            base.OnClick();
+    }
+
+    protected override void Open()
+    {
+        ScrewCollector_Sale_Popup.gInstance.SShow();
+        UiStatusTrack.TrackUI("screw_collector_" + (ScrewCollectorManager.gInstance?.GetEvenName() ?? "") + "_sale");
+    }
+
+    protected override void Build() => this.Sized(HomeFaces.SideSize).Pressable(face);
+
+    protected override void OnEnable()
+    {
+        if (Sale is { } sale)
+        {
+            sale.onUpdateTime += ShowTime;
+            sale.onEndPack += OnEndPack;
+        }
+
+        ShowTime(Sale?.GetTimeRemain ?? 0);
+    }
+
+    protected override void OnDisable()
+    {
+        if (Sale is { } sale)
+        {
+            sale.onUpdateTime -= ShowTime;
+            sale.onEndPack -= OnEndPack;
+        }
+    }
+
+    // With no offer running, as after a run whose tokens can still buy something, the time shows as 0.
+    private void ShowTime(float seconds) =>
+        face.GetInChildren<QLocalizedLabel>(includeInactive: true)?.SetValue(GameHelper.SecondToString(Math.Max((int)seconds, 0)));
+
+    private void OnEndPack()
+    {
+        if (ScrewCollectorManager.gInstance?.IsForceEndEvent() != true)
+            Node.SetActive(false);
+    }
+}

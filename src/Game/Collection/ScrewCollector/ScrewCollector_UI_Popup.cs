@@ -1,0 +1,359 @@
+namespace Quabble.Collection;
+
+/// <summary>
+/// The screw collector: the token balance, the milestones for sale and the bonus chests that bought milestones open. The Normal and
+/// the Special run each have a look of their own, and the two share one place: asking for one replaces the other.
+/// </summary>
+[Template("UI/Popups2/ScrewCollector_UI_Popup")]
+public class ScrewCollector_UI_Popup : Popup
+{
+    private const float ChestSize = 120;
+    private const float BarSeconds = 1;
+    private const float AttentionDelay = 2;
+    private const float ChestGap = 1;
+
+    private static readonly string[] ChestLooks = ["chests/wood_closed", "chests/silver_closed", "chests/gold_closed"];
+    private static ScrewCollector_UI_Popup? held;
+
+    private readonly ScrewCollector_MstView[] m_MilestoneViews;
+    private readonly UIProgressBarText[] m_PBTsBonus;
+    private readonly UIChest[] m_UIChests;
+    private readonly ImageWithTextLabel m_IWTTokenBag = new(Ui.Picture("screwcollector/token", 84), new Label(TextStyles.CardHeading));
+    private readonly QLocalizedLabel m_QLTimeLeft = Ui.Text("ScrewCollector.TimeLeft", TextStyles.CardSmall, 0, 0).Within(420);
+    private readonly Node m_EventOpen;
+    private readonly Node m_EventOver = Ui.Text("ScrewCollector.Over", TextStyles.CardSmall).Within(560).Named("EventOver").Node;
+    private readonly Node m_X2Token = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 84).Named("X2");
+    private readonly QButton m_BtnGetMore;
+    private RoutineHandle? attention;
+
+    public ScrewCollector_UI_Popup()
+    {
+        int milestones = Math.Max(Collector?.MilstoneRws.Length ?? 0, 1), chests = Math.Max(Collector?.BonusRws.Length ?? 0, 1);
+        m_MilestoneViews = [.. Enumerable.Range(0, milestones).Select(i => new ScrewCollector_MstView(TokenPicture).Named($"Milestone{i}"))];
+        float barWidth = (PopupFrame.ContentWidth - chests * ChestSize) / chests - 10;
+        m_PBTsBonus = [.. Enumerable.Range(0, chests).Select(_ => new UIProgressBarText(Palette.Go))];
+        foreach (var bar in m_PBTsBonus)
+            bar.Node.Sized(barWidth, 56);
+        m_UIChests = [.. Enumerable.Range(0, chests).Select(i => new UIChest(Sprite.Load(ChestLooks[Math.Min(i, ChestLooks.Length - 1)]), ChestSize))];
+        for (int i = 0; i < m_UIChests.Length; i++)
+        {
+            int chest = i;
+            m_UIChests[i].Named($"Chest{i}").AddListener(() => OnClickChest(chest));
+        }
+
+        m_BtnGetMore = Ui.Button("ScrewCollector.GetMore", Palette.Go, ClickGetMore).Named("GetMore");
+        m_EventOpen = Ui.Row(12, Ui.Icon("clock", 60), m_QLTimeLeft).Named("EventOpen").Node;
+    }
+
+    public static ScrewCollector_UI_Popup gInstance => Held<ScrewCollector_UI_Popup>();
+
+    protected virtual string TitleKey => "ScrewCollector.Title";
+
+    protected virtual Color Accent => Palette.ScrewCollector;
+
+    protected virtual string Header => "screwcollector/header";
+
+    protected virtual string TokenPicture => "screwcollector/token";
+
+    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+
+    public override void SShow()
+    {
+        base.SShow();
+        if (Collector is not { } collector)
+            return;
+
+        var milestones = collector.MilstoneRws;
+        for (int i = 0; i < m_MilestoneViews.Length; i++)
+        {
+            m_MilestoneViews[i].SetActive(i < milestones.Length);
+            if (i < milestones.Length)
+                m_MilestoneViews[i].InitMilestone(milestones[i], OnClaimedMileStone, OnSuggestGetMoreToken);
+        }
+
+        UpdateState();
+        UpdateBonusState();
+        UpdateTime();
+        UpdateBalance();
+        if (!collector.IsShowTutorial())
+        {
+            collector.SetShowTutorial(true);
+            Help();
+        }
+    }
+
+    /// <summary>How the event works, in this run's look.</summary>
+    public virtual void Help() => ScrewCollector_Help_Popup.gInstance.SShow();
+
+    public void ClickGetMore()
+    {
+        UiPopupManager.Instance.HideAll();
+        UiStatusTrack.TrackUI("screw_collector_go_game");
+        GameController.Instance.PlayNormalLevel();
+    }
+
+    protected static T Held<T>() where T : ScrewCollector_UI_Popup
+    {
+        if (held.Alive() is T same && same.GetType() == typeof(T))
+            return same;
+
+        held.Alive()?.Node.DestroyNow();
+        var popup = Templates.Require<T>("UI/Popups2/" + typeof(T).Name).Create();
+        held = popup;
+        return UiPopupManager.Instance.Node.Add(popup);
+    }
+
+    protected override INode Layout()
+    {
+        var chests = Ui.Row(10, m_PBTsBonus.Zip(m_UIChests).SelectMany(pair => new INode[] { pair.First.Node, pair.Second.Node }));
+        return new PopupFrame(TitleKey, HHide)
+        {
+            Accent = Accent,
+            Header = Ui.Picture(Header, 300),
+            Content =
+            [
+                Ui.Box(PopupFrame.ContentWidth, 96, m_EventOpen.Docked(Anchor.Left, 10), m_EventOver.Docked(Anchor.Left, 10),
+                    Ui.Box(250, 84, m_IWTTokenBag).On(PlateStyle.Well).Docked(Anchor.Right, 120).Named("Balance"),
+                    Ui.IconButton("info", Palette.Neutral, Help, 96).Named("Help").Docked(Anchor.Right, 0),
+                    m_X2Token.At(Anchor.Right, -260, 30)),
+                Ui.Box(PopupFrame.ContentWidth, ChestSize + 10, chests),
+                Ui.Grid(2, 14, m_MilestoneViews.Select(view => view.Node)),
+                m_BtnGetMore,
+            ],
+        };
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GameEventManager.onUpdateTime += UpdateTime;
+        ScrewCollectorManager.OnEndEvent += UpdateState;
+        PersistentData.OnTokenEventChange += UpdateBalance;
+    }
+
+    protected override void OnDisable()
+    {
+        GameEventManager.onUpdateTime -= UpdateTime;
+        ScrewCollectorManager.OnEndEvent -= UpdateState;
+        PersistentData.OnTokenEventChange -= UpdateBalance;
+        base.OnDisable();
+    }
+
+    private void UpdateState()
+    {
+        bool isOpen = Collector?.IsOpen() ?? false;
+        m_EventOpen.SetActive(isOpen);
+        m_BtnGetMore.SetActive(isOpen);
+        m_EventOver.SetActive(!isOpen);
+        m_X2Token.SetActive(Collector?.IsX2TokenEvent() ?? false);
+    }
+
+    private void UpdateTime()
+    {
+        var left = Collector?.GetTimeLeftActiveEvent() ?? TimeSpan.Zero;
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        m_QLTimeLeft.SetValues((int)left.TotalDays, left.Hours);
+    }
+
+    private void UpdateBalance() => m_IWTTokenBag.Text = $"{PersistentData.GetTokenEvent()}";
+
+    // Opened chests show full, the current one shows the milestones bought towards it, and the later ones are empty.
+    private void UpdateBonusState()
+    {
+        if (Collector is not { } collector)
+            return;
+
+        int bought = collector.GetMilestoneClaimed(), needed = collector.GetMileStoneBonusCurrent(), opened = collector.IndexBonus;
+        for (int i = 0; i < m_PBTsBonus.Length; i++)
+        {
+            m_UIChests[i].SetState(i < opened);
+            if (i < opened)
+                m_PBTsBonus[i].SetProgress(1, 1);
+            else if (i == opened)
+                m_PBTsBonus[i].SetProgress(Math.Clamp(bought, 0, needed), needed, full => Delay.RealSeconds(ChestGap, () => OnProgressComplete(full)));
+            else
+                m_PBTsBonus[i].SetProgress(0, 1);
+        }
+    }
+
+    private void OnClaimedMileStone(ScrewCollector_MstView view)
+    {
+        if (Collector is not { } collector || collector.IsClaimedAllChest())
+            return;
+
+        int opened = collector.IndexBonus, needed = collector.GetMileStoneBonusCurrent();
+        m_PBTsBonus[opened].SetProgress(Math.Clamp(collector.GetMilestoneClaimed(), 0, needed), needed, OnProgressComplete, anim: true);
+    }
+
+    private void OnSuggestGetMoreToken()
+    {
+        if (attention is { } running)
+            running.Stop();
+        attention = StartRoutine(AttentionToGetMore());
+    }
+
+    private Routine AttentionToGetMore()
+    {
+        yield return Wait.Seconds(AttentionDelay);
+        if (m_BtnGetMore.Node.ActiveInHierarchy)
+            m_BtnGetMore.Node.Scaled(1).PunchScale(0.12f, 0.5f);
+    }
+
+    // A late report, from the delayed one of a show and a purchase together, finds the chest opened already and does nothing.
+    private void OnProgressComplete(bool full)
+    {
+        if (!IsShow || Collector is not { } collector || collector.IsClaimedAllChest())
+            return;
+
+        int index = collector.IndexBonus;
+        m_UIChests[index].OnBubbleChest();
+        if (full && collector.IsFinishAllMilestone())
+            StartRoutine(OpenChestBonus(collector, index));
+    }
+
+    // The next chest waits until this one's popup has gone, so that its rewards are collected first.
+    private Routine OpenChestBonus(ScrewCollectorManager collector, int index)
+    {
+        var chest = collector.BonusRws[index];
+        collector.ClaimChest();
+        var popup = Chest_UI_PopupReward.gInstance;
+        popup.ShowReward(chest.id - 1, [.. chest.rewards.Select(reward => new QGameReward(reward))]);
+        m_UIChests[index].OnFinish();
+        yield return Wait.Frame;
+        yield return Wait.While(() => popup.panelGroup.ActiveSelf);
+        yield return Wait.Seconds(ChestGap);
+        UpdateBonusState();
+    }
+
+    private void OnClickChest(int index)
+    {
+        if (Collector is not { } collector || index < collector.IndexBonus || index >= collector.BonusRws.Length)
+            return;
+
+        var marker = m_UIChests[index].Rect;
+        var tip = GameHelper.GetPosUI(marker, 0, 0.8f);
+        string text = Localization.Get("Screw_Collection.chestinfo", collector.GetMileStoneBonus(index) - collector.GetMilestoneClaimed());
+        TooltipsManager.Instance.TooltipRewards.ShowTooltip(tip.X, tip.Y, text, collector.BonusRws[index].rewards, marker);
+    }
+}
+
+/// <summary>The screw collector in the look of a Special run.</summary>
+[Template("UI/Popups2/ScrewCollector_UI_Popup_Special")]
+public sealed class ScrewCollector_UI_Popup_Special : ScrewCollector_UI_Popup
+{
+    public static new ScrewCollector_UI_Popup_Special gInstance => Held<ScrewCollector_UI_Popup_Special>();
+
+    protected override string TitleKey => "ScrewCollector.Special.Title";
+
+    protected override Color Accent => Palette.ScrewCollectorSpecial;
+
+    protected override string Header => "screwcollector/header_special";
+
+    protected override string TokenPicture => "screwcollector/token_special";
+
+    public override void Help() => ScrewCollector_Help_Popup_Special.gInstance.SShow();
+}
+
+/// <summary>One milestone for sale: its reward, and its price in tokens, or its tick once bought.</summary>
+public sealed class ScrewCollector_MstView(string tokenPicture) : Component
+{
+    private const float Width = 373;
+    private const float Height = 170;
+    private const float FinishDelay = 0.3f;
+    private const float ClaimDelay = 0.2f;
+
+    private readonly UIFinish m_Finish = new(80);
+    private readonly ImageWithTextLabel m_IWTToken = new(Ui.Picture(tokenPicture, 58), new Label(TextStyles.Body), spacing: 8);
+    private readonly QGameRewardRender m_RewardRd = new(130);
+    private MilestoneReward? m_Milestone;
+    private Action<ScrewCollector_MstView>? m_OnClaim;
+    private Action? m_OnNotEnoughTk;
+
+    public MilestoneReward? Milestone => m_Milestone;
+
+    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+
+    public void InitMilestone(MilestoneReward milestone, Action<ScrewCollector_MstView> onClaim, Action onNotEnough)
+    {
+        (m_Milestone, m_OnClaim, m_OnNotEnoughTk) = (milestone, onClaim, onNotEnough);
+        bool bought = Collector?.IsClaimedMilestone(milestone.id) ?? false;
+        m_Finish.SetState(bought);
+        m_Finish.SetActive(bought);
+        m_IWTToken.SetActive(!bought);
+        m_IWTToken.Text = $"{milestone.mileStone}";
+        m_RewardRd.SetReward(milestone.rewards[0]);
+    }
+
+    public void ClickClaimMilestone()
+    {
+        if (m_Milestone is not { } milestone || Collector is not { } collector || collector.IsClaimedMilestone(milestone.id))
+            return;
+
+        if (PersistentData.GetTokenEvent() < milestone.mileStone)
+        {
+            EventNotification.Trigger("Notification.NotEnough", [collector.GetNameToken()]);
+            m_OnNotEnoughTk?.Invoke();
+            return;
+        }
+
+        // The price, the purchase and the reward are stored together, in this frame.
+        PersistentData.AddTokenEvent(-milestone.mileStone);
+        collector.ClaimRewardMilestone(milestone.id);
+        new QGameReward(milestone.rewards[0]).SetSourceType(eSourceType.GameReward).SetPositionGot("redeem_reward_screw_collector")
+            .CollectReward(m_RewardRd.Node);
+        StartRoutine(Claim());
+    }
+
+    protected override void Build() => Node.Sized(Width, Height).On(PlateStyle.Well).Add(Ui.Tappable("Claim", ClickClaimMilestone,
+        Ui.Box(Width, Height, m_RewardRd.Node.Docked(Anchor.Left, 14), m_IWTToken.Node.Docked(Anchor.Right, 24),
+            m_Finish.Node.Docked(Anchor.Right, 40))));
+
+    private Routine Claim()
+    {
+        yield return Wait.Seconds(FinishDelay);
+        m_IWTToken.SetActive(false);
+        m_Finish.SetActive(true);
+        m_Finish.OnFinish();
+        yield return Wait.Seconds(ClaimDelay);
+        m_OnClaim?.Invoke(this);
+    }
+}
+
+/// <summary>How the screw collector works.</summary>
+[Template("UI/Popups2/ScrewCollector_Help_Popup")]
+public sealed class ScrewCollector_Help_Popup : Popup2UI<ScrewCollector_Help_Popup>
+{
+    protected override INode Layout() => ScrewCollectorHelp.Frame("ScrewCollector.Help.Title", Palette.ScrewCollector, "screwcollector/token",
+        "skins/screws/TokenCollector", HHide);
+}
+
+/// <summary>How the screw collector works in a Special run, with its doubled tokens for late joiners.</summary>
+[Template("UI/Popups2/ScrewCollector_Help_Popup_Special")]
+public sealed class ScrewCollector_Help_Popup_Special : Popup2UI<ScrewCollector_Help_Popup_Special>
+{
+    protected override INode Layout() => ScrewCollectorHelp.Frame("ScrewCollector.Special.Help.Title", Palette.ScrewCollectorSpecial,
+        "screwcollector/token_special", "skins/screws/TokenCollectorSpecial", HHide, "ScrewCollector.Help.Double");
+}
+
+/// <summary>The steps that both help popups explain.</summary>
+internal static class ScrewCollectorHelp
+{
+    public static PopupFrame Frame(string title, Color accent, string token, string screw, Action onClose, params string[] more) =>
+        new(title, onClose)
+        {
+            Accent = accent,
+            Content =
+            [
+                Step(screw, "ScrewCollector.Help.Win"),
+                Step(token, "ScrewCollector.Help.Spend"),
+                Step("chests/gold_closed", "ScrewCollector.Help.Chests"),
+                .. more.Select(key => Step("screwcollector/x2", key)),
+                Ui.Button("Common.Ok", Palette.Go, onClose).Named("Ok"),
+            ],
+        };
+
+    private static Node Step(string picture, string key) => Ui.Box(PopupFrame.ContentWidth, 170,
+        Ui.Picture(picture, 130).Docked(Anchor.Left, 20),
+        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 210, lines: 3).Docked(Anchor.Left, 175)).On(PlateStyle.Well);
+}

@@ -1,0 +1,152 @@
+namespace Quabble.Collection;
+
+/// <summary>
+/// The home screen's way into the screw collector: the run's look and time left, and, after won levels, a "+N" of the tokens they paid.
+/// </summary>
+public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_button", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize))
+{
+    private readonly Node m_EventNormal = HomeFaces.SideOf("screwcollector/token", "Common.Verbatim").Named("Normal");
+    private readonly Node m_EventSpecial = HomeFaces.SideOf("screwcollector/token_special", "Common.Verbatim").Named("Special");
+    private readonly Node m_X2EventSpecial = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 60).Named("X2");
+    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+
+    /// <summary>The button on the home screen, while it is shown.</summary>
+    public static UIButtonOpenScrewCollector? Current { get; private set; }
+
+    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+
+    public static bool IsNeedAnimate() => Collector?.HasTokenCache() ?? false;
+
+    /// <summary>The after-level flight of the tokens won; it runs by itself, and the home screen does not wait for it.</summary>
+    public Routine corouAnimateButton()
+    {
+        ClaimTokenUI();
+        yield break;
+    }
+
+    /// <summary>Takes the tokens won since the last flight out of the cache, and shows them arriving at the button.</summary>
+    public void ClaimTokenUI()
+    {
+        if (Collector is not { } collector)
+            return;
+
+        int tokens = collector.ClaimTokenCache();
+        iconAttraction.SetValue(tokens);
+        iconAttraction.SetCurrency(collector.Config.TokenSprite);
+        iconAttraction.StartMove(() =>
+        {
+            Node.KillTweens();
+            Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
+        });
+    }
+
+    public override void OnClick()
+    {
+        if (Tools.CanClick(this))
+            base.OnClick();
+    }
+
+    protected override void Open()
+    {
+        if (Collector is not { } collector)
+            return;
+
+        collector.SetShowPopupStart(true);
+        collector.OnForceOpenEndEvent();
+        if (collector.IsEventSpecial())
+        {
+            ScrewCollector_UI_Popup_Special.gInstance.SShow();
+            UiStatusTrack.TrackUI("screw_collector_" + collector.GetEvenName());
+        }
+        else
+        {
+            ScrewCollector_UI_Popup.gInstance.SShow();
+            UiStatusTrack.TrackUI("screw_collector");
+        }
+    }
+
+    protected override void Build()
+    {
+        this.Sized(HomeFaces.SideSize).Pressable(m_EventNormal, m_EventSpecial);
+        Node.Add(m_X2EventSpecial.At(Anchor.TopLeft, 16, -16));
+        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        Node.With(new ScrewCollectorNotification { Inset = HomeFaces.SideDotInset });
+    }
+
+    protected override void OnEnable()
+    {
+        GameEventManager.onUpdateTime += UpdateTime;
+        ScrewCollectorManager.OnStartEvent += UpdateLook;
+        Current = this;
+        UpdateLook();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Current == this)
+            Current = null;
+        GameEventManager.onUpdateTime -= UpdateTime;
+        ScrewCollectorManager.OnStartEvent -= UpdateLook;
+    }
+
+    private void UpdateLook()
+    {
+        bool isSpecial = Collector?.IsEventSpecial() ?? false;
+        m_X2EventSpecial.SetActive(Collector?.IsX2TokenEvent() ?? false);
+        m_EventNormal.SetActive(!isSpecial);
+        m_EventSpecial.SetActive(isSpecial);
+        UpdateTime();
+    }
+
+    private void UpdateTime()
+    {
+        int seconds = (int)(Collector?.GetTimeLeftActiveEvent().TotalSeconds ?? 0);
+        string text = seconds <= 0 ? Localization.Get("Ended") : GameHelper.SecondToString(seconds);
+        foreach (var face in new[] { m_EventNormal, m_EventSpecial })
+            face.GetInChildren<QLocalizedLabel>(includeInactive: true)?.SetValue(text);
+    }
+}
+
+/// <summary>The screw collector's dot: lit while the token balance can buy a milestone still for sale.</summary>
+public sealed class ScrewCollectorNotification : SeedNotification
+{
+    public override bool CanNoti() => ScrewCollectorManager.gInstance?.HasMileStoneReward() ?? false;
+}
+
+/// <summary>Where the screw collector and its sale join the home screen.</summary>
+public static class ScrewCollectorHome
+{
+    public static readonly HomeSlot Slot = new("ScrewCollector", HomeColumn.Left,
+        () => new UIButtonOpenScrewCollector().Named("ScrewCollector").Node,
+        () => Collector is { } collector && (collector.IsOpen() || collector.IsForceEndEvent()));
+
+    public static readonly HomeSlot SaleSlot = new("ScrewCollectorSale", HomeColumn.Left,
+        () => new UIButtonOpenScrewCollectorSale().Named("ScrewCollectorSale").Node,
+        () => ScrewCollector_Sale.Instance?.IsActivePack == true || Collector?.IsForceEndEvent() == true);
+
+    public static readonly ButtonAnimation Animation = new("ScrewCollector", UIButtonOpenScrewCollector.IsNeedAnimate,
+        () => UIButtonOpenScrewCollector.Current?.corouAnimateButton(), IsAwaited: false);
+
+    /// <summary>At the start of a run, and once more after it while its tokens can still buy something.</summary>
+    public static readonly HomePopup Popup = new("ScrewCollector",
+        () => Collector is { } collector && ((collector.IsOpen() && !collector.IsShowPopupStart() && !collector.IsShowTutorial())
+            || collector.IsForceEndEvent()),
+        () =>
+        {
+            var collector = Collector!;
+            collector.SetShowPopupStart(true);
+            collector.OnForceOpenEndEvent();
+            if (collector.IsEventSpecial())
+                ScrewCollector_UI_Popup_Special.gInstance.SShow();
+            else
+                ScrewCollector_UI_Popup.gInstance.SShow();
+        });
+
+    public static readonly HomePopup Sale = new("ScrewCollectorSale", () => ScrewCollector_Sale.IsFirstSale, () =>
+    {
+        ScrewCollector_Sale.IsFirstSale = false;
+        ScrewCollector_Sale_Popup.gInstance.SShow();
+    });
+
+    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+}

@@ -1,0 +1,60 @@
+namespace Quabble.Collection;
+
+/// <summary>Where the seasonal quest events join the home screen: their buttons, start popups and sales.</summary>
+public static class SeasonalQuestHome
+{
+    public static readonly HomeSlot ValentineButton = new("ValentineEvent", HomeColumn.Right,
+        () => new UIButton_Valentine_Event().Named("ValentineEvent").Node, () => IsOnShow(Valentine));
+
+    public static readonly HomeSlot ValentineSaleButton = new("ValentineSale", HomeColumn.Right,
+        () => new VLT_Sale_Button().Named("ValentineSale").Node, () => IsRunning(Valentine));
+
+    public static readonly HomeSlot LunarNewYearButton = new("LunarNewYearEvent", HomeColumn.Right,
+        () => new UIButton_LunarNY_Event().Named("LunarNewYearEvent").Node, () => IsOnShow(LunarNY));
+
+    public static readonly HomeSlot LunarNewYearSaleButton = new("LunarNewYearSale", HomeColumn.Right,
+        () => new LNY_Sale_Button().Named("LunarNewYearSale").Node, () => IsRunning(LunarNY));
+
+    public static readonly HomePopup ValentineStart = new("ValentineStart",
+        () => Valentine.IsInitialised && Valentine.IsOpen() && !Valentine.IsShowPopupStart(),
+        () =>
+        {
+            Valentine.SetShowPopupStart(true);
+            VLT_StartEvent_Popup.gInstance.SShow();
+        });
+
+    public static readonly HomePopup LunarNewYearStart = new("LunarNewYearStart",
+        () => LunarNY.IsInitialised && LunarNY.IsOpen() && !LunarNY.IsShowPopupStart(),
+        () =>
+        {
+            LunarNY.SetShowPopupStart(true);
+            LNY_StartEvent_Popup.gInstance.SShow();
+        });
+
+    /// <summary>Once a process, and again after a streak of wins on the sale's two days.</summary>
+    public static readonly HomePopup LunarNewYearSale = new("LunarNewYearSale",
+        () => IsRunning(LunarNY) && (LunarNYEventManager.FirstShowSale || LunarNY.IsShowSaleEvent()),
+        () =>
+        {
+            LunarNYEventManager.FirstShowSale = false;
+            LunarNYEventManager.ResetWinStreak();
+            LNY_Sale_Popup.gInstance.SShow();
+        });
+
+    public static readonly HomePopup ValentineSale = new("ValentineSale",
+        () => IsRunning(Valentine) && ValentineEventManager.FirstShowSale,
+        () =>
+        {
+            ValentineEventManager.FirstShowSale = false;
+            VLT_Sale_Popup.gInstance.SShow();
+        });
+
+    private static ValentineEventManager Valentine => GameEventManager.vltEvent;
+
+    private static LunarNYEventManager LunarNY => GameEventManager.lunarNYEvent;
+
+    private static bool IsRunning(ISeasonalQuestEvent seasonal) => seasonal.IsInitialised && seasonal.IsActive();
+
+    private static bool IsOnShow(ISeasonalQuestEvent seasonal) =>
+        seasonal.IsInitialised && (seasonal.IsActive() || seasonal.EventIsComingTime() || seasonal.EventIsComingLevel());
+}

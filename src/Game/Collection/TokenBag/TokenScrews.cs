@@ -1,0 +1,65 @@
+namespace Quabble.Collection;
+
+/// <summary>
+/// The token screws of a board: while a collection event is open a few screws of every step wear its token skin, and when the step is
+/// won those still on the board fly into the event's bag.
+/// </summary>
+public static class TokenScrews
+{
+    public const int MinPerStep = 2;
+    public const int MaxPerStep = 5;
+    public const float FlightSpacing = 0.15f;
+    private const float SettleSeconds = 1;
+
+    // The board's physics draws from the game's random source; the token screws have a source of their own, so that wearing a token
+    // never changes how a board plays. It is seeded from the run's start, which keeps a run on a fixed clock the same every time.
+    private static Random? tokenRandom;
+
+    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+
+    private static Random TokenRandom => tokenRandom ??= new Random(unchecked((int)(Collector!.GetStartDate.Ticks / TimeSpan.TicksPerSecond)));
+
+    private static bool IsCollectorOpen => Collector?.IsOpen() ?? false;
+
+    /// <summary>How many screws of a step of <paramref name="screws"/> carry a token: none while no event is open.</summary>
+    public static int CountFor(int screws) => IsCollectorOpen ? Math.Min(TokenRandom.Next(MinPerStep, MaxPerStep + 1), screws) : 0;
+
+    /// <summary>Marks the token screws among a new board's, in level-data order.</summary>
+    public static void Mark(IReadOnlyList<Bolts> screws)
+    {
+        int count = CountFor(screws.Count);
+        if (count == 0)
+            return;
+
+        string skin = Collector!.GetNameToken();
+        // A uniform shuffle of as many true flags as tokens among the screws; screw i takes flag i.
+        var flags = Enumerable.Range(0, screws.Count).Select(index => index < count).ToArray();
+        TokenRandom.Shuffle(flags);
+        for (int i = 0; i < screws.Count; i++)
+        {
+            if (flags[i])
+                screws[i].MarkToken(skin);
+        }
+    }
+
+    /// <summary>Flies the token screws still on a won board into the bag, and ends once the last token has arrived.</summary>
+    public static Routine corouCollect(IEnumerable<Bolts> screws)
+    {
+        if (!IsCollectorOpen || ScrewCollector_TokenBag.gInstance is not { } bag)
+            yield break;
+
+        bool anyFlew = false;
+        foreach (var screw in screws.Where(screw => screw.IsToken && !screw.IsUnScrew()).ToArray())
+        {
+            anyFlew = true;
+            bag.FlyTokenVfxBurst(1, screw.Node);
+            screw.Node.SetActive(false);
+            yield return Wait.Seconds(FlightSpacing);
+            screw.PlayUnscrewVfx();
+        }
+
+        yield return Wait.While(() => bag.IsCollecting);
+        if (anyFlew)
+            yield return Wait.Seconds(SettleSeconds);
+    }
+}

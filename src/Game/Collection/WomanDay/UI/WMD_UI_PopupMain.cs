@@ -1,0 +1,343 @@
+using static Quabble.Services.Event_IAP_TRACK;
+
+namespace Quabble.Collection;
+
+/// <summary>
+/// The Women's Day screen: the points bar with a marker for each floor's threshold, the four floors of gift boxes, and the three
+/// purchases. Floors unlock on screen one after another, each once its stretch of the bar has filled.
+/// </summary>
+[Template("UI/Popups2/WMD_UI_PopupMain")]
+public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
+{
+    private const float BarWidth = PopupFrame.ContentWidth - 120;
+    private const float FloorHeight = 150;
+    private const float SaleDelaySeconds = 0.5f;
+
+    private readonly List<WMD_GiftItem>[] _GiftFloors = [[], [], [], []];
+    private readonly List<UIChest> _GiftRws = [];
+    private readonly QLocalizedLabel[] _IWTPickGifts = [.. Enumerable.Range(0, WomanDayConfig.Floors).Select(_ => Ui.Text("General.Pick", TextStyles.Small))];
+    private readonly Node[] pickBadges = new Node[WomanDayConfig.Floors];
+    private readonly UIProgressBarText _PBTGift = new(Palette.WomanDay, showsValue: false) { m_MinValue = 0 };
+    private readonly QLocalizedLabel txtTimeLeft = Ui.Text("WomanDay.TimeLeft", TextStyles.CardSmall);
+    private readonly Label txtPriceScore = new(TextStyles.Heading.On(Palette.Go));
+    private readonly Label txtPriceFinish = new(TextStyles.Heading.On(Palette.Reward));
+    private readonly Label txtPriceFree = new(TextStyles.Heading.On(Palette.Neutral));
+    private readonly Node chestRow = new Node("Markers").Sized(BarWidth, 130);
+    private readonly Column floorsColumn = Ui.Column(12);
+    private QButton? _BtnBuyScore;
+    private QButton? _BtnUnlockFloor;
+    private QButton? _BtnUnlockAllGifts;
+    private bool isFilled;
+    private bool trackIapBuyScore;
+    private bool trackIapUnlockFloor;
+    private bool trackIapUnlockAllGifts;
+
+    /// <summary>The score that the bar and the floors last showed; −1 until the popup is first filled.</summary>
+    public int score { get; private set; } = -1;
+
+    /// <summary>This showing opened the info popup, the first of the run.</summary>
+    public bool firstOpen { get; private set; }
+
+    /// <summary>The boxes of a floor, 1 to 4, in screen order.</summary>
+    public IReadOnlyList<WMD_GiftItem> Floor(int floor) => _GiftFloors[floor - 1];
+
+    public int BarValue { get; private set; }
+
+    private static WomanDayEventMgr Event => GameEventManager.womanDayEvent;
+
+    public override void SShow()
+    {
+        base.SShow();
+        if (Event.Config is not { } config)
+            return;
+
+        if (!isFilled)
+            FirstFill(config);
+        (trackIapBuyScore, trackIapUnlockFloor, trackIapUnlockAllGifts) = (true, true, true);
+        if (!Event.IsShowTutorial())
+        {
+            firstOpen = true;
+            Event.SetShowTutorial(true);
+            WMD_Info_Popup.gInstance.SShow();
+        }
+
+        UpdateTime();
+        GameEventManager.onUpdateTime -= UpdateTime;
+        GameEventManager.onUpdateTime += UpdateTime;
+        AnimateBar();
+        ReportShown();
+    }
+
+    public override void HHide()
+    {
+        if (!IsShow)
+            return;
+
+        base.HHide();
+        GameEventManager.onUpdateTime -= UpdateTime;
+        if (!firstOpen)
+            return;
+
+        firstOpen = false;
+        WomanDayEventMgr.FirstShowSale = false;
+        App.CallNextTime(() => WMD_Sale_Popup.gInstance.SShow(), SaleDelaySeconds);
+    }
+
+    /// <summary>Opens a box by the event's rule, on the floors as the screen shows them.</summary>
+    public Routine ClickOpenGift(WMD_GiftItem box)
+    {
+        if (Event.Config is not { } config || Event.IsCollectedGift(box.floor, box.index))
+            yield break;
+
+        int f = box.floor;
+        int n = Event.GetNumGiftCollect(f);
+        if (config.GetFloor(score) < f)
+        {
+            EventNotification.Trigger("Notification.LevellGiftLock");
+            yield break;
+        }
+
+        if (Event.GetMaxFreeGift(f) - n <= 0)
+        {
+            EventNotification.Trigger("Notification.GiftGone");
+            yield break;
+        }
+
+        // Owed in the frame of the pick, so that closing the game while the box opens loses nothing.
+        var reward = OwedRewards.Enter(config.GetGiftFloor(f, n).reward)[0];
+        Event.OnCollectGift(f, box.index);
+        UpdateGiftFloor(f, config.GetFloor(score));
+        yield return Wait.For(box.OpenGift(reward));
+        UpdateGiftFloor(f, config.GetFloor(score));
+        WomanDayEventMgr.TrackingCollectGift($"{f}");
+    }
+
+    public void ClickChest(int index)
+    {
+        if (Event.Config is not { } config || index < config.GetFloor(Event.GetScore()))
+            return;
+
+        var marker = _GiftRws[index].Node;
+        var tip = GameHelper.GetPosUI(marker, 0, 0.8f);
+        TooltipsManager.Instance.ToolTipInfo.ShowTooltip(tip.X, tip.Y,
+            Localization.Get("WomanDay.GiftInfo", config.GetScoreRq(index) - Event.GetScore()), marker);
+    }
+
+    protected override INode Layout()
+    {
+        _BtnBuyScore = Ui.Button("BuyScore", Palette.Go, () => Buy("buy_point"), Ui.ButtonWidth, Ui.SmallButtonHeight,
+            Ui.Caption("WomanDay.BuyScore", Palette.Go, 300), txtPriceScore);
+        _BtnUnlockFloor = Ui.Button("UnlockFloor", Palette.Reward, () => Buy("unlock_all_event"), Ui.ButtonWidth, Ui.SmallButtonHeight,
+            Ui.Caption("WomanDay.Finish", Palette.Reward, 300), txtPriceFinish);
+        _BtnUnlockAllGifts = Ui.Button("UnlockAllGifts", Palette.Neutral, () => Buy("unlock_all_gift"), Ui.ButtonWidth, Ui.SmallButtonHeight,
+            Ui.Caption("WomanDay.FreeAll", Palette.Neutral, 300), txtPriceFree);
+        return new PopupFrame("WomanDay.Title", HHide)
+        {
+            Accent = Palette.WomanDay,
+            Header = Ui.Picture(WomanDayLook.Header, 300),
+            Content =
+            [
+                Ui.Row(16, Ui.Icon("clock", 56), txtTimeLeft, Ui.IconButton("info", Palette.Neutral, () => WMD_Info_Popup.gInstance.SShow(), 90)),
+                Ui.Box(PopupFrame.ContentWidth, 220, chestRow.Docked(Anchor.Top, 0, 10), _PBTGift.Node.Sized(BarWidth, 44).Docked(Anchor.Bottom, 0, 26))
+                    .On(PlateStyle.Well),
+                floorsColumn,
+                _BtnBuyScore,
+                _BtnUnlockFloor,
+                _BtnUnlockAllGifts,
+            ],
+        };
+    }
+
+    private void FirstFill(WomanDayConfig config)
+    {
+        isFilled = true;
+        int markers = config.floorScoreRqs.Length;
+        for (int i = 0; i < markers; i++)
+        {
+            int marker = i;
+            var chest = new UIChest(Sprite.Load(WomanDayLook.Box), 110);
+            chest.AddListener(() => ClickChest(marker));
+            _GiftRws.Add(chest);
+            chestRow.Add(chest.Named($"Marker {i + 1}").At(-BarWidth / 2 + BarWidth * (i + 1) / markers, 0));
+        }
+
+        for (int floor = WomanDayConfig.Floors; floor >= 1; floor--)
+        {
+            var boxes = Ui.Row(10);
+            for (int k = 0; k < config.GetMaxGift(floor); k++)
+            {
+                var box = new WMD_GiftItem();
+                _GiftFloors[floor - 1].Add(box);
+                boxes.Node.Add(box.Named($"Box {k + 1}"));
+            }
+
+            var badge = Ui.Box(170, 96, _IWTPickGifts[floor - 1].Within(150, lines: 2)).On(PlateStyle.Flat(Palette.WomanDay, PlateStyle.Round));
+            pickBadges[floor - 1] = badge;
+            floorsColumn.Node.Add(Ui.Box(PopupFrame.ContentWidth, FloorHeight, boxes.Docked(Anchor.Left, 16), badge.Docked(Anchor.Right, 16))
+                .On(PlateStyle.Tile).Named($"Floor {floor}"));
+        }
+
+        score = Event.GetScore();
+        int a = config.GetFloor(score);
+        BarValue = Value(config, score, a);
+        _PBTGift.SetProgress(BarValue, 100);
+        for (int i = 0; i < markers; i++)
+        {
+            _GiftRws[i].SetState(i < a);
+            _GiftRws[i].SetForcus(i == a);
+        }
+
+        for (int floor = 1; floor <= WomanDayConfig.Floors; floor++)
+            UpdateGiftFloor(floor, a);
+        UpdateButtons();
+    }
+
+    // The bar: the run's score toward the next threshold fills the stretch before that threshold's marker.
+    private static int Value(WomanDayConfig config, int shown, int unlocked)
+    {
+        int n = config.floorScoreRqs.Length;
+        int b = Math.Clamp(unlocked, 0, n - 1);
+        int required = config.floorScoreRqs[b];
+        return required <= 0 ? 100 / n * (b + 1) : (int)(((float)shown / required + b) * (100 / n));
+    }
+
+    private void UpdateGiftFloor(int floor, int unlocked)
+    {
+        int m = Event.GetMaxFreeGift(floor);
+        int n = Event.GetNumGiftCollect(floor);
+        bool waiting = unlocked >= floor && m - n > 0;
+        var boxes = _GiftFloors[floor - 1];
+        for (int k = 0; k < boxes.Count; k++)
+            boxes[k].LoadState(unlocked < floor, waiting, floor, k + 1, ClickOpenGift);
+        pickBadges[floor - 1]?.SetActive(waiting);
+        _IWTPickGifts[floor - 1].SetValue(WomanDayLook.WordFor(m - n));
+    }
+
+    private void UpdateAllFloors()
+    {
+        if (Event.Config is not { } config)
+            return;
+
+        for (int floor = 1; floor <= WomanDayConfig.Floors; floor++)
+            UpdateGiftFloor(floor, config.GetFloor(score));
+    }
+
+    private void AnimateBar()
+    {
+        if (score < 0 || Event.Config is not { } config)
+            return;
+
+        int a = config.GetFloor(score);
+        if (a >= _GiftRws.Count)
+            return;
+
+        int t = config.floorScoreRqs[a];
+        int s = Event.GetScore();
+        BarValue = (int)(((float)Math.Min(s, t) / t + a) * (100 / _GiftRws.Count));
+        _PBTGift.SetProgress(BarValue, 100, _ => OnBarStepDone(config, a, s, t), anim: true);
+    }
+
+    private void OnBarStepDone(WomanDayConfig config, int a, int s, int t)
+    {
+        if (s < t)
+        {
+            score = s;
+            return;
+        }
+
+        _GiftRws[a].OnFinish();
+        _GiftRws[a].SetForcus(false);
+        score = t;
+        int u = config.GetFloor(t);
+        if (u < _GiftRws.Count)
+            _GiftRws[u].SetForcus(true);
+        UpdateGiftFloor(u, u);
+        AnimateBar();
+        UpdateButtons();
+    }
+
+    private void UpdateButtons()
+    {
+        if (Event.Config is not { } config || _BtnBuyScore is null || _BtnUnlockFloor is null || _BtnUnlockAllGifts is null)
+            return;
+
+        int stored = Event.GetScore();
+        _BtnBuyScore.SetActive(config.ScoreMax - stored > 2);
+        _BtnUnlockFloor.SetActive(stored < config.ScoreMax);
+        _BtnUnlockAllGifts.SetActive(!Event.IsFreeAllGift() && !_BtnUnlockFloor.Node.ActiveSelf);
+        txtPriceScore.Text = config.BuyScoreProduct.GetPriceText();
+        txtPriceFinish.Text = config.FinishEventProduct.GetPriceText();
+        txtPriceFree.Text = config.UnlockAllGiftProduct.GetPriceText();
+        ReportShown();
+    }
+
+    private void ReportShown()
+    {
+        if (Event.Config is not { } config || _BtnBuyScore is null || _BtnUnlockFloor is null || _BtnUnlockAllGifts is null)
+            return;
+
+        Report(_BtnBuyScore, ref trackIapBuyScore, config.BuyScoreProduct);
+        Report(_BtnUnlockFloor, ref trackIapUnlockFloor, config.FinishEventProduct);
+        Report(_BtnUnlockAllGifts, ref trackIapUnlockAllGifts, config.UnlockAllGiftProduct);
+    }
+
+    private static void Report(QButton button, ref bool due, IAPConfig product)
+    {
+        if (!due || !button.Node.ActiveSelf)
+            return;
+
+        due = false;
+        Create(product.skuAndroid, PLACEMENT._in_game, ACTION_NAME._show).Track();
+    }
+
+    private void Buy(string content)
+    {
+        if (Event.Config is not { } config)
+            return;
+
+        var product = content switch
+        {
+            "buy_point" => config.BuyScoreProduct,
+            "unlock_all_event" => config.FinishEventProduct,
+            _ => config.UnlockAllGiftProduct,
+        };
+        WomanDayEventMgr.TrackingClickIAP(content);
+        App.SafeCall(() =>
+        {
+            SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () => OnBought(config, content),
+                message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track());
+            CreateAction(ACTION_NAME._click_button_iap).Track();
+        });
+    }
+
+    private void OnBought(WomanDayConfig config, string content)
+    {
+        switch (content)
+        {
+            case "buy_point":
+                Event.AddScore(WomanDayEventMgr.BoughtPoints);
+                if (_BtnBuyScore is not null)
+                    RewardCollectController.Instance.PlayCollectRewardFx(Sprite.Load(WomanDayLook.Token), WomanDayEventMgr.BoughtPoints, _BtnBuyScore);
+                AnimateBar();
+                break;
+            case "unlock_all_event":
+                Event.SetScore(config.ScoreMax);
+                Event.SetFreeAllGift(true);
+
+                // Every box is free now, also on the floors already open; the rest open as the bar fills.
+                UpdateAllFloors();
+                AnimateBar();
+                break;
+            default:
+                Event.SetFreeAllGift(true);
+                UpdateAllFloors();
+                break;
+        }
+
+        UpdateButtons();
+        CreateAction(ACTION_NAME._purchase_success).Track();
+        WomanDayEventMgr.TrackingBuyIAP(content);
+    }
+
+    private void UpdateTime() => txtTimeLeft.SetValue(GameHelper.SecondToString(Math.Max(Event.GetTimeEvent(), 0)));
+}

@@ -1,0 +1,23 @@
+namespace Quabble.Collection;
+
+/// <summary>The pictures and texts that the Women's Day screens share.</summary>
+public static class WomanDayLook
+{
+    public const string Header = "womanday/header";
+    public const string Icon = "womanday/icon";
+    public const string Token = "womanday/token";
+    public const string Box = "womanday/box";
+    public const string BoxLocked = "womanday/box_locked";
+    public const string Sale = "womanday/sale";
+
+    public static readonly string[] Numbers = ["General.One", "General.Two", "General.Three", "General.Four", "General.Five"];
+
+    /// <summary>The word for a number of picks: one to four, and five for anything else.</summary>
+    public static Word WordFor(int picks) => new(Numbers[picks is >= 1 and <= 4 ? picks - 1 : 4]);
+
+    /// <summary>A word put into another text, in the language of the moment it is shown.</summary>
+    public sealed record Word(string Key)
+    {
+        public override string ToString() => Localization.Get(Key);
+    }
+}

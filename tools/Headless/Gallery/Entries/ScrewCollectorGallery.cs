@@ -1,0 +1,75 @@
+namespace Quabble.Headless;
+
+/// <summary>The screw collector's screens, in a Normal and a Special run.</summary>
+internal static class ScrewCollectorGallery
+{
+    private static ScrewCollectorManager Collector => GameEventManager.ScrewCollector;
+
+    [GalleryEntry]
+    private static void HomeButton()
+    {
+        Running(ScrewCollectorManager.EventType.Normal);
+        Driver.Until<UIButtonOpenScrewCollector>();
+    }
+
+    [GalleryEntry(Settle = 0.1f)]
+    private static void InLevel()
+    {
+        Running(ScrewCollectorManager.EventType.Special);
+        Driver.Tap("UiMenu/Play");
+        Driver.Until(() => GameplayController.Instance is { IsPlaying: true }, "the level to start");
+        foreach (var screw in GameplayController.Instance.currentPlayingLevel!.bolts.Where(screw => screw.IsToken).Take(2))
+            ScrewCollector_TokenBag.gInstance!.FlyTokenVfxBurst(1, screw.Node);
+        Driver.Wait(1.2f);
+    }
+
+    [GalleryEntry]
+    private static void Normal()
+    {
+        Running(ScrewCollectorManager.EventType.Normal, tokens: 30);
+        Collector.ClaimRewardMilestone(1);
+        Collector.ClaimRewardMilestone(2);
+        Collector.ClaimChest();
+        ScrewCollector_UI_Popup.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void Special()
+    {
+        Running(ScrewCollectorManager.EventType.Special, tokens: 12);
+        ScrewCollector_UI_Popup_Special.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void Help()
+    {
+        Running(ScrewCollectorManager.EventType.Normal);
+        ScrewCollector_Help_Popup.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void HelpSpecial()
+    {
+        Running(ScrewCollectorManager.EventType.Special);
+        ScrewCollector_Help_Popup_Special.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void Sale()
+    {
+        Running(ScrewCollectorManager.EventType.Special);
+        ScrewCollector_Sale_Popup.gInstance.SShow();
+    }
+
+    /// <summary>At home at level 30, in a run whose popup has been seen, with a balance of tokens.</summary>
+    private static void Running(ScrewCollectorManager.EventType type, int tokens = 0)
+    {
+        Stage.AtHome(30);
+        Driver.Until(() => Collector.IsInitialised, "the screw collector to start");
+        Collector.CheatEvent(type);
+        Collector.SetShowPopupStart(true);
+        Collector.SetShowTutorial(true);
+        PersistentData.AddTokenEvent(tokens);
+        UiPopupManager.Instance.HideAll();
+    }
+}

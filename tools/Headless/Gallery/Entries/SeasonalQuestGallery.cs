@@ -1,0 +1,133 @@
+namespace Quabble.Headless;
+
+/// <summary>The Valentine and Lunar New Year quests: their screens, popups, notices and sales, on the shipped windows.</summary>
+internal static class SeasonalQuestGallery
+{
+    private const string ValentineDayTwo = "2027-02-12T10:00:00Z";
+    private const string LunarNewYearDayThree = "2027-02-03T10:00:00Z";
+    private const string BeforeTheSeason = "2027-01-20T10:00:00Z";
+
+    private static ValentineEventManager Valentine => GameEventManager.vltEvent;
+
+    private static LunarNYEventManager LunarNY => GameEventManager.lunarNYEvent;
+
+    [GalleryEntry(Clock = ValentineDayTwo)]
+    private static void ValentineHome()
+    {
+        Open(Valentine, 12);
+        TasksManager.UpdateProgressTasks(TaskType.Complete_Levels, 3);
+    }
+
+    [GalleryEntry(Clock = ValentineDayTwo)]
+    private static void ValentineStart()
+    {
+        Open(Valentine, 12);
+        Driver.Tap("ValentineEvent");
+        Driver.Until<VLT_StartEvent_Popup>();
+    }
+
+    [GalleryEntry(Clock = ValentineDayTwo, Settle = 2.5f)]
+    private static void ValentineQuests()
+    {
+        Open(Valentine, 12);
+        TasksManager.UpdateProgressTasks(TaskType.Complete_Levels, 3);
+        TasksManager.UpdateProgressTasks(TaskType.Use_Boosters, 1);
+        Valentine.GetQuestDatas(1)[0].ClaimTask();
+        Valentine.AddToken(10);
+        Valentine.SetShowPopupStart(true);
+        Driver.Tap("ValentineEvent");
+        Driver.Until<VLT_UI_Popup>();
+    }
+
+    [GalleryEntry(Clock = ValentineDayTwo, Settle = 2.5f)]
+    private static void ValentineChest()
+    {
+        Open(Valentine, 12);
+        Valentine.AddToken(20);
+        TasksManager.UpdateProgressTasks(TaskType.Complete_Levels, 3);
+        Valentine.SetShowPopupStart(true);
+        Driver.Tap("ValentineEvent");
+        Driver.Until<VLT_UI_Popup>();
+        Driver.Wait(1);
+        Driver.Tap("VLT_UI_Popup/Quest 1/Claim");
+        Driver.Until<VLT_ChestReward>();
+    }
+
+    [GalleryEntry(Clock = ValentineDayTwo)]
+    private static void ValentineSale()
+    {
+        Open(Valentine, 12);
+        Driver.Tap("ValentineSale");
+        Driver.Until<VLT_Sale_Popup>();
+    }
+
+    [GalleryEntry(Clock = ValentineDayTwo, Settle = 0.8f)]
+    private static void ValentineNotice()
+    {
+        Open(Valentine, 12);
+        TasksManager.UpdateProgressTasks(TaskType.Use_Boosters, 2);
+    }
+
+    [GalleryEntry(Clock = BeforeTheSeason)]
+    private static void ValentineComing()
+    {
+        Stage.AtHome(12);
+        Driver.Until(() => Valentine.EventIsComingTime(), "the announced window");
+        Driver.Tap("ValentineEvent");
+        Driver.Until<VLT_IsComing_Popup>();
+    }
+
+    [GalleryEntry(Clock = LunarNewYearDayThree, Settle = 2.5f)]
+    private static void LunarNewYearQuests()
+    {
+        Open(LunarNY, 12);
+        TasksManager.UpdateProgressTasks(TaskType.Complete_Levels, 2);
+        TasksManager.UpdateProgressTasks(TaskType.Use_Coins, 120);
+        LunarNY.AddToken(10);
+        LunarNY.SetShowPopupStart(true);
+        Driver.Tap("LunarNewYearEvent");
+        Driver.Until<LNY_UI_Popup>();
+    }
+
+    [GalleryEntry(Clock = LunarNewYearDayThree)]
+    private static void LunarNewYearStart()
+    {
+        Open(LunarNY, 12);
+        Driver.Tap("LunarNewYearEvent");
+        Driver.Until<LNY_StartEvent_Popup>();
+    }
+
+    [GalleryEntry(Clock = LunarNewYearDayThree)]
+    private static void LunarNewYearSale()
+    {
+        Open(LunarNY, 12);
+        Driver.Tap("LunarNewYearSale");
+        Driver.Until<LNY_Sale_Popup>();
+    }
+
+    [GalleryEntry(Clock = LunarNewYearDayThree, Settle = 0.8f)]
+    private static void LunarNewYearNotice()
+    {
+        Open(LunarNY, 12);
+        TasksManager.UpdateProgressTasks(TaskType.Use_Boosters, 2);
+    }
+
+    [GalleryEntry(Clock = BeforeTheSeason)]
+    private static void LunarNewYearComing()
+    {
+        Stage.AtHome(12);
+        Driver.Until(() => LunarNY.EventIsComingTime(), "the announced window");
+        Driver.Tap("LunarNewYearEvent");
+        Driver.Until<LNY_IsComing_Popup>();
+    }
+
+    /// <summary>At home, with the run open and the popups that open by themselves out of the way.</summary>
+    private static void Open(ISeasonalQuestEvent seasonal, int level)
+    {
+        Stage.AtHome(level);
+        Driver.Until(seasonal.IsActive, "the seasonal run");
+        Driver.Wait(0.5f);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(0.5f);
+    }
+}
