@@ -117,6 +117,29 @@ public sealed class CheatTests
     }
 
     [GameFact]
+    public void TheScrewCollectorStartsEitherRunAndItsSaleOnlyOnce()
+    {
+        var session = OpenPanel(20);
+        var collector = GameEventManager.ScrewCollector;
+        Tap("Cheat.CollectorSpecial");
+        Assert.Equal((true, ScrewCollectorManager.EventType.Special), (collector.IsActive(), collector.GetEventType));
+
+        Tap("Cheat.CollectorNormal");
+        Assert.Equal((true, ScrewCollectorManager.EventType.Normal), (collector.IsActive(), collector.GetEventType));
+
+        var sale = ScrewCollector_Sale.Instance!;
+        Tap("Cheat.CollectorSale");
+        Assert.True(sale.IsActivePack);
+        Assert.True(sale.GetTimeRemain > 11_000);
+
+        // A sale that starts afresh counts as new.
+        ScrewCollector_Sale.IsFirstSale = false;
+        Tap("Cheat.CollectorSale");
+        Assert.False(ScrewCollector_Sale.IsFirstSale);
+        Assert.True(session.IsPlaying);
+    }
+
+    [GameFact]
     public void TheBoardSwitchHidesTheBoardsPictureForATester()
     {
         var session = OpenPanel(12);

@@ -14,6 +14,7 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
     private const float FieldWidth = 420;
     private const float FieldButtonWidth = 320;
     private const float ScrollHeight = 1480;
+    private const int SaleSeconds = 12000;
 
     private readonly TextField fieldLevel = Field("Level", "Cheat.LevelHint");
     private readonly TextField fieldCoin = Field("Coins", "Cheat.CoinsHint");
@@ -64,6 +65,13 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
     public void ClickShowRate() => Closing(RateGameController.Instance.ShowRateGame);
 
     public static void AddTokenScrewCollector() => PersistentData.AddTokenEvent(100);
+
+    public static void OpenScrewCollectorDefault() => GameEventManager.ScrewCollector.CheatEvent(ScrewCollectorManager.EventType.Normal);
+
+    public static void OpenScrewCollectorSpecial() => GameEventManager.ScrewCollector.CheatEvent(ScrewCollectorManager.EventType.Special);
+
+    /// <summary>Starts the special run's sale; a sale that is still running is left as it is.</summary>
+    public static void OpenSaleScrewCollectorSpecial() => ScrewCollector_Sale.Instance?.NewPack(SaleSeconds);
 
     public static void AddBooster(eBoosterType booster) => PersistentData.AddBoosterAmount(booster, 1, Placement);
 
@@ -144,7 +152,9 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
                     ("Cheat.Skins", UnlockAllSkin)),
 
                 Heading("Cheat.Events"),
-                Buttons(("Cheat.Tokens", AddTokenScrewCollector)),
+                Buttons(
+                    ("Cheat.Tokens", AddTokenScrewCollector), ("Cheat.CollectorNormal", OpenScrewCollectorDefault),
+                    ("Cheat.CollectorSpecial", OpenScrewCollectorSpecial), ("Cheat.CollectorSale", OpenSaleScrewCollectorSpecial)),
                 FieldRow(fieldCrownTourament, "Cheat.Crown", ClickAddScoreCrownTournament),
                 FieldRow(fieldAirshipRace, "Cheat.Race", ClickAddScoreAirshipRace),
                 FieldRow(fieldScoreScrewPass, "Cheat.Pass", ClickSetLevelScrewPass),
