@@ -9,14 +9,23 @@ internal sealed class Benchmark(bool quick)
     private static readonly string[] Figures =
     [
         "floor_ms", "level_ms", "level_p99_ms", "home_ms", "update_ms", "alloc_bytes_per_frame",
-        "popup_first_open_ms", "first_frame_ms", "rss_mb", "heap_growth_mb", "headless_speed",
+        "popup_first_open_ms", "first_frame_ms", "launch_to_play_ms", "rss_mb", "heap_growth_mb", "headless_speed",
+        "peer_ms", "level_vs_peer", "idle_cpu_s", "peer_idle_cpu_s", "idle_cpu_vs_peer",
+    ];
+
+    /// <summary>Figures that are the ratio of two others, measured side by side in the same run.</summary>
+    private static readonly (string Name, string Over, string Under)[] Ratios =
+    [
+        ("level_vs_peer", "level_ms", "peer_ms"),
+        ("idle_cpu_vs_peer", "idle_cpu_s", "peer_idle_cpu_s"),
     ];
 
     private readonly List<(string Name, Action Run)> trials =
     [
         ("start", () => StartTrial.Run(launches: quick ? 1 : 5)),
-        ("home", () => HomeTrial.Run(seconds: quick ? 0.5f : 10)),
+        ("home", () => HomeTrial.Run(seconds: quick ? 0.5f : 10, idleSeconds: quick ? 1 : HomeTrial.IdleSeconds)),
         ("level", () => BoardTrials.InWindow(quick)),
+        ("peer", () => PeerTrial.Run(quick)),
         ("headless", () => BoardTrials.Headless(quick)),
         ("memory", () => MemoryTrial.Run(firstLevel: quick ? 3 : 10, lastLevel: quick ? 3 : 60)),
         .. GalleryEntry.All().Where(entry => !quick || entry.Name == "Level-Pause")
@@ -35,9 +44,15 @@ internal sealed class Benchmark(bool quick)
             .Where(name => only.Length == 0 || only.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)))
             .SelectMany(name => RunInNewProcess(name, display, details))
             .ToLookup(words => words[0], words => double.Parse(words[1]));
+        var figures = found.ToDictionary(group => group.Key, group => group.Max());
+        foreach (var (name, over, under) in Ratios)
+        {
+            if (figures.TryGetValue(over, out double top) && figures.TryGetValue(under, out double bottom) && bottom > 0)
+                figures[name] = top / bottom;
+        }
 
-        foreach (string figure in Figures.Where(figure => only.Length == 0 || found.Contains(figure)))
-            Report(figure, found.Contains(figure) ? found[figure].Max() : throw new DriverException($"No trial measured {figure}."));
+        foreach (string figure in Figures.Where(figure => only.Length == 0 || figures.ContainsKey(figure)))
+            Report(figure, figures.TryGetValue(figure, out double value) ? value : throw new DriverException($"No trial measured {figure}."));
     }
 
     private IEnumerable<string[]> RunInNewProcess(string name, VirtualDisplay display, TextWriter details)

@@ -20,6 +20,9 @@ internal sealed class TimedWindow
     /// <summary>Paints the whole window in every frame, whatever changed, as the yardstick does.</summary>
     public bool PaintsEverything { get; set; }
 
+    /// <summary>Holds the frames to the game's own rate, as its window does for a player, instead of running them flat out.</summary>
+    public bool Paced { get; set; }
+
     /// <summary>Runs a trial on an empty data folder, and reports the memory that the process took at its peak.</summary>
     public static void Run(Action<TimedWindow> trial, DateTimeOffset? clock = null) =>
         Driver.Run(clock ?? HeadlessOptions.DefaultClock, () =>
@@ -56,7 +59,7 @@ internal sealed class TimedWindow
 
         // A player's loading screen takes real seconds, in which the game warms up. It gets those, as long as it has use for them.
         bool isLoading = Scene.CurrentName != GameplayScene.Name && !surface.IsWarm;
-        if (isLoading)
+        if (isLoading || Paced)
             pacer.NextFrame();
 
         // The game's scene wakes, and is first drawn, under the end of the loading screen, where the player sees none of it.

@@ -34,6 +34,18 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
+    /// <summary>Whether a condition comes true within a time.</summary>
+    public static bool Within(TimeSpan time, Func<bool> condition)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < time; Thread.Sleep(5))
+        {
+            if (condition())
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Waits for a window and returns its size. Canvas pixels are counted in that window from then on.</summary>
     public Vector2 Attach(string title)
     {

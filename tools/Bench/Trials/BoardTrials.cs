@@ -40,7 +40,7 @@ internal static class BoardTrials
 
     private static bool IsFalling(Bar bar) => bar.Node.ActiveSelf && bar.Node.Require<RigidBody>().Velocity.Length() > FallingSpeed;
 
-    private static Level EnterBoard(bool quick)
+    public static Level EnterBoard(bool quick)
     {
         var (level, step) = quick ? (3, 1) : Busiest();
         var session = Stage.InLevel(level);

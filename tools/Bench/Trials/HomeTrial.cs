@@ -1,15 +1,26 @@
+using System.Diagnostics;
+
 namespace Quabble.Bench;
 
-/// <summary>The home screen of a player who has unlocked everything on it.</summary>
+/// <summary>The home screen of a player who has unlocked everything on it: its frames flat out, then its idle cost in real time.</summary>
 internal static class HomeTrial
 {
+    /// <summary>How long the idle screen is watched, in the game's window and in the yardstick's.</summary>
+    public const float IdleSeconds = 20;
+
     private const int Level = 45;
 
-    public static void Run(float seconds) => TimedWindow.Run(window =>
+    public static void Run(float seconds, float idleSeconds) => TimedWindow.Run(window =>
     {
         Stage.AtHome(Level);
         UiPopupManager.Instance.HideAll();
         Driver.Wait(3);
         Benchmark.Report("home_ms", window.Measure(() => Driver.Wait(seconds)).Select(frame => frame.Ms).Median());
+
+        // Every frame is offered to the window, which shows those that changed, at sixty a second: what the player's machine spends.
+        window.Paced = true;
+        var before = Process.GetCurrentProcess().TotalProcessorTime;
+        window.Measure(() => Driver.Wait(idleSeconds));
+        Benchmark.Report("idle_cpu_s", (Process.GetCurrentProcess().TotalProcessorTime - before).TotalSeconds);
     });
 }

@@ -8,6 +8,9 @@ public sealed class Dropdown(Label caption, Func<Dropdown, INode> buildList, int
 {
     private const float Gap = 10;
 
+    /// <summary>Canvas pixels at the foot of the screen that an open list leaves free, where banners and bottom bars sit.</summary>
+    private const float FootRoom = Screen.Height / 10;
+
     private Node? overlay;
 
     public event Action<int>? ValueChanged;
@@ -27,6 +30,9 @@ public sealed class Dropdown(Label caption, Func<Dropdown, INode> buildList, int
     public int Value { get; private set; }
 
     public bool IsOpen => overlay is not null;
+
+    /// <summary>How tall, in the drop-down's own units, the list that is being opened may be; a longer list should scroll.</summary>
+    public float Room { get; private set; } = Screen.Height;
 
     public void SetValueWithoutNotify(int index)
     {
@@ -55,12 +61,18 @@ public sealed class Dropdown(Label caption, Func<Dropdown, INode> buildList, int
         if (IsOpen || Options.Count == 0)
             return;
 
+        // It opens downwards where a good part of it fits there, clear of the strip along the screen's foot, and otherwise upwards:
+        // upwards it would cover the heading of whatever the drop-down is part of.
+        float pixels = Screen.PixelsPerUnit * Node.WorldScale.Y;
+        float below = (Node.ToWorld(Node.Rect.Min).Y * Screen.PixelsPerUnit + Screen.Height / 2 - FootRoom) / pixels - Gap;
+        float above = (Screen.Height / 2 - Node.ToWorld(Node.Rect.Max).Y * Screen.PixelsPerUnit) / pixels - Gap;
+        bool downwards = below >= Screen.Height / 4 / pixels || below >= above;
+        Room = downwards ? below : above;
+
         var list = buildList(this).Node.With(new Catcher(null));
         var outside = new Catcher(Close).Named("Outside").Sized(4 * Screen.Height);
         overlay = Node.Add(new Node("Options").Stretched().DrawnAt(listDrawOrder).Holding(outside, list));
-
-        // It opens towards the middle of the screen, where the room is.
-        if (Node.Center.Y >= 0)
+        if (downwards)
             list.Pivoted(Anchor.Top).At(Anchor.Bottom, 0, -Gap);
         else
             list.Pivoted(Anchor.Bottom).At(Anchor.Top, 0, Gap);

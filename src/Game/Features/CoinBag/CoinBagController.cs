@@ -10,6 +10,9 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
     private readonly Image coinIcon = Ui.Picture("rewards/coin_bag", 120);
     private readonly Label txtCoinAmount = new(TextStyles.Counter, "0");
     private readonly ParticleSystem vfx = Effects.SparkleBurst(reach: 90);
+    private readonly Node counter;
+
+    public CoinBagController() => counter = Ui.Counter(coinIcon, txtCoinAmount, width: 230);
 
     public int coinAmount { get; private set; }
 
@@ -42,7 +45,9 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
 
     public void ResetCoin() => Hold(0);
 
-    protected override void Build() => Node.Sized(230, 84).Holding(Ui.Counter(coinIcon, txtCoinAmount, width: 230), vfx.At(Anchor.Left));
+    protected override void Build() => Node.Sized(230, 84).Holding(counter, vfx.At(Anchor.Left));
+
+    protected override void LateUpdate() => counter.Opacity = CoinBagCover.IsShown ? 0 : 1;
 
     protected override void Init() => EventPlayNewLevel.Register(OnPlayNewLevel);
 

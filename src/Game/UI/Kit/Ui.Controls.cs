@@ -43,7 +43,8 @@ public static partial class Ui
     private static Node OptionList(Dropdown dropdown)
     {
         float width = dropdown.Node.Width - 2 * OptionListPadding;
-        float height = Math.Min(dropdown.Options.Count, OptionsInView) * OptionHeight;
+        float rowsThatFit = Math.Max(MathF.Floor((dropdown.Room - 2 * OptionListPadding) / OptionHeight) - 0.4f, 1.6f);
+        float height = Math.Min(dropdown.Options.Count, Math.Min(OptionsInView, rowsThatFit)) * OptionHeight;
         var list = Scroll(0, dropdown.Options.Select(Option)).Sized(width, height);
         list.Content.Size = new Vector2(width, dropdown.Options.Count * OptionHeight);
         list.FocusAtPoint(new Vector2(0, list.Content.Height - (dropdown.Value + 0.5f) * OptionHeight));

@@ -33,7 +33,7 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
 
     protected static Label PriceLabel(int price = 0) => new(TextStyles.Heading.On(Palette.Go), $"{price}");
 
-    protected static CurrencyCounters Balance() => new CurrencyCounters().InPopupCorner();
+    protected static CurrencyCounters Balance() => new CurrencyCounters().InPopupCorner().With(new CoinBagCover());
 
     protected void Decide() => isDecided = true;
 

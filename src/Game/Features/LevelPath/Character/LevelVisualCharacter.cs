@@ -5,6 +5,9 @@ public sealed class LevelVisualCharacter : Component
 {
     private const float JumpSeconds = 0.65f;
 
+    /// <summary>How far to the side of the head the bubble's tail starts, which keeps the bubble clear of the stones beside it.</summary>
+    private const float BubbleReach = 80;
+
     private static readonly string[] idles = [CharacterRig.Normal, CharacterRig.Blink, CharacterRig.Dance];
 
     private readonly CharacterRig _animation = new();
@@ -137,9 +140,20 @@ public sealed class LevelVisualCharacter : Component
             return;
 
         int level = PersistentData.GetCurrentLevel();
-        bool isLeft = int.IsOddInteger(level);
-        m_Message.At(isLeft ? -20 : 20, CharacterRig.Height);
+        bool isLeft = BubbleGoesLeft(level);
+        m_Message.At(isLeft ? -BubbleReach : BubbleReach, CharacterRig.Height);
         m_Message.ShowMessage(mood.isMsRatioWin ? Localization.Get(mood.message, WinRatio(level)) : Localization.Get(mood.message), isLeft);
+    }
+
+    /// <summary>
+    /// The bubble stands as high as the stone two levels on, so it reaches out to the side away from that stone and leaves its number
+    /// in sight.
+    /// </summary>
+    private bool BubbleGoesLeft(int level)
+    {
+        var tiles = Node.GetInParents<LevelVisualController>()?.Tiles;
+        var (here, ahead) = (tiles?.FirstOrDefault(tile => tile.thisLevel == level), tiles?.FirstOrDefault(tile => tile.thisLevel == level + 2));
+        return here is null || ahead is null ? int.IsOddInteger(level) : ahead.Node.Position.X > here.Node.Position.X;
     }
 
     private void IdleAfter(float seconds)
