@@ -43,7 +43,11 @@ public sealed class SeedAttribute(int seed) : PresetAttribute
 /// <summary>Switches the live events' calendars off, for a test of something else that their popups would cover.</summary>
 public sealed class NoLiveEventsAttribute : PresetAttribute
 {
-    private static readonly string[] Calendars = ["CROWN_TOURNAMENT_CALENDAR", "AIRSHIP_RACE_CALENDAR", "WIN_TOURNAMENT_CALENDAR", "SCREW_COLLECTOR_CALENDAR"];
+    private static readonly string[] Calendars =
+    [
+        "CROWN_TOURNAMENT_CALENDAR", "AIRSHIP_RACE_CALENDAR", "WIN_TOURNAMENT_CALENDAR", "SCREW_COLLECTOR_CALENDAR", "SCREW_UP_CALENDAR",
+        "WEEKLY_EVENT_CALENDAR",
+    ];
 
     /// <summary>The calendar of the event under test, which keeps its shipped value.</summary>
     public string? Except { get; init; }

@@ -46,6 +46,9 @@ public sealed class Player(List<string> met)
         "ScrewCollector_UI_Popup/Close",
         "ScrewCollector_UI_Popup_Special/Close",
         "ScrewCollector_Sale_Popup/Close",
+        "WeeklyEventUI_PopupIntroduce/Ok",
+        "ScrewUp_UI_PopupTutorial/Ok",
+        "ScrewUp_UI_PopupMain/Continue",
     ];
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();

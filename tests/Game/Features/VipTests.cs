@@ -67,6 +67,7 @@ public sealed class VipTests
     public void ARestoredPassTakesTheBannerAwayAndTheServicesOutliveTheReload()
     {
         using var device = new TestDevice();
+        NoLiveEventsAttribute.SwitchOff(device);
         device.Launch(() =>
         {
             VipManager.PurchaseVip7Day();

@@ -12,19 +12,26 @@ public sealed class GameEventManager : InitObject
     private const float InitSpacing = 0.1f;
 
     // The events' managers, created before anything of the hub runs and never replaced.
+    public static readonly ScrewUp_Core_Manager ScrewUpEvent = new();
     public static readonly CrownTournament_Core CrownTournamentManager = new();
     public static readonly AirshipRaceManager AirshipRace = new();
+    public static readonly WeeklyEventManager WeeklyEvent = new();
     public static readonly ScrewCollectorManager ScrewCollector = new();
     public static readonly WinTournamentManager WinTournament = new();
     public static readonly ValentineEventManager vltEvent = new();
     public static readonly LunarNYEventManager lunarNYEvent = new();
     public static readonly WomanDayEventMgr womanDayEvent = new();
 
+    // Its screens exist, but it is not among the events below: nothing starts or checks it.
+    public static readonly LavaQuestManager LavaQuest = new();
+
     /// <summary>The events that the hub initialises and checks, in this order.</summary>
     public static readonly IGameEvent[] AllEvent =
     [
+        ScrewUpEvent,
         CrownTournamentManager,
         AirshipRace,
+        WeeklyEvent,
         ScrewCollector,
         WinTournament,
         vltEvent,

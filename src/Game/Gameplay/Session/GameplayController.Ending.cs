@@ -57,6 +57,23 @@ public sealed partial class GameplayController
         LevelTrack.Lose(CurrentLevel, CurrentStep, statistics, hasFreeHole);
         EventLoseLevel.Trigger(CurrentLevel, CurrentStep);
         LevelManager.SetLevelLose(CurrentLevel);
+
+        // Above the climb's checkpoint a give-up costs a balloon, which the player sees pop before going on.
+        if (GameEventManager.ScrewUpEvent.IsInStreak() && ClimbPopup() is { } climb)
+            yield return Wait.For(climb.corouAnimatePopBallon());
+    }
+
+    private static ScrewUp_UI_PopupMain? ClimbPopup()
+    {
+        try
+        {
+            return ScrewUp_UI_PopupMain.gInstance;
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The climb could not show its balloons after a give-up: {error.Message}");
+            return null;
+        }
     }
 
     private Routine corouWin()

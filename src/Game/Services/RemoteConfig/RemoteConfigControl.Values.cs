@@ -28,6 +28,11 @@ public sealed partial class RemoteConfigControl
     public static LevelFromMKT levelFrMKT = new();
     public static EventCalendar crownTournamentCalendar = new();
     public static EventCalendar airshipRaceCalendar = new();
+    public static EventCalendar screwUpCalendar = new();
+    public static ArrayT<ScrewUp_Core_MileStoneConfig> screwUpMileStones = new();
+    public static EventCalendar weeklyEventCalendar = new();
+    public static ArrayT<WeeklyEventMileStoneConfig> weeklyEventMileStones = new();
+    public static EventCalendar lavaQuestCalendar = new();
     public static EventCalendar winTournamentCalendar = new();
     public static EventCalendarSpecial ValentineEventCalendar = new();
     public static EventCalendarSpecial WomanDayEventCalendar = new();
@@ -77,6 +82,11 @@ public sealed partial class RemoteConfigControl
         Record(RemoteConfig.LEVEL_TYPE_FOR_USER_CAMPAIGNS, () => levelFrMKT, value => levelFrMKT = value),
         Record(RemoteConfig.CROWN_TOURNAMENT_CALENDAR, () => crownTournamentCalendar, value => crownTournamentCalendar = value),
         Record(RemoteConfig.AIRSHIP_RACE_CALENDAR, () => airshipRaceCalendar, value => airshipRaceCalendar = value),
+        Record(RemoteConfig.SCREW_UP_CALENDAR, () => screwUpCalendar, value => screwUpCalendar = value),
+        Record(RemoteConfig.SCREW_UP_MILESTONES, () => screwUpMileStones, value => screwUpMileStones = value),
+        Record(RemoteConfig.WEEKLY_EVENT_CALENDAR, () => weeklyEventCalendar, value => weeklyEventCalendar = value),
+        Record(RemoteConfig.WEEKLY_EVENT_MILESTONES, () => weeklyEventMileStones, value => weeklyEventMileStones = value),
+        Record(RemoteConfig.LAVA_QUEST_CALENDAR, () => lavaQuestCalendar, value => lavaQuestCalendar = value),
         Record(RemoteConfig.WIN_TOURNAMENT_CALENDAR, () => winTournamentCalendar, value => winTournamentCalendar = value),
         Record(RemoteConfig.VALENTINE_CALENDAR, () => ValentineEventCalendar, value => ValentineEventCalendar = value),
         Record(RemoteConfig.WOMAN_DAY_CALENDAR, () => WomanDayEventCalendar, value => WomanDayEventCalendar = value),

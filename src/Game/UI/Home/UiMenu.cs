@@ -89,6 +89,7 @@ public sealed partial class UiMenu : GameUI
                 new MetaLevelProgress_UI_BarProgress().At(Anchor.Top, -20, -270),
                 new CrownsUIState().At(0, 680),
                 play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
+                new WeeklyEventBarUI().Docked(Anchor.Bottom, 0, BottomBarHeight + 240),
                 BottomBar(shop, skins, ranks.Named("Ranks"))),
             groupReward,
             groupAnimateEndGame.Hidden());

@@ -13,6 +13,16 @@ public static class Palette
     public static readonly Color Danger = Color.Hex(0xF5544D);
     public static readonly Color Frame = Color.Hex(0x8F62F2);
     public static readonly Color Night = Color.Hex(0x3F319B);
+
+    /// <summary>The frame of the climb's screens: the sky that its balloons rise into.</summary>
+    public static readonly Color ScrewUp = Color.Hex(0x3FB6FF);
+
+    /// <summary>The frame of the weekly event's screens.</summary>
+    public static readonly Color WeeklyEvent = Color.Hex(0x5FCB4B);
+
+    /// <summary>The frame of the lava quest's screens.</summary>
+    public static readonly Color LavaQuest = Color.Hex(0xFF6A2E);
+
     public static readonly Color Muted = Color.Hex(0xA9A6BD);
     public static readonly Color Card = Color.Hex(0xFFF8E6);
     public static readonly Color CardShade = Color.Hex(0xFBE7BE);

@@ -195,7 +195,7 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
     protected override void Build()
     {
         base.Build();
-        Node.With(rigid, Collider);
+        Node.With(rigid, Collider, new BarWeeklyEvent(this));
         Look.Holding(shadowDrop.Holding(shadow), render, barHighlighter);
     }
 

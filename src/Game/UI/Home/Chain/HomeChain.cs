@@ -24,6 +24,7 @@ public static class HomeChain
         CrownTournamentHome.Start,
         WinTournamentHome.End,
         WinTournamentHome.Start,
+        WeeklyEventHome.Introduce,
         AirshipRaceHome.Start,
         AirshipRaceHome.End,
         ScrewCollectorHome.Popup,
@@ -51,6 +52,7 @@ public static class HomeChain
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons =
     [
+        ScrewUpHome.Slot,
         BattlePassHomeButton.Slot,
         CrownTournamentHome.Slot,
         AirshipRaceHome.Slot,
@@ -58,6 +60,7 @@ public static class HomeChain
         ScrewCollectorHome.Slot,
         ScrewCollectorHome.SaleSlot,
         VipHomeButton.Slot,
+        LavaQuestHome.Slot,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,
         SeasonalQuestHome.ValentineButton,

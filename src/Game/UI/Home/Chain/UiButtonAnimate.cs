@@ -13,12 +13,14 @@ public static class UiButtonAnimate
     /// <summary>The buttons, in the order in which they begin.</summary>
     public static readonly ButtonAnimation[] Buttons =
     [
+        ScrewUpHome.Animation,
         AirshipRaceHome.Animation,
         CrownTournamentHome.Animation,
         BattlePassHomeButton.Animation,
         WinTournamentHome.Animation,
         ScrewCollectorHome.Animation,
         WomanDayHome.Animation,
+        WeeklyEventHome.Animation,
     ];
 
     public static bool IsNeedAnimate() => Buttons.Any(button => button.IsNeedAnimate());

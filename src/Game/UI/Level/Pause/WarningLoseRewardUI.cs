@@ -6,12 +6,19 @@ public sealed class WarningLoseRewardUI : Component
     private readonly ImageWithTextLabel groupCoin = Stake("coin");
     private readonly ImageWithTextLabel groupCrown = Stake("crown");
     private readonly ImageWithTextLabel groupToken = new(new Image((Sprite?)null).Sized(110), new Label(TextStyles.CardHeading));
+    private readonly ImageWithTextLabel groupWeekly = new(new WeeklyEventCurrencyBar(110).Image, new Label(TextStyles.CardHeading));
+    private readonly ImageWithTextLabel groupBalloon = new(Ui.Picture("screwup/balloon", 110), new Label(TextStyles.CardHeading));
 
     private static int BagCoins => CoinBagController.Coins;
     private static int CrownStreak => CrownRushSystem.GetCurrentStreak();
     private static int BagTokens => ScrewCollector_TokenBag.Tokens;
 
-    public static bool IsWarning() => BagCoins > 0 || CrownStreak > 0 || BagTokens > 0;
+    private static int WeeklyBars => WeeklyEventCurrencyBag.Bars;
+
+    // A give-up above the climb's checkpoint costs a balloon.
+    private static bool IsBalloonAtStake => GameEventManager.ScrewUpEvent.IsInStreak();
+
+    public static bool IsWarning() => BagCoins > 0 || CrownStreak > 0 || BagTokens > 0 || WeeklyBars > 0 || IsBalloonAtStake;
 
     public void UpdateWarningAmount()
     {
@@ -22,9 +29,15 @@ public sealed class WarningLoseRewardUI : Component
         groupToken.SetActive(BagTokens > 0);
         groupToken.Text = $"{BagTokens}";
         groupToken.Image.Sprite = ScrewCollectorManager.gInstance?.Config.TokenSprite;
+        groupWeekly.SetActive(WeeklyBars > 0);
+        groupWeekly.Image.Sprite = WeeklyBars > 0 ? GameEventManager.WeeklyEvent.GetBarSprite() : null;
+        groupWeekly.Text = $"{WeeklyBars}";
+        groupBalloon.SetActive(IsBalloonAtStake);
+        groupBalloon.Text = "1";
     }
 
-    protected override void Build() => Node.Sized(680, 150).On(PlateStyle.Well).Add(Ui.Row(60, groupCoin, groupCrown, groupToken));
+    protected override void Build() =>
+        Node.Sized(680, 150).On(PlateStyle.Well).Add(Ui.Row(30, groupCoin, groupCrown, groupToken, groupWeekly, groupBalloon));
 
     protected override void OnEnable() => UpdateWarningAmount();
 

@@ -1,0 +1,353 @@
+namespace Quabble.Events;
+
+/// <summary>
+/// The climb: a tall track of checkpoints on a sky that drifts behind it, with the character lifted by its balloons to the level won so
+/// far. Opening it plays the climb since it was last shown; after a level given up above the checkpoint it shows a balloon popping.
+/// </summary>
+[Template("UI/Popups2/ScrewUp_UI_PopupMain")]
+public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
+{
+    public const float HEIGHT_STEP = 1000;
+
+    /// <summary>Room below the start and above the top checkpoint, so that both can be brought to the middle of the view.</summary>
+    public const float TrackPadding = 260;
+
+    private const float ViewHeight = 900;
+    private const float ColumnX = -300;
+    private const float MarkerX = 160;
+    private const float CharacterX = -150;
+
+    private readonly Node content;
+    private readonly ScrollView _scrollRect;
+    private readonly ScrewUp_UI_Character character = new();
+    private readonly ScrewUp_UI_ProgressBar progressBar = new();
+    private readonly List<ScrewUp_UI_MileStone> mileStone = [];
+    private readonly Node groupActive;
+    private readonly Node groupFinish;
+    private readonly Node groupPlay;
+    private readonly Node groupNotPlay;
+    private readonly Node groupNotIntro;
+    private readonly QLocalizedLabel txtTimer = Ui.Text("ScrewUp.TimeLeft", TextStyles.Card);
+    private readonly Curve moveUpCurve = new((0, 0), (0.25f, 0.08f), (0.75f, 0.92f), (1, 1));
+    private readonly Curve moveDownCurve = new((0, 0), (0.15f, 0.2f), (0.6f, 0.85f), (0.85f, 0.97f), (1, 1));
+
+    // Left on Normal: the break and continue buttons only confirm a loss in the warning state, which this game does not use.
+    private readonly State currentState = State.Normal;
+    private Action<bool>? onConfirmLose;
+
+    public ScrewUp_UI_PopupMain()
+    {
+        float height = TrackHeight;
+        content = Ui.Box(PopupFrame.ContentWidth, height).Named("Track");
+        _scrollRect = new ScrollView(content) { Elastic = false };
+        groupActive = Ui.Row(12, Ui.Icon("clock", 60), txtTimer).Named("Active").Node;
+        groupFinish = Ui.Text("ScrewUp.Finished", TextStyles.Card).Named("Finished").Node;
+        groupPlay = Ui.Button("Common.Play", Palette.Go, ClickPlay).Named("Play").Node;
+        groupNotPlay = Ui.Button("Common.Continue", Palette.Go, ClickContinue).Named("Continue").Node;
+        groupNotIntro = Ui.Box(PopupFrame.ContentWidth, Ui.ButtonHeight, groupPlay, groupNotPlay);
+    }
+
+    public enum State
+    {
+        Normal = 0,
+        Warning = 1,
+    }
+
+    /// <summary>The offset from the character to the point that the view brings to its middle.</summary>
+    public Vector2 positionOffset { get; set; } = new(0, 200);
+
+    public ScrollView ScrollRect => _scrollRect;
+
+    public ScrewUp_UI_Character Character => character;
+
+    public int ShownLevel => progressBar.level;
+
+    private static ScrewUp_Core_Manager Climb => GameEventManager.ScrewUpEvent;
+
+    private static float TrackHeight => (Climb.mileStoneConfigs.Length - 1) * HEIGHT_STEP + 2 * TrackPadding;
+
+    /// <summary>The height on the track of a climb level: its checkpoint's, and a share of the way to the next.</summary>
+    public static float GetPosition(int level)
+    {
+        var under = Climb.GetMileStoneUnder(level);
+        float between = under.levelToNextStep != 0 ? HEIGHT_STEP / under.levelToNextStep * (level - under.level) : 0;
+        return under.step * HEIGHT_STEP + between;
+    }
+
+    /// <summary>The climb level shown at a height of the track.</summary>
+    public static int GetLevelFromPosition(float height)
+    {
+        int step = (int)MathF.Floor(height / HEIGHT_STEP);
+        if (Climb.GetMileStoneStep(step) is not { } under)
+            return Climb.mileStoneConfigs[height <= 0 ? 0 : ^1].level;
+        if (under.levelToNextStep == 0)
+            return under.level;
+        return under.level + (int)MathF.Floor((height - step * HEIGHT_STEP) / (HEIGHT_STEP / under.levelToNextStep));
+    }
+
+    public override void SShow()
+    {
+        base.SShow();
+        bool isActive = Climb.IsActive();
+        groupActive.SetActive(isActive);
+        groupFinish.SetActive(!isActive);
+        UpdateTimer();
+        ForceShowTempLevel();
+        foreach (var marker in mileStone)
+            marker.UpdateCollectedLook();
+        UpdateBtnCollect();
+        character.UpdateHealth();
+    }
+
+    public int GetTempLevel() => Climb.GetTempLevelMove();
+
+    public int GetCurrentLevel() => Climb.GetCurrentLevel();
+
+    public void ForceShowTempLevel() => ForceSetLevel(GetTempLevel());
+
+    /// <summary>Puts the character and the column at a level at once, and brings them to the middle of the view.</summary>
+    public void ForceSetLevel(int level)
+    {
+        PlaceAt(GetPosition(level), level);
+        _scrollRect.NormalizedPosition = FocusPosition();
+    }
+
+    public float GetProgressHeight() => progressBar.Height;
+
+    public void ShowPlay()
+    {
+        groupPlay.SetActive(true);
+        groupNotPlay.SetActive(false);
+    }
+
+    public void ShowNotPlay()
+    {
+        groupPlay.SetActive(false);
+        groupNotPlay.SetActive(true);
+    }
+
+    public void UpdateBtnCollect()
+    {
+        foreach (var marker in mileStone)
+            marker.CheckStateCollect();
+    }
+
+    /// <summary>The opening from the home button: the introduction the first time in a run, then the climb since the last look.</summary>
+    public Routine corouAnimateProress()
+    {
+        SShow();
+        ShowPlay();
+        yield return Wait.For(corouShow(Climb.IsActive()));
+    }
+
+    public void AnimateProgress() => StartRoutine(corouAnimateProress());
+
+    public void PlayIntro() => StartRoutine(corouPlayIntro());
+
+    public void SmoothToLevel(int level) => StartRoutine(corouSmoothLevel(level, moveUpCurve));
+
+    /// <summary>
+    /// After a level given up above the checkpoint: one balloon pops, and with the last one the character falls back. It ends also when
+    /// the popup could not show, so that the give-up is never left waiting.
+    /// </summary>
+    public Routine corouAnimatePopBallon()
+    {
+        Climb.ResetTempLevelMove();
+        SShow();
+        ShowNotPlay();
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.For(corouBreakBalloon());
+    }
+
+    public void ClickClose() => HHide();
+
+    public void ClickInfo() => ScrewUp_UI_PopupTutorial.gInstance.SShow();
+
+    public void ClickPlay()
+    {
+        HHide();
+        GameController.Instance.PlayNormalLevel();
+    }
+
+    public void ClickBreak()
+    {
+        if (currentState == State.Warning)
+            StartRoutine(corouBreakBalloon());
+    }
+
+    public void ClickContinue()
+    {
+        if (currentState == State.Warning)
+            ConfirmLose(false);
+        HHide();
+    }
+
+    /// <summary>What runs once when a balloon sequence ends (true) or a warning is waved through (false).</summary>
+    public void RegisterConfirmLose(Action<bool>? action) => onConfirmLose = action;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GameEventManager.onUpdateTime -= UpdateTimer;
+    }
+
+    protected override INode Layout()
+    {
+        var backdrop = new ScrewUp_UI_Background(_scrollRect, content);
+        content.Holding(backdrop.Node, progressBar.Node.At(Anchor.Bottom, ColumnX, TrackPadding));
+        for (int i = 0; i < Climb.mileStoneConfigs.Length; i++)
+        {
+            var marker = new ScrewUp_UI_MileStone(this);
+            content.Add(marker.Node.At(Anchor.Bottom, MarkerX, TrackPadding + i * HEIGHT_STEP));
+            marker.SetConfig(Climb.mileStoneConfigs[i]);
+            mileStone.Add(marker);
+        }
+
+        content.Add(character.Node.Pivoted(Anchor.Bottom).At(Anchor.Bottom, CharacterX, TrackPadding - 40));
+        GameEventManager.onUpdateTime += UpdateTimer;
+        var track = Ui.Box(PopupFrame.ContentWidth, ViewHeight, _scrollRect.Stretched()).With(new Clip(40)).Named("View");
+        return new PopupFrame("ScrewUp.Title", ClickClose)
+        {
+            Accent = Palette.ScrewUp,
+            Header = Ui.Picture("screwup/header", 300),
+            Content =
+            [
+                Ui.Box(PopupFrame.ContentWidth, 90,
+                    groupActive.Docked(Anchor.Left, 20), groupFinish.Docked(Anchor.Left, 20),
+                    Ui.IconButton("info", Palette.Neutral, ClickInfo).Named("Info").Docked(Anchor.Right, 10)),
+                track,
+                groupNotIntro,
+            ],
+        };
+    }
+
+    private void ConfirmLose(bool isLost)
+    {
+        var action = onConfirmLose;
+        onConfirmLose = null;
+        action?.Invoke(isLost);
+    }
+
+    private void UpdateTimer()
+    {
+        if (Climb.IsInitialised && Climb.IsActive())
+            txtTimer.SetValue(GameHelper.SecondToString((int)Climb.GetTimeLeftActiveEvent().TotalSeconds));
+    }
+
+    private void PlaceAt(float height, int level)
+    {
+        progressBar.SetHeight(height, level);
+        character.Node.AnchoredPosition = character.Node.AnchoredPosition with { Y = TrackPadding - 40 + height };
+    }
+
+    private Vector2 FocusPosition() =>
+        _scrollRect.CalculateFocusedScrollPosition(new Vector2(content.Width / 2, TrackPadding + progressBar.Height) + positionOffset);
+
+    private Routine corouShow(bool isActive)
+    {
+        if (isActive && Climb.IsOpenPopupFirstTime())
+        {
+            Climb.SetOpenPopupFirstTime(false);
+            yield return Wait.For(corouPlayIntro());
+        }
+
+        StartRoutine(corouAnimateLevel());
+    }
+
+    private Routine corouPlayIntro()
+    {
+        UIController.Instance.DisableTouch();
+        groupNotIntro.SetActive(false);
+        _scrollRect.NormalizedPosition = new Vector2(0, 1);
+        yield return Wait.Seconds(0.5f);
+        for (float t = 0; t < 5; t += Time.Delta)
+        {
+            _scrollRect.NormalizedPosition = new Vector2(0, 1 - Ease.InOutQuart.Evaluate(t / 5));
+            yield return Wait.Frame;
+        }
+
+        _scrollRect.NormalizedPosition = Vector2.Zero;
+        yield return Wait.Seconds(1);
+        ScrewUp_UI_PopupTutorial.gInstance.SShow();
+        groupNotIntro.SetActive(true);
+        UIController.Instance.EnableTouch();
+    }
+
+    private Routine corouAnimateLevel()
+    {
+        int shown = GetTempLevel();
+        int level = GetCurrentLevel();
+        if (shown == level)
+            yield break;
+
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.For(corouSmoothLevel(level, shown < level ? moveUpCurve : moveDownCurve));
+        Climb.ResetTempLevelMove();
+        if (Climb.GetMileStoneByLevel(level) is not null)
+            Climb.RestoreHealth();
+        character.UpdateHealth();
+    }
+
+    private Routine corouSmoothLevel(int level, Curve curve)
+    {
+        Log.Info("SmoothToLevel: " + level);
+        string token = UIController.Instance.DisableTouch2();
+        try
+        {
+            float target = GetPosition(level);
+            float start = progressBar.Height;
+            for (float t = 0; t < 2 && MathF.Abs(target - progressBar.Height) > 0.1f; t += Time.Delta)
+            {
+                float height = start + (target - start) * curve.Evaluate(t / 2);
+                PlaceAt(height, GetLevelFromPosition(height));
+                UpdateBtnCollect();
+                _scrollRect.NormalizedPosition = Vector2.Lerp(_scrollRect.NormalizedPosition, FocusPosition(), 0.05f);
+                yield return Wait.Frame;
+            }
+
+            PlaceAt(target, level);
+            UpdateBtnCollect();
+            StartRoutine(EaseToFocus());
+        }
+        finally
+        {
+            UIController.Instance.EnableTouch2(token);
+        }
+    }
+
+    private Routine EaseToFocus()
+    {
+        var focus = FocusPosition();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            _scrollRect.NormalizedPosition = Vector2.Lerp(_scrollRect.NormalizedPosition, focus, 0.1f);
+            yield return Wait.Frame;
+        }
+    }
+
+    private Routine corouBreakBalloon()
+    {
+        UIController.Instance.DisableTouch();
+        try
+        {
+            bool fell = Climb.LoseHealth();
+            character.BreakBalloon();
+            yield return Wait.Seconds(1.5f);
+            if (fell && GetTempLevel() != GetCurrentLevel())
+            {
+                int level = GetCurrentLevel();
+                yield return Wait.For(corouSmoothLevel(level, GetTempLevel() < level ? moveUpCurve : moveDownCurve));
+                Climb.ResetTempLevelMove();
+                Climb.ResetTempLevelButton();
+                yield return Wait.Seconds(1);
+            }
+
+            ConfirmLose(true);
+            HHide();
+        }
+        finally
+        {
+            UIController.Instance.EnableTouch();
+        }
+    }
+}

@@ -1,0 +1,214 @@
+namespace Quabble.Events;
+
+/// <summary>
+/// The week on the home screen: the bar of the week's layer, the progress to the current milestone and its reward. After a won level
+/// it counts the bag in, bar by bar, and pays each milestone reached.
+/// </summary>
+public sealed class WeeklyEventBarUI : Component
+{
+    private const float FillWidth = 420;
+    private const float FillHeight = 44;
+
+    private readonly WeeklyEventCurrencyBar imgCurrentBar = new(110);
+    private readonly Node rewardParent = new Node("Reward").Sized(120);
+    private readonly Node rectFill = new Fill(Palette.Go).Node;
+    private readonly Label txtProgress = new(TextStyles.Small, "0/0");
+    private readonly ParticleSystem vfx = Effects.SparkleBurst(reach: 90);
+    private QGameRewardFlyToButton? currentReward;
+    private int rewardShownFor = -1;
+
+    /// <summary>The bar on the home screen, while it is there.</summary>
+    public static WeeklyEventBarUI? Current { get; private set; }
+
+    public WeeklyEventMileStoneConfig? currentMileStone { get; private set; }
+
+    public string ProgressText => txtProgress.Text;
+
+    public QGameReward? ShownReward => currentReward?.Reward;
+
+    // Bars fly on the screens' canvas, above the home screen.
+    private CustomPool<CurrencyAttraction> _currencyPool => field ??= new(
+        new Template<CurrencyAttraction>("WeeklyBar", () => new CurrencyAttraction(Weekly.GetBarSprite()).Sized(96, 40)),
+        0,
+        UIController.Instance.Node.Add(new Node("WeeklyBarFlights").DrawnAt(DrawOrders.Flights)));
+
+    private static WeeklyEventManager Weekly => GameEventManager.WeeklyEvent;
+
+    /// <summary>Whether bars of a won level wait to be counted in.</summary>
+    public static bool IsNeedAnimate() => Weekly.IsInitialised && Weekly.GetBarCountTemp() > 0;
+
+    public void Refresh()
+    {
+        if (!Weekly.IsInitialised || Weekly.IsClearEvent())
+            return;
+
+        if (Weekly.GetCurrentMileStone() is not { } current)
+        {
+            Node.SetActive(false);
+            return;
+        }
+
+        currentMileStone = current;
+        imgCurrentBar.Refresh();
+        SetCurrentReward();
+        UpdateProgress();
+    }
+
+    /// <summary>Shows the current milestone's reward, building it again whenever the milestone is not the one shown.</summary>
+    public void SetCurrentReward()
+    {
+        if (currentMileStone is not { } current || (currentReward.Alive() is not null && rewardShownFor == current.index))
+            return;
+
+        currentReward.Alive()?.Node.Destroy();
+        var reward = new QGameRewardFlyToButton(110);
+        rewardParent.Add(reward.Node);
+        reward.SetReward(new QGameReward(current.GetReward()).SetSourceType(eSourceType.GameReward).SetPositionGot("weekly_event"));
+        reward.ShowReward(true);
+        reward.PlayVfxCollectStart();
+        (currentReward, rewardShownFor) = (reward, current.index);
+    }
+
+    public void UpdateProgress() => ShowCount(Weekly.GetBarCount());
+
+    public void ScaleBar()
+    {
+        Node.Scaled(1).Shake(6, 0.3f);
+        vfx.Play();
+    }
+
+    /// <summary>Sends the bars flying at the week's picture, each a little after the one before.</summary>
+    public void corouAnimateBarFly(int amount, Action? onEachDone)
+    {
+        UIController.Instance.DisableTouch2(0.5f);
+        try
+        {
+            for (int i = 0; i < amount; i++)
+            {
+                var bar = _currencyPool.Spawn(Vector2.Zero, isWorld: false);
+                bar.Sprite = Weekly.GetBarSprite();
+                bar.Config(imgCurrentBar.Node, 0.5f / amount * i, () =>
+                {
+                    _currencyPool.Release(bar);
+                    ScaleBar();
+                    onEachDone?.Invoke();
+                    SoundController.gInstance?.PlayCollectCurrency();
+                });
+                bar.FlyToTarget();
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The weekly bars could not all fly: {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Counts the pending bars in. The count on show runs smoothly; what is stored is counted in whole bars, and each milestone reached
+    /// stores its successor and the bars still to count in the frame that pays it, so that a count cut short repeats nothing.
+    /// </summary>
+    public Routine corouAnimateProgress()
+    {
+        if (Weekly.IsClearEvent() || Weekly.GetCurrentMileStone() is not { } current || Weekly.GetBarCountTemp() <= 0)
+            yield break;
+
+        currentMileStone = current;
+        int pending = Weekly.GetBarsToCount();
+        bool isLanded = false;
+        corouAnimateBarFly(pending, () => isLanded = true);
+        for (float waited = 0; !isLanded && waited < 3; waited += Time.RealDelta)
+            yield return Wait.Frame;
+
+        float count = Weekly.GetBarCount();
+        float step = Math.Clamp(pending / 30f, 0, 1);
+        SetCurrentReward();
+        for (float left = pending; left > 0; left -= step)
+        {
+            count += step;
+            ShowCount(count);
+            if (count + 0.1f >= currentMileStone.barRequire)
+            {
+                if (!Grant())
+                    yield break;
+
+                yield return Wait.Seconds(1.5f);
+                if (Weekly.IsClearEvent())
+                    yield break;
+
+                Refresh();
+                SoundController.gInstance?.PlayRewardAppear();
+                count = 0;
+                yield return Wait.Seconds(0.5f);
+            }
+
+            yield return Wait.Frame;
+        }
+
+        while (Weekly.GetBarCountTemp() > 0 && Grant())
+            Refresh();
+        UpdateProgress();
+    }
+
+    protected override void Build()
+    {
+        var track = Ui.Box(FillWidth, FillHeight,
+            rectFill.Pivoted(Anchor.Left).At(Anchor.Left).Sized(0, FillHeight - 12),
+            txtProgress).On(PlateStyle.Flat(Palette.Ink, FillHeight / 2)).Named("Track");
+        var body = Ui.Box(FillWidth + 280, 150,
+            Ui.Tappable("WeeklyBar", ClickOpen, Ui.Box(130, 130, imgCurrentBar.Node, vfx.Node)).Docked(Anchor.Left, 10),
+            track.Docked(Anchor.Left, 150, 20),
+            new WeeklyEventTimer().Node.Docked(Anchor.Left, 150, -44),
+            rewardParent.Docked(Anchor.Right, 10)).On(PlateStyle.Tile).Named("Week");
+        Node.Named("WeeklyEvent").Sized(FillWidth + 280, 150).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
+    }
+
+    protected override void OnEnable()
+    {
+        Current = this;
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Current == this)
+            Current = null;
+    }
+
+    private void ClickOpen() => WeeklyEvent_UI_PopupMain.gInstance.SShow();
+
+    private void ShowCount(float count)
+    {
+        if (currentMileStone is not { } current)
+            return;
+
+        rectFill.Size = new Vector2(Math.Clamp(count / current.barRequire, 0, 1) * (FillWidth - 12), FillHeight - 12);
+        rectFill.SetActive(count > 0);
+        txtProgress.Text = $"{(int)MathF.Floor(count + 0.1f)}/{current.barRequire}";
+    }
+
+    // Stores the next milestone with the bars left, and pays the one reached in the same frame; false when nothing was reached.
+    private bool Grant()
+    {
+        if (Weekly.CountBars() is not { } reached)
+            return false;
+
+        var reward = currentReward.Alive();
+        if (reward is not null && rewardShownFor == reached.index)
+            reward.CollectReward();
+        else
+            new QGameReward(reached.GetReward()).SetSourceType(eSourceType.GameReward).SetPositionGot("weekly_event").CollectReward();
+        SoundController.gInstance?.PlayRewardAppear();
+        try
+        {
+            var granted = reached.GetReward();
+            WeeklyEventManager.TrackingWeeklyEvent(reached.index + 1, granted.prizeType.ToString().Trim().ToLowerInvariant(), granted.amount);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The weekly milestone was paid but not reported: {error.Message}");
+        }
+
+        (currentReward, rewardShownFor) = (null, -1);
+        return true;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Quabble.Events;
+
+/// <summary>A milestone of the week: the bars it asks for, counted from the one before, and its reward.</summary>
+public sealed class WeeklyEventMileStoneConfig
+{
+    /// <summary>Its place from 0; the player sees it from 1.</summary>
+    public int index;
+
+    public int barRequire;
+    public QGameReward ticketScriptReward = new();
+    public QGameReward coinScriptReward = new();
+
+    /// <summary>The reward of the currency that the game runs on.</summary>
+    public QGameReward GetReward() => RemoteConfigCurrencySingleton.GetScript() == eCurrencyScript.Coin ? coinScriptReward : ticketScriptReward;
+}
+
+/// <summary>The week's milestones: the live table and the one that the test economy uses.</summary>
+public sealed class WeeklyEvent_MileStonesConfig : ITable
+{
+    public WeeklyEventMileStoneConfig[] milestones = [];
+    public WeeklyEventMileStoneConfig[] milestones_test = [];
+
+    /// <summary>The shipped table; null, with one line in the log, when it is missing or damaged.</summary>
+    public static WeeklyEvent_MileStonesConfig? Load() => Resources.Table<WeeklyEvent_MileStonesConfig>("WeeklyEvent_Milestones");
+
+    public void Check()
+    {
+        Validate(nameof(milestones), milestones);
+        Validate(nameof(milestones_test), milestones_test);
+    }
+
+    /// <summary>At least one milestone, numbered from 0 in order, each asking for a bar or more and giving something.</summary>
+    public static void Validate(string name, WeeklyEventMileStoneConfig[]? table)
+    {
+        if (table is not { Length: > 0 } || table.Any(entry => entry is null))
+            throw new InvalidDataException($"{name} needs at least one milestone, and no empty one.");
+        for (int i = 0; i < table.Length; i++)
+        {
+            var entry = table[i];
+            if (entry.index != i || entry.barRequire < 1)
+                throw new InvalidDataException($"{name}: milestone {i} must have index {i} and ask for at least one bar.");
+            entry.ticketScriptReward ??= entry.coinScriptReward;
+            if (entry.coinScriptReward is not { amount: > 0 } reward || !Enum.IsDefined(reward.prizeType))
+                throw new InvalidDataException($"{name}: milestone {i} has no reward.");
+        }
+    }
+}
+
+/// <summary>The pictures of the week's bar, by the board layer that the week collects.</summary>
+public sealed class WeeklyEventConfig : ITable
+{
+    public string[] barsByLayer = [];
+
+    public static WeeklyEventConfig? Load() => Resources.Table<WeeklyEventConfig>("WeeklyEventConfig");
+
+    public void Check()
+    {
+        foreach (int layer in WeeklyEventManager.barLayerByWeek)
+        {
+            if (barsByLayer.ElementAtOrDefault(layer) is not { Length: > 0 })
+                throw new InvalidDataException($"The weekly bars need a picture for layer {layer}.");
+        }
+    }
+
+    public Sprite? GetBarByLayer(int layer) => barsByLayer.ElementAtOrDefault(layer) is { Length: > 0 } path ? Sprite.Load(path) : null;
+}

@@ -1,0 +1,284 @@
+namespace Quabble.Events;
+
+/// <summary>The picture of the week's bar.</summary>
+public sealed class WeeklyEventCurrencyBar(float size) : Component
+{
+    public Image Image { get; } = new Image() { Mode = ImageMode.Fit }.Sized(size);
+
+    protected override void Build() => Node.Sized(size).Add(Image.Stretched());
+
+    protected override void OnEnable() => Refresh();
+
+    public void Refresh()
+    {
+        if (GameEventManager.WeeklyEvent.IsInitialised)
+            Image.Sprite = GameEventManager.WeeklyEvent.GetBarSprite();
+    }
+}
+
+/// <summary>What is left of the week, in days, hours and minutes.</summary>
+public sealed class WeeklyEventTimer : UpdateOptimizeBehaviour
+{
+    private readonly Label txtTime = new(TextStyles.Small, "");
+
+    public string Text => txtTime.Text;
+
+    protected override void Build() => Node.Sized(260, 50).Holding(Ui.Row(8, Ui.Icon("clock", 44), txtTime));
+
+    protected override void DoUpdate()
+    {
+        if (!GameEventManager.WeeklyEvent.IsInitialised)
+            return;
+
+        var left = GameEventManager.WeeklyEvent.GetTimeLeft();
+        txtTime.Text = $"{left.Days}d {left.Hours}h {left.Minutes}m";
+    }
+}
+
+/// <summary>
+/// Which face of the week the home screen shows: the lock below its level, the week itself while it runs, and a finished week once its
+/// milestones are won. With the calendar off it shows nothing.
+/// </summary>
+public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
+{
+    private readonly Node groupLock = new("Locked");
+    private readonly Node groupUnlock = week.Node;
+    private readonly Node groupClear = new("Cleared");
+    private readonly QLocalizedLabel txtUnlockAtLevel = Ui.Text("WeeklyEvent.UnlockAt", TextStyles.Body, "15");
+
+    /// <summary>Runs each time the running week comes on show, which is never before the event has started.</summary>
+    public Action? OnWeekShown { get; init; }
+
+    public void ClickLocked()
+    {
+        var weekly = GameEventManager.WeeklyEvent;
+        if (!weekly.IsInitialised)
+            return;
+
+        if (weekly.IsForceDisable() || (weekly.IsUnlocked() && weekly.IsClearEvent()))
+            EventNotification.Trigger("EventFinished");
+    }
+
+    protected override void Build()
+    {
+        groupLock.Stretched().Holding(Ui.Tappable("WeeklyLocked", ClickLocked, Ui.Box(700, 150,
+            Ui.Icon("lock", 90).Docked(Anchor.Left, 30),
+            txtUnlockAtLevel.Within(520, lines: 2).Docked(Anchor.Left, 140)).On(PlateStyle.Flat(Palette.Night.WithAlpha(0.85f), 40))));
+        groupClear.Stretched().Holding(Ui.Tappable("WeeklyCleared", ClickLocked, Ui.Box(700, 150,
+            Ui.Icon("check", 90).Docked(Anchor.Left, 30),
+            Ui.Text("WeeklyEvent.Cleared", TextStyles.Body).Within(520, lines: 2).Docked(Anchor.Left, 140)).On(PlateStyle.Tile)));
+        Node.Stretched().Holding(groupUnlock, groupLock.Hidden(), groupClear.Hidden());
+        groupUnlock.SetActive(false);
+    }
+
+    protected override void DoUpdate()
+    {
+        var weekly = GameEventManager.WeeklyEvent;
+        if (!weekly.IsInitialised || weekly.IsForceDisable())
+        {
+            groupLock.SetActive(false);
+            groupUnlock.SetActive(false);
+            groupClear.SetActive(false);
+            return;
+        }
+
+        bool unlocked = weekly.IsUnlocked();
+        groupLock.SetActive(!unlocked);
+        txtUnlockAtLevel.SetValue(WeeklyEventManager.LevelUnlockWeeklyEvent.ToString());
+        if (!unlocked)
+        {
+            groupUnlock.SetActive(false);
+            return;
+        }
+
+        bool cleared = weekly.IsClearEvent();
+        if (!groupUnlock.ActiveSelf && !cleared)
+        {
+            groupUnlock.SetActive(true);
+            OnWeekShown?.Invoke();
+        }
+        else if (cleared)
+            groupUnlock.SetActive(false);
+        groupClear.SetActive(cleared);
+    }
+}
+
+/// <summary>The week's progress in a popup: the current milestone, its reward and the bars so far; it counts nothing itself.</summary>
+public sealed class WeeklyEventBarUIInPopup : Component
+{
+    private readonly float widthFill = 500;
+    private readonly QGameRewardUI reward = new(110);
+    private readonly Node rectFill = new Fill(Palette.Go).Node;
+    private readonly Label txtProgress = new(TextStyles.Small, "");
+
+    public WeeklyEventMileStoneConfig? currentMileStone { get; private set; }
+
+    protected override void Build() => Node.Sized(PopupFrame.ContentWidth, 150).On(PlateStyle.Well).Holding(
+        new WeeklyEventCurrencyBar(110).Node.Docked(Anchor.Left, 20),
+        Ui.Box(widthFill, 44, rectFill.Pivoted(Anchor.Left).At(Anchor.Left), txtProgress)
+            .On(PlateStyle.Flat(Palette.Ink, 22)).Docked(Anchor.Left, 140),
+        reward.Node.Docked(Anchor.Right, 20));
+
+    protected override void OnEnable()
+    {
+        var weekly = GameEventManager.WeeklyEvent;
+        if (!weekly.IsInitialised || weekly.IsClearEvent())
+            return;
+
+        if (weekly.GetCurrentMileStone() is not { } current)
+        {
+            Node.SetActive(false);
+            return;
+        }
+
+        currentMileStone = current;
+        reward.SetReward(current.GetReward());
+        reward.ShowReward(true);
+        rectFill.Size = new Vector2(Math.Clamp(weekly.GetBarCount() / (float)current.barRequire, 0, 1) * (widthFill - 12), 32);
+        txtProgress.Text = $"{weekly.GetBarCount()}/{current.barRequire}";
+    }
+}
+
+/// <summary>The week's milestones, one row each, with the current one in view.</summary>
+[Template("UI/Popups2/WeeklyEvent_UI_PopupMain")]
+public sealed class WeeklyEvent_UI_PopupMain : Popup2UI<WeeklyEvent_UI_PopupMain>
+{
+    private const float RowHeight = 130;
+
+    private readonly RecyclingList scroller;
+
+    public WeeklyEvent_UI_PopupMain() => scroller = Ui.RowList<WeeklyEvent_ItemUI>(() => _data.Length, RowHeight, FillCell);
+
+    private static WeeklyEventMileStoneConfig[] _data => WeeklyEventManager.mileStones;
+
+    private static WeeklyEventManager Weekly => GameEventManager.WeeklyEvent;
+
+    /// <summary>Opens the list, unless the week is won already.</summary>
+    public override void SShow()
+    {
+        if (!Weekly.IsInitialised || Weekly.IsClearEvent())
+            return;
+
+        base.SShow();
+        scroller.Reload();
+        StartRoutine(ScrollNextFrame());
+    }
+
+    public void ScrollToCurrentItem()
+    {
+        if (!Weekly.IsClearEvent() && Weekly.GetCurrentMileStone() is { } current)
+            scroller.JumpTo(current.index);
+    }
+
+    protected override INode Layout() => new PopupFrame("WeeklyEvent.Title", HHide)
+    {
+        Accent = Palette.WeeklyEvent,
+        Header = Ui.Picture("weekly/header", 280),
+        Content =
+        [
+            Ui.Box(PopupFrame.ContentWidth, 70, new WeeklyEventTimer().Node),
+            Ui.Box(PopupFrame.ContentWidth, 900, scroller.Stretched(new Insets(Top: 8, Bottom: 8))).On(PlateStyle.Well),
+        ],
+    };
+
+    private static void FillCell(WeeklyEvent_ItemUI cell, int index)
+    {
+        if (index < _data.Length)
+            cell.Named("Cell " + index).SetData(_data[index]);
+    }
+
+    private Routine ScrollNextFrame()
+    {
+        yield return Wait.Frame;
+        ScrollToCurrentItem();
+    }
+}
+
+/// <summary>A row of the milestone list: its number, its bars, its reward, and a tick once it is won.</summary>
+public sealed class WeeklyEvent_ItemUI : Component
+{
+    private readonly Label txtMileStone = new(TextStyles.Heading, "");
+    private readonly Label txtBars = new(TextStyles.CardHeading, "");
+    private readonly QGameRewardUI reward = new(100);
+    private readonly Node groupCheck = Ui.Icon("check", 70).Named("Check").Node;
+    private readonly Node groupUncheck = new("Uncheck");
+    private readonly Image[] uiBars = [new Image() { Mode = ImageMode.Fit }.Sized(120, 60)];
+    private readonly Node plate = new("Plate");
+    private WeeklyEventMileStoneConfig? _config;
+
+    public void SetData(WeeklyEventMileStoneConfig config)
+    {
+        _config = config;
+        txtMileStone.Text = (config.index + 1).ToString();
+        txtBars.Text = "×" + config.barRequire;
+        reward.SetReward(config.GetReward());
+        reward.ShowReward(true);
+        UpdateState();
+    }
+
+    public void UpdateState()
+    {
+        if (_config is not { } config)
+            return;
+
+        var weekly = GameEventManager.WeeklyEvent;
+        int current = weekly.GetCurrentMileStone()?.index ?? int.MaxValue;
+        foreach (var image in uiBars)
+        {
+            image.Sprite = weekly.GetBarSprite();
+            image.SetGreyscale(config.index != current);
+        }
+
+        groupCheck.SetActive(config.index < current);
+        groupUncheck.SetActive(config.index >= current);
+        plate.SetActive(config.index == current);
+    }
+
+    protected override void Build() => Node.Sized(PopupFrame.ContentWidth - 40, 120).On(PlateStyle.Tile).Holding(
+        plate.Stretched().Holding(new Fill(Palette.WeeklyEvent.WithAlpha(0.35f)).Stretched()),
+        Ui.Badge(Palette.WeeklyEvent, txtMileStone, 90).Docked(Anchor.Left, 20),
+        Ui.Row(8, uiBars[0], txtBars).Docked(Anchor.Left, 140),
+        groupUncheck.Sized(100).Docked(Anchor.Right, 30).Holding(reward),
+        groupCheck.Docked(Anchor.Right, 45));
+}
+
+/// <summary>Introduces the week: collect the sparkling bars of its layer, and win prizes at its milestones.</summary>
+[Template("UI/Popups2/WeeklyEventUI_PopupIntroduce")]
+public sealed class WeeklyEventUI_PopupIntroduce : Popup2UI<WeeklyEventUI_PopupIntroduce>
+{
+    protected override INode Layout() => new PopupFrame("WeeklyEvent.Title", HHide)
+    {
+        Accent = Palette.WeeklyEvent,
+        Header = Ui.Picture("weekly/header", 320),
+        Content =
+        [
+            Ui.Line("WeeklyEvent.Intro.Line"),
+            Ui.Box(PopupFrame.ContentWidth, 190,
+                new WeeklyEventCurrencyBar(150).Node.Docked(Anchor.Left, 30),
+                Ui.Text("WeeklyEvent.Intro.Collect", TextStyles.Card).Within(PopupFrame.ContentWidth - 240, lines: 3).Docked(Anchor.Left, 210))
+                .On(PlateStyle.Well),
+            Ui.Box(PopupFrame.ContentWidth, 190,
+                Ui.Picture("chests/gift_closed", 150).Docked(Anchor.Left, 30),
+                Ui.Text("WeeklyEvent.Intro.Prize", TextStyles.Card).Within(PopupFrame.ContentWidth - 240, lines: 3).Docked(Anchor.Left, 210))
+                .On(PlateStyle.Well),
+            Ui.Button("Common.Ok", Palette.Go, HHide).Named("Ok"),
+        ],
+    };
+}
+
+/// <summary>Where the week joins the home screen: its introduction once a week, and its bar's count after a win.</summary>
+public static class WeeklyEventHome
+{
+    public static readonly HomePopup Introduce = new("WeeklyIntroduce",
+        () => Weekly.IsInitialised && Weekly.IsUnlocked() && !Weekly.IsEventDisable() && !Weekly.IsFirstTimeShowEvent(),
+        () =>
+        {
+            Weekly.SetFirstTimeShowEvent(true);
+            WeeklyEventUI_PopupIntroduce.gInstance.SShow();
+        });
+
+    public static readonly ButtonAnimation Animation = new("WeeklyEvent", WeeklyEventBarUI.IsNeedAnimate,
+        () => WeeklyEventBarUI.Current?.corouAnimateProgress(), IsAwaited: true);
+
+    private static WeeklyEventManager Weekly => GameEventManager.WeeklyEvent;
+}

@@ -1,0 +1,173 @@
+using static Quabble.Tests.Playing;
+
+namespace Quabble.Tests;
+
+// The shipped calendar runs the climb on days 0 to 12 of the cycle; 28 December 2026 is day 7. Its test table has checkpoints at
+// climb levels 0, 2, 5, 9, 14 and 20.
+[NoLiveEvents(Except = "SCREW_UP_CALENDAR")]
+public sealed class ScrewUpTests
+{
+    private const string ClimbDay = "2026-12-28T10:00:00Z";
+
+    private static ScrewUp_Core_Manager Climb => GameEventManager.ScrewUpEvent;
+
+    [GameFact]
+    [StartAt(ClimbDay)]
+    public void TheFirstOpeningScrollsFromTheTopOfTheTrackDownToTheStartAndThenTeaches()
+    {
+        AtHomeWithTheClimb();
+        Driver.Tap("btnScrewUp");
+        var popup = Driver.Until<ScrewUp_UI_PopupMain>();
+        Driver.Wait(1);
+        Assert.InRange(popup.ScrollRect.NormalizedPosition.Y, 0.6f, 1);
+        Assert.False(Driver.Sees<ScrewUp_UI_PopupTutorial>());
+
+        Driver.Until<ScrewUp_UI_PopupTutorial>();
+        Assert.Equal(0, popup.ScrollRect.NormalizedPosition.Y, 2);
+        Driver.Tap("ScrewUp_UI_PopupTutorial/Ok");
+        Driver.Wait(1);
+        Driver.Tap("ScrewUp_UI_PopupMain/Close");
+        Driver.Wait(1);
+
+        Driver.Tap("btnScrewUp");
+        Driver.Wait(2);
+        Assert.False(Driver.Sees<ScrewUp_UI_PopupTutorial>());
+    }
+
+    [GameFact]
+    [StartAt(ClimbDay)]
+    public void AWinClimbsAStepAndGiveUpsAboveTheCheckpointPopTheBalloonsThenDropTheCharacterBack()
+    {
+        AtHomeWithTheClimb();
+        GameController.Instance.PlayNormalLevel();
+        Driver.Until(() => Session.IsPlaying, "the level to start");
+        Driver.Wait(0.6f);
+        WinAtOnce();
+        Driver.Until(() => Sight.Find("btnScrewUp/Gain").Any(node => node.ActiveInHierarchy), "the button's +1");
+        Assert.True(Driver.Sees("+1"));
+        Driver.Until(() => Climb.GetTempLevelButton() == 1, "the button to count the step");
+        Assert.Equal((1, 2, true), (Climb.GetCurrentLevel(), Climb.GetCurrentHealth(), Climb.IsInStreak()));
+
+        GiveUpALevel();
+        Assert.Equal((1, 1), (Climb.GetCurrentLevel(), Climb.GetCurrentHealth()));
+
+        GiveUpALevel();
+        Assert.Equal((0, 2, false), (Climb.GetCurrentLevel(), Climb.GetCurrentHealth(), Climb.IsInStreak()));
+        ScrewUp_UI_PopupMain.gInstance.SShow();
+        Assert.Equal((0, 2), (ScrewUp_UI_PopupMain.gInstance.ShownLevel, ScrewUp_UI_PopupMain.gInstance.Character.BalloonsShown));
+        ScrewUp_UI_PopupMain.gInstance.HHide();
+
+        // Standing on a checkpoint, a give-up costs nothing and shows nothing.
+        EventWinLevel.Trigger(17);
+        EventWinLevel.Trigger(17);
+        Assert.Equal((2, false), (Climb.GetCurrentLevel(), Climb.IsInStreak()));
+        GiveUpALevel(expectBalloons: false);
+        Assert.Equal((2, 2), (Climb.GetCurrentLevel(), Climb.GetCurrentHealth()));
+    }
+
+    [Fact]
+    public void AReachedCheckpointShowsItsDotAndPaysOnceAcrossAKillOnItsRewardPopup()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(ClimbDay) };
+        NoLiveEventsAttribute.SwitchOff(device, except: "SCREW_UP_CALENDAR");
+        int coins = 0;
+        device.LaunchAndKill(() =>
+        {
+            AtHomeWithTheClimb();
+            EventWinLevel.Trigger(17);
+            Assert.False(Climb.CanNotification());
+            EventWinLevel.Trigger(17);
+            Assert.True(Climb.CanNotification());
+            Driver.Until(() => Sight.Find("btnScrewUp/RedDot").Any(), "the red dot");
+
+            coins = PersistentData.GetCoin();
+            Climb.SetOpenPopupFirstTime(false);
+            Driver.Tap("btnScrewUp");
+            Driver.Until(() => Sight.Find("Collect").Any(node => Sight.TapPoint(node) is not null), "the collect button");
+            Driver.Tap("Collect");
+            Driver.Until<QPopupCollectRewardsFlyToButton>();
+            Assert.False(Climb.CanNotification());
+        });
+
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until(() => Climb.IsInitialised, "the climb");
+            Driver.Wait(3);
+            Assert.Equal(coins + 100, PersistentData.GetCoin());
+            Assert.True(Climb.IsCollectedLevel(2));
+            Assert.False(Climb.CanNotification());
+
+            UiPopupManager.Instance.HideAll();
+            ScrewUp_UI_PopupMain.gInstance.SShow();
+            Driver.Wait(1);
+            Assert.DoesNotContain(Sight.Find("Collect"), node => Sight.TapPoint(node) is not null);
+        });
+    }
+
+    [GameFact]
+    [StartAt(ClimbDay)]
+    public void ANewRunShowsItsCheckpointsUncollectedAgain()
+    {
+        AtHomeWithTheClimb();
+        Climb.SetCollectedLevel(2);
+        ScrewUp_UI_PopupMain.gInstance.SShow();
+        ScrewUp_UI_PopupMain.gInstance.HHide();
+        Climb.ResetEvent();
+        ScrewUp_UI_PopupMain.gInstance.SShow();
+        Assert.DoesNotContain(Sight.Find("Milestone/Reward/Collected"), node => node.ActiveInHierarchy);
+    }
+
+    [GameTheory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 500f)]
+    [InlineData(2, 1000f)]
+    [InlineData(4, 1666.67f)]
+    [InlineData(20, 5000f)]
+    public void TheTrackPlacesClimbLevelsBetweenTheirCheckpointsAndBack(int level, float height)
+    {
+        ScrewUp_MilestonesConfig.Load()!.Check();
+        Climb.InitConfig();
+        Assert.Equal(height, ScrewUp_UI_PopupMain.GetPosition(level), 1);
+        Assert.Equal(level, ScrewUp_UI_PopupMain.GetLevelFromPosition(ScrewUp_UI_PopupMain.GetPosition(level) + 0.01f));
+    }
+
+    [Theory]
+    [InlineData("""[{"step":0,"level":0},{"step":2,"level":3}]""")]
+    [InlineData("""[{"step":0,"level":0},{"step":1,"level":0}]""")]
+    [InlineData("""[{"step":1,"level":0}]""")]
+    [InlineData("""[{"step":0,"level":0},{"step":1,"level":3,"rewards":[{"prizeType":"Coin","amount":0}]}]""")]
+    public void ARemoteTableThatTheTrackCannotFollowIsRefused(string table)
+    {
+        var entries = Json.Read<ScrewUp_Core_MileStoneConfig[]>(table)!;
+        Assert.Throws<InvalidDataException>(() => ScrewUp_MilestonesConfig.Validate("remote", entries));
+    }
+
+    private static void AtHomeWithTheClimb()
+    {
+        Stage.AtHome(17);
+        Driver.Until(() => Climb.IsInitialised && Climb.IsActive(), "the climb to open");
+        UiPopupManager.Instance.HideAll();
+        Driver.Until<ScrewUp_UI_ButtonOpen>();
+    }
+
+    private static void GiveUpALevel(bool expectBalloons = true)
+    {
+        if (Driver.TryUntil(() => Driver.Sees<SampleAdCard>(), 2))
+            AdViewer.Watch();
+        UiPopupManager.Instance.HideAll();
+        GameController.Instance.PlayNormalLevel();
+        Driver.Until(() => GameplayController.Instance.IsPlaying, "the level to start");
+        Driver.Wait(0.6f);
+        Session.TimeOut();
+        Driver.Tap("GiveUp");
+        if (Driver.TryUntil(() => Driver.Sees<WarningLoseRewardUI>(), 2))
+            Driver.Tap("Leave");
+        if (expectBalloons)
+            Driver.Until<ScrewUp_UI_PopupMain>();
+        else
+            Assert.False(Driver.TryUntil(() => Driver.Sees<ScrewUp_UI_PopupMain>(), 2));
+        UntilHome();
+        Driver.Until(() => !Driver.Sees<ScrewUp_UI_PopupMain>(), "the balloons to pop");
+    }
+}

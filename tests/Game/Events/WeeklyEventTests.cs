@@ -1,0 +1,167 @@
+using static Quabble.Tests.Playing;
+
+namespace Quabble.Tests;
+
+// The shipped calendar runs the weeks on days 0–6, 7–13, 14–20 and 21–27 of the cycle; 28 December 2026 is day 7, a Monday. The test
+// table asks for 10, 15, 20 … bars, and pays 50 coins first.
+[NoLiveEvents(Except = "WEEKLY_EVENT_CALENDAR")]
+public sealed class WeeklyEventTests
+{
+    private const string WeekStart = "2026-12-28T10:00:00Z";
+
+    private static WeeklyEventManager Weekly => GameEventManager.WeeklyEvent;
+
+    [GameFact]
+    [StartAt(WeekStart)]
+    public void APlayerPastLevel15MeetsTheIntroductionOnceAWeek()
+    {
+        Stage.AtHome(20);
+        Driver.Until(() => Weekly.IsInitialised && Weekly.IsOpen(), "the week to open");
+        Assert.False(Weekly.IsFirstTimeShowEvent());
+
+        // The home screen offers it at the next visit, once the week has started.
+        UiPopupManager.Instance.HideAll();
+        GameController.Instance.PlayNormalLevel();
+        Driver.Until(() => Session.IsPlaying, "the level to start");
+        Driver.Wait(0.6f);
+        Session.TimeOut();
+        Driver.Tap("GiveUp");
+        if (Driver.TryUntil(() => Driver.Sees<WarningLoseRewardUI>(), 2))
+            Driver.Tap("Leave");
+        Driver.Until<WeeklyEventUI_PopupIntroduce>();
+        Driver.Tap("WeeklyEventUI_PopupIntroduce/Ok");
+        Assert.True(Weekly.IsFirstTimeShowEvent());
+        Assert.False(WeeklyEventHome.Introduce.When());
+    }
+
+    [GameFact]
+    [StartAt(WeekStart)]
+    public void MarkedBarsSparkleAndFillTheBagAndOnlyAWinHandsItOn()
+    {
+        AtHomeWithTheWeek();
+        GameController.Instance.PlayNormalLevel();
+        Driver.Until(() => Session.IsPlaying, "the level to start");
+        Driver.Wait(0.6f);
+        var bars = LiveLevel.GetLiveBar();
+        var marked = bars.Where(bar => bar.BarLayer == Weekly.GetCurrentBarLayer()).ToList();
+        Assert.NotEmpty(marked);
+        Assert.All(bars, bar => Assert.Equal(marked.Contains(bar), bar.Node.Require<BarWeeklyEvent>().IsMarked));
+
+        marked[0].Destroy();
+        bars.First(bar => !marked.Contains(bar)).Destroy();
+        Driver.Until(() => WeeklyEventCurrencyBag.Bars == 1, "the bar to land in the bag");
+        Driver.Wait(2);
+        Assert.Equal(1, WeeklyEventCurrencyBag.Bars);
+
+        Session.TimeOut();
+        Driver.Tap("GiveUp");
+        if (Driver.TryUntil(() => Driver.Sees<WarningLoseRewardUI>(), 2))
+            Driver.Tap("Leave");
+        UntilHome();
+        Assert.Equal(0, Weekly.GetBarCountTemp());
+
+        GameController.Instance.PlayNormalLevel();
+        Driver.Until(() => Session.IsPlaying, "the level to start again");
+        Assert.Equal(0, WeeklyEventCurrencyBag.Bars);
+        Driver.Wait(0.6f);
+        LiveLevel.GetLiveBar().First(bar => bar.BarLayer == Weekly.GetCurrentBarLayer()).Destroy();
+        Driver.Until(() => WeeklyEventCurrencyBag.Bars == 1, "the bar to land again");
+        WinAtOnce();
+
+        // Winning cleared the boards of both steps, and every marked bar on them flew in before the win.
+        int bagged = WeeklyEventCurrencyBag.Bars;
+        Assert.InRange(bagged, 2, 9);
+        Driver.Until(() => Weekly.GetBarCountTemp() == 0 && Weekly.GetBarCount() == bagged, "the home bar to count the bag in");
+    }
+
+    [GameTheory]
+    [StartAt(WeekStart)]
+    [InlineData(3, 5, false, 0, "8/10")]
+    [InlineData(9, 5, false, 1, "4/15")]
+    [InlineData(0, 5, true, 1, "0/15")]
+    [InlineData(2, 17, false, 1, "9/15")]
+    [InlineData(9, 20, false, 2, "4/20")]
+    public void PendingBarsCountIntoTheWeekAndPayEachMilestoneOnce(int progress, int pending, bool boosted, int index, string shown)
+    {
+        AtHomeWithTheWeek();
+        if (boosted)
+            PersistentData.AddWeeklyEventX2(30);
+        Weekly.SetBarCount(progress);
+        Weekly.SetBarTemp(pending);
+        int coins = PersistentData.GetCoin();
+        var bar = WeeklyEventBarUI.Current!;
+        bar.Refresh();
+
+        App.StartRoutine(bar.corouAnimateProgress());
+        Driver.Until(() => Weekly.GetBarCountTemp() == 0, "the bars to be counted in");
+        Driver.Wait(3);
+
+        Assert.Equal(index, Weekly.GetCurrentMileStoneIndex());
+        Assert.Equal(shown, bar.ProgressText);
+        Assert.Equal(int.Parse(shown.Split('/')[0]), Weekly.GetBarCount());
+        if (index > 0)
+        {
+            Assert.Equal(coins + 50, PersistentData.GetCoin());
+            Assert.Equal(WeeklyEventManager.mileStones[index].GetReward().prizeType, bar.ShownReward?.prizeType);
+        }
+    }
+
+    [GameFact]
+    [StartAt(WeekStart)]
+    public void AfterTheLastMilestoneNothingSparklesAndTheBarSaysTheEventHasFinished()
+    {
+        AtHomeWithTheWeek();
+        for (int i = 0; i < WeeklyEventManager.MileStoneCount() - 1; i++)
+            Weekly.IncreaseMileStone();
+        Weekly.SetBarTemp(WeeklyEventManager.mileStones[^1].barRequire + 7);
+        App.StartRoutine(WeeklyEventBarUI.Current!.corouAnimateProgress());
+        Driver.Until(() => Weekly.IsClearEvent(), "the week to be won");
+        Driver.Wait(3);
+        Assert.Equal(0, Weekly.GetBarCountTemp());
+
+        string? toast = null;
+        EventNotification.Register((key, _) => toast = key);
+        Driver.Until(() => Sight.Find("WeeklyCleared").Any(node => Sight.TapPoint(node) is not null), "the finished week");
+        Driver.Tap("WeeklyCleared");
+        Assert.Equal("EventFinished", toast);
+        WeeklyEvent_UI_PopupMain.gInstance.SShow();
+        Assert.False(WeeklyEvent_UI_PopupMain.gInstance.IsShow);
+
+        GameController.Instance.PlayNormalLevel();
+        Driver.Until(() => Session.IsPlaying, "the level to start");
+        Driver.Wait(0.6f);
+        Assert.DoesNotContain(LiveLevel.GetLiveBar(), bar => bar.Node.Require<BarWeeklyEvent>().IsMarked);
+    }
+
+    [GameFact]
+    [StartAt(WeekStart)]
+    public void TheNextWeekStartsOnItsOwnLayerWithNothingCountedAndItsFirstReward()
+    {
+        AtHomeWithTheWeek();
+        int layer = Weekly.GetCurrentBarLayer();
+        Weekly.SetBarCount(6);
+        Weekly.IncreaseMileStone();
+        WeeklyEventBarUI.Current!.Refresh();
+        var second = WeeklyEventBarUI.Current.ShownReward;
+
+        Driver.Now += TimeSpan.FromDays(7);
+        Driver.Until(() => Weekly.GetCurrentMileStoneIndex() == 0, "the next week");
+        WeeklyEventBarUI.Current.Refresh();
+        Assert.Equal(0, Weekly.GetBarCount());
+        Assert.NotEqual(layer, Weekly.GetCurrentBarLayer());
+        Assert.Equal(WeeklyEventManager.barLayerByWeek[Weekly.GetCurrentWeek() % 3], Weekly.GetCurrentBarLayer());
+        Assert.Equal(WeeklyEventManager.mileStones[0].GetReward().amount, WeeklyEventBarUI.Current.ShownReward?.amount);
+        Assert.NotSame(second, WeeklyEventBarUI.Current.ShownReward);
+        Assert.InRange(Weekly.GetTimeLeft(), TimeSpan.FromDays(6), TimeSpan.FromDays(7));
+    }
+
+    private static void AtHomeWithTheWeek()
+    {
+        Stage.AtHome(17);
+        Driver.Until(() => Weekly.IsInitialised && Weekly.IsOpen(), "the week to open");
+        Weekly.SetFirstTimeShowEvent(true);
+        UiPopupManager.Instance.HideAll();
+        Driver.Until(() => WeeklyEventBarUI.Current is { Node.ActiveInHierarchy: true }, "the week's bar");
+        Driver.Wait(1.1f);
+    }
+}
