@@ -114,6 +114,11 @@ public sealed class CheatTests
 
         Tap("Cheat.Tokens");
         Assert.Equal(100, PersistentData.GetTokenEvent());
+
+        int bars = WeeklyEventCurrencyBag.Bars;
+        Use("ClimbLevel", "4", "Cheat.Climb");
+        Use("WeeklyBars", "3", "Cheat.Weekly");
+        Assert.Equal((4, bars + 3), (GameEventManager.ScrewUpEvent.GetCurrentLevel(), WeeklyEventCurrencyBag.Bars));
     }
 
     [GameFact]

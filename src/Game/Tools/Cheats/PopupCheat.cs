@@ -20,7 +20,9 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
     private readonly TextField fieldCoin = Field("Coins", "Cheat.CoinsHint");
     private readonly TextField fieldCrownTourament = Field("CrownPoints", "Cheat.PointsHint");
     private readonly TextField fieldAirshipRace = Field("RacePoints", "Cheat.PointsHint");
+    private readonly TextField fieldLevelWoodUp = Field("ClimbLevel", "Cheat.LevelHint");
     private readonly TextField fieldScoreScrewPass = Field("PassPoints", "Cheat.PointsHint");
+    private readonly TextField fieldScoreWeeklyEvent = Field("WeeklyBars", "Cheat.PointsHint");
     private readonly TextField fieldSizeDinh = Field("ScrewSize", "Cheat.SizeHint");
     private readonly TextField fieldBgPath = Field("BackgroundAddress", "Cheat.AddressHint");
     private readonly TextField fieldTexturePath = Field("TextureFolder", "Cheat.FolderHint");
@@ -91,6 +93,22 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
             GameEventManager.AirshipRace.AddScore(points);
     }
 
+    public void ClickSetLevelWoodUp()
+    {
+        if (Number(fieldLevelWoodUp, "climb level") is { } level)
+            GameEventManager.ScrewUpEvent.SetLevel(level);
+    }
+
+    /// <summary>Adds to the level's bag of the week's bars, which the level hands on with its other bags when it is won.</summary>
+    public void ClickAddScoreWeeklyEvent()
+    {
+        if (Number(fieldScoreWeeklyEvent, "weekly bars") is { } bars && WeeklyEventCurrencyBag.gInstance is { } bag)
+        {
+            bag.barAmount += bars;
+            bag.UpdateCoinDisplay();
+        }
+    }
+
     public void ClickSetLevelScrewPass()
     {
         if (Number(fieldScoreScrewPass, "pass points") is { } points)
@@ -157,7 +175,9 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
                     ("Cheat.CollectorSpecial", OpenScrewCollectorSpecial), ("Cheat.CollectorSale", OpenSaleScrewCollectorSpecial)),
                 FieldRow(fieldCrownTourament, "Cheat.Crown", ClickAddScoreCrownTournament),
                 FieldRow(fieldAirshipRace, "Cheat.Race", ClickAddScoreAirshipRace),
+                FieldRow(fieldLevelWoodUp, "Cheat.Climb", ClickSetLevelWoodUp),
                 FieldRow(fieldScoreScrewPass, "Cheat.Pass", ClickSetLevelScrewPass),
+                FieldRow(fieldScoreWeeklyEvent, "Cheat.Weekly", ClickAddScoreWeeklyEvent),
 
                 Heading("Cheat.Player"),
                 Buttons(
