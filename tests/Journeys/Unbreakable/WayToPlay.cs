@@ -45,7 +45,10 @@ internal static class WayToPlay
 
             Node[] buttons = [.. Sight.Buttons().Where(IsReachable)];
             random.Shuffle(buttons);
-            var usual = usualButtons.Select(name => Array.Find(buttons, button => button.Name == name)).OfType<Node>().FirstOrDefault();
+            // The usual buttons are tried in their order, a few taps each, so that one which answers with a refusal
+            // (a claim that costs more than is held) does not keep the player from the next, such as Close.
+            Node[] usuals = [.. usualButtons.Select(name => Array.Find(buttons, button => button.Name == name)).OfType<Node>()];
+            var usual = usuals.Length == 0 ? null : usuals[tries / 4 % usuals.Length];
             if (Driver.Sees<PopupTutBooster>() && !Runtime.IsCovered)
                 GiveBoosterATarget(random);
             else if (usual is null && IsBoardInPlay && usualButtons == WaysOut)
