@@ -13,6 +13,8 @@ internal static class WindowInput
         [KeyboardKey.Delete] = KeyCode.Delete,
         [KeyboardKey.Left] = KeyCode.Left,
         [KeyboardKey.Right] = KeyCode.Right,
+        [KeyboardKey.Up] = KeyCode.Up,
+        [KeyboardKey.Down] = KeyCode.Down,
         [KeyboardKey.Home] = KeyCode.Home,
         [KeyboardKey.End] = KeyCode.End,
         [KeyboardKey.Enter] = KeyCode.Enter,
@@ -28,6 +30,7 @@ internal static class WindowInput
 
     public static void Report()
     {
+        Keyboard.Clipboard = static () => Raylib.GetClipboardText_() ?? "";
         ReportMouse();
         ReportKeys();
     }

@@ -1,5 +1,6 @@
 global using Quabble.Collection;
 global using Quabble.Data;
+global using Quabble.DevTools;
 global using Quabble.Events;
 global using Quabble.Features;
 global using Quabble.Gameplay;

@@ -10,5 +10,7 @@ RootCommand program = new("Builds, proves and opens Quabble's level designs. doc
     WindowCommands.Play(),
     WindowCommands.AutoSolve(),
     WindowCommands.Review(),
+    CaptureCommands.Capture(),
+    CaptureCommands.Bars(),
 };
 return program.Parse(args).Invoke();

@@ -107,7 +107,9 @@ public static class Renderer
         canvas.ClipRect(new SKRect(visible.Min.X, visible.Min.Y, visible.Max.X, visible.Max.Y));
         foreach (var layer in Layers.Collect(Scene.Root))
         {
-            var camera = Matrix3x2.CreateTranslation(layer.OnCanvas ? Vector2.Zero : -Camera.Position);
+            var camera = layer.OnCanvas
+                ? Matrix3x2.Identity
+                : Matrix3x2.CreateTranslation(-Camera.Position) * Matrix3x2.CreateScale(Camera.Zoom);
             DrawTree(layer.Root, (layer.Root.Parent?.WorldMatrix ?? Matrix3x2.Identity) * camera * view, layer.InheritedOpacity);
         }
 

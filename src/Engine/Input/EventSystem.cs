@@ -32,7 +32,7 @@ public static class EventSystem
         var layers = Layers.Collect(Scene.Root);
         for (int i = layers.Count - 1; i >= 0; i--)
         {
-            var point = Screen.ToWorld(pixel) + (layers[i].OnCanvas ? Vector2.Zero : Camera.Position);
+            var point = layers[i].OnCanvas ? Screen.ToWorld(pixel) : Camera.PixelToWorld(pixel);
             if (HitTest(layers[i].Root, point) is { } hit)
                 return hit;
         }

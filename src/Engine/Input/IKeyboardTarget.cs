@@ -1,12 +1,14 @@
 namespace Quabble.Engine;
 
-/// <summary>The keys that edit a line of text.</summary>
+/// <summary>The keys that edit a line of text, and the arrows.</summary>
 public enum KeyCode
 {
     Backspace,
     Delete,
     Left,
     Right,
+    Up,
+    Down,
     Home,
     End,
     Enter,

@@ -8,6 +8,9 @@ public static class Keyboard
     /// <summary>Who receives the keys; a component loses the focus by stopping to run.</summary>
     public static IKeyboardTarget? Focus { get => field is Component { IsRunning: false } ? null : field; set; }
 
+    /// <summary>Reads the system's clipboard; a host without one leaves it empty.</summary>
+    public static Func<string> Clipboard { get; set; } = static () => "";
+
     public static void Report(string text) => Strokes.Enqueue((text, default));
 
     public static void Report(KeyCode key) => Strokes.Enqueue((null, key));

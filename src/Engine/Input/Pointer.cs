@@ -14,7 +14,7 @@ public static class Pointer
     public static Vector2 Pixel { get; private set; }
 
     /// <summary>The point of the board under the finger, in world units.</summary>
-    public static Vector2 Position => Screen.ToWorld(Pixel) + Camera.Position;
+    public static Vector2 Position => Camera.PixelToWorld(Pixel);
 
     public static bool IsDown { get; private set; }
 

@@ -24,6 +24,9 @@ public static class Web
 
     public static WebCall Get(string url, float timeout = DefaultTimeout) => Send(HttpMethod.Get, url, null, timeout);
 
+    /// <summary>A GET whose answer is kept as bytes, such as a picture, in <see cref="WebCall.Data"/>.</summary>
+    public static WebCall GetBytes(string url, float timeout = DefaultTimeout) => Send(HttpMethod.Get, url, null, timeout, binary: true);
+
     public static WebCall Head(string url, float timeout = DefaultTimeout) => Send(HttpMethod.Head, url, null, timeout);
 
     public static WebCall Delete(string url, float timeout = DefaultTimeout) => Send(HttpMethod.Delete, url, null, timeout);
@@ -43,7 +46,7 @@ public static class Web
         return call;
     }
 
-    private static WebCall Send(HttpMethod method, string url, HttpContent? content, float timeout)
+    private static WebCall Send(HttpMethod method, string url, HttpContent? content, float timeout, bool binary = false)
     {
         var call = new WebCall();
         _ = Deliver();
@@ -51,12 +54,12 @@ public static class Web
 
         async Task Deliver()
         {
-            var outcome = await Exchange(method, url, content, timeout).ConfigureAwait(false);
+            var outcome = await Exchange(method, url, content, timeout, binary).ConfigureAwait(false);
             Runtime.Post(() => call.Complete(outcome));
         }
     }
 
-    private static async Task<WebCall.Outcome> Exchange(HttpMethod method, string url, HttpContent? content, float timeout)
+    private static async Task<WebCall.Outcome> Exchange(HttpMethod method, string url, HttpContent? content, float timeout, bool binary)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return WebCall.Outcome.Failure("The address is not a valid web address");
@@ -83,9 +86,10 @@ public static class Web
                     continue;
                 }
 
-                string body = await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
+                byte[]? data = binary ? await response.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false) : null;
+                string body = binary ? "" : await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
                 string error = response.IsSuccessStatusCode ? "" : $"HTTP {status} {response.StatusCode}";
-                return new WebCall.Outcome(status, body, error, response.Headers.Date?.UtcDateTime);
+                return new WebCall.Outcome(status, body, error, response.Headers.Date?.UtcDateTime, data);
             }
         }
         catch (OperationCanceledException)

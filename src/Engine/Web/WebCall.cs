@@ -18,6 +18,9 @@ public sealed class WebCall
 
     public string Body => outcome.Body;
 
+    /// <summary>The answer as it came, for a request made with <see cref="Web.GetBytes"/>; empty otherwise.</summary>
+    public byte[] Data => outcome.Data ?? [];
+
     /// <summary>Why the request failed. It never holds the path, which may carry a credential.</summary>
     public string Error => outcome.Error;
 
@@ -30,7 +33,7 @@ public sealed class WebCall
         IsDone = true;
     }
 
-    internal readonly record struct Outcome(int Status, string Body, string Error, DateTime? Date)
+    internal readonly record struct Outcome(int Status, string Body, string Error, DateTime? Date, byte[]? Data = null)
     {
         public static Outcome Failure(string error) => new(0, "", error, null);
     }

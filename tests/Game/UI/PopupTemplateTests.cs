@@ -12,6 +12,8 @@ public sealed class PopupTemplateTests
     {
         // Past the first chapter, which has no map pack to offer.
         PersistentData.SetLevelUp(ChapterConfigs.Instance.milestones[0] + 1);
+        // The cheat panel opens for testers only.
+        Settings.Override(TesterFlag.Key, true);
         Driver.Boot();
         var popups = typeof(Popup).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Popup)) && InstanceOf(type) is not null)
             .ToDictionary(type => type.Name);

@@ -67,5 +67,6 @@ public static class GameplayScene
         new TutorialMask(),
         new TutorialMaskWorldSpace(),
         new UiNotification(),
+        new TesterOverlay(),
     ]);
 }

@@ -33,7 +33,7 @@ public sealed partial class Level
 
     private Bolts CreateScrew(BoltsData record)
     {
-        var screw = Create<Bolts>(record, record.position, LevelData.boltsSize);
+        var screw = Create<Bolts>(record, record.position, Bolts.sizeOverride ?? LevelData.boltsSize);
         Create<HoleBoard>(new HoleData { id = "hole_by_bolts_" + record.id }, record.position, LevelData.boltsSize);
         return screw;
     }

@@ -104,8 +104,12 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
 
     public void RenderBar()
     {
-        var wood = BarTextureConfig.GetColorByLayer(barData.overrideBarMaterialId < 0 ? BarLayer : barData.overrideBarMaterialId);
-        var picture = new BarPicture(Shape, barData, wood, [.. barHoles.Select(hole => (hole.Node.LocalPosition, hole.CutRadius))]);
+        int material = barData.overrideBarMaterialId < 0 ? BarLayer : barData.overrideBarMaterialId;
+        var wood = BarTextureConfig.GetColorByLayer(material);
+        var picture = new BarPicture(Shape, barData, wood, [.. barHoles.Select(hole => (hole.Node.LocalPosition, hole.CutRadius))])
+        {
+            Texture = BarTextureConfig.GetTexture(material),
+        };
         Show(picture.Sprite, picture.Area);
     }
 

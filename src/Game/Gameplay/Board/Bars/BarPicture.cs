@@ -44,6 +44,9 @@ public sealed class BarPicture
 
     public Sprite Sprite { get; }
 
+    /// <summary>A picture painted in place of the lacquer and the grain, one tile across four world units.</summary>
+    public SKImage? Texture { get; init; }
+
     private bool IsPlank => bar.colliderType == eBarColliderType.Rect;
 
     private Color EdgeColor => new(wood.R * 0.58f, wood.G * 0.47f, wood.B * 0.52f);
@@ -82,18 +85,35 @@ public sealed class BarPicture
         var shortAxis = figure.Width >= figure.Height ? Vector2.UnitY : Vector2.UnitX;
         var across = IsPlank ? Vector2.CopySign(shortAxis, up) : up;
         var reach = across * Vector2.Dot(Vector2.Abs(across), figure.Size / 2);
-        using (var shade = SKShader.CreateLinearGradient(
-            Point(figure.Center + reach), Point(figure.Center - reach), [wood.Lighter(0.22f), wood.Darker(0.05f)], SKShaderTileMode.Clamp))
-        using (var lacquer = new SKPaint { Shader = shade })
-            canvas.DrawPaint(lacquer);
+        if (Texture is { } texture)
+        {
+            PaintTexture(canvas, texture);
+        }
+        else
+        {
+            using (var shade = SKShader.CreateLinearGradient(Point(figure.Center + reach), Point(figure.Center - reach),
+                [wood.Lighter(0.22f), wood.Darker(0.05f)], SKShaderTileMode.Clamp))
+            using (var lacquer = new SKPaint { Shader = shade })
+                canvas.DrawPaint(lacquer);
 
-        PaintGrain(canvas, figure);
+            PaintGrain(canvas, figure);
+        }
+
         PaintGloss(canvas, rim, across);
         PaintBevel(canvas, rim, up, EdgeColor.WithAlpha(0.3f));
         canvas.Restore();
 
         using var edge = Stroke(EdgeColor, Edge * unit);
         canvas.DrawPath(rim, edge);
+    }
+
+    private void PaintTexture(SKCanvas canvas, SKImage texture)
+    {
+        float tile = 4 * unit / Math.Max(texture.Width, 1);
+        var scale = SKMatrix.CreateScale(tile, -tile);
+        using var shader = texture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), scale);
+        using var paint = new SKPaint { Shader = shader, IsAntialias = true };
+        canvas.DrawPaint(paint);
     }
 
     private SKPath Rim(Rect figure)

@@ -8,6 +8,9 @@ public sealed class Bolts : BoardObject, IClickable, ICommandObject, IBombInterr
     private const float PinReach = 0.1f;
     private const float SnapReach = 0.2f;
 
+    /// <summary>A size that a tester gives every screw built from now on, in place of the level's.</summary>
+    public static float? sizeOverride { get; set; }
+
     private readonly CircleCollider col = new(ShankRadius);
     private readonly ScrewModel model = new();
     private List<BarHole> anchorBarHoles = [];

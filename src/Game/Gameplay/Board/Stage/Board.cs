@@ -15,6 +15,9 @@ public sealed class Board : Component
     public void SetConfig(BoardItemConfig config)
     {
         renderer.Sprite = config.boardImg;
+
+        // A tester may take the picture away, to film the bars on the backdrop alone.
+        renderer.Enabled = !TesterFlag.IsOn || PopupCheat.BoardState;
         renderer.Node.AnchoredPosition = config.baseOffset * Screen.PixelsPerUnit;
     }
 
