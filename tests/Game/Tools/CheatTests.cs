@@ -99,6 +99,17 @@ public sealed class CheatTests
     }
 
     [GameFact]
+    public void TheWelcomeBackCommandMakesTheNextCheckGiveTheGift()
+    {
+        OpenPanel(12);
+        WelcomeBack_Core.CheckWelcomeBack();
+        Assert.False(WelcomeBack_Core.CheckWelcomeBack());
+
+        Tap("Cheat.WelcomeBack");
+        Assert.True(WelcomeBack_Core.CheckWelcomeBack());
+    }
+
+    [GameFact]
     [StartAt("2026-12-29T12:00:00Z")]
     public void EventScoresReachTheTournamentTheRaceAndThePassAndABadNumberChangesNothing()
     {

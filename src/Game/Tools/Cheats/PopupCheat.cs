@@ -64,6 +64,8 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
 
     public void ClickCheatTicket() => Closing(() => TicketController.ForceIncreaseTicketAmount(10, eSourceType.GameReward, Placement));
 
+    public void ClickCheatWelcomeback() => Closing(WelcomeBack_Core.CheatWelcomeBack);
+
     public void ClickShowRate() => Closing(RateGameController.Instance.ShowRateGame);
 
     public static void AddTokenScrewCollector() => PersistentData.AddTokenEvent(100);
@@ -167,7 +169,8 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
                     ("Cheat.Undo", () => AddBooster(eBoosterType.Undo)),
                     ("Cheat.ExtraTime", () => AddBooster(eBoosterType.ExtraTime)),
                     ("Cheat.Unscrew", () => AddBooster(eBoosterType.UnScrew)),
-                    ("Cheat.Skins", UnlockAllSkin)),
+                    ("Cheat.Skins", UnlockAllSkin),
+                    ("Cheat.WelcomeBack", ClickCheatWelcomeback)),
 
                 Heading("Cheat.Events"),
                 Buttons(
