@@ -3,7 +3,8 @@ namespace Quabble.Events;
 /// <summary>The home screen's way into the race: the time left of the event, and a "+N" for the levels won since it last showed.</summary>
 public sealed class AirshipRace_UI_ButtonOpen() : HomeButton("airship_race_button", HomeFaces.SideOf("airship/icon", "Common.Verbatim"))
 {
-    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    private readonly ButtonScoreFlight scoreFlight = new(() => Race.IsActive(), () => Race.GetTempScoreBtn(), () => Race.GetCurrentScore(),
+        () => Race.SetTempScoreBtn());
     private QLocalizedLabel? txtTimer;
 
     private static AirshipRaceManager Race => GameEventManager.AirshipRace;
@@ -13,19 +14,7 @@ public sealed class AirshipRace_UI_ButtonOpen() : HomeButton("airship_race_butto
 
     public static bool IsNeedAnimate() => Race.IsInitialised && Race.GetTempScoreBtn() < Race.GetCurrentScore();
 
-    public Routine corouAnimateButton()
-    {
-        if (!Race.IsActive() || Race.GetTempScoreBtn() >= Race.GetCurrentScore())
-            yield break;
-
-        bool isDone = false;
-        iconAttraction.SetValue(Race.GetCurrentScore() - Race.GetTempScoreBtn());
-        iconAttraction.StartMove(() => isDone = true);
-        yield return Wait.Until(() => isDone);
-        Node.KillTweens();
-        Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-        Race.SetTempScoreBtn();
-    }
+    public Routine corouAnimateButton() => scoreFlight.Fly(Node);
 
     protected override void Open() => AirshipRace_UI_PanelMain.gInstance.SShow();
 
@@ -33,8 +22,7 @@ public sealed class AirshipRace_UI_ButtonOpen() : HomeButton("airship_race_butto
     {
         base.Build();
         txtTimer = Node.GetInChildren<QLocalizedLabel>(includeInactive: true);
-        iconAttraction.SetCurrency(Sprite.Load("airship/player"));
-        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        scoreFlight.AttachTo(Node, Sprite.Load("airship/player"));
     }
 
     protected override void OnEnable()

@@ -4,7 +4,8 @@ namespace Quabble.Events;
 public sealed class CrownTournament_UI_ButtonOpen()
     : HomeButton("crown_tournament_button", HomeFaces.SideOf("crowntournament/icon", "Common.Verbatim"))
 {
-    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    private readonly ButtonScoreFlight scoreFlight = new(() => Tournament.IsActive(), () => Tournament.GetTempScoreBtn(), () => Tournament.GetCurrentScore(),
+        () => Tournament.SetTempScoreBtn());
     private QLocalizedLabel? txtTimer;
 
     private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
@@ -14,19 +15,7 @@ public sealed class CrownTournament_UI_ButtonOpen()
 
     public static bool IsNeedAnimate() => Tournament.IsInitialised && Tournament.GetTempScoreBtn() < Tournament.GetCurrentScore();
 
-    public Routine corouAnimateButton()
-    {
-        if (!Tournament.IsActive() || Tournament.GetTempScoreBtn() >= Tournament.GetCurrentScore())
-            yield break;
-
-        bool isDone = false;
-        iconAttraction.SetValue(Tournament.GetCurrentScore() - Tournament.GetTempScoreBtn());
-        iconAttraction.StartMove(() => isDone = true);
-        yield return Wait.Until(() => isDone);
-        Node.KillTweens();
-        Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-        Tournament.SetTempScoreBtn();
-    }
+    public Routine corouAnimateButton() => scoreFlight.Fly(Node);
 
     protected override void Open() => CrownTournament_UI_PanelMain.gInstance.SShow();
 
@@ -34,8 +23,7 @@ public sealed class CrownTournament_UI_ButtonOpen()
     {
         base.Build();
         txtTimer = Node.GetInChildren<QLocalizedLabel>(includeInactive: true);
-        iconAttraction.SetCurrency(Sprite.Load("icons/crown"));
-        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        scoreFlight.AttachTo(Node, Sprite.Load("icons/crown"));
     }
 
     protected override void OnEnable()

@@ -3,7 +3,8 @@ namespace Quabble.Events;
 /// <summary>The home screen's way into the win tournament: the run's time left, the player's rank, and a mark when a gift is due.</summary>
 public sealed class WinTournament_UI_ButtonOpen() : HomeButton("win_tournament_button", HomeFaces.SideOf("wintournament/icon", "Common.Verbatim"))
 {
-    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    private readonly ButtonScoreFlight scoreFlight = new(() => Tournament.IsActive(), () => Tournament.GetTempScoreBtn(), () => Tournament.GetCurrentScore(),
+        () => Tournament.SetTempScoreBtn());
     private readonly Label txtRank = new(TextStyles.Small);
     private readonly Node notice = Ui.Badge(Palette.Danger, Ui.Icon("gift", 40), 56).Named("GiftDue");
     private QLocalizedLabel? txtTimer;
@@ -17,16 +18,7 @@ public sealed class WinTournament_UI_ButtonOpen() : HomeButton("win_tournament_b
 
     public Routine corouAnimateButton()
     {
-        if (!Tournament.IsActive() || Tournament.GetTempScoreBtn() >= Tournament.GetCurrentScore())
-            yield break;
-
-        bool isDone = false;
-        iconAttraction.SetValue(Tournament.GetCurrentScore() - Tournament.GetTempScoreBtn());
-        iconAttraction.StartMove(() => isDone = true);
-        yield return Wait.Until(() => isDone);
-        Node.KillTweens();
-        Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-        Tournament.SetTempScoreBtn();
+        yield return Wait.For(scoreFlight.Fly(Node));
         UpdateRank();
     }
 
@@ -36,10 +28,9 @@ public sealed class WinTournament_UI_ButtonOpen() : HomeButton("win_tournament_b
     {
         base.Build();
         txtTimer = Node.GetInChildren<QLocalizedLabel>(includeInactive: true);
-        iconAttraction.SetCurrency(Sprite.Load("wintournament/icon"));
         Node.Add(Ui.Badge(Palette.Reward, txtRank, 60).Named("Rank").At(Anchor.TopLeft, 12, -12));
         Node.Add(notice.At(Anchor.TopRight, -10, -10));
-        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        scoreFlight.AttachTo(Node, Sprite.Load("wintournament/icon"));
     }
 
     protected override void OnEnable()
