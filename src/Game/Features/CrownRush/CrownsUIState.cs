@@ -9,6 +9,7 @@ public sealed class CrownsUIState : Component
     private readonly Row _GridCrown = Ui.Row(12).Padded(Insets.Symmetric(30, 6)).On(PlateStyle.Pill);
     private int currentStreak;
     private bool isInitialised;
+    private float lastCheck;
 
     protected override void Build() => Node.Add(_GridCrown).Holding(
         [.. _Crowns, Ui.IconButton("info", Palette.Neutral, () => PopupCrownRushInfo.gInstance.SShow(), size: 84).Named("CrownInfo")]);
@@ -17,6 +18,16 @@ public sealed class CrownsUIState : Component
     {
         _GridCrown.SetActive(IsUnlock());
         StartRoutine(ReloadCrowns());
+    }
+
+    // A run that opens while the home screen shows brings its crown at once.
+    protected override void Update()
+    {
+        if (!isInitialised || Time.Real < lastCheck + 1)
+            return;
+
+        lastCheck = Time.Real;
+        ShowCrowns();
     }
 
     private void ShowCrowns()
