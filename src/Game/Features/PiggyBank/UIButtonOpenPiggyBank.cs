@@ -69,8 +69,8 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     {
         base.Build();
         // The bar lies across the top of the rim, clear of the picture and the caption.
-        Node.Add(m_PTBank.At(Anchor.Top, 0, -2));
-        Node.Add(m_Notice.At(Anchor.TopLeft, 14, -14));
+        Node.Add(m_PTBank.At(Anchor.Top, 0, 6));
+        Node.Add(m_Notice.At(Anchor.TopRight, -4, -30));
         Node.Add(iconAttraction.Hidden());
     }
 
@@ -113,10 +113,11 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
         m_TextTime.SetKey("PiggyBank.Button");
     }
 
+    // The coins of the last level are in the bank already, but the bar takes them only as they fly in.
     private void ShowBar(bool anim)
     {
         if (bank is { MaxCoin: > 0 } manager)
-            m_PTBank.SetProgress(manager.GetCoinSave(), manager.MaxCoin, anim: anim);
+            m_PTBank.SetProgress(manager.GetCoinSave() - manager.CoinPlusCache, manager.MaxCoin, anim: anim);
     }
 
     /// <summary>A full bank shows the time it has left in place of its caption.</summary>
