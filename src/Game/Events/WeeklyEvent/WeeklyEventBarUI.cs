@@ -159,7 +159,7 @@ public sealed class WeeklyEventBarUI : Component
             track.Docked(Anchor.Left, 150, 20),
             new WeeklyEventTimer().Node.Docked(Anchor.Left, 150, -44),
             rewardParent.Docked(Anchor.Right, 10),
-            new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.TopLeft, 40, -10)).On(PlateStyle.Tile).Named("Week");
+            new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.TopLeft, 265, 0)).On(PlateStyle.Tile).Named("Week");
         Node.Named("WeeklyEvent").Sized(FillWidth + 280, 150).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
     }
 

@@ -114,9 +114,9 @@ public sealed class WeeklySale_UI_X2WeeklyEventUpdater : UpdateOptimizeBehaviour
 
     protected override void Build()
     {
-        Node.Sized(130, 130).Holding(groupX2.Stretched().Holding(
-            Ui.Badge(OfferPalette.WeeklySale, Ui.Text("Common.Verbatim", TextStyles.Body, "x2"), 96).At(Anchor.Top, 0, -48),
-            Ui.Box(130, 48, txtTimer.Within(120)).On(PlateStyle.Pill).At(Anchor.Bottom, 0, 24)));
+        Node.Sized(230, 76).Holding(groupX2.Stretched().Holding(Ui.Row(-14,
+            Ui.Badge(OfferPalette.WeeklySale, Ui.Text("Common.Verbatim", TextStyles.Body, "x2"), 76),
+            Ui.Box(150, 52, txtTimer.Within(130)).On(PlateStyle.Pill))));
         groupX2.SetActive(false);
     }
 
