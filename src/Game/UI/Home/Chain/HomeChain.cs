@@ -49,6 +49,7 @@ public static class HomeChain
         UiButtonOpenRemoveAds.Offer,
         ScrewCollectorHome.Sale,
         StarterPack_UI_BtnOpen.Offer,
+        UiButtonEndlessSale.Offer,
     ];
 
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
@@ -75,6 +76,7 @@ public static class HomeChain
         UiButtonOpenSalePack3.Slot,
         UIButtonOpenPiggyBank.Slot,
         UiButtonOpenNewMapPack.Slot,
+        UiButtonEndlessSale.Slot,
         SeasonalQuestHome.ValentineButton,
         SeasonalQuestHome.ValentineSaleButton,
         SeasonalQuestHome.LunarNewYearButton,

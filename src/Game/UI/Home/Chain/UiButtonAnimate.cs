@@ -19,6 +19,7 @@ public static class UiButtonAnimate
         BattlePassHomeButton.Animation,
         WinTournamentHome.Animation,
         ScrewCollectorHome.Animation,
+        UIButtonOpenPiggyBank.Animation,
         BingoHome.Animation,
         WomanDayHome.Animation,
         WeeklyEventHome.Animation,
