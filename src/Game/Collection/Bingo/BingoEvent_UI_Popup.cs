@@ -41,7 +41,7 @@ public class BingoEvent_UI_Popup : Popup
     private readonly Node objButtonBingo;
     private readonly Node objBingos;
     private readonly Node objBingoState;
-    private readonly Node dailyGiftSlot = Ui.Box(ChestSize, ChestSize).Named("DailyGift");
+    private readonly Node dailyGiftSlot = new BingoEvent_DailyGift_Button().Named("DailyGift").Node;
     private CustomPool<CurrencyBagAttraction>? stickerPool;
     private RoutineHandle? press;
     private bool isTouchOff;
@@ -106,7 +106,7 @@ public class BingoEvent_UI_Popup : Popup
 
     internal Node StateBlock => objBingoState;
 
-    /// <summary>Where the card's daily gift button stands, beside the balance.</summary>
+    /// <summary>The card's daily gift button, below the card.</summary>
     protected Node DailyGiftSlot => dailyGiftSlot;
 
     protected virtual string TitleKey => "BingoEvent.Title";
@@ -208,7 +208,6 @@ public class BingoEvent_UI_Popup : Popup
         var top = Ui.Box(PopupFrame.ContentWidth, 96,
             objTimeLeft.Docked(Anchor.Left, 0),
             objTokenStore.Docked(Anchor.Left, 412),
-            dailyGiftSlot.Docked(Anchor.Right, 104),
             _BtnInfo.Docked(Anchor.Right, 0));
         var bottom = Ui.Column(14,
             Ui.Box(PopupFrame.ContentWidth, 84, objBingoState.Docked(Anchor.Left, 0), Lv2Button is { } lv2 ? lv2.Node.Docked(Anchor.Right, 0) : Ui.Gap(0)),
@@ -219,6 +218,7 @@ public class BingoEvent_UI_Popup : Popup
             Accent = Accent,
             Header = Ui.Picture(Header, 300),
             Content = [top, objBingos, board, bottom],
+            Footer = [dailyGiftSlot],
         };
         return Ui.Layer("Bingo", _SafeArea.Holding(frame), _BingoTut.Node);
     }

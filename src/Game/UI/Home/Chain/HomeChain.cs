@@ -49,6 +49,7 @@ public static class HomeChain
         UiButtonOpenRemoveAds.Offer,
         ScrewCollectorHome.Sale,
         StarterPack_UI_BtnOpen.Offer,
+        BingoSaleHome.Offer,
     ];
 
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
@@ -67,6 +68,7 @@ public static class HomeChain
         VipHomeButton.Slot,
         LavaQuestHome.Slot,
         BingoHome.Button,
+        BingoSaleHome.Slot,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,
         UiButtonOpenRemoveAds.Slot,
