@@ -68,7 +68,7 @@ public class BingoEvent_UI_Popup : Popup
         objTokenStore = Ui.Box(210, 84, Ui.Row(10, Ui.Picture(BingoLook.Token, 66), _StoreToken)).On(PlateStyle.Well).Named("Balance");
         objButtonBingo = Ui.Box(PopupFrame.ContentWidth, Ui.ButtonHeight, _BtnBingo.Node).Named("BingoButton");
         objBingos = Ui.Box(PopupFrame.ContentWidth, ChestSize + 16, ChestBar()).Named("Gifts");
-        objBingoState = Ui.Box(300, 84, _IWTSticker).On(PlateStyle.Well).Named("Counter");
+        objBingoState = Ui.Box(340, 84, _IWTSticker).On(PlateStyle.Well).Named("Counter");
         _SafeArea = new SafeAreaBanner().Node;
         _BingoTut = new BingoEvent_UI_Tut(this);
     }
