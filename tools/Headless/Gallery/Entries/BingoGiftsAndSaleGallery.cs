@@ -3,7 +3,7 @@ namespace Quabble.Headless;
 /// <summary>Bingo's daily gifts and its sale, on the third day of the shipped window.</summary>
 internal static class BingoGiftsAndSaleGallery
 {
-    private const string DayThree = "2027-01-20T10:00:00Z";
+    private const string DayThree = "2027-01-14T10:00:00Z";
 
     private static BingoEventManager Bingo => GameEventManager.BingoEvent;
 
