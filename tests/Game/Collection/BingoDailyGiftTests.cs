@@ -20,12 +20,12 @@ public sealed class BingoDailyGiftTests
         Assert.False(Claim.IsShown);
         Driver.Tap("Glove4/Glove");
         Assert.True(Claim.IsShown);
-        Assert.False(Driver.Sees("Tooltip_RewardsClaim/Claim"));
+        Assert.False(Driver.Sees("Tooltip_RewardsClaim/Common.Claim"));
         Driver.Tap("Glove4/Glove");
 
         int coins = PersistentData.GetCoin();
         Driver.Tap("Glove3/Glove");
-        Driver.Tap("Tooltip_RewardsClaim/Claim");
+        Driver.Tap("Tooltip_RewardsClaim/Common.Claim");
         Assert.True(Bingo.HasClaimedRwDay(3));
         Assert.Equal((coins, 1), (PersistentData.GetCoin(), OwedRewards.All.Count));
         Driver.Wait(0.6f);
@@ -53,7 +53,7 @@ public sealed class BingoDailyGiftTests
             OpenGloves();
             coins = PersistentData.GetCoin();
             Driver.Tap("Glove3/Glove");
-            Driver.Tap("Tooltip_RewardsClaim/Claim");
+            Driver.Tap("Tooltip_RewardsClaim/Common.Claim");
             Driver.Step(2);
             Assert.Equal(coins, PersistentData.GetCoin());
         });

@@ -22,7 +22,7 @@ internal static class BingoGiftsAndSaleGallery
         BingoEvent_DailyGift_Popup.gInstance.SShow();
         Driver.Wait(1.5f);
         Driver.Tap("BingoEvent_DailyGift_Popup/Glove3/Glove");
-        Driver.Tap("Tooltip_RewardsClaim/Claim");
+        Driver.Tap("Tooltip_RewardsClaim/Common.Claim");
     }
 
     [GalleryEntry(Clock = DayThree, Settle = 1)]
