@@ -68,7 +68,7 @@ public sealed class BingoDailyGiftTests
         });
     }
 
-    private static Node Dot => Driver.Until("DailyGift").Get<BingoEvent_DailyGift_Button>()!._Notice;
+    private static Node Dot => Driver.Until("DailyGift").GetInChildren<BingoEvent_DailyGift_Button>()!._Notice;
 
     private static Tooltip_RewardsClaim Claim => TooltipsManager.Instance.TooltipRewardsClaim;
 

@@ -135,6 +135,21 @@ public sealed class BingoTests
         Assert.DoesNotContain(UiPopupManager.Instance.Node.GetAllInChildren<BingoEvent_UI_Popup>(), card => card.Card == 1);
     }
 
+    [GameFact]
+    [StartAt(DayOne)]
+    public void CellsOfACardClosedDuringTheirSpawnShowInFullWhenItOpensAgain()
+    {
+        AtHomeInTheRun();
+        Driver.Tap("Bingo");
+        var card = Driver.Until<BingoEvent_UI_Popup>();
+        Assert.Equal(0, card.GetSticker(3, 3)!.Node.Opacity);
+        card.HHide();
+        Driver.Wait(1);
+        card.SShow();
+        Driver.Wait(0.1f);
+        Assert.All(Enumerable.Range(0, 16), i => Assert.Equal(1, card.GetSticker(i / 4, i % 4)!.Node.Opacity));
+    }
+
     [Fact]
     public void AGiftEarnedByAPressKilledBeforeItsPopupIsPaidAtTheNextStartOnce()
     {

@@ -14,8 +14,18 @@ public static class BingoDailyLook
     public const string TimeColor = "#FFE906";
 }
 
+/// <summary>Both cards open the daily gifts from a button below the card.</summary>
+public partial class BingoEvent_UI_Popup
+{
+    partial void FillDailyGiftSlot(Node slot)
+    {
+        var button = new BingoEvent_DailyGift_Button();
+        slot.Sized(button.Node.Width, button.Node.Height).Add(button.Node);
+    }
+}
+
 /// <summary>The card's way to the daily gifts, with a dot while today's gift waits.</summary>
-public sealed class BingoEvent_DailyGift_Button() : QButton
+public sealed class BingoEvent_DailyGift_Button : QButton
 {
     private const float Width = 520;
 
@@ -23,6 +33,8 @@ public sealed class BingoEvent_DailyGift_Button() : QButton
         Ui.Caption("BingoEvent.Daily.Button", Palette.Bingo, Width - 190));
 
     public Node _Notice { get; } = SeedNotification.Dot();
+
+    public BingoEvent_DailyGift_Button() => Node.Sized(Width, Ui.SmallButtonHeight);
 
     /// <summary>Past the click throttle of every button.</summary>
     public override void OnClick()

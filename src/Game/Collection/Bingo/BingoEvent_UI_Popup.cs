@@ -7,7 +7,7 @@ namespace Quabble.Collection;
 /// second; the two share one place, and asking for one replaces the other.
 /// </summary>
 [Template("UI/Popups2/BingoEvent_UI_Popup")]
-public class BingoEvent_UI_Popup : Popup
+public partial class BingoEvent_UI_Popup : Popup
 {
     public const int Side = 4;
 
@@ -41,7 +41,7 @@ public class BingoEvent_UI_Popup : Popup
     private readonly Node objButtonBingo;
     private readonly Node objBingos;
     private readonly Node objBingoState;
-    private readonly Node dailyGiftSlot = new BingoEvent_DailyGift_Button().Named("DailyGift").Node;
+    private readonly Node dailyGiftSlot = Ui.Box(ChestSize, ChestSize).Named("DailyGift");
     private CustomPool<CurrencyBagAttraction>? stickerPool;
     private RoutineHandle? press;
     private bool isTouchOff;
@@ -106,8 +106,6 @@ public class BingoEvent_UI_Popup : Popup
 
     internal Node StateBlock => objBingoState;
 
-    /// <summary>The card's daily gift button, below the card.</summary>
-    protected Node DailyGiftSlot => dailyGiftSlot;
 
     protected virtual string TitleKey => "BingoEvent.Title";
 
@@ -213,6 +211,7 @@ public class BingoEvent_UI_Popup : Popup
             Ui.Box(PopupFrame.ContentWidth, 84, objBingoState.Docked(Anchor.Left, 0), Lv2Button is { } lv2 ? lv2.Node.Docked(Anchor.Right, 0) : Ui.Gap(0)),
             objButtonBingo,
             Ui.Box(PopupFrame.ContentWidth, 56, _CollectGuide));
+        FillDailyGiftSlot(dailyGiftSlot);
         var frame = new PopupFrame(TitleKey, HHide)
         {
             Accent = Accent,
@@ -244,6 +243,9 @@ public class BingoEvent_UI_Popup : Popup
         if (isTouchOff && !IsPressing)
             ReleaseTouch();
     }
+
+    /// <summary>Puts the daily gifts' button into its place below the card, on both cards.</summary>
+    partial void FillDailyGiftSlot(Node slot);
 
     private BingoEvent_Sticker Cell(BingoCell cell) => _StickerItems[cell.x, cell.y]!;
 
