@@ -43,6 +43,8 @@ public static class ServiceList
         new SalePackManager(),
         new PiggyBank_Manager(),
         new NewMapPack_Manager(),
+        new EndlessSaleManager(),
+        new WeeklySaleManager(),
 
         // Last, since a reward may reach into any of the above.
         new OwedRewardsInit(),

@@ -49,6 +49,7 @@ public static class HomeChain
         UiButtonOpenRemoveAds.Offer,
         ScrewCollectorHome.Sale,
         StarterPack_UI_BtnOpen.Offer,
+        UiButtonEndlessSale.Offer,
         BingoSaleHome.Offer,
     ];
 
@@ -77,6 +78,7 @@ public static class HomeChain
         UiButtonOpenSalePack3.Slot,
         UIButtonOpenPiggyBank.Slot,
         UiButtonOpenNewMapPack.Slot,
+        UiButtonEndlessSale.Slot,
         SeasonalQuestHome.ValentineButton,
         SeasonalQuestHome.ValentineSaleButton,
         SeasonalQuestHome.LunarNewYearButton,

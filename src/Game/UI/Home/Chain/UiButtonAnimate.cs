@@ -20,6 +20,7 @@ public static class UiButtonAnimate
         WinTournamentHome.Animation,
         ScrewCollectorHome.Animation,
         BingoHome.Animation,
+        UIButtonOpenPiggyBank.Animation,
         WomanDayHome.Animation,
         WeeklyEventHome.Animation,
     ];
