@@ -37,6 +37,7 @@ public static class ServiceList
         new DailyRewardManager(),
         new AchievementManager(),
         new ScrewCollector_Sale(),
+        new BingoSale_Manager(),
         new GameEventManager(),
         new StarterPack_Core_Init(),
         new SalePackManager(),

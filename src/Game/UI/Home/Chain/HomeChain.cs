@@ -17,6 +17,8 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        BingoHome.Start,
+        BingoHome.End,
         WomanDayHome.Start,
         SeasonalQuestHome.ValentineStart,
         SeasonalQuestHome.LunarNewYearStart,
@@ -65,6 +67,7 @@ public static class HomeChain
         ScrewCollectorHome.SaleSlot,
         VipHomeButton.Slot,
         LavaQuestHome.Slot,
+        BingoHome.Button,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,
         UiButtonOpenRemoveAds.Slot,

@@ -19,6 +19,7 @@ public static class UiButtonAnimate
         BattlePassHomeButton.Animation,
         WinTournamentHome.Animation,
         ScrewCollectorHome.Animation,
+        BingoHome.Animation,
         UIButtonOpenPiggyBank.Animation,
         WomanDayHome.Animation,
         WeeklyEventHome.Animation,
