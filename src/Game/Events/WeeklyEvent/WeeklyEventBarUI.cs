@@ -13,6 +13,9 @@ public sealed class WeeklyEventBarUI : Component
     private const float FillWidth = Width - 36;
     private const float FillHeight = 44;
 
+    // More would only crowd the flight: the count shows the rest.
+    private const int MostFlyingBars = 30;
+
     private readonly WeeklyEventCurrencyBar imgCurrentBar = new(110);
     private readonly Node rewardParent = new Node("Reward").Sized(120);
     private readonly Node rectFill = new Fill(Palette.Go).Node;
@@ -119,7 +122,7 @@ public sealed class WeeklyEventBarUI : Component
         currentMileStone = current;
         int pending = Weekly.GetBarsToCount();
         bool isLanded = false;
-        corouAnimateBarFly(pending, () => isLanded = true);
+        corouAnimateBarFly(Math.Min(pending, MostFlyingBars), () => isLanded = true);
         for (float waited = 0; !isLanded && waited < 3; waited += Time.RealDelta)
             yield return Wait.Frame;
 
@@ -162,7 +165,8 @@ public sealed class WeeklyEventBarUI : Component
             Ui.Tappable("WeeklyBar", ClickOpen, Ui.Box(120, 120, imgCurrentBar.Node, vfx.Node)).Docked(Anchor.TopLeft, 4, 6),
             rewardParent.Docked(Anchor.TopRight, -4, 6),
             track.Docked(Anchor.Top, 0, 146),
-            new WeeklyEventTimer().Node.Docked(Anchor.Bottom, 0, 22)).On(PlateStyle.Tile).Named("Week");
+            new WeeklyEventTimer().Node.Docked(Anchor.Bottom, 0, 22),
+            new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.Top, 0, 0)).On(PlateStyle.Tile).Named("Week");
         Node.Named("WeeklyEvent").Sized(Width, Height).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
     }
 
