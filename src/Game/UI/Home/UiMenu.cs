@@ -90,7 +90,7 @@ public sealed partial class UiMenu : GameUI
                 new MetaLevelProgress_UI_BarProgress().At(Anchor.Top, -20, -270),
                 new CrownsUIState().At(0, 680),
                 play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
-                new WeeklyEventBarUI().Docked(Anchor.Bottom, 0, BottomBarHeight + 240),
+                new WeeklyEventBarUI().Docked(Anchor.BottomRight, Margin, BottomBarHeight + 260),
                 BottomBar(shop, skins, ranks.Named("Ranks"))),
             groupReward,
             groupAnimateEndGame.Hidden());
