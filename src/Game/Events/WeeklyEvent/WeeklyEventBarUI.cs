@@ -6,6 +6,9 @@ namespace Quabble.Events;
 /// </summary>
 public sealed class WeeklyEventBarUI : Component
 {
+    /// <summary>The bar's height on the home screen.</summary>
+    public const float Height = 150;
+
     private const float FillWidth = 420;
     private const float FillHeight = 44;
 
@@ -157,12 +160,12 @@ public sealed class WeeklyEventBarUI : Component
         var track = Ui.Box(FillWidth, FillHeight,
             rectFill.Pivoted(Anchor.Left).At(Anchor.Left).Sized(0, FillHeight - 12),
             txtProgress).On(PlateStyle.Flat(Palette.Ink, FillHeight / 2)).Named("Track");
-        var body = Ui.Box(FillWidth + 280, 150,
+        var body = Ui.Box(FillWidth + 280, Height,
             Ui.Tappable("WeeklyBar", ClickOpen, Ui.Box(130, 130, imgCurrentBar.Node, vfx.Node)).Docked(Anchor.Left, 10),
             track.Docked(Anchor.Left, 150, 20),
             new WeeklyEventTimer().Node.Docked(Anchor.Left, 150, -44),
             rewardParent.Docked(Anchor.Right, 10)).On(PlateStyle.Tile).Named("Week");
-        Node.Named("WeeklyEvent").Sized(FillWidth + 280, 150).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
+        Node.Named("WeeklyEvent").Sized(FillWidth + 280, Height).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
     }
 
     protected override void OnEnable()
