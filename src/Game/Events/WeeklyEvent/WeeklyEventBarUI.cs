@@ -164,7 +164,8 @@ public sealed class WeeklyEventBarUI : Component
             Ui.Tappable("WeeklyBar", ClickOpen, Ui.Box(130, 130, imgCurrentBar.Node, vfx.Node)).Docked(Anchor.Left, 10),
             track.Docked(Anchor.Left, 150, 20),
             new WeeklyEventTimer().Node.Docked(Anchor.Left, 150, -44),
-            rewardParent.Docked(Anchor.Right, 10)).On(PlateStyle.Tile).Named("Week");
+            rewardParent.Docked(Anchor.Right, 10),
+            new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.TopLeft, 265, 0)).On(PlateStyle.Tile).Named("Week");
         Node.Named("WeeklyEvent").Sized(FillWidth + 280, Height).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
     }
 
