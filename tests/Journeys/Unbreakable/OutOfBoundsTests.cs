@@ -53,6 +53,16 @@ public sealed class OutOfBoundsTests
                 Assert.Equal(LevelList.MaxLevel, PersistentData.GetCurrentLevel());
             }),
 
+        ["more weekly bars waiting than any level gives"] = new(
+            device => device.SetPref("GameEvent_WeeklyEvent_BarCountTemp", $"{int.MaxValue}"),
+            $"weekly bars waiting to be counted in ({int.MaxValue})",
+            () =>
+            {
+                Stage.AtHome(20);
+                Driver.Until(() => !WeeklyEventBarUI.IsNeedAnimate() && Scene.Find<UiMenu>() is { IsBusy: false }, "the home screen to settle");
+                Assert.Equal(0, GameEventManager.WeeklyEvent.GetBarCount());
+            }),
+
         ["a list of changes that leaves the folder"] = new(device => Commit(device, """{"../x":false}"""), "save.commit is damaged", KeepsTheLevel),
         ["a list of changes with a full path"] = new(device => Commit(device, """{"/tmp/x":true}"""), "save.commit is damaged", KeepsTheLevel),
         ["a list of changes with a NUL"] = new(device => Commit(device, """{"a\u0000b":true}"""), "save.commit is damaged", KeepsTheLevel),

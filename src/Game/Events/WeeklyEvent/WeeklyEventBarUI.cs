@@ -9,6 +9,9 @@ public sealed class WeeklyEventBarUI : Component
     private const float FillWidth = 420;
     private const float FillHeight = 44;
 
+    // More would only crowd the flight: the count shows the rest.
+    private const int MostFlyingBars = 30;
+
     private readonly WeeklyEventCurrencyBar imgCurrentBar = new(110);
     private readonly Node rewardParent = new Node("Reward").Sized(120);
     private readonly Node rectFill = new Fill(Palette.Go).Node;
@@ -115,7 +118,7 @@ public sealed class WeeklyEventBarUI : Component
         currentMileStone = current;
         int pending = Weekly.GetBarsToCount();
         bool isLanded = false;
-        corouAnimateBarFly(pending, () => isLanded = true);
+        corouAnimateBarFly(Math.Min(pending, MostFlyingBars), () => isLanded = true);
         for (float waited = 0; !isLanded && waited < 3; waited += Time.RealDelta)
             yield return Wait.Frame;
 
@@ -158,7 +161,8 @@ public sealed class WeeklyEventBarUI : Component
             Ui.Tappable("WeeklyBar", ClickOpen, Ui.Box(130, 130, imgCurrentBar.Node, vfx.Node)).Docked(Anchor.Left, 10),
             track.Docked(Anchor.Left, 150, 20),
             new WeeklyEventTimer().Node.Docked(Anchor.Left, 150, -44),
-            rewardParent.Docked(Anchor.Right, 10)).On(PlateStyle.Tile).Named("Week");
+            rewardParent.Docked(Anchor.Right, 10),
+            new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.TopLeft, 265, 0)).On(PlateStyle.Tile).Named("Week");
         Node.Named("WeeklyEvent").Sized(FillWidth + 280, 150).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
     }
 
