@@ -22,14 +22,14 @@ public sealed class CorruptionTests
     ];
 
     // Days on which the player leaves records of every event behind: the dated screw collector and the cycle's events in January,
-    // and the Valentine quests in February.
-    private static readonly string[] LivedDays = ["2027-01-05T12:00Z", "2027-02-12T10:00Z"];
+    // bingo, and the Valentine quests in February.
+    private static readonly string[] LivedDays = ["2027-01-05T12:00Z", "2027-01-24T15:00Z", "2027-02-12T10:00Z"];
 
     // What those days leave in the key-value store, by the start of its keys: every event's values and the offers' timers.
     private static readonly string[] LivedKeys =
     [
         "GameEvent_AirshipRace", "GameEvent_CrownTournament", "GameEvent_WinTournament", "GameEvent_ScrewUp", "GameEvent_WeeklyEvent",
-        "GameEvent_ScrewCollector", "GameEvent_Valentine_Event", "SPackLastDay", "SalePack_LastDayCheck",
+        "GameEvent_ScrewCollector", "GameEvent_Bingo_Event", "GameEvent_Valentine_Event", "SPackLastDay", "SalePack_LastDayCheck",
     ];
 
     [Fact]
@@ -102,15 +102,19 @@ public sealed class CorruptionTests
             Driver.Wait(5);
         });
 
-        device.Clock = DateTimeOffset.Parse(LivedDays[1]);
-        device.Launch(() =>
+        foreach (var (day, seed) in LivedDays.Skip(1).Select((day, later) => (day, later + 2)))
         {
-            Driver.Boot();
-            new Monkey(seed: 2).Play(taps: 300);
-            WayToPlay.GoHome();
-            Driver.Wait(5);
-            progress = Progress();
-        });
+            device.Clock = DateTimeOffset.Parse(day);
+            device.Launch(() =>
+            {
+                Driver.Boot();
+                new Monkey(seed).Play(taps: 300);
+                WayToPlay.GoHome();
+                Driver.Wait(5);
+                progress = Progress();
+            });
+        }
+
         return progress;
     }
 
