@@ -28,6 +28,9 @@ public static class Renderer
     /// <summary>The window pixels that the last <see cref="DrawChanges"/> painted.</summary>
     public static long ChangedPixels { get; private set; }
 
+    /// <summary>Where the last <see cref="DrawChanges"/> painted, in window pixels from the top left.</summary>
+    public static IReadOnlyList<SKRectI> ChangedAreas => Damage.Areas;
+
     /// <summary>
     /// The window pixels that a length in a node's own units covered in the last frame drawn, along the node's longer axis; zero before
     /// the first frame.
