@@ -49,7 +49,7 @@ internal static class WayToPlay
             // (a claim that costs more than is held) does not keep the player from the next, such as Close.
             Node[] usuals = [.. usualButtons.Select(name => Array.Find(buttons, button => button.Name == name)).OfType<Node>()];
             var usual = usuals.Length == 0 ? null : usuals[tries / 4 % usuals.Length];
-            if (Driver.Sees<PopupTutBooster>() && !Runtime.IsCovered)
+            if (Driver.Sees<PopupTutBooster>() && !Runtime.IsCovered && UiPopupManager.Instance.OpenPanels[^1] is PopupTutBooster)
                 GiveBoosterATarget(random);
             else if (usual is null && IsBoardInPlay && usualButtons == WaysOut)
                 Stage.ClearBoard();
