@@ -207,7 +207,6 @@ public partial class BingoEvent_UI_Popup : Popup
         var top = Ui.Box(PopupFrame.ContentWidth, 96,
             objTimeLeft.Docked(Anchor.Left, 0),
             objTokenStore.Docked(Anchor.Left, 412),
-            dailyGiftSlot.Docked(Anchor.Right, 104),
             _BtnInfo.Docked(Anchor.Right, 0));
         var bottom = Ui.Column(14,
             Ui.Box(PopupFrame.ContentWidth, 84, objBingoState.Docked(Anchor.Left, 0), Lv2Button is { } lv2 ? lv2.Node.Docked(Anchor.Right, 0) : Ui.Gap(0)),
@@ -219,6 +218,7 @@ public partial class BingoEvent_UI_Popup : Popup
             Accent = Accent,
             Header = Ui.Picture(Header, 300),
             Content = [top, objBingos, board, bottom],
+            Footer = [dailyGiftSlot],
         };
         return Ui.Layer("Bingo", _SafeArea.Holding(frame), _BingoTut.Node);
     }
@@ -245,7 +245,7 @@ public partial class BingoEvent_UI_Popup : Popup
             ReleaseTouch();
     }
 
-    /// <summary>Puts the daily gifts' button into its place beside the balance, on both cards.</summary>
+    /// <summary>Puts the daily gifts' button into its place below the card, on both cards.</summary>
     partial void FillDailyGiftSlot(Node slot);
 
     private BingoEvent_Sticker Cell(BingoCell cell) => _StickerItems[cell.x, cell.y]!;
