@@ -61,9 +61,6 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
 
     public BingoEvent_Config? Config => BingoEvent_Config.Instance;
 
-    /// <summary>The calendar in use: the remote one, or the built-in window when it names no start.</summary>
-    public EventCalendarSpecial Calendar => scSpecial;
-
     private static DateTime LocalNow => DateTime.SpecifyKind(Clock.Now, DateTimeKind.Unspecified);
 
     private DateTime WindowStart => DateTime.SpecifyKind(scSpecial.StartDate, DateTimeKind.Unspecified);
@@ -294,19 +291,6 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
         theme = isFirstCard ? Feature_EVENT_XMAS.THEME._xmas : Feature_EVENT_XMAS.THEME._new_year,
         bingo = hasGift ? Feature_EVENT_XMAS.BINGO._1 : Feature_EVENT_XMAS.BINGO._0,
     });
-
-    /// <summary>A run over the given wall-clock times from now, for testers and the gallery.</summary>
-    public void CheatEvent(DateTime start, DateTime end)
-    {
-        scSpecial = new EventCalendarSpecial
-        {
-            enableEvent = true,
-            startDate = (int)(DateTime.SpecifyKind(start, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalSeconds,
-            endDate = (int)(DateTime.SpecifyKind(end, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalSeconds,
-        };
-        isWindowTaken = true;
-        StartNewEvent(WindowStart, WindowEnd);
-    }
 
     private static int Sum(int a, int b) => int.CreateSaturating((long)a + b);
 

@@ -66,6 +66,17 @@ internal static class BingoGallery
         BingoEvent_UI_GiftReward.gInstance.ShowReward(2, [.. Bingo.Config!.rewards_1[2].rewards.Select(reward => new QGameReward(reward))]);
     }
 
+    [GalleryEntry(Clock = DayThree, Settle = 0.1f)]
+    private static void BingoInLevel()
+    {
+        Open();
+        Driver.Tap("UiMenu/Play");
+        Driver.Until(() => GameplayController.Instance is { IsPlaying: true }, "the level to start");
+        foreach (var screw in GameplayController.Instance.currentPlayingLevel!.bolts.Where(screw => screw.IsToken).Take(2))
+            BingoEvent_TokenBag.gInstance!.FlyTokenVfxBurst(1, screw.Node);
+        Driver.Until(() => BingoEvent_TokenBag.Tokens == 2, "the tokens to arrive");
+    }
+
     [GalleryEntry(Clock = DayThree)]
     private static void BingoInfo()
     {
