@@ -11,6 +11,7 @@ public sealed class KillTests
     private const string CycleWeekStart = "2026-12-28T10:00:00Z";
     private const string ValentineDay = "2027-02-11T10:00:00Z";
     private const string WomenDay = "2027-03-06T10:00:00Z";
+    private const string BingoDayThree = "2027-01-14T10:00:00Z";
 
     // The endless sale comes on the weekend of the player's second week of the weekly event.
     private const string TheWeeklyEventsFirstSaturday = "2026-01-10T10:00:00Z";
@@ -26,6 +27,7 @@ public sealed class KillTests
         ["full piggy bank"] = new(AtFullPiggyBank, () => BuyOffer("PiggyBank", "PiggyBank_UI_Popup/Buy"), WaitsForTheProduct: true),
         ["golden pass"] = new(() => AtThePass(score: 0), BuyTheGoldenPass, Mark: () => BattlePassManager.IsPremium(), WaitsForTheProduct: true),
         ["Valentine sale"] = new(AtTheValentineSale, () => BuyOffer("ValentineSale", "VLT_Sale_Popup/Buy"), ValentineDay, WaitsForTheProduct: true),
+        ["bingo sale"] = new(AtTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack1/NotDiscount"), BingoDayThree),
         ["Women's Day points"] = new(
             () => AtTheWomenDayFloors(score: 10), () => BuyOffer("WomanDay", "WMD_UI_PopupMain/BuyScore"), WomenDay,
             () => GameEventManager.womanDayEvent.GetScore(), WaitsForTheProduct: true),
@@ -52,6 +54,9 @@ public sealed class KillTests
             AtAFinishedValentineQuest, ClaimTheValentineQuest, ValentineDay, () => GameEventManager.vltEvent.GetIndexChest(), Revisit: OpenTheValentineChests,
             IsOfferedAgain: true),
         ["Women's Day gift"] = new(() => AtTheWomenDayFloors(score: 1), () => Collect("WomanDay", "WMD_UI_PopupMain/Floor 1/Box 1"), WomenDay),
+        ["bingo daily gift"] = new(
+            AtTheBingoRun, () => Collect("Bingo", "DailyGift", "Glove3/Glove", "Tooltip_RewardsClaim/Common.Claim"), BingoDayThree,
+            () => GameEventManager.BingoEvent.DayClaim()),
         ["daily reward"] = new(
             AtTheDailyReward, () => Collect("Progress_Rewards_UI_Popup/Claim"), Earlier: () => AtHome(12),
             Away: TimeSpan.FromDays(1), IsOfferedAgain: true),
@@ -351,6 +356,17 @@ public sealed class KillTests
         PersistentData.AddTokenEvent(collector.MilstoneRws[milestones - 1].mileStone);
         ScrewCollector_UI_Popup.gInstance.SShow();
         Driver.Wait(0.5f);
+    }
+
+    private static void AtTheBingoRun()
+    {
+        AtHome(12);
+        Driver.Until(() => GameEventManager.BingoEvent.IsActive(), "the bingo run");
+        GameEventManager.BingoEvent.SetShowPopupStart(true);
+        GameEventManager.BingoEvent.SetShowTutorial(true);
+        Driver.Until("BingoSale", seconds: 3);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(1);
     }
 
     private static void AtTheValentineSale()
