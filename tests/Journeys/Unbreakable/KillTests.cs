@@ -12,6 +12,9 @@ public sealed class KillTests
     private const string ValentineDay = "2027-02-11T10:00:00Z";
     private const string WomenDay = "2027-03-06T10:00:00Z";
 
+    // The endless sale comes on the weekend of the player's second week of the weekly event.
+    private const string TheWeeklyEventsFirstSaturday = "2026-01-10T10:00:00Z";
+
     // Every purchase and every claim that the game makes, each from where a player would make it. An errand that the game offers
     // again at the next start, as the daily reward or a gift at start-up, may find the goods already in hand from the first save on.
     private static readonly Dictionary<string, Errand> Errands = new()
@@ -26,6 +29,12 @@ public sealed class KillTests
         ["Women's Day points"] = new(
             () => AtTheWomenDayFloors(score: 10), () => BuyOffer("WomanDay", "WMD_UI_PopupMain/BuyScore"), WomenDay,
             () => GameEventManager.womanDayEvent.GetScore(), WaitsForTheProduct: true),
+        ["endless sale's free card"] = new(
+            () => AtTheEndlessSale(collected: 0), () => CollectTheEndlessCard(1), TheWeeklyEventsFirstSaturday, EndlessCard,
+            Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
+        ["endless sale's paid card"] = new(
+            () => AtTheEndlessSale(collected: 2), () => CollectTheEndlessCard(3), TheWeeklyEventsFirstSaturday, EndlessCard,
+            WaitsForTheProduct: true, Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
         ["level with a chest"] = new(() => InSecondStep(14), Win),
         ["last level of a chapter"] = new(() => InSecondStep(ChapterConfigs.Instance.milestones.First(level => level > 10)), Win),
@@ -383,6 +392,39 @@ public sealed class KillTests
         while (Driver.Sees("VLT_ChestReward/Claim"))
             OpenTheChest("VLT_ChestReward");
         WayToPlay.GoHome();
+    }
+
+    private static object EndlessCard() => EndlessSaleManager.Instance?.IdPack ?? 0;
+
+    // The other offers are out of the way, so that the chain's own popup is the one that the home screen opens.
+    private static void AtTheEndlessSale(int collected)
+    {
+        StarterPack_Core.PurchaseStarterPack();
+        SdkBridge.RemoveAds();
+        AtHome(20);
+        Driver.Until(EndlessSaleManager.IsActive, "the sale");
+        Driver.Wait(3);
+        UiPopupManager.Instance.HideAll();
+        Driver.Tap(nameof(UiButtonEndlessSale));
+        for (int card = 1; card <= collected; card++)
+            CollectTheEndlessCard(card, leave: false);
+        Driver.Until(() => OwedRewards.All.Count == 0, "the rewards to land");
+    }
+
+    // Leaving by the usual buttons would also collect the next card.
+    private static void CollectTheEndlessCard(int card, bool leave = true)
+    {
+        if (!Driver.Sees<EndlessSale_UI_Popup>())
+            Driver.Tap(nameof(UiButtonEndlessSale));
+        Driver.Until(() => EndlessSale_UI_Popup.gInstance.m_PackCurrent is { m_IsUnlock: true } head && head.m_Config!.id == card, $"card {card}");
+        if (EndlessSaleConfig.GetElSaleConfig(card)!.IsFree)
+            Driver.Tap($"Pack {card}/Collect");
+        else
+            Pay($"Pack {card}/Collect");
+        Driver.Until(() => EndlessSaleManager.Instance!.IdPack > card, $"card {card} to be collected");
+        Driver.Wait(2);
+        if (leave)
+            UiPopupManager.Instance.HideAll();
     }
 
     private static void AtTheWomenDayFloors(int score)

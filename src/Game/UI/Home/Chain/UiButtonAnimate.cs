@@ -22,8 +22,8 @@ public static class UiButtonAnimate
         BattlePassHomeButton.Animation,
         WinTournamentHome.Animation,
         ScrewCollectorHome.Animation,
-        BingoHome.Animation,
         UIButtonOpenPiggyBank.Animation,
+        BingoHome.Animation,
         WomanDayHome.Animation,
         WeeklyEventHome.Animation,
     ];
