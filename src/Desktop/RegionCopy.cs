@@ -31,7 +31,7 @@ internal sealed unsafe partial class RegionCopy
         this.copy = (delegate* unmanaged<nint, nint, int, int, int, int, void>)copy;
     }
 
-    /// <summary>Whether the copies still work; once one has been refused, every picture is shown whole.</summary>
+    /// <summary>Whether the display has refused a copy; from then on every picture is shown whole.</summary>
     public static bool IsRefused => refused;
 
     /// <summary>The copier for the window whose OpenGL context is current, if its system offers one.</summary>
