@@ -15,8 +15,11 @@ internal sealed partial class WindowSurface : IDisposable
     private const int ColorBufferBit = 0x4000;
     private const int StencilBits = 8;
 
-    /// <summary>Room for every raster. Left to itself, Skia keeps the textures of pictures long gone until they fill 256 MB.</summary>
-    private const long TextureBudgetBytes = 32 << 20;
+    /// <summary>
+    /// Room for the rasters' textures, in whole canvases' worth of pixels. Left to itself, Skia keeps the textures of pictures long
+    /// gone until they fill 256 MB.
+    /// </summary>
+    private const int CanvasesOfTextures = 16;
 
     /// <summary>
     /// Shown in parts, a window that another one covered for a moment would keep the marks of it where nothing changes. So it is
@@ -43,7 +46,6 @@ internal sealed partial class WindowSurface : IDisposable
     public WindowSurface()
     {
         context = (gl is null ? null : GRContext.CreateGl(gl)) ?? throw new WindowException("The graphics driver's OpenGL cannot be used.");
-        context.SetResourceCacheLimit(TextureBudgetBytes);
     }
 
     /// <summary>Whether the art is parsed and the driver's programs are compiled, which is well within the loading screen's time.</summary>
@@ -69,6 +71,8 @@ internal sealed partial class WindowSurface : IDisposable
             target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             kept = Keep(size);
+            var canvas = Renderer.FitPicturesTo(size.Width, size.Height);
+            context.SetResourceCacheLimit((long)(canvas.X * canvas.Y) * 4 * CanvasesOfTextures);
         }
 
         // Not from the first frame on: the title's entrance should not stutter for it. Its marks are painted over at once.

@@ -102,6 +102,14 @@ public static class Renderer
         return Damage.Areas.Count > 0;
     }
 
+    /// <summary>Sizes the room kept for pictures to a window of this many device pixels, and returns the canvas's own pixels.</summary>
+    public static Vector2 FitPicturesTo(int width, int height)
+    {
+        var canvas = Screen.Size * Screen.ScaleIn(new Vector2(width, height));
+        Raster.FitCanvas(canvas);
+        return canvas;
+    }
+
     /// <summary>Starts rasterising a large picture that is about to be shown, at its own size in canvas pixels.</summary>
     public static void Prefetch(Sprite? sprite)
     {
