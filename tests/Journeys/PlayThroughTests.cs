@@ -6,10 +6,6 @@ public sealed class PlayThroughTests
     public void ANewPlayerWinsSixtyTwoLevelsOverSeveralDaysAndMeetsEverythingOnTheWay()
     {
         using var device = new TestDevice();
-
-        // The weekly bars' flights draw on the random numbers that the bombs' blasts share, and the recorded solutions of the later
-        // boards were found without them.
-        device.SetRemote("WEEKLY_EVENT_CALENDAR", new { enableEvent = false });
         var met = new List<string>();
         foreach (int lastLevel in new[] { 3, 12, 25, 38, 50, 62 })
         {

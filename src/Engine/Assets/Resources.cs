@@ -28,6 +28,16 @@ public static class Resources
         return (T?)table;
     }
 
+    /// <summary>A table that ships with the game and is looked for, such as an event's prizes: a missing one is logged too, once.</summary>
+    public static T? ShippedTable<T>(string path) where T : class
+    {
+        bool isRead = Tables.ContainsKey((path, typeof(T)));
+        var table = Table<T>(path);
+        if (!isRead && table is null && !Exists(path + ".json"))
+            Log.Error($"The table {path}.json is missing.");
+        return table;
+    }
+
     /// <summary>A table that the game cannot do without.</summary>
     public static T RequiredTable<T>(string path) where T : class =>
         Table<T>(path) ?? throw new InvalidDataException($"The table {path} is missing or damaged.");

@@ -101,4 +101,18 @@ public sealed class PiggyBankTests
 
         Assert.Equal([1200, 3000, 5000, 8000, 8000, 5000, 3000, 1200, 1200], sizes);
     }
+
+    [GameFact]
+    public void AWonLevelsCoinsFlyIntoTheButtonWithTheOtherButtonsGainsAndOnlyThenFillItsBar()
+    {
+        OpenBankAtHome();
+        Driver.Tap("UiMenu/Play");
+        Playing.WinLevel();
+        Assert.True(Bank.CoinPlusCache > 0);
+        var bar = Driver.Until(nameof(UIButtonOpenPiggyBank)).GetInChildren<UIProgressBarText>()!;
+        Assert.Equal(0, bar.Amount);
+
+        Driver.Until(() => Bank.CoinPlusCache == 0, "the after-level flight");
+        Driver.Until(() => bar.Amount > 0 && bar.Amount == (float)Bank.GetCoinSave() / Bank.MaxCoin, "the bar to fill");
+    }
 }

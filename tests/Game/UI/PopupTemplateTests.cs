@@ -15,6 +15,8 @@ public sealed class PopupTemplateTests
         // The cheat panel opens for testers only.
         Settings.Override(TesterFlag.Key, true);
         Driver.Boot();
+        // The weekend chain shows only while a sale runs.
+        EndlessSaleManager.Instance!.NewElSale();
         var popups = typeof(Popup).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Popup)) && InstanceOf(type) is not null)
             .ToDictionary(type => type.Name);
         var paths = Folders.SelectMany(Templates.List).ToList();

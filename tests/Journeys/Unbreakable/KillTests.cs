@@ -8,15 +8,59 @@ public sealed class KillTests
 {
     private const int StartCoins = 3000;
 
+    private const string CycleWeekStart = "2026-12-28T10:00:00Z";
+    private const string ValentineDay = "2027-02-11T10:00:00Z";
+    private const string WomenDay = "2027-03-06T10:00:00Z";
+
+    // The endless sale comes on the weekend of the player's second week of the weekly event.
+    private const string TheWeeklyEventsFirstSaturday = "2026-01-10T10:00:00Z";
+
+    // Every purchase and every claim that the game makes, each from where a player would make it. An errand that the game offers
+    // again at the next start, as the daily reward or a gift at start-up, may find the goods already in hand from the first save on.
     private static readonly Dictionary<string, Errand> Errands = new()
     {
         ["coin pack"] = new(() => AtHome(12), () => Buy("CoinPack2/Buy")),
+        ["shop bundle"] = new(() => AtHome(12), () => Buy("MegaBundle/Buy"), WaitsForTheProduct: true),
         ["VIP pass"] = new(() => AtHome(12), () => Buy("BuyVip7"), WaitsForTheProduct: true),
         ["starter pack"] = new(() => AtHome(12), () => BuyOffer("StarterPack", "StartPack_UI_PopupMain/Buy"), WaitsForTheProduct: true),
         ["full piggy bank"] = new(AtFullPiggyBank, () => BuyOffer("PiggyBank", "PiggyBank_UI_Popup/Buy"), WaitsForTheProduct: true),
+        ["golden pass"] = new(() => AtThePass(score: 0), BuyTheGoldenPass, Mark: () => BattlePassManager.IsPremium(), WaitsForTheProduct: true),
+        ["Valentine sale"] = new(AtTheValentineSale, () => BuyOffer("ValentineSale", "VLT_Sale_Popup/Buy"), ValentineDay, WaitsForTheProduct: true),
+        ["Women's Day points"] = new(
+            () => AtTheWomenDayFloors(score: 10), () => BuyOffer("WomanDay", "WMD_UI_PopupMain/BuyScore"), WomenDay,
+            () => GameEventManager.womanDayEvent.GetScore(), WaitsForTheProduct: true),
+        ["endless sale's free card"] = new(
+            () => AtTheEndlessSale(collected: 0), () => CollectTheEndlessCard(1), TheWeeklyEventsFirstSaturday, EndlessCard,
+            Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
+        ["endless sale's paid card"] = new(
+            () => AtTheEndlessSale(collected: 2), () => CollectTheEndlessCard(3), TheWeeklyEventsFirstSaturday, EndlessCard,
+            WaitsForTheProduct: true, Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
         ["level with a chest"] = new(() => InSecondStep(14), Win),
         ["last level of a chapter"] = new(() => InSecondStep(ChapterConfigs.Instance.milestones.First(level => level > 10)), Win),
+        ["pass prize"] = new(
+            () => AtThePass(score: 14, jumpTo: 6, claimed: 4), () => Collect("[MileStone] 5/Free/Claim"), Mark: () => BattlePassManager.IsClaimedReward(5, isPremium: false)),
+        ["race prize"] = new(AtAWonRace, () => Collect("AirshipRace"), CycleWeekStart),
+        ["crown tournament prize"] = new(AtTheCrownTournamentsEnd, () => OpenTheChest("CrownTournament_UI_PopUpCollectReward"), "2026-12-28T09:00:00Z", IsOfferedAgain: true),
+        ["win tournament prize"] = new(AtTheWinTournamentsEnd, () => OpenTheChest("WinTournament_UI_PopUpCollectReward"), "2026-12-28T14:37:00Z", IsOfferedAgain: true),
+        ["win tournament gifts"] = new(AtTheWinTournamentsGifts, () => OpenTheChest("WinTournament_UI_PopupGift"), "2026-12-28T14:37:00Z"),
+        ["climb checkpoint"] = new(AtAReachedCheckpoint, () => Collect("btnScrewUp", "Collect"), CycleWeekStart),
+        ["weekly milestone"] = new(AtAFilledWeek, CountTheWeek, CycleWeekStart, () => GameEventManager.WeeklyEvent.GetCurrentMileStoneIndex()),
+        ["screw collector milestone"] = new(
+            () => AtTheCollector(milestones: 1), () => Collect("Milestone0/Claim"), "2027-01-01T10:00:00Z", () => GameEventManager.ScrewCollector.GetMilestoneClaimed()),
+        ["Valentine quest and chest"] = new(
+            AtAFinishedValentineQuest, ClaimTheValentineQuest, ValentineDay, () => GameEventManager.vltEvent.GetIndexChest(), Revisit: OpenTheValentineChests,
+            IsOfferedAgain: true),
+        ["Women's Day gift"] = new(() => AtTheWomenDayFloors(score: 1), () => Collect("WomanDay", "WMD_UI_PopupMain/Floor 1/Box 1"), WomenDay),
+        ["daily reward"] = new(
+            AtTheDailyReward, () => Collect("Progress_Rewards_UI_Popup/Claim"), Earlier: () => AtHome(12),
+            Away: TimeSpan.FromDays(1), IsOfferedAgain: true),
+        ["spin"] = new(() => AtHome(9), Spin),
+        ["achievement"] = new(AtAFinishedAchievement, () => Collect("Achievement 0/Claim")),
+        ["ticket exchange"] = new(
+            Driver.Boot, () => Collect("TicketExchange_Popup/Common.Claim"), Earlier: () => HoldTickets(3), Mark: () => PersistentData.GetTicket(), IsOfferedAgain: true),
+        ["welcome-back gift"] = new(
+            AtTheWelcomeBack, () => Collect("WelcomeBack_UI_Popup/Common.Claim"), Earlier: LeaveForGood, Away: TimeSpan.FromDays(4), IsOfferedAgain: true),
     };
 
     public static TheoryData<string> ErrandNames => [.. Errands.Keys];
@@ -25,28 +69,37 @@ public sealed class KillTests
     public void WhatWasPaidForOrWonArrivesExactlyOnce(string errand)
     {
         using var album = new TemporaryFolder();
-        var (before, after, saves) = Film(errand, album.Path);
+        var (before, after, saves, end) = Film(errand, album.Path);
         Assert.NotEqual(before, after);
 
         var outcomes = new string[saves];
-        Trials.ForEach(Enumerable.Range(0, saves), save => outcomes[save] = Restart(errand, Path.Combine(album.Path, $"{save}")));
+        Trials.ForEach(Enumerable.Range(0, saves), save => outcomes[save] = Restart(errand, Path.Combine(album.Path, $"{save}"), end));
 
         // Nothing up to some save, and from there on everything.
         int unpaid = outcomes.TakeWhile(outcome => outcome == before).Count();
-        Assert.All(outcomes[unpaid..], outcome => Assert.Equal(after, outcome));
-        Assert.InRange(unpaid, 1, saves - 1);
+        string story = $"Before: {before}\nAfter: {after}\n" + string.Join('\n', outcomes.Select((outcome, save) => $"Save {save}: {outcome}"));
+        Assert.True(outcomes[unpaid..].All(outcome => outcome == after), story);
+        Assert.InRange(unpaid, Errands[errand].IsOfferedAgain ? 0 : 1, saves - 1);
     }
 
-    private static (string Before, string After, int Saves) Film(string errand, string album)
+    private static (string Before, string After, int Saves, DateTimeOffset End) Film(string errand, string album)
     {
         var (before, after, saves) = ("", "", 0);
         using var device = new TestDevice();
+        if (Errands[errand].Clock is { } clock)
+            device.Clock = DateTimeOffset.Parse(clock);
+        if (Errands[errand].Earlier is { } earlier)
+        {
+            device.Launch(earlier);
+            device.Clock += Errands[errand].Away;
+        }
+
         device.Launch(() =>
         {
             var recorder = new SaveRecorder(album);
             DataFolder.Open(DataFolder.Root!, recorder);
             Errands[errand].Prepare();
-            before = Belongings();
+            before = Belongings(errand);
 
             SafeFile.Flush();
             recorder.IsRecording = true;
@@ -54,15 +107,15 @@ public sealed class KillTests
             Driver.Wait(1);
             Errands[errand].Run();
             Driver.Wait(3);
-            (after, saves, recorder.IsRecording) = (Belongings(), recorder.Count, false);
+            (after, saves, recorder.IsRecording) = (Belongings(errand), recorder.Count, false);
         });
-        return (before, after, saves);
+        return (before, after, saves, device.Clock);
     }
 
-    private static string Restart(string errand, string save)
+    private static string Restart(string errand, string save, DateTimeOffset filmed)
     {
         string outcome = "";
-        using var device = new TestDevice { Clock = HeadlessOptions.DefaultClock.AddMinutes(5) };
+        using var device = new TestDevice { Clock = filmed.AddMinutes(5) };
         SaveRecorder.CopySaves(save, device.DataFolder);
         device.Launch(() =>
         {
@@ -73,25 +126,27 @@ public sealed class KillTests
             // waits in the store until the player asks for it again, and is then handed over with no second charge.
             if (StoreHoldsAPayment() && Errands[errand].WaitsForTheProduct)
                 Errands[errand].Run();
+            Errands[errand].Revisit?.Invoke();
             Driver.Wait(3);
 
             Assert.False(StoreHoldsAPayment());
             Assert.Empty(OwedRewards.All);
-            outcome = Belongings();
+            outcome = Belongings(errand);
         });
         return outcome;
     }
 
     private static bool StoreHoldsAPayment() => SafeFile.Read("store/unconfirmed.json", Json.Read<List<object>>) is [_, ..];
 
-    private static string Belongings()
+    private static string Belongings(string errand)
     {
         // A restart changes tickets into coins, so they are counted at the exchange rate.
         var wallet = Wallet.Read();
         wallet["Coin"] += wallet["Ticket"] * TicketExchangeManager.ExchangeRate;
         wallet["Ticket"] = 0;
-        return $"level {PersistentData.GetCurrentLevel()}, VIP {VipManager.IsVip()}, "
-            + $"paid {PersistentData.totalIap.Value}, {string.Join(", ", wallet.Where(holding => holding.Value != 0))}";
+        return $"level {PersistentData.GetCurrentLevel()}, VIP {VipManager.IsVip()}, paid {PersistentData.totalIap.Value}, "
+            + $"skins {string.Join(" ", PersistentData.GetSkinsOwn())}, {Errands[errand].Mark?.Invoke()}, "
+            + string.Join(", ", wallet.Where(holding => holding.Value != 0));
     }
 
     private static void AtHome(int level)
@@ -110,23 +165,49 @@ public sealed class KillTests
 
     private static void Buy(string button)
     {
-        bool isPaid = StoreHoldsAPayment();
         Driver.Tap("MoreCoins");
-        Driver.Tap(button);
-        if (!isPaid)
-            Driver.Tap("PopupTestStore/Buy");
-        Driver.Wait(1);
+        Pay(button);
         WayToPlay.GoHome();
     }
 
     private static void BuyOffer(string homeButton, string buyButton)
     {
-        bool isPaid = StoreHoldsAPayment();
         Driver.Tap(homeButton);
-        Driver.Tap(buyButton);
+        Pay(buyButton);
+        WayToPlay.GoHome();
+    }
+
+    // A payment that the store still holds is handed over without asking again.
+    private static void Pay(string button)
+    {
+        bool isPaid = StoreHoldsAPayment();
+        Driver.Tap(button);
         if (!isPaid)
             Driver.Tap("PopupTestStore/Buy");
         Driver.Wait(1);
+    }
+
+    /// <summary>Taps its way to a reward and on, through whatever shows it, to the home screen.</summary>
+    private static void Collect(params string[] buttons)
+    {
+        foreach (string button in buttons)
+        {
+            Driver.Until(() => Sight.Find(button).Any(node => Sight.TapPoint(node) is not null), button);
+            Driver.Tap(button);
+            Driver.Wait(0.5f);
+        }
+
+        Driver.Wait(2);
+        WayToPlay.GoHome();
+    }
+
+    private static void OpenTheChest(string popup)
+    {
+        Driver.Until(() => Driver.Sees($"{popup}/Claim"), "the chest");
+        Driver.Tap($"{popup}/Claim");
+        Driver.Until(() => Driver.Sees($"{popup}/Continue"), "the chest to open");
+        Driver.Tap($"{popup}/Continue");
+        Driver.Wait(2);
         WayToPlay.GoHome();
     }
 
@@ -137,6 +218,277 @@ public sealed class KillTests
         while (!PiggyBank_Manager.Instance!.IsFull)
             PersistentData.LevelUp();
         Driver.Wait(2.5f);
+    }
+
+    private static void AtThePass(int score, int jumpTo = 0, int claimed = 0)
+    {
+        AtHome(20);
+        Driver.Until(BattlePassManager.IsUnlock, "the pass");
+        BattlePassManager.ClearLastSeasonRewards();
+        BattlePassManager.SetShowFirstTime(false);
+        BattlePassManager.AddScore(score);
+        BattlePassManager.SetTempScorePopup(score);
+        for (int level = 1; level <= claimed; level++)
+            BattlePassManager.ClaimReward(level, isPremium: false);
+        EventPlay.HomeIsFree();
+        BattlePass_UI_PanelMain.gInstance.SShow();
+        Driver.Wait(1);
+        BattlePass_UI_PanelMain.gInstance.scroller.JumpTo(jumpTo);
+        Driver.Wait(0.5f);
+    }
+
+    private static void BuyTheGoldenPass()
+    {
+        if (!Driver.Sees<BattlePass_UI_PanelMain>())
+            Driver.Tap("BattlePass");
+        Driver.Tap("ActivateGoldenPass");
+        Pay("BattlePass_UI_PopupPurchasePremium/Buy");
+        Driver.Tap("BattlePass_UI_PopupPremiumWelcome/Continue");
+        Driver.Wait(1);
+
+        // Leaving by the usual buttons would also claim what the track holds.
+        UiPopupManager.Instance.HideAll();
+    }
+
+    private static void AtAWonRace()
+    {
+        var race = GameEventManager.AirshipRace;
+        UserIdentifyManager.SetFirstTimeSetName();
+        AtHome(17);
+        Driver.Until(() => race.IsInitialised && race.IsActive(), "the race");
+        race.SetShowTutorial(true);
+        race.SetTimeStartLv();
+        race.AddScore(race.GetPointCurrentLevel());
+        EventWinLevel.Trigger(18);
+        Driver.Until(race.IsWin, "the race to be won");
+        EventPlay.HomeIsFree();
+    }
+
+    private static void AtTheCrownTournamentsEnd()
+    {
+        var tournament = GameEventManager.CrownTournamentManager;
+        UserIdentifyManager.SetFirstTimeSetName();
+        AtHome(30);
+        Driver.Until(() => tournament.IsInitialised && tournament.IsActive(), "the tournament");
+        tournament.SetShowTutorial(true);
+        Driver.Now += TimeSpan.FromDays(5);
+        Driver.Until(() => tournament.IsTournamentReward, "the run to end");
+        Stage.TakeTodaysDailyReward();
+        UiPopupManager.Instance.HideAll();
+        CrownTournament_UI_PanelMain.gInstance.SShow();
+    }
+
+    private static void JoinTheWinTournament()
+    {
+        var tournament = GameEventManager.WinTournament;
+        UserIdentifyManager.SetFirstTimeSetName();
+        AtHome(17);
+        Driver.Until(() => tournament.IsInitialised && tournament.IsActive(), "the tournament");
+        UiPopupManager.Instance.HideAll();
+        tournament.FirstJoinEvent();
+        tournament.SetShowTutorial(true);
+    }
+
+    private static void AtTheWinTournamentsEnd()
+    {
+        JoinTheWinTournament();
+        Driver.Now += TimeSpan.FromDays(3);
+        Driver.Until(() => GameEventManager.WinTournament.IsTournamentReward, "the run to end");
+        Stage.TakeTodaysDailyReward();
+        WinTournament_UI_PopupMain.gInstance.SShow();
+    }
+
+    private static void AtTheWinTournamentsGifts()
+    {
+        JoinTheWinTournament();
+        GameEventManager.WinTournament.AddScore(6);
+        WinTournament_UI_PopupMain.gInstance.SShow();
+    }
+
+    private static void AtAReachedCheckpoint()
+    {
+        var climb = GameEventManager.ScrewUpEvent;
+        AtHome(17);
+        Driver.Until(() => climb.IsInitialised && climb.IsActive(), "the climb");
+        UiPopupManager.Instance.HideAll();
+        EventWinLevel.Trigger(17);
+        EventWinLevel.Trigger(17);
+        climb.SetOpenPopupFirstTime(false);
+        Driver.Until(() => Sight.Find("btnScrewUp/RedDot").Any(), "the red dot");
+    }
+
+    private static void AtAFilledWeek()
+    {
+        var week = GameEventManager.WeeklyEvent;
+        AtHome(17);
+        Driver.Until(() => week.IsInitialised && week.IsOpen(), "the week");
+        week.SetFirstTimeShowEvent(true);
+        UiPopupManager.Instance.HideAll();
+        Driver.Until(() => WeeklyEventBarUI.Current is { Node.ActiveInHierarchy: true }, "the week's bar");
+        week.SetBarCount(9);
+        week.SetBarTemp(5);
+        Driver.Wait(1.1f);
+    }
+
+    // As the home screen does on the way back from a win.
+    private static void CountTheWeek()
+    {
+        var bar = WeeklyEventBarUI.Current!;
+        bar.Refresh();
+        App.StartRoutine(bar.corouAnimateProgress());
+        Driver.Until(() => GameEventManager.WeeklyEvent.GetBarCountTemp() == 0, "the bars to be counted in");
+        Driver.Wait(2);
+    }
+
+    private static void AtTheCollector(int milestones)
+    {
+        var collector = GameEventManager.ScrewCollector;
+        AtHome(15);
+        Driver.Until(() => collector.IsInitialised && collector.IsActive(), "the screw collector");
+        collector.SetShowPopupStart(true);
+        collector.SetShowTutorial(true);
+        EventPlay.HomeIsFree();
+        PersistentData.AddTokenEvent(collector.MilstoneRws[milestones - 1].mileStone);
+        ScrewCollector_UI_Popup.gInstance.SShow();
+        Driver.Wait(0.5f);
+    }
+
+    private static void AtTheValentineSale()
+    {
+        AtHome(10);
+        Driver.Until(() => GameEventManager.vltEvent.IsActive(), "the Valentine run");
+        Driver.Until("ValentineSale", seconds: 3);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(1);
+    }
+
+    private static void AtAFinishedValentineQuest()
+    {
+        var valentine = GameEventManager.vltEvent;
+        AtHome(10);
+        Driver.Until(() => valentine.IsActive(), "the Valentine run");
+        valentine.AddToken(50);
+        TasksManager.UpdateProgressTasks(TaskType.Complete_Levels, 3);
+        valentine.SetShowPopupStart(true);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(1);
+    }
+
+    private static void ClaimTheValentineQuest()
+    {
+        Driver.Tap("ValentineEvent");
+        Driver.Until<VLT_UI_Popup>();
+        Driver.Tap("VLT_UI_Popup/Quest 1/Claim");
+        Driver.Until<VLT_ChestReward>();
+        OpenTheChest("VLT_ChestReward");
+    }
+
+    // A claim past two chests opens the second one the next time that the quests are shown.
+    private static void OpenTheValentineChests()
+    {
+        Driver.Tap("ValentineEvent");
+        Driver.Until<VLT_UI_Popup>();
+        Driver.Wait(2);
+        while (Driver.Sees("VLT_ChestReward/Claim"))
+            OpenTheChest("VLT_ChestReward");
+        WayToPlay.GoHome();
+    }
+
+    private static object EndlessCard() => EndlessSaleManager.Instance?.IdPack ?? 0;
+
+    // The other offers are out of the way, so that the chain's own popup is the one that the home screen opens.
+    private static void AtTheEndlessSale(int collected)
+    {
+        StarterPack_Core.PurchaseStarterPack();
+        SdkBridge.RemoveAds();
+        AtHome(20);
+        Driver.Until(EndlessSaleManager.IsActive, "the sale");
+        Driver.Wait(3);
+        UiPopupManager.Instance.HideAll();
+        Driver.Tap(nameof(UiButtonEndlessSale));
+        for (int card = 1; card <= collected; card++)
+            CollectTheEndlessCard(card, leave: false);
+        Driver.Until(() => OwedRewards.All.Count == 0, "the rewards to land");
+    }
+
+    // Leaving by the usual buttons would also collect the next card.
+    private static void CollectTheEndlessCard(int card, bool leave = true)
+    {
+        if (!Driver.Sees<EndlessSale_UI_Popup>())
+            Driver.Tap(nameof(UiButtonEndlessSale));
+        Driver.Until(() => EndlessSale_UI_Popup.gInstance.m_PackCurrent is { m_IsUnlock: true } head && head.m_Config!.id == card, $"card {card}");
+        if (EndlessSaleConfig.GetElSaleConfig(card)!.IsFree)
+            Driver.Tap($"Pack {card}/Collect");
+        else
+            Pay($"Pack {card}/Collect");
+        Driver.Until(() => EndlessSaleManager.Instance!.IdPack > card, $"card {card} to be collected");
+        Driver.Wait(2);
+        if (leave)
+            UiPopupManager.Instance.HideAll();
+    }
+
+    private static void AtTheWomenDayFloors(int score)
+    {
+        var women = GameEventManager.womanDayEvent;
+        AtHome(12);
+        Driver.Until(() => women.IsActive(), "the run");
+        women.SetScore(score);
+        women.SetShowPopupStart(true);
+        women.SetShowTutorial(true);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(1);
+    }
+
+
+    private static void Spin()
+    {
+        Driver.Tap("LuckySpin");
+        var wheel = Driver.Until<LuckySpin_UI_Popup>();
+        Driver.Tap("SpinButton");
+        Driver.Wait(1);
+        Driver.Tap("LuckySpin.Stop");
+        Driver.Until(() => !wheel.isSpinning, "the wheel to stop", seconds: 3);
+        Driver.Wait(3);
+        WayToPlay.GoHome();
+    }
+
+    private static void AtAFinishedAchievement()
+    {
+        AtHome(20);
+        Driver.Wait(2.1f);
+        TasksManager.UpdateProgressTasks(TaskType.Complete_Levels, 3);
+        Progress_Rewards_UI_Popup.gInstance.ShowPopup(TypePopup.Achievement);
+        Driver.Wait(1);
+    }
+
+    private static void HoldTickets(int tickets)
+    {
+        AtHome(12);
+        PersistentData.AddTicket(tickets, eSourceType.IAP, "test");
+    }
+
+    private static void AtTheDailyReward()
+    {
+        Driver.Boot();
+        Driver.Until("Progress_Rewards_UI_Popup/Claim");
+    }
+
+    // The calendar of the day comes up over the gift, and is taken first.
+    private static void AtTheWelcomeBack()
+    {
+        Driver.Boot();
+        Stage.TakeTodaysDailyReward();
+        Driver.Until(() =>
+        {
+            Progress_Rewards_UI_Popup.HideIfShown();
+            return Sight.Find("WelcomeBack_UI_Popup/Common.Claim").Any(node => Sight.TapPoint(node) is not null);
+        }, "the welcome-back gift");
+    }
+
+    private static void LeaveForGood()
+    {
+        AtHome(12);
+        WelcomeBack_Core.SetClaimWelcomeBack(0);
     }
 
     private static void BuyHammers()
@@ -152,5 +504,12 @@ public sealed class KillTests
         WayToPlay.GoHome();
     }
 
-    private sealed record Errand(Action Prepare, Action Run, bool WaitsForTheProduct = false);
+    /// <param name="Clock">When it is done, if not on the usual day.</param>
+    /// <param name="Mark">What, besides the goods, shows that it was done.</param>
+    /// <param name="Earlier">A launch before, for what the game only offers at a start.</param>
+    /// <param name="Away">The time between that launch and the errand's.</param>
+    /// <param name="Revisit">Where a player goes after a restart to find what is still to come.</param>
+    private sealed record Errand(
+        Action Prepare, Action Run, string? Clock = null, Func<object>? Mark = null, bool WaitsForTheProduct = false, bool IsOfferedAgain = false,
+        Action? Earlier = null, TimeSpan Away = default, Action? Revisit = null);
 }

@@ -16,8 +16,12 @@ internal sealed class Monkey(int seed)
 
     private readonly Random random = new(seed);
     private readonly Queue<string> trail = [];
+    private readonly HashSet<string> screens = [];
 
     public int Taps { get; private set; }
+
+    /// <summary>The names of the screens and popups that it has had in front of it.</summary>
+    public string[] Screens => [.. screens.Order()];
 
     /// <summary>The last things that it did, to go with a report of a failure.</summary>
     public string Trail => string.Join('\n', trail);
@@ -29,7 +33,7 @@ internal sealed class Monkey(int seed)
         [
             (36, TapButton), (8, HammerButton), (8, TapButtonsInARush), (8, () => Tap(AnyPixel())), (16, TapBoard), (4, Drag),
             (10, () => Driver.Wait(random.NextSingle() * 3)), (8, Win), (2, RunOutOfTime), (2, ShakeServices), (1, GoAway),
-            (4, SitOutAd), (6, HeadForTheBoard),
+            (4, SitOutAd), (6, HeadForTheBoard), (6, VisitAFeature),
         ];
         Action[] draws = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         while (Taps < taps)
@@ -39,6 +43,7 @@ internal sealed class Monkey(int seed)
                 Driver.Type(Pick(Words) + Pick(["", "\n"]));
             Driver.Step(random.Next(20));
             Driver.FailOnUnhandledErrors();
+            screens.UnionWith((UiPopupManager.gInstance?.OpenPanels ?? []).Select(panel => panel.GetType().Name));
             Assert.All(Wallet.Read(), holding => Assert.True(holding.Value >= 0, $"{holding.Key} is {holding.Value}."));
         }
     }
@@ -63,6 +68,15 @@ internal sealed class Monkey(int seed)
         if (names.SelectMany(Sight.Find).Select(Sight.TapPoint).FirstOrDefault(point => point is not null) is { } pixel)
             Tap(pixel);
         Driver.Wait(random.NextSingle() * 2);
+    }
+
+    // The home screen's side buttons lead to the events, the pass, the offers and the wheel, which random taps seldom pick out.
+    private void VisitAFeature()
+    {
+        string[] names = [.. HomeChain.Buttons.Select(slot => slot.Name)];
+        random.Shuffle(names);
+        if (names.SelectMany(Sight.Find).Select(Sight.TapPoint).FirstOrDefault(point => point is not null) is { } pixel)
+            Tap(pixel);
     }
 
     private void HammerButton()

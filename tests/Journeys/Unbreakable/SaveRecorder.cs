@@ -12,13 +12,21 @@ internal sealed class SaveRecorder(string album) : IFileSystem
     /// <summary>Copies what the game saves, without its lock, its log and its journals.</summary>
     public static void CopySaves(string from, string to)
     {
-        foreach (string file in Directory.EnumerateFiles(from, "*.json", SearchOption.AllDirectories))
+        foreach (string file in Saves(from))
         {
             string copy = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy, overwrite: true);
         }
     }
+
+    /// <summary>The records that the game keeps in a data folder, whatever their names.</summary>
+    public static IEnumerable<string> Saves(string folder) =>
+        Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order().Where(file => IsSave(Path.GetRelativePath(folder, file)));
+
+    private static bool IsSave(string name) =>
+        name is not ("lock" or "save.commit") && !name.StartsWith("log.txt") && !name.StartsWith("journals")
+        && !name.StartsWith("probe-") && !name.EndsWith(".new") && !name.EndsWith(".bak");
 
     public bool Exists(string path) => disk.Exists(path);
 

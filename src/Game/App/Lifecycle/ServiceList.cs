@@ -37,11 +37,14 @@ public static class ServiceList
         new DailyRewardManager(),
         new AchievementManager(),
         new ScrewCollector_Sale(),
+        new BingoSale_Manager(),
         new GameEventManager(),
         new StarterPack_Core_Init(),
         new SalePackManager(),
         new PiggyBank_Manager(),
         new NewMapPack_Manager(),
+        new EndlessSaleManager(),
+        new WeeklySaleManager(),
 
         // Last, since a reward may reach into any of the above.
         new OwedRewardsInit(),

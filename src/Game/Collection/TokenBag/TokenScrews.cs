@@ -17,21 +17,39 @@ public static class TokenScrews
 
     private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
 
+    private static BingoEventManager? Bingo => BingoEventManager.gInstance;
+
     private static Random TokenRandom => tokenRandom ??= new Random(unchecked((int)(Collector!.GetStartDate.Ticks / TimeSpan.TicksPerSecond)));
 
     private static bool IsCollectorOpen => Collector?.IsOpen() ?? false;
 
-    /// <summary>How many screws of a step of <paramref name="screws"/> carry a token: none while no event is open.</summary>
-    public static int CountFor(int screws) => IsCollectorOpen ? Math.Min(TokenRandom.Next(MinPerStep, MaxPerStep + 1), screws) : 0;
+    private static bool IsBingoOpen => Bingo?.IsOpen() ?? false;
+
+    /// <summary>Whether some collection event is open, and so the level's token screws are gathered.</summary>
+    public static bool IsAnyOpen => IsCollectorOpen || IsBingoOpen;
+
+    /// <summary>The bag that a won step's tokens fly into: bingo's while bingo is open, else the collector's.</summary>
+    public static TokenEventBag? Bag => IsBingoOpen ? BingoEvent_TokenBag.gInstance : ScrewCollector_TokenBag.gInstance;
+
+    /// <summary>
+    /// How many screws of a step of <paramref name="screws"/> carry a token: the collector decides while it is open, else bingo, and
+    /// none while no event is open.
+    /// </summary>
+    public static int CountFor(int screws, int step = 1)
+    {
+        if (IsCollectorOpen)
+            return Math.Min(TokenRandom.Next(MinPerStep, MaxPerStep + 1), screws);
+        return IsBingoOpen ? Math.Clamp(Bingo!.GetScrewInGame(step, screws), 0, screws) : 0;
+    }
 
     /// <summary>Marks the token screws among a new board's, in level-data order.</summary>
     public static void Mark(IReadOnlyList<Bolts> screws)
     {
-        int count = CountFor(screws.Count);
+        int count = CountFor(screws.Count, GameplayController.gInstance?.CurrentStep ?? 1);
         if (count == 0)
             return;
 
-        string skin = Collector!.GetNameToken();
+        string skin = IsCollectorOpen ? Collector!.GetNameToken() : Bingo!.Config!.nameToken;
         // A uniform shuffle of as many true flags as tokens among the screws; screw i takes flag i.
         var flags = Enumerable.Range(0, screws.Count).Select(index => index < count).ToArray();
         TokenRandom.Shuffle(flags);
@@ -45,7 +63,7 @@ public static class TokenScrews
     /// <summary>Flies the token screws still on a won board into the bag, and ends once the last token has arrived.</summary>
     public static Routine corouCollect(IEnumerable<Bolts> screws)
     {
-        if (!IsCollectorOpen || ScrewCollector_TokenBag.gInstance is not { } bag)
+        if (!IsAnyOpen || Bag is not { } bag)
             yield break;
 
         bool anyFlew = false;

@@ -13,7 +13,7 @@ public sealed class AirshipRace_Rewards_Config : ITable
     public PrizesByLevel[] prizesByLevelsTest = [];
 
     /// <summary>The shipped table; null, with one line in the log, when it is missing or damaged.</summary>
-    public static AirshipRace_Rewards_Config? Instance => Resources.Table<AirshipRace_Rewards_Config>("Data/AirshipRace_Rewards");
+    public static AirshipRace_Rewards_Config? Instance => Resources.ShippedTable<AirshipRace_Rewards_Config>("Data/AirshipRace_Rewards");
 
     public void Check()
     {

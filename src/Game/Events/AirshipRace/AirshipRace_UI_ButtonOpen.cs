@@ -1,47 +1,32 @@
 namespace Quabble.Events;
 
-/// <summary>The home screen's way into the race: the time left of the event, and a "+N" for the levels won since it last showed.</summary>
-public sealed class AirshipRace_UI_ButtonOpen() : HomeButton("airship_race_button", HomeFaces.SideOf("airship/icon", "Common.Verbatim"))
+/// <summary>The home screen's way into the race: the time left of the event, the player's place, and a "+N" for the levels won.</summary>
+public sealed class AirshipRace_UI_ButtonOpen() : EventHomeButton<AirshipRace_UI_ButtonOpen>("airship_race_button", "airship/icon", "airship/player",
+    new ButtonScoreFlight(() => Race.IsActive(), () => Race.GetTempScoreBtn(), () => Race.GetCurrentScore(), () => Race.SetTempScoreBtn()))
 {
-    private readonly ButtonScoreFlight scoreFlight = new(() => Race.IsActive(), () => Race.GetTempScoreBtn(), () => Race.GetCurrentScore(),
-        () => Race.SetTempScoreBtn());
-    private QLocalizedLabel? txtTimer;
+    private readonly AirshipRace_UI_TxtCurrentRank txtRank = new();
 
     private static AirshipRaceManager Race => GameEventManager.AirshipRace;
 
-    /// <summary>The button on show, if any.</summary>
-    public static AirshipRace_UI_ButtonOpen? Current { get; private set; }
-
     public static bool IsNeedAnimate() => Race.IsInitialised && Race.GetTempScoreBtn() < Race.GetCurrentScore();
 
-    public Routine corouAnimateButton() => scoreFlight.Fly(Node);
+    public override Routine corouAnimateButton()
+    {
+        yield return Wait.For(base.corouAnimateButton());
+        txtRank.Refresh();
+    }
 
     protected override void Open() => AirshipRace_UI_PanelMain.gInstance.SShow();
 
     protected override void Build()
     {
         base.Build();
-        txtTimer = Node.GetInChildren<QLocalizedLabel>(includeInactive: true);
-        scoreFlight.AttachTo(Node, Sprite.Load("airship/player"));
+        Node.Add(txtRank.Node.At(Anchor.TopLeft, 42, -42));
     }
 
-    protected override void OnEnable()
+    protected override void UpdateBtnState()
     {
-        Current = this;
-        GameEventManager.onUpdateTime += UpdateBtnState;
-        UpdateBtnState();
-    }
-
-    protected override void OnDisable()
-    {
-        GameEventManager.onUpdateTime -= UpdateBtnState;
-        if (Current == this)
-            Current = null;
-    }
-
-    private void UpdateBtnState()
-    {
-        if (Race.IsInitialised && Race.IsActive())
-            txtTimer?.SetValue(GameHelper.SecondToString((int)Race.GetTimeLeftActiveEvent().TotalSeconds));
+        if (Race.IsInitialised)
+            ShowTimeLeft(Race.IsActive(), Race.GetTimeLeftActiveEvent(), endedKey: null);
     }
 }

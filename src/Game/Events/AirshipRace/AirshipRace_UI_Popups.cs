@@ -4,62 +4,29 @@ namespace Quabble.Events;
 [Template("UI/Popups2/AirshipRace_UI_PopupStart")]
 public sealed class AirshipRace_UI_PopupStart : Popup2UI<AirshipRace_UI_PopupStart>
 {
-    public void ClickContinue()
-    {
-        AirshipRace_UI_PanelMain.gInstance.SShow();
-        HHide();
-    }
+    public void ClickContinue() => EventPopupLayout.Continue(this, AirshipRace_UI_PanelMain.gInstance.SShow);
 
-    protected override INode Layout() => new PopupFrame("AirshipRace.Title", HHide)
-    {
-        Accent = Palette.AirshipRace,
-        Header = Ui.Picture("airship/header", 460),
-        Content =
-        [
-            Ui.Line("AirshipRace.Start.Line"),
-            new AirshipRace_UI_TimeLeftCounter().Node,
-            Ui.Button("AirshipRace.Start.Go", Palette.Go, ClickContinue).Named("Go"),
-        ],
-    };
+    protected override INode Layout() => EventPopupLayout.Notice(Palette.AirshipRace, "AirshipRace.Title", Ui.Picture("airship/header", 460),
+        "AirshipRace.Start.Line", EventPopupLayout.Onward("AirshipRace.Start.Go", "Go", ClickContinue), HHide,
+        new AirshipRace_UI_TimeLeftCounter().Node);
 }
 
 /// <summary>Tells the player that their race has been decided, and takes them to it.</summary>
 [Template("UI/Popups2/AirshipRace_UI_PopupEndRace")]
 public sealed class AirshipRace_UI_PopupEndRace : Popup2UI<AirshipRace_UI_PopupEndRace>
 {
-    public void ClickContinue()
-    {
-        AirshipRace_UI_PanelMain.gInstance.SShow();
-        HHide();
-    }
+    public void ClickContinue() => EventPopupLayout.Continue(this, AirshipRace_UI_PanelMain.gInstance.SShow);
 
-    protected override INode Layout() => new PopupFrame("AirshipRace.End.Title", HHide)
-    {
-        Accent = Palette.AirshipRace,
-        Header = Ui.Picture("airship/finish", 300),
-        Content = [Ui.Line("AirshipRace.End.Line"), Ui.Button("Common.Continue", Palette.Go, ClickContinue).Named("Continue")],
-    };
+    protected override INode Layout() => EventPopupLayout.Notice(Palette.AirshipRace, "AirshipRace.End.Title", Ui.Picture("airship/finish", 300),
+        "AirshipRace.End.Line", EventPopupLayout.Onward("Common.Continue", "Continue", ClickContinue), HHide);
 }
 
 /// <summary>How the race works, shown at its first opening in a run and from its info button.</summary>
 [Template("UI/Popups2/AirshipRace_UI_PopupTutorial")]
 public sealed class AirshipRace_UI_PopupTutorial : Popup2UI<AirshipRace_UI_PopupTutorial>
 {
-    protected override INode Layout() => new PopupFrame("AirshipRace.Tutorial.Title", HHide)
-    {
-        Accent = Palette.AirshipRace,
-        Content =
-        [
-            Step("airship/player", "AirshipRace.Tutorial.Win"),
-            Step("airship/rival", "AirshipRace.Tutorial.Beat"),
-            Step("chests/gift_closed", "AirshipRace.Tutorial.Prize"),
-            Ui.Button("Common.Ok", Palette.Go, HHide).Named("Ok"),
-        ],
-    };
-
-    private static Node Step(string picture, string key) => Ui.Box(PopupFrame.ContentWidth, 190,
-        Ui.Picture(picture, 150).Docked(Anchor.Left, 20),
-        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 220, lines: 3).Docked(Anchor.Left, 190)).On(PlateStyle.Well);
+    protected override INode Layout() => EventPopupLayout.HowTo(Palette.AirshipRace, "AirshipRace.Tutorial.Title", HHide,
+        ("airship/player", "AirshipRace.Tutorial.Win"), ("airship/rival", "AirshipRace.Tutorial.Beat"), ("chests/gift_closed", "AirshipRace.Tutorial.Prize"));
 }
 
 /// <summary>The race is won and its prizes are in: the next, longer race waits.</summary>
@@ -72,12 +39,8 @@ public sealed class AirshipRace_UI_PopupWin : Popup2UI<AirshipRace_UI_PopupWin>
         AirshipRace_UI_PanelMain.gInstance.StartNextRace(GameEventManager.AirshipRace.GetCurrentLevel() + 1);
     }
 
-    protected override INode Layout() => new PopupFrame("AirshipRace.Win.Title", null)
-    {
-        Accent = Palette.AirshipRace,
-        Header = Ui.Icon("trophy", 300),
-        Content = [Ui.Line("AirshipRace.Win.Line"), Ui.Button("AirshipRace.Win.Next", Palette.Go, ClickNextRace).Named("NextRace")],
-    };
+    protected override INode Layout() => EventPopupLayout.Notice(Palette.AirshipRace, "AirshipRace.Win.Title", Ui.Icon("trophy", 300),
+        "AirshipRace.Win.Line", EventPopupLayout.Onward("AirshipRace.Win.Next", "NextRace", ClickNextRace), close: null);
 }
 
 /// <summary>A pilot got to the finish first: the same race can be flown again.</summary>
@@ -90,10 +53,6 @@ public sealed class AirshipRace_UI_PopupLose : Popup2UI<AirshipRace_UI_PopupLose
         AirshipRace_UI_PanelMain.gInstance.StartNextRace(GameEventManager.AirshipRace.GetCurrentLevel());
     }
 
-    protected override INode Layout() => new PopupFrame("AirshipRace.Lose.Title", null)
-    {
-        Accent = Palette.AirshipRace,
-        Header = Ui.Picture("airship/rival", 320),
-        Content = [Ui.Line("AirshipRace.Lose.Line"), Ui.Button("AirshipRace.Lose.Again", Palette.Go, ClickRaceAgain).Named("RaceAgain")],
-    };
+    protected override INode Layout() => EventPopupLayout.Notice(Palette.AirshipRace, "AirshipRace.Lose.Title", Ui.Picture("airship/rival", 320),
+        "AirshipRace.Lose.Line", EventPopupLayout.Onward("AirshipRace.Lose.Again", "RaceAgain", ClickRaceAgain), close: null);
 }

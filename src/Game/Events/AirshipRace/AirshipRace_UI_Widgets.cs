@@ -25,43 +25,12 @@ public sealed class AirshipRace_UI_Dots : Component
 }
 
 /// <summary>The days and hours left of the event's active days.</summary>
-public sealed class AirshipRace_UI_TimeLeftCounter : Component
-{
-    private readonly Label txtTimer = new(TextStyles.CardSmall);
-
-    protected override void Build() => Node.Add(Ui.Row(10, Ui.Icon("clock", 56), txtTimer));
-
-    protected override void OnEnable()
-    {
-        GameEventManager.onUpdateTime += UpdateTime;
-        UpdateTime();
-    }
-
-    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateTime;
-
-    private void UpdateTime()
-    {
-        var left = GameEventManager.AirshipRace.GetTimeLeftActiveEvent();
-        if (left < TimeSpan.Zero)
-            left = TimeSpan.Zero;
-        txtTimer.Text = $"{left.Days}d {left.Hours}h";
-    }
-}
+public sealed class AirshipRace_UI_TimeLeftCounter() : EventTimeLeftCounter(() => GameEventManager.AirshipRace.GetTimeLeftActiveEvent());
 
 /// <summary>The time left while the race runs, and a word that it has ended in its last days.</summary>
-public sealed class AirshipRace_UI_UpdateActiveState : UpdateOptimizeBehaviour
-{
-    private readonly Node groupTimer = new AirshipRace_UI_TimeLeftCounter().Node;
-    private readonly Node groupEnd = Ui.Text("AirshipRace.Ended", TextStyles.CardSmall).Within(300).Node;
+public sealed class AirshipRace_UI_UpdateActiveState() : EventActiveStateSwitch(() => GameEventManager.AirshipRace.GetCurrentState,
+    new AirshipRace_UI_TimeLeftCounter().Node, Ui.Text("AirshipRace.Ended", TextStyles.CardSmall).Within(300).Node, 300);
 
-    protected override void Build() => Node.Sized(300, 80).Holding(groupTimer, groupEnd);
-
-    protected override void DoUpdate()
-    {
-        var state = GameEventManager.AirshipRace.GetCurrentState;
-        groupTimer.SetActive(state == eGameEventState.Open);
-        groupEnd.SetActive(state == eGameEventState.Extension);
-    }
-
-    protected override float GetTimeInterval() => 1;
-}
+/// <summary>The player's place in the race, while the event is on show.</summary>
+public sealed class AirshipRace_UI_TxtCurrentRank() : EventRankBadge(() =>
+    GameEventManager.AirshipRace is { IsInitialised: true } race && race.IsOpen() ? race.GetMyRank() : null);

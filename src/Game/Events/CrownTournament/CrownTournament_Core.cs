@@ -77,7 +77,7 @@ public sealed class CrownTournament_RankRewardsConfig : ITable
 
     /// <summary>The shipped table; null, with one line in the log, when it is missing or damaged.</summary>
     public static CrownTournament_RankRewardsConfig? Instance =>
-        Resources.Table<CrownTournament_RankRewardsConfig>("Data/CrownTournament_RankRewards");
+        Resources.ShippedTable<CrownTournament_RankRewardsConfig>("Data/CrownTournament_RankRewards");
 
     public void Check()
     {

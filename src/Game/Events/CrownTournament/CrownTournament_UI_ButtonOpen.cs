@@ -1,58 +1,34 @@
 namespace Quabble.Events;
 
-/// <summary>The home screen's way into the crown tournament: the run's time left, and a "+N" for the points scored since it last showed.</summary>
-public sealed class CrownTournament_UI_ButtonOpen()
-    : HomeButton("crown_tournament_button", HomeFaces.SideOf("crowntournament/icon", "Common.Verbatim"))
+/// <summary>The home screen's way into the crown tournament: the run's time left, the player's rank, and a "+N" for the points scored.</summary>
+public sealed class CrownTournament_UI_ButtonOpen() : EventHomeButton<CrownTournament_UI_ButtonOpen>("crown_tournament_button",
+    "crowntournament/icon", "icons/crown", new ButtonScoreFlight(() => Tournament.IsActive(), () => Tournament.GetTempScoreBtn(),
+        () => Tournament.GetCurrentScore(), () => Tournament.SetTempScoreBtn()))
 {
-    private readonly ButtonScoreFlight scoreFlight = new(() => Tournament.IsActive(), () => Tournament.GetTempScoreBtn(), () => Tournament.GetCurrentScore(),
-        () => Tournament.SetTempScoreBtn());
-    private QLocalizedLabel? txtTimer;
+    private readonly CrownTournament_UI_TxtCurrentRank txtRank = new();
 
     private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
 
-    /// <summary>The button on show, if any.</summary>
-    public static CrownTournament_UI_ButtonOpen? Current { get; private set; }
-
     public static bool IsNeedAnimate() => Tournament.IsInitialised && Tournament.GetTempScoreBtn() < Tournament.GetCurrentScore();
 
-    public Routine corouAnimateButton() => scoreFlight.Fly(Node);
+    public override Routine corouAnimateButton()
+    {
+        yield return Wait.For(base.corouAnimateButton());
+        txtRank.Refresh();
+    }
 
     protected override void Open() => CrownTournament_UI_PanelMain.gInstance.SShow();
 
     protected override void Build()
     {
         base.Build();
-        txtTimer = Node.GetInChildren<QLocalizedLabel>(includeInactive: true);
-        scoreFlight.AttachTo(Node, Sprite.Load("icons/crown"));
+        Node.Add(txtRank.Node.At(Anchor.TopLeft, 42, -42));
     }
 
-    protected override void OnEnable()
+    protected override void UpdateBtnState()
     {
-        Current = this;
-        GameEventManager.onUpdateTime += UpdateBtnState;
-        UpdateBtnState();
-    }
-
-    protected override void OnDisable()
-    {
-        GameEventManager.onUpdateTime -= UpdateBtnState;
-        if (Current == this)
-            Current = null;
-    }
-
-    private void UpdateBtnState()
-    {
-        if (txtTimer is null || !Tournament.IsInitialised)
-            return;
-
-        if (!Tournament.IsActive())
-        {
-            txtTimer.SetKey("WinTournament.Results");
-            return;
-        }
-
-        txtTimer.SetKey("Common.Verbatim");
-        txtTimer.SetValue(GameHelper.SecondToString((int)Math.Max(Tournament.GetTimeLeftActiveEvent().TotalSeconds, 0)));
+        if (Tournament.IsInitialised)
+            ShowTimeLeft(Tournament.IsActive(), Tournament.GetTimeLeftActiveEvent(), "WinTournament.Results");
     }
 }
 

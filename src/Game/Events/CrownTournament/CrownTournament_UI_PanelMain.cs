@@ -8,8 +8,6 @@ public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_P
     private const float JumpSeconds = 0.5f;
 
     private readonly RecyclingList scroller;
-    private readonly Node groupTimer = new CrownTournament_UI_TimeLeftCounter().Node;
-    private readonly Node groupEnd = Ui.Text("CrownTournament.Ended", TextStyles.CardSmall).Within(600).Node;
     private List<Tournament_PlayerRank> _listData = [];
 
     public CrownTournament_UI_PanelMain() =>
@@ -21,8 +19,6 @@ public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_P
     {
         base.SShow();
         RefreshCellData();
-        groupTimer.SetActive(Tournament.GetCurrentState == eGameEventState.Open);
-        groupEnd.SetActive(Tournament.GetCurrentState == eGameEventState.Extension);
         StartRoutine(Show());
     }
 
@@ -33,7 +29,7 @@ public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_P
         Accent = Palette.CrownTournament,
         Content =
         [
-            Ui.Box(PopupFrame.ContentWidth, 90, groupTimer.Docked(Anchor.Left, 40), groupEnd.Docked(Anchor.Left, 20),
+            Ui.Box(PopupFrame.ContentWidth, 90, new CrownTournament_UI_UpdateActiveState().Node.Docked(Anchor.Left, 20),
                 Ui.IconButton("info", Palette.Neutral, ClickTutorial).Named("Info").Docked(Anchor.Right, 10)),
             Ui.Row(8, Enumerable.Range(0, 5).Select(streak => new CrownTournament_UI_MileStone(streak).Node)),
             Ui.Box(PopupFrame.ContentWidth, ListHeight, scroller.Stretched()).On(PlateStyle.Well),
@@ -121,25 +117,12 @@ public sealed class CrownTournament_UI_MileStone(int streak) : Component
 }
 
 /// <summary>The days and hours left of the run's active days.</summary>
-public sealed class CrownTournament_UI_TimeLeftCounter : Component
-{
-    private readonly Label txtTimer = new(TextStyles.CardSmall);
+public sealed class CrownTournament_UI_TimeLeftCounter() : EventTimeLeftCounter(() => GameEventManager.CrownTournamentManager.GetTimeLeftActiveEvent());
 
-    protected override void Build() => Node.Add(Ui.Row(10, Ui.Icon("clock", 56), txtTimer));
+/// <summary>The time left while the run is open, and a word that it has ended in its extension days.</summary>
+public sealed class CrownTournament_UI_UpdateActiveState() : EventActiveStateSwitch(() => GameEventManager.CrownTournamentManager.GetCurrentState,
+    new CrownTournament_UI_TimeLeftCounter().Node, Ui.Text("CrownTournament.Ended", TextStyles.CardSmall).Within(600).Node, 600);
 
-    protected override void OnEnable()
-    {
-        GameEventManager.onUpdateTime += UpdateTime;
-        UpdateTime();
-    }
-
-    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateTime;
-
-    private void UpdateTime()
-    {
-        var left = GameEventManager.CrownTournamentManager.GetTimeLeftActiveEvent();
-        if (left < TimeSpan.Zero)
-            left = TimeSpan.Zero;
-        txtTimer.Text = $"{left.Days}d {left.Hours}h";
-    }
-}
+/// <summary>The player's place in the standings of the run.</summary>
+public sealed class CrownTournament_UI_TxtCurrentRank() : EventRankBadge(() =>
+    GameEventManager.CrownTournamentManager is { IsInitialised: true } tournament ? tournament.GetMyRankOrder() : null);

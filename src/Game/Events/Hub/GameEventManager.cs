@@ -18,6 +18,7 @@ public sealed class GameEventManager : InitObject
     public static readonly WeeklyEventManager WeeklyEvent = new();
     public static readonly ScrewCollectorManager ScrewCollector = new();
     public static readonly WinTournamentManager WinTournament = new();
+    public static readonly BingoEventManager BingoEvent = new();
     public static readonly ValentineEventManager vltEvent = new();
     public static readonly LunarNYEventManager lunarNYEvent = new();
     public static readonly WomanDayEventMgr womanDayEvent = new();
@@ -34,6 +35,7 @@ public sealed class GameEventManager : InitObject
         WeeklyEvent,
         ScrewCollector,
         WinTournament,
+        BingoEvent,
         vltEvent,
         lunarNYEvent,
         womanDayEvent,

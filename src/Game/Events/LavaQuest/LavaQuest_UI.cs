@@ -228,31 +228,14 @@ public sealed class LavaQuest_Player_UI(bool isMe, float timeStart) : Component
 [Template("UI/Popups2/LavaQuest_Tut_Popup")]
 public sealed class LavaQuest_Tut_Popup : Popup2UI<LavaQuest_Tut_Popup>
 {
-    protected override INode Layout() => new PopupFrame("LavaQuest.Tutorial.Title", HHide)
-    {
-        Accent = Palette.LavaQuest,
-        Content =
-        [
-            Step("lava/rock", "LavaQuest.Tutorial.Win"),
-            Step("lava/icon", "LavaQuest.Tutorial.Fall"),
-            Step("rewards/coin_bag", "LavaQuest.Tutorial.Share"),
-            Ui.Button("Common.Ok", Palette.Go, HHide).Named("Ok"),
-        ],
-    };
-
-    private static Node Step(string picture, string key) => Ui.Box(PopupFrame.ContentWidth, 190,
-        Ui.Picture(picture, 150).Docked(Anchor.Left, 20),
-        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 220, lines: 3).Docked(Anchor.Left, 190)).On(PlateStyle.Well);
+    protected override INode Layout() => EventPopupLayout.HowTo(Palette.LavaQuest, "LavaQuest.Tutorial.Title", HHide,
+        ("lava/rock", "LavaQuest.Tutorial.Win"), ("lava/icon", "LavaQuest.Tutorial.Fall"), ("rewards/coin_bag", "LavaQuest.Tutorial.Share"));
 }
 
 /// <summary>The card of a race won across the lava.</summary>
 [Template("UI/Popups2/LavaQuest_WinRace_Popup")]
 public sealed class LavaQuest_WinRace_Popup : Popup2UI<LavaQuest_WinRace_Popup>
 {
-    protected override INode Layout() => new PopupFrame("LavaQuest.Win.Title", HHide)
-    {
-        Accent = Palette.LavaQuest,
-        Header = Ui.Icon("trophy", 300),
-        Content = [Ui.Line("LavaQuest.Win.Line"), Ui.Button("Common.Continue", Palette.Go, HHide).Named("Continue")],
-    };
+    protected override INode Layout() => EventPopupLayout.Notice(Palette.LavaQuest, "LavaQuest.Win.Title", Ui.Icon("trophy", 300),
+        "LavaQuest.Win.Line", EventPopupLayout.Onward("Common.Continue", "Continue", HHide), HHide);
 }

@@ -18,7 +18,7 @@ public sealed class ScrewUp_MilestonesConfig : ITable
     public ScrewUp_Core_MileStoneConfig[] milestonesTest = [];
 
     /// <summary>The shipped table; null, with one line in the log, when it is missing or damaged.</summary>
-    public static ScrewUp_MilestonesConfig? Load() => Resources.Table<ScrewUp_MilestonesConfig>("ScrewUp/ScrewUpMileStones");
+    public static ScrewUp_MilestonesConfig? Load() => Resources.ShippedTable<ScrewUp_MilestonesConfig>("ScrewUp/ScrewUpMileStones");
 
     public void Check()
     {

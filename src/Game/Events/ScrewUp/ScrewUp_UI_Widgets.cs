@@ -233,21 +233,8 @@ public sealed class ScrewUp_UI_Background(ScrollView scrollRect, Node scrollRect
 [Template("UI/Popups2/ScrewUp_UI_PopupTutorial")]
 public sealed class ScrewUp_UI_PopupTutorial : Popup2UI<ScrewUp_UI_PopupTutorial>
 {
-    protected override INode Layout() => new PopupFrame("ScrewUp.Tutorial.Title", HHide)
-    {
-        Accent = Palette.ScrewUp,
-        Content =
-        [
-            Step("screwup/character", "ScrewUp.Tutorial.Win"),
-            Step("screwup/balloon", "ScrewUp.Tutorial.Balloons"),
-            Step("screwup/flag", "ScrewUp.Tutorial.Checkpoint"),
-            Ui.Button("Common.Ok", Palette.Go, HHide).Named("Ok"),
-        ],
-    };
-
-    private static Node Step(string picture, string key) => Ui.Box(PopupFrame.ContentWidth, 190,
-        Ui.Picture(picture, 150).Docked(Anchor.Left, 20),
-        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 220, lines: 3).Docked(Anchor.Left, 190)).On(PlateStyle.Well);
+    protected override INode Layout() => EventPopupLayout.HowTo(Palette.ScrewUp, "ScrewUp.Tutorial.Title", HHide,
+        ("screwup/character", "ScrewUp.Tutorial.Win"), ("screwup/balloon", "ScrewUp.Tutorial.Balloons"), ("screwup/flag", "ScrewUp.Tutorial.Checkpoint"));
 }
 
 /// <summary>The climb's red dot: a checkpoint reached and not yet collected.</summary>

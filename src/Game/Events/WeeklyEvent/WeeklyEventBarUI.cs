@@ -6,8 +6,15 @@ namespace Quabble.Events;
 /// </summary>
 public sealed class WeeklyEventBarUI : Component
 {
-    private const float FillWidth = 420;
+    /// <summary>The tile stands upright in the corner beside Play, clear of the level path.</summary>
+    public const float Width = 240;
+    public const float Height = 300;
+
+    private const float FillWidth = Width - 36;
     private const float FillHeight = 44;
+
+    // More would only crowd the flight: the count shows the rest.
+    private const int MostFlyingBars = 30;
 
     private readonly WeeklyEventCurrencyBar imgCurrentBar = new(110);
     private readonly Node rewardParent = new Node("Reward").Sized(120);
@@ -115,7 +122,7 @@ public sealed class WeeklyEventBarUI : Component
         currentMileStone = current;
         int pending = Weekly.GetBarsToCount();
         bool isLanded = false;
-        corouAnimateBarFly(pending, () => isLanded = true);
+        corouAnimateBarFly(Math.Min(pending, MostFlyingBars), () => isLanded = true);
         for (float waited = 0; !isLanded && waited < 3; waited += Time.RealDelta)
             yield return Wait.Frame;
 
@@ -154,12 +161,13 @@ public sealed class WeeklyEventBarUI : Component
         var track = Ui.Box(FillWidth, FillHeight,
             rectFill.Pivoted(Anchor.Left).At(Anchor.Left).Sized(0, FillHeight - 12),
             txtProgress).On(PlateStyle.Flat(Palette.Ink, FillHeight / 2)).Named("Track");
-        var body = Ui.Box(FillWidth + 280, 150,
-            Ui.Tappable("WeeklyBar", ClickOpen, Ui.Box(130, 130, imgCurrentBar.Node, vfx.Node)).Docked(Anchor.Left, 10),
-            track.Docked(Anchor.Left, 150, 20),
-            new WeeklyEventTimer().Node.Docked(Anchor.Left, 150, -44),
-            rewardParent.Docked(Anchor.Right, 10)).On(PlateStyle.Tile).Named("Week");
-        Node.Named("WeeklyEvent").Sized(FillWidth + 280, 150).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
+        var body = Ui.Box(Width, Height,
+            Ui.Tappable("WeeklyBar", ClickOpen, Ui.Box(120, 120, imgCurrentBar.Node, vfx.Node)).Docked(Anchor.TopLeft, 4, 6),
+            rewardParent.Docked(Anchor.TopRight, -4, 6),
+            track.Docked(Anchor.Top, 0, 146),
+            new WeeklyEventTimer().Node.Docked(Anchor.Bottom, 0, 22),
+            new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.Top, 0, 0)).On(PlateStyle.Tile).Named("Week");
+        Node.Named("WeeklyEvent").Sized(Width, Height).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
     }
 
     protected override void OnEnable()

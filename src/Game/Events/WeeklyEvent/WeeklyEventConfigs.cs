@@ -21,7 +21,7 @@ public sealed class WeeklyEvent_MileStonesConfig : ITable
     public WeeklyEventMileStoneConfig[] milestones_test = [];
 
     /// <summary>The shipped table; null, with one line in the log, when it is missing or damaged.</summary>
-    public static WeeklyEvent_MileStonesConfig? Load() => Resources.Table<WeeklyEvent_MileStonesConfig>("WeeklyEvent_Milestones");
+    public static WeeklyEvent_MileStonesConfig? Load() => Resources.ShippedTable<WeeklyEvent_MileStonesConfig>("WeeklyEvent_Milestones");
 
     public void Check()
     {
@@ -51,7 +51,7 @@ public sealed class WeeklyEventConfig : ITable
 {
     public string[] barsByLayer = [];
 
-    public static WeeklyEventConfig? Load() => Resources.Table<WeeklyEventConfig>("WeeklyEventConfig");
+    public static WeeklyEventConfig? Load() => Resources.ShippedTable<WeeklyEventConfig>("WeeklyEventConfig");
 
     public void Check()
     {

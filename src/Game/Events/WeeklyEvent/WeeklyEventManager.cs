@@ -10,6 +10,9 @@ public sealed class WeeklyEventManager : GameEventBase<WeeklyEventManager>
 {
     public const int LevelUnlockWeeklyEvent = 15;
 
+    // A board holds a few dozen bars, doubled at most by the x2 boost.
+    private const int MostPendingBars = 1000;
+
     /// <summary>The layer of each week, by week number mod 3.</summary>
     public static readonly int[] barLayerByWeek = [4, 3, 2];
 
@@ -113,7 +116,18 @@ public sealed class WeeklyEventManager : GameEventBase<WeeklyEventManager>
 
     public void SetBarCount(int count) => BarCount.Value = count;
 
-    public int GetBarCountTemp() => Math.Max(BarCountTemp.Value, 0);
+    /// <summary>The bars of the last won level still to count in; a stored number that no level could give is dropped, in words.</summary>
+    public int GetBarCountTemp()
+    {
+        int pending = BarCountTemp.Value;
+        if (pending <= MostPendingBars)
+            return Math.Max(pending, 0);
+
+        // Counting such a number in, bar by bar, would keep the home screen busy for ever.
+        Log.Warning($"The weekly bars waiting to be counted in ({pending}) are more than any level gives, and were dropped.");
+        SetBarTemp(0);
+        return 0;
+    }
 
     /// <summary>The bars of a won level, waiting to be counted in.</summary>
     public void SetBarTemp(int count)

@@ -27,7 +27,7 @@ public sealed class WinTournament_Config : ITable
     public WinTournamentRewards rewards_test = new();
 
     /// <summary>The shipped table; null, with one line in the log, when it is missing or damaged.</summary>
-    public static WinTournament_Config? Instance => Resources.Table<WinTournament_Config>("Data/WinTournament_Config");
+    public static WinTournament_Config? Instance => Resources.ShippedTable<WinTournament_Config>("Data/WinTournament_Config");
 
     /// <summary>Whether a list of gifts can stand in for one of a length: milestones rising from above 0, and rewards in each.</summary>
     public static bool AreSound(GiftConfig[]? gifts, int length) =>

@@ -1,25 +1,21 @@
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the win tournament: the run's time left, the player's rank, and a mark when a gift is due.</summary>
-public sealed class WinTournament_UI_ButtonOpen() : HomeButton("win_tournament_button", HomeFaces.SideOf("wintournament/icon", "Common.Verbatim"))
+public sealed class WinTournament_UI_ButtonOpen() : EventHomeButton<WinTournament_UI_ButtonOpen>("win_tournament_button", "wintournament/icon",
+    "wintournament/icon", new ButtonScoreFlight(() => Tournament.IsActive(), () => Tournament.GetTempScoreBtn(), () => Tournament.GetCurrentScore(),
+        () => Tournament.SetTempScoreBtn()))
 {
-    private readonly ButtonScoreFlight scoreFlight = new(() => Tournament.IsActive(), () => Tournament.GetTempScoreBtn(), () => Tournament.GetCurrentScore(),
-        () => Tournament.SetTempScoreBtn());
-    private readonly Label txtRank = new(TextStyles.Small);
+    private readonly EventRankBadge txtRank = new(() => Tournament.IsInitialised ? Tournament.GetMyRankOrder() : null);
     private readonly Node notice = Ui.Badge(Palette.Danger, Ui.Icon("gift", 40), 56).Named("GiftDue");
-    private QLocalizedLabel? txtTimer;
 
     private static WinTournamentManager Tournament => GameEventManager.WinTournament;
 
-    /// <summary>The button on show, if any.</summary>
-    public static WinTournament_UI_ButtonOpen? Current { get; private set; }
-
     public static bool IsNeedAnimate() => Tournament.IsInitialised && Tournament.GetTempScoreBtn() < Tournament.GetCurrentScore();
 
-    public Routine corouAnimateButton()
+    public override Routine corouAnimateButton()
     {
-        yield return Wait.For(scoreFlight.Fly(Node));
-        UpdateRank();
+        yield return Wait.For(base.corouAnimateButton());
+        txtRank.Refresh();
     }
 
     protected override void Open() => WinTournament_UI_PopupMain.gInstance.SShow();
@@ -27,50 +23,28 @@ public sealed class WinTournament_UI_ButtonOpen() : HomeButton("win_tournament_b
     protected override void Build()
     {
         base.Build();
-        txtTimer = Node.GetInChildren<QLocalizedLabel>(includeInactive: true);
-        Node.Add(Ui.Badge(Palette.Reward, txtRank, 60).Named("Rank").At(Anchor.TopLeft, 12, -12));
+        Node.Add(txtRank.Node.At(Anchor.TopLeft, 42, -42));
         Node.Add(notice.At(Anchor.TopRight, -10, -10));
-        scoreFlight.AttachTo(Node, Sprite.Load("wintournament/icon"));
     }
 
     protected override void OnEnable()
     {
-        Current = this;
-        GameEventManager.onUpdateTime += UpdateBtnState;
         WinTournamentManager.onUpdateBonus += UpdateNotice;
-        UpdateBtnState();
+        base.OnEnable();
         UpdateNotice();
-        UpdateRank();
     }
 
     protected override void OnDisable()
     {
-        if (Current == this)
-            Current = null;
-        GameEventManager.onUpdateTime -= UpdateBtnState;
+        base.OnDisable();
         WinTournamentManager.onUpdateBonus -= UpdateNotice;
     }
 
-    private void UpdateBtnState()
+    protected override void UpdateBtnState()
     {
-        if (txtTimer is null || !Tournament.IsInitialised)
-            return;
-
-        if (!Tournament.IsActive())
-        {
-            txtTimer.SetKey("WinTournament.Results");
-            return;
-        }
-
-        txtTimer.SetKey("Common.Verbatim");
-        txtTimer.SetValue(GameHelper.SecondToString((int)Math.Max(Tournament.GetTimeLeftActiveEvent().TotalSeconds, 0)));
+        if (Tournament.IsInitialised)
+            ShowTimeLeft(Tournament.IsActive(), Tournament.GetTimeLeftActiveEvent(), "WinTournament.Results");
     }
 
     private void UpdateNotice() => notice.SetActive(Tournament.IsInitialised && Tournament.IsGiftDue());
-
-    private void UpdateRank()
-    {
-        if (Tournament.IsInitialised)
-            txtRank.Text = $"{Tournament.GetMyRankOrder()}";
-    }
 }

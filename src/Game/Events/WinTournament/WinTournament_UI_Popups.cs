@@ -12,62 +12,28 @@ public sealed class WinTournament_UI_PopupStart : Popup2UI<WinTournament_UI_Popu
         m_TimeLeft.SetValue(GameHelper.SecondToString((int)Math.Max(GameEventManager.WinTournament.GetTimeLeftActiveEvent().TotalSeconds, 0)));
     }
 
-    public void ClickContinue()
-    {
-        WinTournament_UI_PopupMain.gInstance.SShow();
-        HHide();
-    }
+    public void ClickContinue() => EventPopupLayout.Continue(this, WinTournament_UI_PopupMain.gInstance.SShow);
 
-    protected override INode Layout() => new PopupFrame("WinTournament.Title", HHide)
-    {
-        Accent = Palette.WinTournament,
-        Header = Ui.Picture("wintournament/header", 440),
-        Content =
-        [
-            Ui.Line("WinTournament.Start.Line"),
-            m_TimeLeft,
-            Ui.Button("WinTournament.Start.Go", Palette.Go, ClickContinue).Named("Go"),
-        ],
-    };
+    protected override INode Layout() => EventPopupLayout.Notice(Palette.WinTournament, "WinTournament.Title", Ui.Picture("wintournament/header", 440),
+        "WinTournament.Start.Line", EventPopupLayout.Onward("WinTournament.Start.Go", "Go", ClickContinue), HHide, m_TimeLeft);
 }
 
 /// <summary>Tells the player that a run has ended with a prize for them.</summary>
 [Template("UI/Popups2/WinTournament_UI_PopupEnd")]
 public sealed class WinTournament_UI_PopupEnd : Popup2UI<WinTournament_UI_PopupEnd>
 {
-    public void ClickContinue()
-    {
-        WinTournament_UI_PopupMain.gInstance.SShow();
-        HHide();
-    }
+    public void ClickContinue() => EventPopupLayout.Continue(this, WinTournament_UI_PopupMain.gInstance.SShow);
 
-    protected override INode Layout() => new PopupFrame("WinTournament.End.Title", HHide)
-    {
-        Accent = Palette.WinTournament,
-        Header = Ui.Picture("tournament/cup_1", 300),
-        Content = [Ui.Line("WinTournament.End.Line"), Ui.Button("Common.Continue", Palette.Go, ClickContinue).Named("Continue")],
-    };
+    protected override INode Layout() => EventPopupLayout.Notice(Palette.WinTournament, "WinTournament.End.Title", Ui.Picture("tournament/cup_1", 300),
+        "WinTournament.End.Line", EventPopupLayout.Onward("Common.Continue", "Continue", ClickContinue), HHide);
 }
 
 /// <summary>How the win tournament works.</summary>
 [Template("UI/Popups2/WinTournament_UI_PopupInfo")]
 public sealed class WinTournament_UI_PopupInfo : Popup2UI<WinTournament_UI_PopupInfo>
 {
-    protected override INode Layout() => new PopupFrame("WinTournament.Info.Title", HHide)
-    {
-        Accent = Palette.WinTournament,
-        Content =
-        [
-            Step("wintournament/icon", "WinTournament.Info.Points"),
-            Step("chests/gift_closed", "WinTournament.Info.Gifts"),
-            Step("tournament/cup_1", "WinTournament.Info.Prize"),
-            Ui.Button("Common.Ok", Palette.Go, HHide).Named("Ok"),
-        ],
-    };
-
-    private static Node Step(string picture, string key) => Ui.Box(PopupFrame.ContentWidth, 190,
-        Ui.Picture(picture, 140).Docked(Anchor.Left, 24),
-        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 220, lines: 3).Docked(Anchor.Left, 190)).On(PlateStyle.Well);
+    protected override INode Layout() => EventPopupLayout.HowTo(Palette.WinTournament, "WinTournament.Info.Title", HHide,
+        ("wintournament/icon", "WinTournament.Info.Points"), ("chests/gift_closed", "WinTournament.Info.Gifts"), ("tournament/cup_1", "WinTournament.Info.Prize"));
 }
 
 /// <summary>The chest of a finished run's prize, by the cup that the rank won.</summary>
@@ -85,20 +51,7 @@ public sealed class WinTournament_UI_PopupGift() : Chest_UI_PopupReward("gift", 
 }
 
 /// <summary>The time left of the current run.</summary>
-public sealed class WinTournament_UI_TimeLeft : Component
+public sealed class WinTournament_UI_TimeLeft() : EventTimeLeftCounter(() => GameEventManager.WinTournament.GetTimeLeftActiveEvent())
 {
-    private readonly Label txtTimer = new(TextStyles.CardSmall);
-
-    protected override void Build() => Node.Add(Ui.Row(10, Ui.Icon("clock", 56), txtTimer));
-
-    protected override void OnEnable()
-    {
-        GameEventManager.onUpdateTime += UpdateTime;
-        UpdateTime();
-    }
-
-    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateTime;
-
-    private void UpdateTime() =>
-        txtTimer.Text = GameHelper.SecondToString((int)Math.Max(GameEventManager.WinTournament.GetTimeLeftActiveEvent().TotalSeconds, 0));
+    protected override string Format(TimeSpan left) => GameHelper.SecondToString((int)left.TotalSeconds);
 }

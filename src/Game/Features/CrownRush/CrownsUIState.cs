@@ -8,25 +8,33 @@ public sealed class CrownsUIState : Component
     private readonly CrownItem[] _Crowns = [.. Enumerable.Range(0, MaxStreakInTournament).Select(index => new CrownItem(index, ShowPrize))];
     private readonly Row _GridCrown = Ui.Row(12).Padded(Insets.Symmetric(30, 6)).On(PlateStyle.Pill);
     private int currentStreak;
+    private bool isInitialised;
+    private float lastCheck;
 
     protected override void Build() => Node.Add(_GridCrown).Holding(
         [.. _Crowns, Ui.IconButton("info", Palette.Neutral, () => PopupCrownRushInfo.gInstance.SShow(), size: 84).Named("CrownInfo")]);
 
-    protected override void Awake()
-    {
-        currentStreak = GetCurrentStreak();
-        foreach (var crown in _Crowns)
-            crown.Init(passed: crown.Index < currentStreak);
-    }
-
     protected override void OnEnable()
     {
         _GridCrown.SetActive(IsUnlock());
-
-        // The fourth crown is there to be won only while the crown tournament runs.
-        foreach (var crown in _Crowns)
-            crown.SetActive(crown.Index < GetMaxStreak());
         StartRoutine(ReloadCrowns());
+    }
+
+    // A run that opens while the home screen shows brings its crown at once.
+    protected override void Update()
+    {
+        if (!isInitialised || Time.Real < lastCheck + 1)
+            return;
+
+        lastCheck = Time.Real;
+        ShowCrowns();
+    }
+
+    private void ShowCrowns()
+    {
+        int shown = GameEventManager.CrownTournamentManager.IsInitialised ? GetMaxStreak() : 0;
+        foreach (var crown in _Crowns)
+            crown.SetActive(crown.Index < shown);
     }
 
     private static void ShowPrize(CrownItem crown)
@@ -41,8 +49,21 @@ public sealed class CrownsUIState : Component
 
     private Routine ReloadCrowns()
     {
+        // Whether there is a fourth crown to win is the crown tournament's to say, and the hub starts it a moment after the home
+        // screen first shows: until then the row waits, so that the first visit already shows the crowns of a running tournament.
+        ShowCrowns();
+        yield return Wait.Until(() => GameEventManager.CrownTournamentManager.IsInitialised);
+        if (!isInitialised)
+        {
+            isInitialised = true;
+            currentStreak = GetCurrentStreak();
+            foreach (var crown in _Crowns)
+                crown.Init(passed: crown.Index < currentStreak);
+        }
+
         yield return Wait.Seconds(0.3f);
         int streak = GetCurrentStreak();
+        ShowCrowns();
         if (currentStreak < streak)
             yield return Wait.Seconds(4);
 

@@ -11,4 +11,6 @@ public static class OfferPalette
     public static readonly Color TicketExchange = Color.Hex(0xF0A020);
     public static readonly Color WelcomeBack = Color.Hex(0x5BC25B);
     public static readonly Color NewMapPack = Color.Hex(0x3FA34D);
+    public static readonly Color EndlessSale = Color.Hex(0x4C6EF5);
+    public static readonly Color WeeklySale = Color.Hex(0x2CA56B);
 }

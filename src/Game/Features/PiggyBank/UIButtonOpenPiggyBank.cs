@@ -8,6 +8,9 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     public static readonly HomeSlot Slot = new("PiggyBank", HomeColumn.Right, () => new UIButtonOpenPiggyBank().Named("PiggyBank").Node,
         () => PiggyBank_Manager.Instance is { IsActive: true });
 
+    /// <summary>The last level's coins fly in with the other buttons' gains after a level; the home screen does not wait for them.</summary>
+    public static readonly ButtonAnimation Animation = new("PiggyBank", IsNeedAnimate, () => Current?.corouCollectCoin(), IsAwaited: false);
+
     private const float BarWidth = 130;
     private const float FlightSeconds = 0.45f;
 
@@ -29,6 +32,9 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
         m_TextTime = time;
         iconAttraction = Ui.Row(6, txtPlus, Ui.Icon("coin", 56)).Named("CoinPlus").Node;
     }
+
+    /// <summary>The button on the home screen, while it is shown.</summary>
+    public static UIButtonOpenPiggyBank? Current { get; private set; }
 
     /// <summary>The last level's coins are still to fly into the button.</summary>
     public static bool IsNeedAnimate() => PiggyBank_Manager.Instance is { CoinPlusCache: > 0 };
@@ -53,16 +59,24 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
 
     protected override void Open() => PiggyBank_UI_Popup.gInstance.SShow();
 
+    private Routine corouCollectCoin()
+    {
+        CollectCoin();
+        yield break;
+    }
+
     protected override void Build()
     {
         base.Build();
-        Node.Add(m_PTBank.At(Anchor.Bottom, 0, 62));
-        Node.Add(m_Notice.At(Anchor.TopRight, -14, -14));
+        // The bar lies across the top of the rim, clear of the picture and the caption.
+        Node.Add(m_PTBank.At(Anchor.Top, 0, -2));
+        Node.Add(m_Notice.At(Anchor.TopRight, -4, -30));
         Node.Add(iconAttraction.Hidden());
     }
 
     protected override void OnEnable()
     {
+        Current = this;
         bank = PiggyBank_Manager.Instance;
         if (bank is null)
             return;
@@ -71,12 +85,12 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
         bank.onFull += OnFull;
         bank.onBankChange += Refresh;
         Refresh();
-        if (IsNeedAnimate())
-            CollectCoin();
     }
 
     protected override void OnDisable()
     {
+        if (Current == this)
+            Current = null;
         if (bank.Alive() is not { } manager)
             return;
 
@@ -99,10 +113,11 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
         m_TextTime.SetKey("PiggyBank.Button");
     }
 
+    // The coins of the last level are in the bank already, but the bar takes them only as they fly in.
     private void ShowBar(bool anim)
     {
         if (bank is { MaxCoin: > 0 } manager)
-            m_PTBank.SetProgress(manager.GetCoinSave(), manager.MaxCoin, anim: anim);
+            m_PTBank.SetProgress(manager.GetCoinSave() - manager.CoinPlusCache, manager.MaxCoin, anim: anim);
     }
 
     /// <summary>A full bank shows the time it has left in place of its caption.</summary>

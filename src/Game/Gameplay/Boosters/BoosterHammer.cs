@@ -56,9 +56,9 @@ public sealed class BoosterHammer : Component
             var direction = (collider.Node.Position - Node.Position).Normalized();
             foreach (var target in collider.Node.GetAll<IHammerInterracable>())
             {
-                var magnitude = Rng.Range(800, 1000);
-                var spin = Rng.Range(-1, 1) < 0 ? -1 : 1;
-                target.ShockByHammer(direction * magnitude, spin * Rng.Range(80, 100));
+                var magnitude = Rng.Board.Range(800, 1000);
+                var spin = Rng.Board.Range(-1, 1) < 0 ? -1 : 1;
+                target.ShockByHammer(direction * magnitude, spin * Rng.Board.Range(80, 100));
             }
         }
     }

@@ -40,7 +40,7 @@ public sealed class GameBoosterController : sSingleton<GameBoosterController>
             return;
 
         var strike = Node.Add(new BoosterLightning());
-        strike.SetBar(Rng.Pick(bars));
+        strike.SetBar(Rng.Board.Pick(bars));
         strike.Animate();
         SoundController.gInstance?.PlayLightning();
     }

@@ -150,7 +150,7 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
             Claim(store, paid);
         }
 
-        static QGameReward? GoodsOf(string productId)
+        static QGameReward[]? GoodsOf(string productId)
         {
             try
             {
@@ -163,9 +163,10 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
             }
         }
 
-        static void Grant(QGameReward goods)
+        static void Grant(QGameReward[] goods)
         {
-            foreach (var owed in OwedRewards.Enter(goods.SetSourceType(eSourceType.IAP).SetPositionGot("restored_purchase")))
+            foreach (var owed in OwedRewards.Enter(goods.Select(reward =>
+                new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot("restored_purchase"))))
                 owed.CollectReward();
         }
     }

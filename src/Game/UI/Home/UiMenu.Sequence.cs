@@ -132,16 +132,20 @@ public sealed partial class UiMenu
             levelVisual.AnimateIdle();
     }
 
-    /// <summary>Hands the tokens of the won level's bag to their event, and adds them to the player's balance.</summary>
+    /// <summary>Hands the tokens of the won level's bags to their events, and adds them to the player's balance.</summary>
     public static void GiveRewardsEndGame()
     {
-        int tokens = ScrewCollector_TokenBag.Tokens;
-        if (tokens <= 0)
+        int collected = ScrewCollector_TokenBag.Tokens, bingo = BingoEvent_TokenBag.Tokens;
+        if (collected <= 0 && bingo <= 0)
             return;
 
-        ScrewCollectorManager.gInstance?.AddTokenCache(tokens);
-        PersistentData.AddTokenEvent(tokens);
+        if (collected > 0)
+            ScrewCollectorManager.gInstance?.AddTokenCache(collected);
+        if (bingo > 0)
+            BingoEventManager.gInstance?.AddTokenCache(bingo);
+        PersistentData.AddTokenEvent(int.CreateSaturating((long)collected + bingo));
         ScrewCollector_TokenBag.gInstance?.ResetToken();
+        BingoEvent_TokenBag.gInstance?.ResetToken();
     }
 
     private Routine CelebrateWin()

@@ -23,6 +23,9 @@ public static class Palette
     /// <summary>The frame of the lava quest's screens.</summary>
     public static readonly Color LavaQuest = Color.Hex(0xFF6A2E);
 
+    /// <summary>The frame of the bingo sale: cranberry, the red of winter berries.</summary>
+    public static readonly Color BingoSale = Color.Hex(0xC2305A);
+
     public static readonly Color Muted = Color.Hex(0xA9A6BD);
     public static readonly Color Card = Color.Hex(0xFFF8E6);
     public static readonly Color CardShade = Color.Hex(0xFBE7BE);
@@ -54,6 +57,10 @@ public static class Palette
 
     /// <summary>The frame of the Women's Day screens: mimosa and lilac.</summary>
     public static readonly Color WomanDay = Color.Hex(0xB565E8);
+
+    /// <summary>The frames of bingo's screens: fir green for the first card, and the midnight blue of the New Year card.</summary>
+    public static readonly Color Bingo = Color.Hex(0x2EA160);
+    public static readonly Color BingoNewYear = Color.Hex(0x3F6FE0);
 
     /// <summary>The dark shade of a colour that outlines things of that colour, and the texts on them.</summary>
     public static Color EdgeOf(Color color) => color == Reward ? RewardEdge : Color.Lerp(color, Ink, 0.6f);

@@ -61,6 +61,25 @@ internal static class CrownTournamentGallery
         CrownTournament_UI_PopupEnd.gInstance.SShow();
     }
 
+    [GalleryEntry(Clock = RunDay, Settle = 1)]
+    private static void StreakDialog()
+    {
+        CrownRushSystem.SetOpenFirstTime(true);
+        Running();
+        CrownRushSystem.IncreaseStreak();
+        CrownRushSystem.IncreaseStreak();
+        PopupStartGame.gInstance.SShow();
+        Driver.Wait(1);
+        Driver.Tap("CrownTournamentInfo");
+    }
+
+    [GalleryEntry(Clock = RunDay)]
+    private static void StreakInfo()
+    {
+        Running();
+        PopupCrownRushInfo.gInstance.SShow();
+    }
+
     /// <summary>At home at level 30, with a run that is open and not yet looked at.</summary>
     private static void Running()
     {

@@ -81,7 +81,8 @@ internal static class OffersGallery
     private static void PiggyBankHome()
     {
         PiggyAtHome(levels: 14);
-        Driver.Until<UIButtonOpenPiggyBank>();
+        Driver.Until<UIButtonOpenPiggyBank>().CollectCoin();
+        Driver.Wait(1.5f);
     }
 
     [GalleryEntry]

@@ -221,7 +221,7 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
     private void PushWhenIdle()
     {
         if (barSide == eBarSide.None)
-            barSide = Rng.Value < 0.5f ? eBarSide.Left : eBarSide.Right;
+            barSide = Rng.Board.Value < 0.5f ? eBarSide.Left : eBarSide.Right;
 
         rigid.AddForce(IdlePush(rigid.Velocity, barSide));
     }

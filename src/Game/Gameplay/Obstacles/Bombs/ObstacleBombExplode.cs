@@ -76,9 +76,9 @@ public abstract class ObstacleBombExplode : Component, IContactListener
 
         foreach (var (target, position) in TargetsWithin(ShockRadius))
         {
-            int magnitude = Rng.Range(400, 500);
-            int spin = Rng.Range(-1, 1) < 0 ? -1 : 1;
-            target.ShockByBomb((position - center).Normalized() * magnitude, spin * Rng.Range(800, 1000));
+            int magnitude = Rng.Board.Range(400, 500);
+            int spin = Rng.Board.Range(-1, 1) < 0 ? -1 : 1;
+            target.ShockByBomb((position - center).Normalized() * magnitude, spin * Rng.Board.Range(800, 1000));
         }
 
         Blast.Show(Node);

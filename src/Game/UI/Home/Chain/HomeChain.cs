@@ -17,6 +17,8 @@ public static class HomeChain
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
     public static readonly HomePopup[] EventPopups =
     [
+        BingoHome.Start,
+        BingoHome.End,
         WomanDayHome.Start,
         SeasonalQuestHome.ValentineStart,
         SeasonalQuestHome.LunarNewYearStart,
@@ -47,6 +49,8 @@ public static class HomeChain
         UiButtonOpenRemoveAds.Offer,
         ScrewCollectorHome.Sale,
         StarterPack_UI_BtnOpen.Offer,
+        UiButtonEndlessSale.Offer,
+        BingoSaleHome.Offer,
     ];
 
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
@@ -64,6 +68,8 @@ public static class HomeChain
         ScrewCollectorHome.SaleSlot,
         VipHomeButton.Slot,
         LavaQuestHome.Slot,
+        BingoHome.Button,
+        BingoSaleHome.Slot,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,
         UiButtonOpenRemoveAds.Slot,
@@ -72,6 +78,7 @@ public static class HomeChain
         UiButtonOpenSalePack3.Slot,
         UIButtonOpenPiggyBank.Slot,
         UiButtonOpenNewMapPack.Slot,
+        UiButtonEndlessSale.Slot,
         SeasonalQuestHome.ValentineButton,
         SeasonalQuestHome.ValentineSaleButton,
         SeasonalQuestHome.LunarNewYearButton,

@@ -23,14 +23,15 @@ public sealed class PopupStartGame : Popup2UI<PopupStartGame>
         btnPlay = Ui.Button("Common.Play", Palette.Go, ClickContinue).Named("Play");
         btnTryAgain = Ui.Button("StartGame.TryAgain", Palette.Go, ClickContinue).Named("TryAgain").Hidden();
         var panelBooster = Ui.Box(680, 300, Ui.Row(70, BoosterButtons)).On(PlateStyle.Well);
-        var streak = new CrownRushDialog().Node;
+        var (normalDialog, tournamentDialog) = (new CrownRushDialog().Node, new CrownTournament_UI_CrownRushDialog().Node);
+        var streak = Ui.Box(PopupFrame.ContentWidth, 190, normalDialog, tournamentDialog).Named("CrownRush");
         var (lightning, extraTime) = (BoosterButtons[0], BoosterButtons[1]);
         frame = new PopupFrame("Gameplay.Level", ClickClose)
         {
             Content = [streak, new AirshipRace_UI_BannerStartGame().Node, Ui.Line("StartGame.Pick"), panelBooster, btnPlay, btnTryAgain],
             Overlay =
             [
-                new CrowRushDialogUpdater(streak),
+                new CrowRushDialogUpdater(streak, normalDialog, tournamentDialog),
                 new ReminderBoosterStartGame(lightning),
                 new TutorialBoosterLightning(lightning),
                 new TutorialBoosterBonusTime(extraTime),

@@ -101,6 +101,7 @@ public sealed class UiIngame : GameUI
                 groupButton.Holding(Ui.Row(26, [.. BoosterButtons, new UiButtonBoosterReplay()]))))),
         new CoinBagController().Docked(Anchor.TopRight, 40, 84),
         new ScrewCollector_TokenBag().Docked(Anchor.TopRight, 40, 196),
+        new BingoEvent_TokenBag().Docked(Anchor.TopRight, 40, 196),
         new WeeklyEventCurrencyBag().Docked(Anchor.TopRight, 40, 308),
         new TutorialUndo(ButtonOf(eBoosterType.Undo)),
         new TutorialUnscrew(ButtonOf(eBoosterType.UnScrew)),

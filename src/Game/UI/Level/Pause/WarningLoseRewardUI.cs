@@ -11,7 +11,7 @@ public sealed class WarningLoseRewardUI : Component
 
     private static int BagCoins => CoinBagController.Coins;
     private static int CrownStreak => CrownRushSystem.GetCurrentStreak();
-    private static int BagTokens => ScrewCollector_TokenBag.Tokens;
+    private static int BagTokens => ScrewCollector_TokenBag.Tokens + BingoEvent_TokenBag.Tokens;
 
     private static int WeeklyBars => WeeklyEventCurrencyBag.Bars;
 
@@ -28,7 +28,9 @@ public sealed class WarningLoseRewardUI : Component
         groupCrown.Text = $"{CrownStreak}";
         groupToken.SetActive(BagTokens > 0);
         groupToken.Text = $"{BagTokens}";
-        groupToken.Image.Sprite = ScrewCollectorManager.gInstance?.Config.TokenSprite;
+        groupToken.Image.Sprite = ScrewCollector_TokenBag.Tokens > 0 || BingoEvent_TokenBag.Tokens == 0
+            ? ScrewCollectorManager.gInstance?.Config.TokenSprite
+            : BingoEventManager.gInstance?.Config?.TokenSprite;
         groupWeekly.SetActive(WeeklyBars > 0);
         groupWeekly.Image.Sprite = WeeklyBars > 0 ? GameEventManager.WeeklyEvent.GetBarSprite() : null;
         groupWeekly.Text = $"{WeeklyBars}";

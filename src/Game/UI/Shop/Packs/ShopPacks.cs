@@ -12,13 +12,14 @@ public sealed class ShopPacks : ITable
 
     public static QGameReward TicketGoods(Pack pack) => new(eGameReward.Ticket, pack.value);
 
-    /// <summary>What the pack that a product buys holds; null when no pack is sold for that product.</summary>
-    public static QGameReward? GoodsOf(string productId)
+    /// <summary>What the pack that a product buys holds, in the shop or in a sale; null when no such pack is sold for that product.</summary>
+    public static QGameReward[]? GoodsOf(string productId)
     {
         var packs = Load();
         bool IsSoldFor(Pack pack) => IAPConfig.Load(pack.product).skuAndroid == productId;
-        return packs.coinPacks.FirstOrDefault(IsSoldFor) is { } coins ? CoinGoods(coins)
-            : packs.ticketPacks.FirstOrDefault(IsSoldFor) is { } tickets ? TicketGoods(tickets) : null;
+        return packs.coinPacks.FirstOrDefault(IsSoldFor) is { } coins ? [CoinGoods(coins)]
+            : packs.ticketPacks.FirstOrDefault(IsSoldFor) is { } tickets ? [TicketGoods(tickets)]
+            : SalePackGoods.GoodsOf(productId);
     }
 
     public void Check()

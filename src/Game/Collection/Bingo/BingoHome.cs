@@ -1,0 +1,209 @@
+namespace Quabble.Collection;
+
+/// <summary>
+/// The home screen's way into bingo: the run's time left, a red dot while a sticker can be bought or a daily gift waits, the x2 badge,
+/// a padlock below the event's level, and the "+N" of the tokens that won levels brought.
+/// </summary>
+public sealed class BingoEvent_UI_Button : QButton
+{
+    private readonly QLocalizedLabel _TextTimeLeft = Ui.Text("Common.Verbatim", TextStyles.Small with { Outline = null });
+    private readonly Node m_X2EventSpecial = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 60).Named("X2");
+    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    private readonly Node _Notice = SeedNotification.Dot();
+    private readonly Node _Lock = Ui.Icon("lock", 64).Named("Lock").Hidden().Node;
+    private Node? face;
+
+    /// <summary>The button on the home screen, while it is shown.</summary>
+    public static BingoEvent_UI_Button? Current { get; private set; }
+
+    private static BingoEventManager Bingo => GameEventManager.BingoEvent;
+
+    public static bool IsNeedAnimate() => Bingo.IsInitialised && Bingo.HasTokenCache();
+
+    /// <summary>The after-level flight of the tokens won; it runs by itself, and the home screen does not wait for it.</summary>
+    public Routine corouAnimateButton()
+    {
+        ClaimTokenUI();
+        yield break;
+    }
+
+    /// <summary>Takes the tokens won since the last flight out of the cache, and shows them arriving at the button.</summary>
+    public void ClaimTokenUI()
+    {
+        int tokens = Bingo.ClaimTokenCache();
+        iconAttraction.SetValue(tokens);
+        iconAttraction.SetCurrency(Bingo.Config?.TokenSprite);
+        iconAttraction.StartMove(() =>
+        {
+            Node.KillTweens();
+            Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
+        });
+    }
+
+    // The button's own throttle keeps a second tap within 0.5 s out.
+    public override void OnClick()
+    {
+        base.OnClick();
+        if (!Bingo.IsUnlocked())
+        {
+            EventNotification.TriggerNotUnlockYet2();
+            return;
+        }
+
+        UiStatusTrack.TrackUI("bingo_event");
+        if (!Bingo.IsShowPopupStart())
+        {
+            Bingo.SetShowPopupStart(true);
+            BingoEvent_Start_Popup.gInstance.SShow();
+        }
+        else if (Bingo.GetLevelBingo() == 1)
+        {
+            BingoEvent_UI_Popup.gInstance.SShow();
+        }
+        else
+        {
+            BingoEvent_UI_Popup_Lv2.gInstance.SShow();
+        }
+    }
+
+    protected override void Build()
+    {
+        face = SeasonalFace.Side(BingoLook.Icon, _TextTimeLeft);
+        this.Sized(face.Width, face.Height).Pressable(face);
+        Node.Add(_Notice.Floating().At(Anchor.TopRight, HomeFaces.SideDotInset.X, HomeFaces.SideDotInset.Y));
+        Node.Add(m_X2EventSpecial.At(Anchor.TopLeft, 16, -16));
+        Node.Add(_Lock.At(50, 10));
+        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+    }
+
+    protected override void OnEnable()
+    {
+        Current = this;
+        PersistentData.OnTokenEventChange += UpdateNotice;
+        BingoEventManager.OnClaimDailyGift += UpdateNotice;
+        GameEventManager.onUpdateTime += UpdateTime;
+        UpdateTime();
+        UpdateNotice();
+        UpdateLock();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Current == this)
+            Current = null;
+        PersistentData.OnTokenEventChange -= UpdateNotice;
+        BingoEventManager.OnClaimDailyGift -= UpdateNotice;
+        GameEventManager.onUpdateTime -= UpdateTime;
+    }
+
+    private void UpdateTime()
+    {
+        int seconds = Bingo.GetTimeEvent();
+        _TextTimeLeft.SetValue(seconds <= 0 ? Localization.Get("Ended") : GameHelper.SecondToString(seconds));
+    }
+
+    private void UpdateNotice()
+    {
+        bool unlocked = Bingo.IsUnlocked();
+        _Notice.SetActive(unlocked && (Bingo.CanBingo() || Bingo.IsCanClaimDailyGift()));
+        m_X2EventSpecial.SetActive(unlocked && Bingo.IsX2TokenEvent());
+    }
+
+    private void UpdateLock()
+    {
+        bool locked = !Bingo.IsUnlocked();
+        _Lock.SetActive(locked);
+        _TextTimeLeft.SetActive(!locked);
+        face?.GetInChildren<Image>()?.Node.SetGreyscale(locked);
+    }
+}
+
+/// <summary>Opens a bingo run, once, and leads to its first card.</summary>
+[Template("UI/Popups2/BingoEvent_Start_Popup")]
+public sealed class BingoEvent_Start_Popup : Popup2UI<BingoEvent_Start_Popup>
+{
+    public void ClickContinue()
+    {
+        HHide();
+        BingoEvent_UI_Popup.gInstance.SShow();
+    }
+
+    protected override INode Layout() => new PopupFrame("BingoEvent.Start.Title", HHide)
+    {
+        Accent = Palette.Bingo,
+        Header = Ui.Picture(BingoLook.Header, 400),
+        Content =
+        [
+            Ui.Line("BingoEvent.Start.Line"),
+            Ui.Box(PopupFrame.ContentWidth, 220, Ui.Row(40, Ui.Picture(BingoLook.Token, 150), Ui.Picture(BingoLook.CellHidden, 170),
+                Ui.Picture(BingoLook.GiftChest(2), 190))).On(PlateStyle.Well),
+            Ui.Button("Common.Continue", Palette.Go, ClickContinue).Named("Continue"),
+        ],
+    };
+}
+
+/// <summary>Says that the bingo run is over, once, after it.</summary>
+[Template("UI/Popups2/BingoEvent_End_Popup")]
+public sealed class BingoEvent_End_Popup : Popup2UI<BingoEvent_End_Popup>
+{
+    protected override INode Layout() => new PopupFrame("BingoEvent.End.Title", HHide)
+    {
+        Accent = Palette.Bingo,
+        Header = Ui.Picture(BingoLook.HeaderNewYear, 400),
+        Content =
+        [
+            Ui.Line("BingoEvent.End.Line"),
+            Ui.Box(PopupFrame.ContentWidth, 220, Ui.Picture(BingoLook.Complete, 300)).On(PlateStyle.Well),
+            Ui.Button("Common.Ok", Palette.Go, HHide).Named("Ok"),
+        ],
+    };
+}
+
+/// <summary>How bingo works.</summary>
+[Template("UI/Popups2/BingoEvent_Info_Popup")]
+public sealed class BingoEvent_Info_Popup : Popup2UI<BingoEvent_Info_Popup>
+{
+    protected override INode Layout() => new PopupFrame("BingoEvent.Info.Title", HHide)
+    {
+        Accent = Palette.Bingo,
+        Content =
+        [
+            Step("skins/screws/TokenBingo", "BingoEvent.Info.Tokens"),
+            Step(BingoLook.CellHidden, "BingoEvent.Info.Stickers"),
+            Step(BingoLook.GiftChest(1), "BingoEvent.Info.Lines"),
+            Step(BingoLook.HeaderNewYear, "BingoEvent.Info.NewYear"),
+            Ui.Button("Common.Ok", Palette.Go, HHide).Named("Ok"),
+        ],
+    };
+
+    private static Node Step(string picture, string key) => Ui.Box(PopupFrame.ContentWidth, 180,
+        Ui.Picture(picture, 140).Docked(Anchor.Left, 24),
+        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 220, lines: 3).Docked(Anchor.Left, 190)).On(PlateStyle.Well);
+}
+
+/// <summary>Where bingo joins the home screen: its button, the start and end popups, and the flight of tokens.</summary>
+public static class BingoHome
+{
+    /// <summary>Only while a run is open: with none there is nothing to show, and nothing to spend tokens on.</summary>
+    public static readonly HomeSlot Button = new("Bingo", HomeColumn.Right, () => new BingoEvent_UI_Button().Named("Bingo").Node,
+        () => Bingo.IsInitialised && (Bingo.IsOpen() || Bingo.IsActive()));
+
+    public static readonly HomePopup Start = new("BingoStart",
+        () => Bingo.IsInitialised && Bingo.IsOpen() && !Bingo.IsShowPopupStart() && !Bingo.IsShowTutorial(),
+        () =>
+        {
+            Bingo.SetShowPopupStart(true);
+            BingoEvent_Start_Popup.gInstance.SShow();
+        });
+
+    public static readonly HomePopup End = new("BingoEnd", () => Bingo.IsInitialised && Bingo.IsShowEndEvent(), () =>
+    {
+        Bingo.SetForceShowEndEvent(false);
+        BingoEvent_End_Popup.gInstance.SShow();
+    });
+
+    public static readonly ButtonAnimation Animation = new("Bingo", BingoEvent_UI_Button.IsNeedAnimate,
+        () => BingoEvent_UI_Button.Current?.corouAnimateButton(), IsAwaited: false);
+
+    private static BingoEventManager Bingo => GameEventManager.BingoEvent;
+}

@@ -1,0 +1,23 @@
+namespace Quabble.Collection;
+
+/// <summary>The pictures that bingo's screens share.</summary>
+public static class BingoLook
+{
+    public const string Header = "bingo/header";
+    public const string HeaderNewYear = "bingo/header_newyear";
+    public const string Icon = "bingo/icon";
+    public const string Token = "bingo/token";
+    public const string CellHidden = "bingo/cell_hidden";
+    public const string CellSelect = "bingo/cell_select";
+    public const string CellLine = "bingo/cell_line";
+    public const string Complete = "bingo/complete";
+
+    /// <summary>The stickers of the cells, handed out along the card's rows so that no two neighbours match.</summary>
+    private static readonly string[] Stickers = ["bingo/sticker_star", "bingo/sticker_bell", "bingo/sticker_tree", "bingo/sticker_snow"];
+
+    public static string StickerOf(int x, int y) => Stickers[(x + 2 * y) % Stickers.Length];
+
+    /// <summary>The closed chest of a gift of a card, in claiming order.</summary>
+    public static string GiftChest(int index) =>
+        $"chests/{BingoEvent_Config.GiftLooks[Math.Clamp(index, 0, BingoEvent_Config.GiftLooks.Length - 1)]}_closed";
+}

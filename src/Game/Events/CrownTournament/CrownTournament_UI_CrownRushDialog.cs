@@ -1,0 +1,34 @@
+namespace Quabble.Events;
+
+/// <summary>
+/// The streak's bar while the crown tournament runs: four crowns in the tournament's colour, each with the points that a win scores at
+/// that streak, and a bubble that says so.
+/// </summary>
+public sealed class CrownTournament_UI_CrownRushDialog : CrownRushDialog
+{
+    // A callout that points down at the info button, its tip at the node's origin, so that it grows out of the button.
+    private readonly Node bubble = new Node("CrownBubble").Holding(
+        Ui.Box(700, 130, Ui.Text("CrownTournament.CrownRush.Bubble", TextStyles.CardSmall).Within(650, lines: 2)).On(PlateStyle.Bubble)
+            .Pivoted(Anchor.BottomRight).At(90, Ui.BubbleTailHeight),
+        Ui.BubbleTail());
+    private readonly QGameBubbleInformation bubbleInfo;
+
+    public CrownTournament_UI_CrownRushDialog() : base(CrownRushSystem.MaxStreakInTournament, Palette.CrownTournament) =>
+        bubbleInfo = new QGameBubbleInformation(bubble);
+
+    protected override string LineKey => "CrownTournament.CrownRush.Line";
+
+    public void ClickCrownTournamentInfo() => bubbleInfo.Show();
+
+    protected override QButton InfoButton()
+    {
+        var button = Ui.IconButton("info", Palette.CrownTournament, ClickCrownTournamentInfo, size: 84).Named("CrownTournamentInfo");
+        button.Node.Holding(bubbleInfo, bubble.Floating().At(Anchor.Top, 0, -16));
+        return button;
+    }
+
+    protected override IEnumerable<INode> AroundCrown(int streak) =>
+    [
+        Ui.Badge(Palette.CrownTournament, new Label(TextStyles.Small, $"x{CrownTournament_Core.GetPointByStreak(streak)}"), 64).At(Anchor.BottomRight, 6, -6),
+    ];
+}

@@ -1,0 +1,107 @@
+namespace Quabble.Features;
+
+/// <summary>
+/// The bingo sale's level and clock. Every bingo run starts it afresh, to last until the run's end; a qualifying bingo gift raises it
+/// to its discounted level. Purchases change neither, so a pack can be bought again and again while the sale lasts.
+/// </summary>
+public sealed class BingoSale_Manager : InitObject
+{
+    /// <summary>No sale runs.</summary>
+    public const int NoSale = -1;
+
+    /// <summary>The packs are sold at their discounted prices.</summary>
+    public const int Discounted = 1;
+
+    private const int HighestLevel = 2;
+
+    private static readonly PlayerPrefsValue<int> LevelBingoSale = new("LevelBingoSale", NoSale)
+    {
+        Check = (key, level) => Outside.Within(key, level, NoSale, HighestLevel, NoSale),
+    };
+
+    private static readonly PlayerPrefsValue<DateTime> BingoSaleEndDate = new("BingoSaleEndDate", DateTime.MinValue);
+
+    private OfferCountdown countdown = new(0);
+
+    public static BingoSale_Manager? Instance { get => field.Alive(); private set; }
+
+    /// <summary>A sale has started in this process and the home screen has yet to show it.</summary>
+    public static bool IsFirstSale { get; set; }
+
+    /// <summary>Carries the seconds left; raised too when the level changes, so that open screens refresh.</summary>
+    public event Action<float>? onUpdateTime;
+
+    public event Action? onEndPack;
+
+    public bool IsActivePack => countdown.TimeLeft > 0;
+
+    public float GetTimeRemain => countdown.TimeLeft;
+
+    public int GetLevelSale => LevelBingoSale.Value;
+
+    public override void Init(float offlineSeconds)
+    {
+        Restart((float)(BingoSaleEndDate.Value - Clock.Now).TotalSeconds);
+        BingoEventManager.OnStartEvent += OnBingoStart;
+        BingoEvent_UI_Popup.OnSaleDue += OnSaleDue;
+    }
+
+    /// <summary>Starts the sale at a level, for the given seconds: a new bingo run does so even while an older sale runs.</summary>
+    public void NewPack(int level, int seconds)
+    {
+        BingoSaleEndDate.Value = Clock.Now.AddSeconds(seconds);
+        LevelBingoSale.Value = level;
+        Restart(seconds);
+        IsFirstSale = true;
+        onUpdateTime?.Invoke(seconds);
+    }
+
+    public void UpLevelPack(int level)
+    {
+        if (level == LevelBingoSale.Value)
+            return;
+
+        LevelBingoSale.Value = level;
+        onUpdateTime?.Invoke(countdown.TimeLeft);
+    }
+
+    public override void OnUpdate(float interval) => countdown.OnUpdate(interval);
+
+    public override void OnPause(bool isPaused, float offlineSeconds) => countdown.OnPause(isPaused, offlineSeconds);
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        BingoEventManager.OnStartEvent -= OnBingoStart;
+        BingoEvent_UI_Popup.OnSaleDue -= OnSaleDue;
+    }
+
+    // Every bingo run sells the packs at full price until its end.
+    private void OnBingoStart() => NewPack(0, GameEventManager.BingoEvent.GetTimeEvent());
+
+    // A card closed after one of the gifts that discount the sale.
+    private static void OnSaleDue(int card) => BingoSale_UI_Popup.ShowDiscounted();
+
+    private void Restart(float seconds)
+    {
+        countdown = new OfferCountdown(seconds);
+        countdown.onUpdateTime += left => onUpdateTime?.Invoke(left);
+        countdown.onEnd += OnEndPack;
+    }
+
+    private void OnEndPack()
+    {
+        LevelBingoSale.Value = NoSale;
+        onEndPack?.Invoke();
+    }
+}

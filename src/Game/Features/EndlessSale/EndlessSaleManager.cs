@@ -1,0 +1,129 @@
+namespace Quabble.Features;
+
+/// <summary>
+/// The weekend chain: where it stands and when it ends. A sale begins only as the game starts, on a Friday, Saturday or Sunday of the
+/// device's calendar once the weekly event is past its first week, and ends at the next Monday's midnight.
+/// </summary>
+public sealed class EndlessSaleManager : InitObject
+{
+    public const int MaxPack = 81;
+
+    /// <summary>The packs on show at once.</summary>
+    public const int ShownPacks = 6;
+
+    private const float StartCheckDelay = 3;
+
+    private static readonly DayOfWeek[] daysActive = [DayOfWeek.Friday, DayOfWeek.Saturday, DayOfWeek.Sunday];
+
+    private static EndlessSaleManager? instance;
+
+    private readonly PlayerPrefsValue<DateTime> endDay = new("EndDayElSale", new DateTime(1970, 1, 1));
+    private readonly PlayerPrefsValue<int> indexPack =
+        new("IndexPackElSale", 1) { Check = (key, id) => Outside.Within(key, id, 1, MaxPack + 1, MaxPack + 1) };
+
+    private OfferCountdown countdown = new(0);
+    private bool isChainSound;
+
+    public event Action<float>? onUpdateTime;
+
+    public event Action? onEndPack;
+
+    /// <summary>Set as a sale begins; the home screen clears it as it shows the chain.</summary>
+    public static bool IsFirstSale { get; set; }
+
+    public static EndlessSaleManager? Instance => instance.Alive();
+
+    /// <summary>The chain follows the currency: a game that runs on tickets has none.</summary>
+    public static bool IsForceDisable => RemoteConfigCurrencySingleton.IsCurrencyTicket();
+
+    /// <summary>The id of the next pack to collect; one past the last once the chain is done.</summary>
+    public int IdPack => indexPack.Value;
+
+    public float timeRemain => countdown.TimeLeft;
+
+    public bool IsActiveElS => isChainSound && timeRemain > 0 && IdPack <= MaxPack;
+
+    public static bool IsActive() => Instance is { IsActiveElS: true };
+
+    public float GetTimeRemain() => timeRemain;
+
+    /// <summary>The pack that enters the chain's last place once the first is collected.</summary>
+    public bool HasPackWait(out int id)
+    {
+        id = IdPack + ShownPacks - 1;
+        return id <= MaxPack;
+    }
+
+    /// <summary>The next pack is collected: the one after it becomes the next.</summary>
+    public void ReceivedPack()
+    {
+        indexPack.Value = IdPack + 1;
+        countdown.IsBought = IdPack > MaxPack;
+        if (countdown.IsBought)
+            onEndPack?.Invoke();
+    }
+
+    /// <summary>Begins a sale at pack 1, to the next Monday's midnight; a chain with a damaged pack begins none.</summary>
+    public void NewElSale()
+    {
+        isChainSound = EndlessSaleConfig.IsChainSound(MaxPack);
+        if (!isChainSound)
+            return;
+
+        var today = Now.Date;
+        var end = today.AddDays(((int)DayOfWeek.Sunday - (int)today.DayOfWeek + 7) % 7 + 1);
+        endDay.Value = end;
+        indexPack.Value = 1;
+        Restart((float)(end - Now).TotalSeconds);
+        onUpdateTime?.Invoke(timeRemain);
+        IsFirstSale = true;
+    }
+
+    public override void Init(float offlineSeconds)
+    {
+        Restart((float)(endDay.Value - Now).TotalSeconds);
+        if (timeRemain > 0)
+            isChainSound = EndlessSaleConfig.IsChainSound(MaxPack);
+        Delay.Seconds(StartCheckDelay, CheckNewSale);
+    }
+
+    public override void OnUpdate(float interval) => countdown.OnUpdate(interval);
+
+    public override void OnPause(bool isPaused, float offlineSeconds) => countdown.OnPause(isPaused, offlineSeconds);
+
+    protected override void Awake()
+    {
+        if (instance.Alive() is not null)
+            Node.Destroy();
+        else
+            instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private static DateTime Now => DateTime.SpecifyKind(Clock.Now, DateTimeKind.Unspecified);
+
+    // Only at the start of a run: a weekend that begins while the game is open brings no sale until it is started again.
+    private void CheckNewSale()
+    {
+        if (instance != this || timeRemain > 0 || IsForceDisable || !daysActive.Contains(Now.DayOfWeek))
+            return;
+
+        var weekly = GameEventManager.WeeklyEvent;
+        if (!weekly.IsInitialised || weekly.GetCurrentWeek() <= 1)
+            return;
+
+        NewElSale();
+    }
+
+    private void Restart(float seconds)
+    {
+        countdown = new OfferCountdown(seconds) { IsBought = IdPack > MaxPack };
+        countdown.onUpdateTime += left => onUpdateTime?.Invoke(left);
+        countdown.onEnd += () => onEndPack?.Invoke();
+    }
+}

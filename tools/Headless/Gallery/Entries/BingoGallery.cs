@@ -1,0 +1,126 @@
+namespace Quabble.Headless;
+
+/// <summary>Bingo: its cards, guide, gift and popups, on the shipped window.</summary>
+internal static class BingoGallery
+{
+    private const string DayThree = "2027-01-14T10:00:00Z";
+    private const string DayThirteen = "2027-01-24T10:00:00Z";
+    private const string AfterTheEnd = "2027-02-01T10:00:00Z";
+
+    private static BingoEventManager Bingo => GameEventManager.BingoEvent;
+
+    [GalleryEntry(Clock = DayThree)]
+    private static void BingoStart()
+    {
+        Open(seen: false);
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_Start_Popup>();
+    }
+
+    [GalleryEntry(Clock = DayThree, Settle = 2)]
+    private static void BingoCard()
+    {
+        Open();
+        Reveal(7);
+        PersistentData.AddTokenEvent(4);
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_UI_Popup>();
+    }
+
+    [GalleryEntry(Clock = DayThree, Settle = 2)]
+    private static void BingoTutorial()
+    {
+        Open();
+        Bingo.SetShowTutorial(false);
+        Driver.Tap("Bingo");
+        Driver.Until(() => BingoEvent_UI_Popup.gInstance._BingoTut.IsWaiting, "the first bubble");
+        Driver.Wait(1.2f);
+        Driver.Tap("TapContinue");
+        Driver.Until(() => BingoEvent_UI_Popup.gInstance._BingoTut.IsWaiting, "the second bubble");
+    }
+
+    [GalleryEntry(Clock = DayThirteen, Settle = 2)]
+    private static void BingoCardComplete()
+    {
+        Open();
+        Reveal(12);
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_UI_Popup>();
+    }
+
+    [GalleryEntry(Clock = DayThirteen, Settle = 2)]
+    private static void BingoCardNewYear()
+    {
+        Open();
+        Bingo.UpLevelBingo();
+        Reveal(5);
+        PersistentData.AddTokenEvent(30);
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_UI_Popup_Lv2>();
+    }
+
+    [GalleryEntry(Clock = DayThree, Settle = 1.5f)]
+    private static void BingoGift()
+    {
+        Open();
+        BingoEvent_UI_GiftReward.gInstance.ShowReward(2, [.. Bingo.Config!.rewards_1[2].rewards.Select(reward => new QGameReward(reward))]);
+    }
+
+    [GalleryEntry(Clock = DayThree)]
+    private static void BingoInfo()
+    {
+        Open();
+        BingoEvent_Info_Popup.gInstance.SShow();
+    }
+
+    [GalleryEntry(Clock = AfterTheEnd)]
+    private static void BingoEnd()
+    {
+        Stage.AtHome(12);
+        Driver.Until(() => Bingo.IsInitialised, "bingo to start");
+        Driver.Wait(0.5f);
+        UiPopupManager.Instance.HideAll();
+        Bingo.SetCurrentState(eGameEventState.Locked);
+        Bingo.SetForceShowEndEvent(true);
+        BingoHome.End.Open();
+        Driver.Until<BingoEvent_End_Popup>();
+    }
+
+    [GalleryEntry(Clock = DayThree, Settle = 1)]
+    private static void BingoHomeButton()
+    {
+        Open();
+        PersistentData.AddTokenEvent(10);
+    }
+
+    /// <summary>At home at level 12 in the run, its popups out of the way.</summary>
+    private static void Open(bool seen = true)
+    {
+        Stage.AtHome(12);
+        Driver.Until(Bingo.IsActive, "the bingo run");
+        Driver.Wait(0.5f);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(0.5f);
+        Bingo.SetShowPopupStart(seen);
+        Bingo.SetShowTutorial(seen);
+    }
+
+    /// <summary>Stores the first presses of the current card, with the lines and gifts that they make.</summary>
+    private static void Reveal(int presses)
+    {
+        var order = Bingo.GetLevelBingo() == 1 ? BingoEvent_UI_Popup.gInstance.PointMap : BingoEvent_UI_Popup_Lv2.gInstance.PointMap;
+        var gifts = Bingo.Config!.GetGiftBingo(Bingo.GetLevelBingo());
+        foreach (var cell in order.Take(presses))
+        {
+            Bingo.CollectSticker(cell.x, cell.y);
+            foreach (var line in BingoLines.Through(cell).Where(line => line.All(c => Bingo.IsStickerCollected(c.x, c.y))))
+            {
+                foreach (var done in line)
+                    Bingo.AddStickersFinish(done.x, done.y);
+                Bingo.AddLineFinish();
+                if (Bingo.NumGiftClaimed() < gifts.Count && Bingo.GetLineFinish() >= gifts[Bingo.NumGiftClaimed()].lineRequire)
+                    Bingo.ClaimGift();
+            }
+        }
+    }
+}

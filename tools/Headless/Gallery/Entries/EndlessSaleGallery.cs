@@ -1,0 +1,59 @@
+namespace Quabble.Headless;
+
+/// <summary>The weekend chain and the weekly sale: their popups, their home buttons and the double-points badge.</summary>
+internal static class EndlessSaleGallery
+{
+    // A Saturday afternoon.
+    private static readonly DateTimeOffset Weekend = new(2026, 1, 10, 15, 20, 0, TimeSpan.Zero);
+
+    [GalleryEntry(Settle = 2)]
+    private static void Chain()
+    {
+        SaleAtHome();
+        EndlessSale_UI_Popup.gInstance.SShow();
+    }
+
+    [GalleryEntry(Settle = 2)]
+    private static void ChainGift()
+    {
+        SaleAtHome();
+        for (int i = 1; i < 7; i++)
+            EndlessSaleManager.Instance!.ReceivedPack();
+        EndlessSale_UI_Popup.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void Home()
+    {
+        SaleAtHome();
+        Driver.Until<UiButtonEndlessSale>();
+    }
+
+    [GalleryEntry]
+    private static void WeeklySale()
+    {
+        Stage.AtHome(17);
+        UiPopupManager.Instance.HideAll();
+        WeeklySale_UI_Popup.gInstance.SShow();
+    }
+
+    [GalleryEntry]
+    private static void WeeklyDoublePoints()
+    {
+        PersistentData.AddWeeklyEventX2(90);
+        Stage.AtHome(17);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(1.5f);
+    }
+
+    private static void SaleAtHome()
+    {
+        Driver.Now = Weekend;
+        StarterPack_Core.PurchaseStarterPack();
+        SdkBridge.RemoveAds();
+        Stage.AtHome(20);
+        UiPopupManager.Instance.HideAll();
+        EndlessSaleManager.Instance!.NewElSale();
+        EndlessSaleManager.IsFirstSale = false;
+    }
+}
