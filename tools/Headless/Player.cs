@@ -57,8 +57,21 @@ public sealed class Player(List<string> met)
         "ScrewCollector_Sale_Popup/Close",
         "WeeklyEventUI_PopupIntroduce/Ok",
         "ScrewUp_UI_PopupTutorial/Ok",
+        "LNY_StartEvent_Popup/Continue",
+        "VLT_StartEvent_Popup/Continue",
+        "WMD_Start_Popup/Continue",
+        "WMD_Info_Popup/Ok",
+        "LNY_UI_Popup/Close",
+        "VLT_UI_Popup/Close",
+        "WMD_UI_PopupMain/Close",
+        "LNY_Sale_Popup/Close",
+        "VLT_Sale_Popup/Close",
+        "WMD_Sale_Popup/Close",
         "ScrewUp_UI_PopupMain/Continue",
     ];
+
+    /// <summary>Looked at before every step, to catch what must never be on screen.</summary>
+    public Action? Watch { get; init; }
 
     private static int CurrentLevel => PersistentData.GetCurrentLevel();
 
@@ -69,6 +82,7 @@ public sealed class Player(List<string> met)
     {
         for (float idleSince = Time.Real; !(CurrentLevel > lastLevel && IsAtHome); Driver.Wait(0.3f))
         {
+            Watch?.Invoke();
             if (Act())
                 idleSince = Time.Real;
             else if (Time.Real - idleSince > PatienceSeconds)

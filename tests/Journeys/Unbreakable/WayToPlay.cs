@@ -49,7 +49,7 @@ internal static class WayToPlay
             // (a claim that costs more than is held) does not keep the player from the next, such as Close.
             Node[] usuals = [.. usualButtons.Select(name => Array.Find(buttons, button => button.Name == name)).OfType<Node>()];
             var usual = usuals.Length == 0 ? null : usuals[tries / 4 % usuals.Length];
-            if (Driver.Sees<PopupTutBooster>() && !Runtime.IsCovered && UiPopupManager.Instance.OpenPanels[^1] is PopupTutBooster)
+            if (IsBoosterLessonOnTop())
                 GiveBoosterATarget(random);
             else if (usual is null && IsBoardInPlay && usualButtons == WaysOut)
                 Stage.ClearBoard();
@@ -60,6 +60,10 @@ internal static class WayToPlay
 
         throw new DriverException($"Found no way to {goal}. Input is {(EventSystem.IsListening ? "free" : "locked")}. On screen:\n{Driver.List()}");
     }
+
+    // A popup that the banner opens may stand over the lesson, and is closed first.
+    private static bool IsBoosterLessonOnTop() => Driver.Sees<PopupTutBooster>() && !Runtime.IsCovered
+        && UiPopupManager.Instance.OpenPanels.All(panel => panel is GameUI or PopupTutBooster);
 
     private static void GiveBoosterATarget(Random random)
     {

@@ -13,7 +13,8 @@ public readonly record struct BingoCell(int x, int y);
 /// <para>
 /// The daily gifts use <see cref="GetStartDateEvent"/>, <see cref="GetEventDay"/>, <see cref="IsCanClaimDailyGift"/>,
 /// <see cref="HasClaimedRwDay"/>, <see cref="ClaimRwDay"/>, <see cref="DayClaim"/>, <see cref="OnClaimDailyGift"/>,
-/// <see cref="GetTimeEvent"/> and <see cref="TrackingCountDown"/>, with the gifts of <see cref="BingoEvent_Config.dailyRewards"/>.
+/// <see cref="GetTimeEvent"/> and <see cref="TrackingCountDown"/>, with the gifts of <see cref="BingoEvent_Config.dailyRewards"/>;
+/// their button goes into the cards' place for it, <c>BingoEvent_UI_Popup.FillDailyGiftSlot</c>.
 /// The sale uses <see cref="OnStartEvent"/> (a run has begun: a new pack of level 0 for <see cref="GetTimeEvent"/> seconds),
 /// <see cref="IsOpen"/>, <see cref="IsActive"/>, <see cref="GetTimeEvent"/> and <see cref="GetLevelBingo"/>; the cards raise the
 /// pack through <see cref="BingoEvent_UI_Popup.OnSaleDue"/>.

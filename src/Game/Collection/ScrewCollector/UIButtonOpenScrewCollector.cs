@@ -120,7 +120,7 @@ public static class ScrewCollectorHome
         () => new UIButtonOpenScrewCollector().Named("ScrewCollector").Node,
         () => Collector is { } collector && (collector.IsOpen() || collector.IsForceEndEvent()));
 
-    public static readonly HomeSlot SaleSlot = new("ScrewCollectorSale", HomeColumn.Left,
+    public static readonly HomeSlot SaleSlot = new("ScrewCollectorSale", HomeColumn.Right,
         () => new UIButtonOpenScrewCollectorSale().Named("ScrewCollectorSale").Node,
         () => ScrewCollector_Sale.Instance?.IsActivePack == true || Collector?.IsForceEndEvent() == true);
 

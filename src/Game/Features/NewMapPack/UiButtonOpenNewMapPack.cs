@@ -3,7 +3,7 @@ namespace Quabble.Features;
 /// <summary>The home screen's way back to the new map's pack, with the time it has left.</summary>
 public sealed class UiButtonOpenNewMapPack : HomeButton
 {
-    public static readonly HomeSlot Slot = new("NewMapPack", HomeColumn.Left, () => new UiButtonOpenNewMapPack().Named("NewMapPack").Node,
+    public static readonly HomeSlot Slot = new("NewMapPack", HomeColumn.Right, () => new UiButtonOpenNewMapPack().Named("NewMapPack").Node,
         NewMapPack_Manager.IsActivePack);
 
     private readonly QLocalizedLabel m_TextTime;

@@ -69,7 +69,7 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     {
         base.Build();
         // The bar lies across the top of the rim, clear of the picture and the caption.
-        Node.Add(m_PTBank.At(Anchor.Top, 0, 6));
+        Node.Add(m_PTBank.At(Anchor.Top, 0, -2));
         Node.Add(m_Notice.At(Anchor.TopRight, -4, -30));
         Node.Add(iconAttraction.Hidden());
     }

@@ -9,7 +9,7 @@ public sealed class UiButtonOpenRemoveAds()
         () => !SdkBridge.remove_ads && Scene.Find<UiMenu>() is { fcSaleRemoveAds: true }, SalePackManager.ShowRemoveAdsPack);
 
     public static readonly HomeSlot Slot =
-        new("RemoveAds", HomeColumn.Left, () => new UiButtonOpenRemoveAds().Named("RemoveAds").Node, () => !SdkBridge.remove_ads);
+        new("RemoveAds", HomeColumn.Right, () => new UiButtonOpenRemoveAds().Named("RemoveAds").Node, () => !SdkBridge.remove_ads);
 
     public override void OnClick()
     {
@@ -24,7 +24,7 @@ public sealed class UiButtonOpenRemoveAds()
 /// <summary>The home screen's button to the super pack, with the time to midnight, on the days that sell it.</summary>
 public sealed class UiButtonOpenSalePack2 : HomeButton
 {
-    public static readonly HomeSlot Slot = new("SuperPack", HomeColumn.Left, () => new UiButtonOpenSalePack2().Named("SuperPack").Node,
+    public static readonly HomeSlot Slot = new("SuperPack", HomeColumn.Right, () => new UiButtonOpenSalePack2().Named("SuperPack").Node,
         () => SalePackManager.IsUnlocked() && SalePackManager.IsShowingPack2() && !SalePackManager.purchasePackToday.Value);
 
     private readonly QLocalizedLabel m_TxtTime;
@@ -64,7 +64,7 @@ public sealed class UiButtonOpenSalePack2 : HomeButton
 public sealed class UiButtonOpenSalePack3()
     : HomeButton("Pack3", OfferParts.SideFace("salepack/daily", OfferParts.Caption("SalePack.DailyButton"), OfferPalette.DailyPack))
 {
-    public static readonly HomeSlot Slot = new("DailyPack", HomeColumn.Left, () => new UiButtonOpenSalePack3().Named("DailyPack").Node,
+    public static readonly HomeSlot Slot = new("DailyPack", HomeColumn.Right, () => new UiButtonOpenSalePack3().Named("DailyPack").Node,
         () => SalePackManager.IsUnlocked() && !SalePackManager.IsShowingPack2() && !SalePackManager.purchasePackToday.Value);
 
     protected override void Open() => PopupSalePack_RandomPack_CoinScript.gInstance.SShow();

@@ -8,7 +8,7 @@ public sealed class StarterPack_UI_BtnOpen()
     public static readonly HomePopup Offer = new("StarterPack", StarterPack_Core.IsOnOffer, () => StartPack_UI_PopupMain.gInstance.SShow());
 
     public static readonly HomeSlot Slot =
-        new("StarterPack", HomeColumn.Left, () => new StarterPack_UI_BtnOpen().Named("StarterPack").Node, StarterPack_Core.IsOnOffer);
+        new("StarterPack", HomeColumn.Right, () => new StarterPack_UI_BtnOpen().Named("StarterPack").Node, StarterPack_Core.IsOnOffer);
 
     protected override void Open() => StartPack_UI_PopupMain.gInstance.SShow();
 }

@@ -14,6 +14,11 @@ public sealed partial class UiMenu : GameUI
     /// <summary>Room between the buttons of a side column, so that each caption stands clear of the next tile.</summary>
     private const float ColumnSpacing = 18;
 
+    /// <summary>The side columns end above the week's tile, which stands in the corner beside Play.</summary>
+    private const float ColumnsBottom = BottomBarHeight + WeekAbovePlay + WeeklyEventBarUI.Height + 20;
+
+    private const float WeekAbovePlay = 260;
+
     private readonly LevelVisualController levelVisual = new();
     private readonly CurrencyCounters counters = new();
     private readonly Node groupBtnMenu = new SafeAreaBanner().Named("Buttons").Node;
@@ -85,19 +90,32 @@ public sealed partial class UiMenu : GameUI
                     .At(Anchor.Top, CoinController.Width / 2, -TopBarMiddle),
                 new UIButtonSetting(Ui.Box(Ui.IconButtonSize, Ui.IconButtonSize, Ui.ButtonFace(Palette.Neutral, Ui.Icon("gear", 84))))
                     .Named("Settings").At(Anchor.TopRight, -Margin - Ui.IconButtonSize / 2, -TopBarMiddle),
-                Ui.Column(ColumnSpacing, InColumn(featureButtons, HomeColumn.Left)).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
-                Ui.Column(ColumnSpacing, InColumn(featureButtons, HomeColumn.Right)).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
+                SideColumn(featureButtons, HomeColumn.Left).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
+                SideColumn(featureButtons, HomeColumn.Right).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
                 new MetaLevelProgress_UI_BarProgress().At(Anchor.Top, -20, -270),
                 new CrownsUIState().At(0, 680),
                 play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
-                new WeeklyEventBarUI().Docked(Anchor.Bottom, 0, BottomBarHeight + 240),
+                new WeeklyEventBarUI().Docked(Anchor.BottomRight, Margin, BottomBarHeight + WeekAbovePlay),
                 BottomBar(shop, skins, ranks.Named("Ranks"))),
             groupReward,
             groupAnimateEndGame.Hidden());
     }
 
-    private static IEnumerable<INode> InColumn((HomeSlot Slot, Node Button)[] buttons, HomeColumn column) =>
-        buttons.Where(b => b.Slot.Column == column).Select(b => b.Button);
+    private static Node SideColumn((HomeSlot Slot, Node Button)[] buttons, HomeColumn column) =>
+        Ui.Column(ColumnSpacing, buttons.Where(b => b.Slot.Column == column).Select(b => b.Button)).Node.With(new FitsAboveTheWeek());
+
+    /// <summary>Shrinks a side column that holds more buttons than its room, so that it never reaches the week's bar or Play.</summary>
+    private sealed class FitsAboveTheWeek : Component
+    {
+        protected override void LateUpdate()
+        {
+            if (Node.Parent is not { } screen)
+                return;
+
+            float room = screen.Height - ColumnsTop - ColumnsBottom;
+            Node.LocalScale = new Vector2(Node.Height > room ? room / Node.Height : 1);
+        }
+    }
 
     private static Node BottomBar(params INode[] tabs) => Ui.BottomBar(BottomBarHeight, Ui.Row(50, tabs));
 }

@@ -3,9 +3,9 @@ namespace Quabble.Headless;
 /// <summary>Bingo: its cards, guide, gift and popups, on the shipped window.</summary>
 internal static class BingoGallery
 {
-    private const string DayThree = "2027-01-20T10:00:00Z";
-    private const string DayThirteen = "2027-01-30T10:00:00Z";
-    private const string AfterTheEnd = "2027-02-04T10:00:00Z";
+    private const string DayThree = "2027-01-14T10:00:00Z";
+    private const string DayThirteen = "2027-01-24T10:00:00Z";
+    private const string AfterTheEnd = "2027-02-01T10:00:00Z";
 
     private static BingoEventManager Bingo => GameEventManager.BingoEvent;
 
@@ -78,6 +78,8 @@ internal static class BingoGallery
     {
         Stage.AtHome(12);
         Driver.Until(() => Bingo.IsInitialised, "bingo to start");
+        Driver.Wait(0.5f);
+        UiPopupManager.Instance.HideAll();
         Bingo.SetCurrentState(eGameEventState.Locked);
         Bingo.SetForceShowEndEvent(true);
         BingoHome.End.Open();

@@ -24,8 +24,7 @@ public sealed class BgUiElement : Component
         Picture("ground").Docked(Anchor.Bottom),
         Ui.Layer("Horizon",
             Picture("sky").Docked(Anchor.Top),
-            m_Objs[0].obj.Holding(Picture("clouds").At(0, 830).Idling(node =>
-                node.TweenAnchoredMove(new Vector2(60, 0), 9).Relative().Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo))),
+            m_Objs[0].obj.Holding(Picture("clouds").At(0, 830).Drifting(60, 0, 9)),
             m_Objs[1].obj.Holding(Picture("hills").At(0, 690)),
             Picture("hedge").Docked(Anchor.Top, 0, 500)).DrawnAt(DrawOrders.Horizon));
 
