@@ -13,6 +13,8 @@ public sealed class KillTests
     private const string WomenDay = "2027-03-06T10:00:00Z";
     private const string BingoDayThree = "2027-01-14T10:00:00Z";
 
+    private const string BingoDay = "2027-01-12T10:00:00Z";
+
     // The endless sale comes on the weekend of the player's second week of the weekly event.
     private const string TheWeeklyEventsFirstSaturday = "2026-01-10T10:00:00Z";
 
@@ -37,6 +39,9 @@ public sealed class KillTests
         ["endless sale's paid card"] = new(
             () => AtTheEndlessSale(collected: 2), () => CollectTheEndlessCard(3), TheWeeklyEventsFirstSaturday, EndlessCard,
             WaitsForTheProduct: true, Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
+        ["bingo sale"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
+        ["bingo gift"] = new(
+            AtABingoGift, PressForTheBingoGift, BingoDay, () => GameEventManager.BingoEvent.NumGiftClaimed(), Revisit: LookAtTheBingoCard),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
         ["level with a chest"] = new(() => InSecondStep(14), Win),
         ["last level of a chapter"] = new(() => InSecondStep(ChapterConfigs.Instance.milestones.First(level => level > 10)), Win),
@@ -441,6 +446,57 @@ public sealed class KillTests
         Driver.Wait(2);
         if (leave)
             UiPopupManager.Instance.HideAll();
+    }
+
+    private static void AtHomeInTheBingoRun()
+    {
+        var bingo = GameEventManager.BingoEvent;
+        AtHome(7);
+        Driver.Until(bingo.IsActive, "the bingo run");
+        bingo.SetShowPopupStart(true);
+        bingo.SetShowTutorial(true);
+        EventPlay.HomeIsFree();
+    }
+
+    // Five stickers of the first card are on, as played presses leave them, and the tokens for the sixth, which finishes a line.
+    private static void AtABingoGift()
+    {
+        var bingo = GameEventManager.BingoEvent;
+        AtHomeInTheBingoRun();
+        foreach (var cell in BingoEvent_UI_Popup.gInstance.PointMap.Take(5))
+        {
+            bingo.CollectSticker(cell.x, cell.y);
+            foreach (var line in BingoLines.Through(cell).Where(line => line.All(c => bingo.IsStickerCollected(c.x, c.y))))
+            {
+                foreach (var done in line)
+                    bingo.AddStickersFinish(done.x, done.y);
+                bingo.AddLineFinish();
+            }
+        }
+
+        PersistentData.AddTokenEvent(BingoEvent_Config.Instance!.GetTokenRq(1, 0));
+    }
+
+    private static void PressForTheBingoGift()
+    {
+        Driver.Tap("Bingo");
+        var card = Driver.Until<BingoEvent_UI_Popup>();
+        Driver.Tap("BingoEvent.Bingo");
+        Driver.Until(() => Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"), "the gift");
+        OpenTheChest("BingoEvent_UI_GiftReward");
+        Driver.Until(() => !card.IsPressing, "the press to end");
+        UiPopupManager.Instance.HideAll();
+    }
+
+    // A card shown after a press that was cut short finishes what the press began.
+    private static void LookAtTheBingoCard()
+    {
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_UI_Popup>();
+        if (Driver.TryUntil(() => Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"), 8))
+            OpenTheChest("BingoEvent_UI_GiftReward");
+        Driver.Wait(1);
+        UiPopupManager.Instance.HideAll();
     }
 
     private static void AtTheWomenDayFloors(int score)
