@@ -13,6 +13,7 @@ internal static class DriveScript
         new("drag", "X Y X Y", "drag from one point to another", Drag),
         new("type", "TEXT", "type into the text field that has the focus", Driver.Type),
         new("solve", "", "win the board in play, by taps", _ => Solver.Solve()),
+        new("play", "LEVEL", "win every level up to this one as a patient player, and stop at home", PlayThrough),
         new("list", "", "print the visible panels, tappable names and texts", _ => Console.Write(Driver.List())),
         new("get", "KEY", "print an entry of the key-value store", key => Console.WriteLine(Prefs.GetRaw(key) ?? "(not set)")),
         new("shot", "FILE.png", "write a screenshot", file => Driver.Shot(file)),
@@ -62,6 +63,14 @@ internal static class DriveScript
             Driver.Tap(x, y);
         else
             Driver.Tap(target);
+    }
+
+    private static void PlayThrough(string level)
+    {
+        if (!int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out int last) || last < 1)
+            throw new DriverException("Expected a level from 1.");
+        Driver.Until(() => Scene.CurrentName == GameplayScene.Name, "the game's scene");
+        new Player([]).WinThrough(last);
     }
 
     private static void Drag(string points)
