@@ -33,7 +33,7 @@ public sealed class SeasonTests
     private static readonly string[] Prizes =
     [
         nameof(WinTournament_UI_PopUpCollectReward), nameof(CrownTournament_UI_PopUpCollectReward), nameof(WelcomeBack_UI_Popup),
-        nameof(PopupXReward), nameof(QPopupCollectRewardsFlyToButton),
+        nameof(PopupXReward), nameof(QPopupCollectRewardsFlyToButton), nameof(DailyReward_UI_Popup),
     ];
 
     private const string BrokenBank = "the piggy bank broken";
