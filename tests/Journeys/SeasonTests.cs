@@ -37,6 +37,7 @@ public sealed class SeasonTests
     ];
 
     private const string BrokenBank = "the piggy bank broken";
+    private const string WeeklyMilestone = "a weekly milestone reached";
 
     /// <summary>This player takes the daily gift whenever it is offered.</summary>
     private static readonly string[] Takes = ["DailyReward_UI_Popup/Claim"];
@@ -62,6 +63,8 @@ public sealed class SeasonTests
                 Assert.True(EventSystem.Enabled && !UIController.Instance.IsTouchLocked);
                 Assert.Empty(OwedRewards.All);
                 Assert.All(Wallet.Read(), holding => Assert.True(holding.Value >= 0, $"{holding.Key} is {holding.Value}"));
+                if (GameEventManager.WeeklyEvent.GetCurrentMileStoneIndex() > 0 && !met.Contains(WeeklyMilestone))
+                    met.Add(WeeklyMilestone);
                 if (lastLevel == 12)
                     BuyTheStarterPack();
                 if (!met.Contains(BrokenBank) && PiggyBank_Manager.Instance is { IsActive: true, IsFull: true })
@@ -84,6 +87,7 @@ public sealed class SeasonTests
         // The Lunar New Year's start popup waits behind the other events' popups and the notices on most visits of its window,
         // and this player does not always meet it.
         Assert.Contains(BrokenBank, met);
+        Assert.Contains(WeeklyMilestone, met);
         var expected = StartPopups.Except([nameof(LNY_StartEvent_Popup)]).Concat(Screens).Concat(Prizes);
         Assert.All(expected, popup => Assert.Contains(popup, seen));
     }
