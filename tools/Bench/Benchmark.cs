@@ -8,7 +8,7 @@ internal sealed class Benchmark(bool quick)
 
     private static readonly string[] Figures =
     [
-        "floor_ms", "level_ms", "level_p99_ms", "home_ms", "update_ms", "alloc_bytes_per_frame",
+        "floor_ms", "level_ms", "level_p99_ms", "home_ms", "home_events_ms", "update_ms", "alloc_bytes_per_frame",
         "popup_first_open_ms", "first_frame_ms", "launch_to_play_ms", "rss_mb", "heap_growth_mb", "headless_speed",
         "peer_ms", "level_vs_peer", "idle_cpu_s", "peer_idle_cpu_s", "idle_cpu_vs_peer",
     ];
@@ -24,6 +24,7 @@ internal sealed class Benchmark(bool quick)
     [
         ("start", () => StartTrial.Run(launches: quick ? 1 : 5)),
         ("home", () => HomeTrial.Run(seconds: quick ? 0.5f : 10, idleSeconds: quick ? 1 : HomeTrial.IdleSeconds)),
+        ("home-events", () => HomeTrial.WithEvents(seconds: quick ? 0.5f : 10)),
         ("level", () => BoardTrials.InWindow(quick)),
         ("peer", () => PeerTrial.Run(quick)),
         ("headless", () => BoardTrials.Headless(quick)),

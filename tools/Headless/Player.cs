@@ -50,6 +50,7 @@ public sealed class Player(List<string> met)
         "PopupSalePack_SuperPack_CoinScript/Close",
         "PiggyBank_UI_Popup/Close",
         "NewMapPack_UI_Popup/Close",
+        "EndlessSale_UI_Popup/Close",
         "ScrewCollector_Help_Popup/Ok",
         "ScrewCollector_Help_Popup_Special/Ok",
         "ScrewCollector_UI_Popup/Close",
@@ -76,6 +77,7 @@ public sealed class Player(List<string> met)
         "VLT_Sale_Popup/Close",
         "WMD_Sale_Popup/Close",
         "ScrewUp_UI_PopupMain/Continue",
+        "BingoEvent_DailyGift_Popup/Close",
     ];
 
     /// <summary>Answers tried before the patient player's own, such as taking a gift or buying an offer.</summary>

@@ -15,6 +15,12 @@ public sealed class Animator : Component
 
     public float Speed { get; set; } = 1;
 
+    /// <summary>
+    /// How far what the animator moves reaches from a joint, in its node's units. Once it is known, a pose changes only by whole
+    /// pixels of the window, so that a slow breath leaves the picture alone between its steps.
+    /// </summary>
+    public float Reach { get; set; }
+
     /// <summary>The clip that starts whenever the animator is enabled.</summary>
     public string? PlayOnEnable { get; set; }
 
@@ -116,7 +122,8 @@ public sealed class Animator : Component
     {
         var clip = playback.Clip;
         float blendSeconds = Math.Min(BlendSeconds, clip.Length);
-        clip.Apply(channels, Math.Min(playback.Time, clip.Length), sinceChange >= blendSeconds ? 1 : sinceChange / blendSeconds);
+        var grain = new PoseGrain(Renderer.WindowPixels(Node, 1), Reach);
+        clip.Apply(channels, Math.Min(playback.Time, clip.Length), sinceChange >= blendSeconds ? 1 : sinceChange / blendSeconds, grain);
     }
 
     // Any listener may start another clip, so each step checks that this playback is still the current one.

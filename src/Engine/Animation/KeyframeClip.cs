@@ -72,10 +72,10 @@ public sealed class KeyframeClip
         return this;
     }
 
-    internal void Apply(List<PoseChannel> channels, float time, float blend)
+    internal void Apply(List<PoseChannel> channels, float time, float blend, PoseGrain grain)
     {
         for (int i = 0; i < channels.Count; i++)
-            channels[i].Apply(poses.GetValueOrDefault(channels[i]), time, blend);
+            channels[i].Apply(poses.GetValueOrDefault(channels[i]), time, blend, grain);
         foreach (var (set, keys) in values)
             set(Keyframe.Sample(keys, time, stepped: false));
     }

@@ -40,7 +40,7 @@ internal sealed class PoseChannel(Node node, PoseProperty property)
     }
 
     /// <summary>Poses the node. Without keys it returns to rest, and is then left alone for others to move.</summary>
-    public void Apply(Keyframe[]? keys, float time, float blend)
+    public void Apply(Keyframe[]? keys, float time, float blend, PoseGrain grain)
     {
         if (keys is null && !posed)
             return;
@@ -48,7 +48,7 @@ internal sealed class PoseChannel(Node node, PoseProperty property)
         posed = keys is not null || blend < 1;
         float goal = keys is null ? Neutral : Keyframe.Sample(keys, time, stepped: property == PoseProperty.Shown);
         float gap = property == PoseProperty.Rotation ? Maths.DeltaAngle(goal, blendFrom) : blendFrom - goal;
-        current = goal + gap * (1 - blend);
+        current = grain.Snap(property, goal + gap * (1 - blend));
         switch (property)
         {
             case PoseProperty.X: node.AnchoredPosition = node.AnchoredPosition with { X = Rest + current }; break;
@@ -59,5 +59,26 @@ internal sealed class PoseChannel(Node node, PoseProperty property)
             case PoseProperty.Opacity: node.Opacity = Maths.Clamp01(current); break;
             case PoseProperty.Shown: node.SetActive(goal > 0); break;
         }
+    }
+}
+
+/// <summary>The smallest change of a pose that shows: whole window pixels at the reach of the animated pieces.</summary>
+/// <param name="Pixels">Window pixels to a unit of the animator's node; zero draws every change.</param>
+internal readonly record struct PoseGrain(float Pixels, float Reach)
+{
+    private const float Levels = 255;
+
+    public float Snap(PoseProperty property, float value)
+    {
+        float perUnit = property switch
+        {
+            _ when Pixels <= 0 || Reach <= 0 => 0,
+            PoseProperty.X or PoseProperty.Y => Pixels,
+            PoseProperty.Rotation => float.DegreesToRadians(Reach * Pixels),
+            PoseProperty.ScaleX or PoseProperty.ScaleY => Reach * Pixels,
+            PoseProperty.Opacity => Levels,
+            _ => 0,
+        };
+        return perUnit > 0 ? MathF.Round(value * perUnit) / perUnit : value;
     }
 }

@@ -8,12 +8,18 @@ internal sealed class Raster
     /// <summary>A raster up to this much finer than asked for is shrunk rather than made anew.</summary>
     private const float Reusable = 1.4f;
     private const int LongestSide = 4096;
-    private const long BudgetBytes = 24 << 20;
+
+    /// <summary>The pictures kept, in whole canvases' worth of pixels: enough for a screen, its popups and the way back.</summary>
+    private const int CanvasesKept = 12;
+
+    /// <summary>The budget until the first window says its size, and the least that any window gets.</summary>
+    private const long SmallestBudgetBytes = 8 << 20;
 
     /// <summary>A raster this small, such as a clock's digits, is made sooner than other threads could be woken for it.</summary>
     private const int QuickPixels = 64 * 64;
 
     private static readonly List<Raster> All = [];
+    private static long budgetBytes = 24 << 20;
     private static readonly List<Task> Missed = [];
     private static long bytes;
     private static int drawing;
@@ -89,10 +95,17 @@ internal sealed class Raster
             sprite.Rasters[^1].Release();
     }
 
+    /// <summary>
+    /// Sizes the budget to the canvas that the window shows: pictures are made at the size they are shown, so a small window needs
+    /// little room, and a large one does not let go of what it shows in every frame.
+    /// </summary>
+    public static void FitCanvas(Vector2 canvasPixels) =>
+        budgetBytes = Math.Max(SmallestBudgetBytes, (long)(canvasPixels.X * canvasPixels.Y) * 4 * CanvasesKept);
+
     /// <summary>Ends a drawing of the screen, letting go of the longest unused rasters while there are too many.</summary>
     public static void Trim()
     {
-        while (bytes > BudgetBytes && Stalest() is { } stalest)
+        while (bytes > budgetBytes && Stalest() is { } stalest)
             stalest.Release();
         drawing++;
     }

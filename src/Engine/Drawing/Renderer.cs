@@ -28,6 +28,19 @@ public static class Renderer
     /// <summary>The window pixels that the last <see cref="DrawChanges"/> painted.</summary>
     public static long ChangedPixels { get; private set; }
 
+    /// <summary>Where the last <see cref="DrawChanges"/> painted, in window pixels from the top left.</summary>
+    public static IReadOnlyList<SKRectI> ChangedAreas => Damage.Areas;
+
+    /// <summary>
+    /// The window pixels that a length in a node's own units covered in the last frame drawn, along the node's longer axis; zero before
+    /// the first frame.
+    /// </summary>
+    public static float WindowPixels(Node? node, float length)
+    {
+        var scale = node?.WorldScale ?? Vector2.One;
+        return Math.Abs(length) * Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)) * Screen.PixelsPerUnit * viewScale;
+    }
+
     /// <summary>Draws the whole screen, fitted into and centred on a surface of the given size in pixels.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
@@ -87,6 +100,14 @@ public static class Renderer
         Physics.EndDraw();
         Raster.Trim();
         return Damage.Areas.Count > 0;
+    }
+
+    /// <summary>Sizes the room kept for pictures to a window of this many device pixels, and returns the canvas's own pixels.</summary>
+    public static Vector2 FitPicturesTo(int width, int height)
+    {
+        var canvas = Screen.Size * Screen.ScaleIn(new Vector2(width, height));
+        Raster.FitCanvas(canvas);
+        return canvas;
     }
 
     /// <summary>Starts rasterising a large picture that is about to be shown, at its own size in canvas pixels.</summary>

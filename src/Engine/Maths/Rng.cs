@@ -3,16 +3,27 @@ namespace Quabble.Engine;
 /// <summary>The game's random sources. The same seed and the same taps give the same run.</summary>
 public static class Rng
 {
-    private static Random source = new(System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue));
-    private static Random board = new(System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue));
+    private static Random source = new(RunSeed = System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue));
+    private static Random board = new(RunSeed);
+
+    /// <summary>The seed of this run, from which every <see cref="RandomSource"/> takes its own.</summary>
+    internal static int RunSeed { get; private set; }
+
+    /// <summary>Counts the seedings, so that a source of its own knows when to start again.</summary>
+    internal static int Seedings { get; private set; }
 
     /// <summary>From 0 up to, but never, 1.</summary>
     public static float Value => source.NextSingle();
 
     public static Vector2 InsideUnitCircle => Vector2.UnitX.Rotated(Range(0f, 360f)) * MathF.Sqrt(Value);
 
-    /// <summary>Seeds both sources, each with a stream of its own.</summary>
-    public static void Seed(int seed) => (source, board) = (new Random(seed), new Random(seed));
+    /// <summary>Seeds both sources, each with a stream of its own, and every <see cref="RandomSource"/>.</summary>
+    public static void Seed(int seed)
+    {
+        (source, board) = (new Random(seed), new Random(seed));
+        RunSeed = seed;
+        Seedings++;
+    }
 
     /// <summary>Excludes the top; an empty range gives its bottom.</summary>
     public static int Range(int min, int max) => RangeOf(source, min, max);

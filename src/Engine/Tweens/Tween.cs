@@ -21,6 +21,7 @@ public abstract class Tween
     private Action? onUpdate;
     private Action? onComplete;
     private Action? onKill;
+    private Func<float>? steps;
     private double elapsed;
     private int pass;
     private int playedOnFrame;
@@ -96,6 +97,12 @@ public abstract class Tween
 
     public Tween Loops(int count, LoopMode mode = LoopMode.Restart) =>
         Set(ref loops, count < 0 ? Forever : Math.Max(count, 1)).Set(ref loopMode, mode);
+
+    /// <summary>
+    /// Shows the value in equal steps of a pass, about as many as the function gives when it shows (none below one). A slow motion that
+    /// moves its subject by a whole pixel of the window a step leaves the picture alone between its steps.
+    /// </summary>
+    public Tween Stepped(Func<float> stepsInAPass) => Set(ref steps, stepsInAPass);
 
     /// <summary>Ignores the time scale.</summary>
     public Tween RealTime()
@@ -246,7 +253,12 @@ public abstract class Tween
     /// <param name="progress">How much of the pass has gone by, from 0 to 1, before easing.</param>
     protected abstract void Show(float progress);
 
-    protected float Eased(float progress) => curve?.Evaluate(progress) ?? ease.Evaluate(progress);
+    protected float Eased(float progress)
+    {
+        float eased = curve?.Evaluate(progress) ?? ease.Evaluate(progress);
+        float count = steps is null ? 0 : MathF.Round(steps());
+        return count >= 1 ? MathF.Round(eased * count) / count : eased;
+    }
 
     private void ShowAt(double time, bool ends)
     {

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static Quabble.Tests.Playing;
 
 namespace Quabble.Tests;
@@ -14,7 +13,7 @@ public sealed class RetainedDrawingTests
     {
         Stage.InLevel(3);
         Driver.Wait(3);
-        using var kept = new KeptPicture();
+        using var kept = new KeptPicture(Width, Height);
         kept.Update(everything: true);
 
         Driver.Step(1);
@@ -47,7 +46,7 @@ public sealed class RetainedDrawingTests
         var (back, front) = (new Fill(Color.Hex(0x3366AA)).Sized(300), new Fill(Color.Hex(0xAA6633)).Sized(300));
         var label = new Label(new TextStyle(60, Color.White), "one");
         var screen = Scene.Add(new Canvas(0).Holding(back.Node.At(-100, 0), front.Node.At(100, 100), label.Node.At(0, -500)));
-        using var kept = new KeptPicture();
+        using var kept = new KeptPicture(Width, Height);
         kept.Update(everything: true);
 
         Action[] changes =
@@ -68,31 +67,6 @@ public sealed class RetainedDrawingTests
             Assert.True(kept.Update());
             Assert.InRange(Renderer.ChangedPixels, 1, Width * Height);
             kept.AssertWhole();
-        }
-    }
-
-    /// <summary>A picture in memory, brought up to date as the window's is.</summary>
-    private sealed class KeptPicture : IDisposable
-    {
-        private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        private readonly SKSurface whole = SKSurface.Create(new SKImageInfo(Width, Height));
-
-        public bool Update(bool everything = false) => Renderer.DrawChanges(surface.Canvas, Width, Height, everything);
-
-        public void AssertWhole()
-        {
-            Renderer.Draw(whole.Canvas, Width, Height);
-            using var kept = surface.Snapshot();
-            using var drawn = whole.Snapshot();
-            using var keptPixels = kept.PeekPixels();
-            using var drawnPixels = drawn.PeekPixels();
-            Assert.True(keptPixels.GetPixelSpan().SequenceEqual(drawnPixels.GetPixelSpan()), "The kept picture differs from a whole one.");
-        }
-
-        public void Dispose()
-        {
-            surface.Dispose();
-            whole.Dispose();
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class EndlessSaleTests
     {
         StarterPack_Core.PurchaseStarterPack();
         SdkBridge.RemoveAds();
-        Stage.AtHome(20);
+        Stage.AtHome(22);
         Driver.Wait(4);
     }
 
@@ -116,5 +116,45 @@ public sealed class EndlessSaleTests
             Assert.Equal(1, Sale.IdPack);
             Assert.Equal("02d 13h", Driver.Until(nameof(UiButtonEndlessSale)).GetInChildren<Label>()!.Text);
         });
+    }
+
+    [GameFact]
+    [StartAt("2026-01-17T10:00Z")]
+    public void TheLastPacksEndTheSaleThoughThePopupIsClosedDuringACollect()
+    {
+        AtHomeWithoutOtherOffers();
+        Sale.NewElSale();
+        for (int id = 1; id < 78; id++)
+            Sale.ReceivedPack();
+        Driver.Tap(nameof(UiButtonEndlessSale));
+        Driver.Until("Pack 81");
+        Assert.Equal([78, 79, 80, 81], Popup.Cards.Select(card => card.m_Config!.id));
+
+        CollectHead(78);
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Until(() => Sale.IdPack == 79 && OwedRewards.All.Count == 0, "the rewards to land");
+
+        // Closed as soon as a pack is collected, the popup still lets its rewards land.
+        int coins = PersistentData.GetCoin();
+        CollectHead(79);
+        Driver.Tap("EndlessSale_UI_Popup/Close");
+        Driver.Until(() => OwedRewards.All.Count == 0, "the rewards to land");
+        Assert.Equal(coins + EndlessSaleConfig.GetElSaleConfig(79)!.Rewards.Single(reward => reward.prizeType == eGameReward.Coin).amount,
+            PersistentData.GetCoin());
+
+        // Shown again, the chain stands as it should: the next pack open at the head and nothing new at the end.
+        Driver.Tap(nameof(UiButtonEndlessSale));
+        CollectHead(80);
+        Driver.Wait(4);
+        Assert.Equal([81], Popup.Cards.Select(card => card.m_Config!.id));
+
+        // The chain's last pack is a gift box; once it is bought the sale is over, though its end is still to come.
+        Assert.True(EndlessSaleConfig.GetElSaleConfig(81)!.IsGift);
+        CollectHead(81);
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Until(() => Sale.IdPack == 82 && OwedRewards.All.Count == 0, "the gift's rewards to land");
+        Driver.Wait(2.5f);
+        Assert.False(EndlessSaleManager.IsActive() || Driver.Sees<UiButtonEndlessSale>());
+        Assert.True(Sale.timeRemain > 0);
     }
 }

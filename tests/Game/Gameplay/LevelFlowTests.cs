@@ -77,11 +77,12 @@ public sealed class LevelFlowTests
         Assert.DoesNotContain(Sight.Texts(), sadLines.Contains);
     }
 
-    [GameFact]
+    // The remote values are in before the game's scene picks its list, so the list that they name is the one to damage.
+    [GameFact, Remote("LEVEL_TYPE_FOR_USER_DEFAULT", "Level_TEST")]
     public void AnEmptyEntryInALevelListIsNamedAndItsLevelRefused()
     {
         PersistentData.SetLevelUp(3);
-        Resources.RequiredTable<LevelList>("LevelLists/LevelList_Lv1_37").step2s[2] = null!;
+        Resources.RequiredTable<LevelList>("LevelLists/LevelList_NewMeta").step2s[2] = null!;
         Driver.Boot();
         List<string> toasts = [];
         EventNotification.Register((key, _) => toasts.Add(key));
@@ -89,7 +90,7 @@ public sealed class LevelFlowTests
         GameController.Instance.PlayNormalLevel();
         Driver.Until(() => toasts.Count > 0, "the toast");
         UntilHome();
-        Assert.Contains("Level 3 cannot be loaded: entry 2 of step2s in LevelLists/LevelList_Lv1_37 is empty", Logged.Errors);
+        Assert.Contains("Level 3 cannot be loaded: entry 2 of step2s in LevelLists/LevelList_NewMeta is empty", Logged.Errors);
     }
 
     [GameFact]

@@ -7,13 +7,39 @@ public sealed class CorruptionTests
 {
     private const int SpoiledBoards = 400;
 
-    private static readonly Action<TestDevice, Vandal>[] Damages = [GarbleFiles, SpoilSaves, SpoilSettings, SpoilRemoteValues];
+    private static readonly Action<TestDevice, Vandal>[] Damages = [GarbleFiles, SpoilSaves, SpoilSettings, SpoilRemoteValues, SpoilRemoteTables];
+
+    // The tables that the server may send in place of the shipped ones, each in its remote form: a member of a shipped file, and
+    // whether the remote value holds it as its "array".
+    private static readonly (string Key, string File, string? Member, bool IsArray)[] RemoteTables =
+    [
+        ("AIRSHIP_RACE_PRIZES_BY_LEVEL", "Data/AirshipRace_Rewards.json", "prizesByLevels", true),
+        ("CROWN_TOURNAMENT_RANK_REWARDS", "Data/CrownTournament_RankRewards.json", "rankRewards", false),
+        ("WIN_TOURNAMENT_REWARDS", "Data/WinTournament_Config.json", "rewards", false),
+        ("SCREW_UP_MILESTONES", "ScrewUp/ScrewUpMileStones.json", "milestones", true),
+        ("WEEKLY_EVENT_MILESTONES", "WeeklyEvent_Milestones.json", "milestones", true),
+        ("SCREW_PASS_CONFIG", "BattlePass/BattlePassConfig.json", null, false),
+    ];
+
+    // Days on which the player leaves records of every event behind: the dated screw collector and the cycle's events in January,
+    // bingo, and the Valentine quests in February.
+    private static readonly string[] LivedDays = ["2027-01-05T12:00Z", "2027-01-24T15:00Z", "2027-02-12T10:00Z"];
+
+    // What those days leave in the key-value store, by the start of its keys: every event's values and the offers' timers.
+    private static readonly string[] LivedKeys =
+    [
+        "GameEvent_AirshipRace", "GameEvent_CrownTournament", "GameEvent_WinTournament", "GameEvent_ScrewUp", "GameEvent_WeeklyEvent",
+        "GameEvent_ScrewCollector", "GameEvent_Bingo_Event", "GameEvent_Valentine_Event", "SPackLastDay", "SalePack_LastDayCheck",
+    ];
 
     [Fact]
     public void TheGameStartsPlaysAndKeepsTheRestWhateverIsDamaged()
     {
         using var original = new TestDevice();
         string progress = LiveIn(original);
+        var keys = Json.ReadObject(File.ReadAllText(original.PathOf("prefs.json")))!.Properties().Select(key => key.Name).ToList();
+        Assert.All(LivedKeys, start => Assert.Contains(keys, key => key.StartsWith(start)));
+        Assert.Contains("BattlePass", SaveRecorder.Saves(original.DataFolder).Select(Path.GetFileName));
         Trials.ForSeeds(3 * Damages.Length, seed =>
         {
             using var device = new TestDevice { Seed = seed, Clock = original.Clock.AddHours(seed % 3 * 20) };
@@ -66,15 +92,29 @@ public sealed class CorruptionTests
     private static string LiveIn(TestDevice device)
     {
         string progress = "";
+        device.Clock = DateTimeOffset.Parse(LivedDays[0]);
         device.Launch(() =>
         {
-            Stage.AtHome(level: 14, coins: 50_000);
+            Stage.AtHome(level: 30, coins: 50_000);
             VipManager.PurchaseVip7Day();
             new Monkey(seed: 1).Play(taps: 600);
             WayToPlay.GoHome();
             Driver.Wait(5);
-            progress = Progress();
         });
+
+        foreach (var (day, seed) in LivedDays.Skip(1).Select((day, later) => (day, later + 2)))
+        {
+            device.Clock = DateTimeOffset.Parse(day);
+            device.Launch(() =>
+            {
+                Driver.Boot();
+                new Monkey(seed).Play(taps: 300);
+                WayToPlay.GoHome();
+                Driver.Wait(5);
+                progress = Progress();
+            });
+        }
+
         return progress;
     }
 
@@ -109,11 +149,12 @@ public sealed class CorruptionTests
 
     private static void SpoilSaves(TestDevice device, Vandal vandal)
     {
-        foreach (string file in Directory.GetFiles(device.DataFolder, "*.json", SearchOption.AllDirectories).Order())
+        foreach (string file in SaveRecorder.Saves(device.DataFolder).Where(file => file != device.PathOf("prefs.json")))
         {
-            var content = Json.Read<JToken>(File.ReadAllText(file))!;
-            if (file != device.PathOf("prefs.json"))
+            if (Json.TryRead(File.ReadAllText(file), out JToken? content, out _))
                 File.WriteAllText(file, vandal.Spoil(content).ToString());
+            else
+                File.WriteAllBytes(file, vandal.Garble(File.ReadAllBytes(file)));
         }
 
         SpoilEntries(
@@ -134,6 +175,27 @@ public sealed class CorruptionTests
         foreach (string key in unshipped.Where(_ => vandal.OneIn(2)))
             values.TryAdd(key, vandal.AnyJunk());
         File.WriteAllText(path, values.ToString());
+    }
+
+    // The tables are used only in the live economy, which the shipped file leaves off.
+    private static void SpoilRemoteTables(TestDevice device, Vandal vandal)
+    {
+        device.SetRemote("TEST_BALANCE", false);
+        device.SetRemote("TEST_IAP_REWARD", false);
+        foreach (var (key, file, member, isArray) in RemoteTables)
+        {
+            var shipped = Json.ReadObject(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", file)))!;
+            var table = member is null ? shipped : shipped[member]!;
+            var value = isArray ? new JObject { ["array"] = table } : table;
+            File.WriteAllText(device.PathOf("remote-config.json"), SetEntry(device, key, vandal.OneIn(4) ? value : vandal.Spoil(value)));
+        }
+    }
+
+    private static string SetEntry(TestDevice device, string key, JToken value)
+    {
+        var entries = Json.ReadObject(File.ReadAllText(device.PathOf("remote-config.json")))!;
+        entries[key] = value;
+        return entries.ToString();
     }
 
     private static void SpoilEntries(string from, string to, Vandal vandal, Predicate<string> isSpared)

@@ -10,11 +10,11 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     private static readonly (int Level, int Coins)[] Stages = [(1, 0), (4, 0), (8, 700), (20, 100_000), (34, 1500), (60, 0), (170, 5000)];
 
     // Days inside the shipped windows: the cycle's first, middle and last days with their results and extensions, the screw
-    // collector's dated run, the two quests of February and the Women's Day boxes.
+    // collector's dated run, bingo, the two quests of February and the Women's Day boxes.
     private static readonly string[] Dates =
     [
         "2026-12-19T10:00Z", "2026-12-28T09:00Z", "2027-01-02T23:30Z", "2027-01-05T12:00Z", "2027-01-17T18:00Z",
-        "2027-02-03T08:00Z", "2027-02-12T20:00Z", "2027-03-07T11:00Z",
+        "2027-01-24T15:00Z", "2027-02-03T08:00Z", "2027-02-12T20:00Z", "2027-03-07T11:00Z",
     ];
 
     private static readonly string[] Experiments = ["TEST_BALANCE", "TEST_WIN_STEP", "TEST_LEVEL_NOT_TIME", "CHECK_INTERNET_STATUS"];

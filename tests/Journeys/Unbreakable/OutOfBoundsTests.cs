@@ -44,6 +44,58 @@ public sealed class OutOfBoundsTests
                 Assert.Equal(0, PersistentData.GetCoin());
                 Assert.DoesNotContain(Sight.Texts(), text => text.StartsWith('-'));
             }),
+        ["a tournament prize of no known kind"] = new(
+            device =>
+            {
+                device.SetRemote("TEST_BALANCE", false);
+                device.SetRemote("CROWN_TOURNAMENT_RANK_REWARDS", new { Top1Prize = new[] { new { prizeType = 7777, amount = 5 } } });
+            },
+            "A tournament prize's 7777 of no known kind is left out",
+            () =>
+            {
+                Driver.Boot();
+                Driver.Wait(2);
+                Assert.Equal([eGameReward.None], RemoteConfigControl.crownTournamentReward.Top1Prize!.Select(prize => prize.prizeType));
+            }),
+        ["an event's run that starts at the end of time"] = new(
+            device => AtCycleWeekStart(device, "GameEvent_WeeklyEvent_StartEventDate", DateTime.MaxValue),
+            "GameEvent_WeeklyEvent_StartEventDate of 12/31/9999",
+            PlaysWithTheEvents),
+        ["an event's window past the cycle"] = new(
+            device =>
+            {
+                AtCycleWeekStart(device, "GameEvent_ScrewUp_CurrentConfig", new EventScheduleConfig(0, int.MaxValue, 1));
+                device.SetPref("GameEvent_ScrewUp_StartEventDate", Json.Write(new DateTime(2026, 12, 21)));
+                device.SetPref("GameEvent_ScrewUp_CurrentState", Json.Write(eGameEventState.Open));
+            },
+            $"GameEvent_ScrewUp_CurrentConfig of days 0 to {int.MaxValue}",
+            PlaysWithTheEvents),
+        ["a calendar window off the cycle"] = new(
+            device =>
+            {
+                AtCycleWeekStart(device, "CurrentLevel", 17);
+                device.SetRemote("SCREW_UP_CALENDAR", new
+                {
+                    enableEvent = true,
+                    schedule = new[] { new { startDate = int.MinValue, endDate = 3, dayExtension = 1 }, new { startDate = 0, endDate = 12, dayExtension = 1 } },
+                });
+            },
+            $"A calendar's window of days {int.MinValue} to 3 + 1 lies off the cycle",
+            PlaysWithTheEvents),
+        ["a pass button that counts up from far below nothing"] = new(
+            device =>
+            {
+                device.SetPref("CurrentLevel", "20");
+                Directory.CreateDirectory(device.PathOf("Data/SaveLoadManager"));
+                File.WriteAllText(
+                    device.PathOf("Data/SaveLoadManager/BattlePass"), $$"""{"IsUnlock":true,"StartDate":1748736000,"Score":10,"TempScoreButton":{{int.MinValue}}}""");
+            },
+            $"The battle pass button's count of {int.MinValue}",
+            () =>
+            {
+                Stage.AtHome(20);
+                Assert.Equal((10, 10), (BattlePassManager.GetScore(), BattlePassManager.GetTempScoreButton()));
+            }),
         ["a stored level near the end of the numbers"] = new(
             device => device.SetPref("CurrentLevel", $"{int.MaxValue - 20}"),
             $"CurrentLevel of {int.MaxValue - 20}",
@@ -139,6 +191,21 @@ public sealed class OutOfBoundsTests
     {
         device.SetPref("CurrentLevel", $"{Level}");
         File.WriteAllText(device.PathOf("save.commit"), changes);
+    }
+
+    // A player in the middle of the cycle's events.
+    private static void AtCycleWeekStart(TestDevice device, string key, object value)
+    {
+        device.Clock = DateTimeOffset.Parse("2026-12-28T10:00:00Z");
+        device.SetPref("CurrentLevel", "17");
+        device.SetPref(key, Json.Write(value));
+    }
+
+    private static void PlaysWithTheEvents()
+    {
+        Stage.AtHome(17);
+        Driver.Wait(3);
+        Assert.True(GameEventManager.WeeklyEvent.IsOpen() && GameEventManager.ScrewUpEvent.IsActive());
     }
 
     private static void KeepsTheLevel()

@@ -49,8 +49,7 @@ internal static class WayToPlay
             // (a claim that costs more than is held) does not keep the player from the next, such as Close.
             Node[] usuals = [.. usualButtons.Select(name => Array.Find(buttons, button => button.Name == name)).OfType<Node>()];
             var usual = usuals.Length == 0 ? null : usuals[tries / 4 % usuals.Length];
-            // The booster's lesson wants a target, unless another popup was opened over it (the banner's cross can).
-            if (Driver.Sees<PopupTutBooster>() && !Runtime.IsCovered && UiPopupManager.Instance.OpenPanels.LastOrDefault() is PopupTutBooster)
+            if (IsBoosterLessonOnTop())
                 GiveBoosterATarget(random);
             else if (usual is null && IsBoardInPlay && usualButtons == WaysOut)
                 Stage.ClearBoard();
@@ -59,8 +58,12 @@ internal static class WayToPlay
             Driver.Wait(0.9f);
         }
 
-        throw new DriverException($"Found no way to {goal}. Input is {(EventSystem.IsListening ? "free" : "locked")}.");
+        throw new DriverException($"Found no way to {goal}. Input is {(EventSystem.IsListening ? "free" : "locked")}. On screen:\n{Driver.List()}");
     }
+
+    // A popup that the banner opens may stand over the lesson, and is closed first.
+    private static bool IsBoosterLessonOnTop() => Driver.Sees<PopupTutBooster>() && !Runtime.IsCovered
+        && UiPopupManager.Instance.OpenPanels.All(panel => panel is GameUI or PopupTutBooster);
 
     private static void GiveBoosterATarget(Random random)
     {

@@ -10,6 +10,9 @@ internal static class HomeTrial
 
     private const int Level = 45;
 
+    /// <summary>The eighth day of the events' cycle, on which the race, both tournaments, the climb and the week all run.</summary>
+    private static readonly DateTimeOffset EventsDay = new(2026, 12, 28, 12, 0, 0, TimeSpan.Zero);
+
     public static void Run(float seconds, float idleSeconds) => TimedWindow.Run(window =>
     {
         Stage.AtHome(Level);
@@ -23,4 +26,13 @@ internal static class HomeTrial
         window.Measure(() => Driver.Wait(idleSeconds));
         Benchmark.Report("idle_cpu_s", (Process.GetCurrentProcess().TotalProcessorTime - before).TotalSeconds);
     });
+
+    /// <summary>The same home screen on a day of the live events, with their buttons, countdowns and badges in both columns.</summary>
+    public static void WithEvents(float seconds) => TimedWindow.Run(window =>
+    {
+        Stage.AtHome(Level);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(3);
+        Benchmark.Report("home_events_ms", window.Measure(() => Driver.Wait(seconds)).Select(frame => frame.Ms).Median());
+    }, EventsDay);
 }

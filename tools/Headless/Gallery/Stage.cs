@@ -38,6 +38,7 @@ public static class Stage
         PiggyBank_UI_Popup.HideIfShown();
         NewMapPack_UI_Popup.HideIfShown();
         EndlessSale_UI_Popup.HideIfShown();
+        BingoSale_UI_Popup.HideIfShown();
     }
 
     /// <summary>Launches straight into the first step of a level.</summary>

@@ -15,6 +15,7 @@ public sealed class LauncherScene : Component
     {
         // The loading screen has words on it, and shows before the services have started.
         LocalizationController.InitLocalization();
+        SdkServices.StartBesideLauncher();
         title.PlayEntrance();
         StartRoutine(GameHelper.IEWait(() => Scene.Load(LoadingScene.Name), Seconds));
     }

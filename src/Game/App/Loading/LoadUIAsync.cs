@@ -8,6 +8,9 @@ public sealed class LoadUIAsync : sSingleton<LoadUIAsync>
     private const float Smoothing = 0.2f;
     private const int RemoteConfigWaits = 2;
 
+    /// <summary>The bar's steps are drawn for as long as loading takes, which varies, so they keep out of the game's numbers.</summary>
+    private static readonly RandomSource Steps = new(nameof(LoadUIAsync));
+
     private readonly Node groupLoading = new("LoadingScreen");
     private readonly Node imageFill = new("Fill");
     private float fakeProgress;
@@ -47,7 +50,7 @@ public sealed class LoadUIAsync : sSingleton<LoadUIAsync>
     {
         while (fakeProgress < 2)
         {
-            fakeProgress += Rng.Range(0f, 0.05f);
+            fakeProgress += Steps.Range(0f, 0.05f);
             yield return Wait.RealSeconds(0.02f);
         }
     }
@@ -65,6 +68,10 @@ public sealed class LoadUIAsync : sSingleton<LoadUIAsync>
 
         load.AllowActivation = true;
         yield return Wait.Seconds(0.5f);
+
+        // The board shows through the fade, and a tap on it is the player's first move: it goes through.
+        foreach (var blocker in Node.GetAllInChildren<TapBlocker>())
+            blocker.Enabled = false;
         groupLoading.TweenOpacity(0, 0.2f).OnComplete(Node.Destroy);
     }
 }

@@ -13,7 +13,8 @@ public readonly record struct BingoCell(int x, int y);
 /// <para>
 /// The daily gifts use <see cref="GetStartDateEvent"/>, <see cref="GetEventDay"/>, <see cref="IsCanClaimDailyGift"/>,
 /// <see cref="HasClaimedRwDay"/>, <see cref="ClaimRwDay"/>, <see cref="DayClaim"/>, <see cref="OnClaimDailyGift"/>,
-/// <see cref="GetTimeEvent"/> and <see cref="TrackingCountDown"/>, with the gifts of <see cref="BingoEvent_Config.dailyRewards"/>.
+/// <see cref="GetTimeEvent"/> and <see cref="TrackingCountDown"/>, with the gifts of <see cref="BingoEvent_Config.dailyRewards"/>;
+/// their button goes into the cards' place for it, <c>BingoEvent_UI_Popup.FillDailyGiftSlot</c>.
 /// The sale uses <see cref="OnStartEvent"/> (a run has begun: a new pack of level 0 for <see cref="GetTimeEvent"/> seconds),
 /// <see cref="IsOpen"/>, <see cref="IsActive"/>, <see cref="GetTimeEvent"/> and <see cref="GetLevelBingo"/>; the cards raise the
 /// pack through <see cref="BingoEvent_UI_Popup.OnSaleDue"/>.
@@ -59,9 +60,6 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     public static event Action? OnStartEvent;
 
     public BingoEvent_Config? Config => BingoEvent_Config.Instance;
-
-    /// <summary>The calendar in use: the remote one, or the built-in window when it names no start.</summary>
-    public EventCalendarSpecial Calendar => scSpecial;
 
     private static DateTime LocalNow => DateTime.SpecifyKind(Clock.Now, DateTimeKind.Unspecified);
 
@@ -293,19 +291,6 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
         theme = isFirstCard ? Feature_EVENT_XMAS.THEME._xmas : Feature_EVENT_XMAS.THEME._new_year,
         bingo = hasGift ? Feature_EVENT_XMAS.BINGO._1 : Feature_EVENT_XMAS.BINGO._0,
     });
-
-    /// <summary>A run over the given wall-clock times from now, for testers and the gallery.</summary>
-    public void CheatEvent(DateTime start, DateTime end)
-    {
-        scSpecial = new EventCalendarSpecial
-        {
-            enableEvent = true,
-            startDate = (int)(DateTime.SpecifyKind(start, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalSeconds,
-            endDate = (int)(DateTime.SpecifyKind(end, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalSeconds,
-        };
-        isWindowTaken = true;
-        StartNewEvent(WindowStart, WindowEnd);
-    }
 
     private static int Sum(int a, int b) => int.CreateSaturating((long)a + b);
 

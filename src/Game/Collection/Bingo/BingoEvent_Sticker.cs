@@ -44,7 +44,10 @@ public sealed class BingoEvent_Sticker(string sticker) : Component
     public void Spawn()
     {
         spawned = true;
-        _AnimSticker.Play(Spawn_Clip);
+        if (Node.ActiveInHierarchy)
+            _AnimSticker.Play(Spawn_Clip);
+        else
+            Node.Opacity = 1;
     }
 
     /// <summary>Plays a clip of the cell, and returns its length in seconds.</summary>

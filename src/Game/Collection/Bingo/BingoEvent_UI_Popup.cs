@@ -7,7 +7,7 @@ namespace Quabble.Collection;
 /// second; the two share one place, and asking for one replaces the other.
 /// </summary>
 [Template("UI/Popups2/BingoEvent_UI_Popup")]
-public class BingoEvent_UI_Popup : Popup
+public partial class BingoEvent_UI_Popup : Popup
 {
     public const int Side = 4;
 
@@ -32,7 +32,7 @@ public class BingoEvent_UI_Popup : Popup
     private readonly QButton _BtnInfo;
     private readonly QLocalizedLabel _TimeLeft = Ui.Text("BingoEvent.TimeLeft", TextStyles.CardSmall, "").Within(330);
     private readonly Label _StoreToken = new(TextStyles.CardHeading, "0");
-    private readonly ImageWithTextLabel _IWTSticker = new(Ui.Picture(BingoLook.CellHidden, 64), new Label(TextStyles.CardHeading), spacing: 12);
+    private readonly ImageWithTextLabel _IWTSticker = new(Ui.Picture(BingoLook.CellHidden, 56), new Label(TextStyles.CardHeading).Within(230), spacing: 10);
     private readonly QLocalizedLabel _CollectGuide = Ui.Text("BingoEvent.CollectGuide", TextStyles.CardSmall, 0).Within(PopupFrame.ContentWidth);
     private readonly Node _ObjComplete = Ui.Picture(BingoLook.Complete, 360).Named("Complete").Node;
     private readonly Node _SafeArea;
@@ -61,14 +61,15 @@ public class BingoEvent_UI_Popup : Popup
             _UIChests[i].Named($"Chest{i}").AddListener(() => OnClickChest(chest));
         }
 
-        _BtnBingo = new UIButtonSimpleText("BingoEvent.Bingo", Palette.Go, 460);
+        _BtnBingo = new UIButtonSimpleText("BingoEvent.Bingo", Palette.Go, 500);
         _BtnBingo.onClick += ClickBingo;
+        _BtnBingo.Node.Add(Ui.Picture(BingoLook.Token, 84).Floating().At(Anchor.Right, -60, 8));
         _BtnInfo = Ui.IconButton("info", Palette.Neutral, ClickInfo, 96).Named("Info");
         objTimeLeft = Ui.Box(400, 84, Ui.Row(10, Ui.Icon("clock", 56), _TimeLeft)).On(PlateStyle.Well).Named("TimeLeft");
         objTokenStore = Ui.Box(210, 84, Ui.Row(10, Ui.Picture(BingoLook.Token, 66), _StoreToken)).On(PlateStyle.Well).Named("Balance");
         objButtonBingo = Ui.Box(PopupFrame.ContentWidth, Ui.ButtonHeight, _BtnBingo.Node).Named("BingoButton");
         objBingos = Ui.Box(PopupFrame.ContentWidth, ChestSize + 16, ChestBar()).Named("Gifts");
-        objBingoState = Ui.Box(300, 84, _IWTSticker).On(PlateStyle.Well).Named("Counter");
+        objBingoState = Ui.Box(330, 84, _IWTSticker).On(PlateStyle.Well).Named("Counter");
         _SafeArea = new SafeAreaBanner().Node;
         _BingoTut = new BingoEvent_UI_Tut(this);
     }
@@ -106,8 +107,6 @@ public class BingoEvent_UI_Popup : Popup
 
     internal Node StateBlock => objBingoState;
 
-    /// <summary>Where the card's daily gift button stands, beside the balance.</summary>
-    protected Node DailyGiftSlot => dailyGiftSlot;
 
     protected virtual string TitleKey => "BingoEvent.Title";
 
@@ -208,17 +207,18 @@ public class BingoEvent_UI_Popup : Popup
         var top = Ui.Box(PopupFrame.ContentWidth, 96,
             objTimeLeft.Docked(Anchor.Left, 0),
             objTokenStore.Docked(Anchor.Left, 412),
-            dailyGiftSlot.Docked(Anchor.Right, 104),
             _BtnInfo.Docked(Anchor.Right, 0));
         var bottom = Ui.Column(14,
             Ui.Box(PopupFrame.ContentWidth, 84, objBingoState.Docked(Anchor.Left, 0), Lv2Button is { } lv2 ? lv2.Node.Docked(Anchor.Right, 0) : Ui.Gap(0)),
             objButtonBingo,
             Ui.Box(PopupFrame.ContentWidth, 56, _CollectGuide));
+        FillDailyGiftSlot(dailyGiftSlot);
         var frame = new PopupFrame(TitleKey, HHide)
         {
             Accent = Accent,
             Header = Ui.Picture(Header, 300),
             Content = [top, objBingos, board, bottom],
+            Footer = [dailyGiftSlot],
         };
         return Ui.Layer("Bingo", _SafeArea.Holding(frame), _BingoTut.Node);
     }
@@ -244,6 +244,9 @@ public class BingoEvent_UI_Popup : Popup
         if (isTouchOff && !IsPressing)
             ReleaseTouch();
     }
+
+    /// <summary>Puts the daily gifts' button into its place below the card, on both cards.</summary>
+    partial void FillDailyGiftSlot(Node slot);
 
     private BingoEvent_Sticker Cell(BingoCell cell) => _StickerItems[cell.x, cell.y]!;
 

@@ -47,7 +47,7 @@ public sealed class BingoEvent_UI_GiftReward() : Chest_UI_PopupReward(BingoEvent
 /// </summary>
 public sealed class BingoCardButton(BingoEvent_UI_Popup card) : Component
 {
-    private readonly UIButtonSimpleText button = new("BingoEvent.BingoNY", Palette.BingoNewYear, 400, 96);
+    private readonly UIButtonSimpleText button = new("BingoEvent.BingoNY", Palette.BingoNewYear, 380, 96);
     private bool attention;
 
     public void Refresh()
@@ -76,7 +76,7 @@ public sealed class BingoCardButton(BingoEvent_UI_Popup card) : Component
     protected override void Build()
     {
         button.onClick += card.OpenBingoLv2;
-        Node.Sized(400, 96).Named("CardTwo").Add(button);
+        Node.Sized(380, 96).Named("CardTwo").Add(button);
     }
 
     protected override void OnDisable() => attention = false;

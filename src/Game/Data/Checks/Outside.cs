@@ -52,6 +52,19 @@ public static class Outside
         entries.RemoveRange(max, entries.Count - max);
     }
 
+    /// <summary>Whether the value names one of the kinds of <typeparamref name="T"/>; one of no known kind costs a line.</summary>
+    public static bool IsKnown<T>(string what, T value) where T : struct, Enum
+    {
+        if (Enum.IsDefined(value))
+            return true;
+
+        Report(what, "no known kind", "is left out");
+        return false;
+    }
+
+    /// <summary>Says once that a value of a record is left out, and why.</summary>
+    public static void Refuse(string what, string value, string verdict) => Report(what, value, verdict);
+
     // A bad value read again and again is still worth only one line.
     private static void Report(string what, string value, string verdict)
     {

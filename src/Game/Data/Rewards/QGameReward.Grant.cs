@@ -26,9 +26,18 @@ public sealed partial class QGameReward
         Grant(GetRewardType(), amount);
     }
 
-    /// <summary>Brings an amount from outside within bounds: none for a kind that counts, when it is negative or too large.</summary>
+    /// <summary>
+    /// Brings an amount from outside within bounds: none for a kind that counts, when it is negative or too large. A reward of a kind
+    /// that the game does not know gives nothing.
+    /// </summary>
     internal void CheckAmount(string what)
     {
+        if (!Outside.IsKnown(what, prizeType))
+        {
+            (prizeType, amount) = (eGameReward.None, 0);
+            return;
+        }
+
         if (GetRewardType() is eGameRewardType.CurrencyCoin or eGameRewardType.CurrencyTicket or eGameRewardType.CurrencyTokenEvent
             or eGameRewardType.Booster or eGameRewardType.InfinityBooster or eGameRewardType.WeeklyEvent)
             amount = Outside.Within(what, amount, 0, Outside.MaxAmount, 0);

@@ -88,6 +88,7 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
         return new PopupFrame("AirshipRace.Title", HHide)
         {
             Accent = Palette.AirshipRace,
+            Header = Ui.Box(640, 280, new Image("airship/panel_header").Stretched()),
             Content =
             [
                 Ui.Box(PopupFrame.ContentWidth, 110,

@@ -39,11 +39,21 @@ public abstract class GameEventBase<TInstance> : IGameEvent where TInstance : Ga
     /// <summary>The UTC midnight that ends the extension days.</summary>
     public DateTime GetCloseEventDate => GetStartDate + GetOpenDuration;
 
-    private PlayerPrefsValue<DateTime> StoredStart => storedStart ??= Stored("_StartEventDate", DateTime.MinValue);
+    // A damaged save may hold any date and any window; the run's times are worked out from both, so each is checked as it is read.
+    private PlayerPrefsValue<DateTime> StoredStart => storedStart ??= new(GetEventPrefKey + "_StartEventDate", DateTime.MinValue)
+    {
+        Check = (key, start) => start <= LatestStart ? start : SetAside(key, start, DateTime.MinValue),
+    };
 
     private PlayerPrefsValue<eGameEventState> StoredState => storedState ??= Stored("_CurrentState", eGameEventState.Locked);
 
-    private PlayerPrefsValue<EventScheduleConfig> StoredConfig => storedConfig ??= Stored("_CurrentConfig", default(EventScheduleConfig));
+    private PlayerPrefsValue<EventScheduleConfig> StoredConfig => storedConfig ??= new(GetEventPrefKey + "_CurrentConfig", default(EventScheduleConfig))
+    {
+        Check = (key, config) => config.IsOnCycle ? config : SetAside(key, config, EventScheduleConfig.None),
+    };
+
+    /// <summary>The latest start from which a run's days can still be counted.</summary>
+    private static DateTime LatestStart => DateTime.MaxValue - TimeSpan.FromDays(2 * GameEventManager.DayLoop);
 
     public void SetStartEventDate(DateTime date) => StoredStart.Value = date;
 
@@ -167,6 +177,12 @@ public abstract class GameEventBase<TInstance> : IGameEvent where TInstance : Ga
         ResetEvent();
         SetCurrentState(eGameEventState.Open);
         SetCurrentConfig(config);
+    }
+
+    private static T SetAside<T>(string key, T stored, T instead)
+    {
+        Log.Warning($"{key} of {stored} cannot belong to a run, and is set aside.");
+        return instead;
     }
 
     /// <summary>One of the event's own stored values, under its key prefix followed directly by the suffix.</summary>

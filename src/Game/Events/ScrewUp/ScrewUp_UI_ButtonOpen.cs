@@ -11,7 +11,6 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
     private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
     private readonly Image imgProgress = new Image("screwup/fill") { Mode = ImageMode.Stretch };
     private readonly Node groupActive;
-    private readonly Node groupFinish = Ui.Text("ScrewUp.Finished", TextStyles.Small).Within(FillWidth + 40).Named("Finished").Node;
     private QLocalizedLabel? txtTimer;
 
     public ScrewUp_UI_ButtonOpen() : base("ScrewUp", HomeFaces.SideOf("screwup/icon", "Common.Verbatim")) =>
@@ -74,7 +73,6 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
         txtTimer = Node.GetInChildren<QLocalizedLabel>(includeInactive: true);
         txtTimer?.SetValue("");
         Node.Add(groupActive.At(Anchor.Bottom, 0, 64));
-        Node.Add(groupFinish.At(Anchor.Bottom, 0, 64));
         iconAttraction.SetCurrency(Sprite.Load("screwup/character"));
         Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
         Node.With(new ScrewUp_UI_NotificationSeed());
@@ -100,8 +98,15 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
     {
         bool isActive = Climb.IsInitialised && Climb.IsActive();
         groupActive.SetActive(isActive);
-        groupFinish.SetActive(!isActive);
-        if (isActive)
-            txtTimer?.SetValue(GameHelper.SecondToString((int)Climb.GetTimeLeftActiveEvent().TotalSeconds));
+
+        // Once the climb has ended, the caption says so in place of the time left.
+        if (!isActive)
+        {
+            txtTimer?.SetKey("ScrewUp.Finished");
+            return;
+        }
+
+        txtTimer?.SetKey("Common.Verbatim");
+        txtTimer?.SetValue(GameHelper.SecondToString((int)Math.Max(Climb.GetTimeLeftActiveEvent().TotalSeconds, 0)));
     }
 }

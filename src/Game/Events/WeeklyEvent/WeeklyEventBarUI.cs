@@ -6,10 +6,11 @@ namespace Quabble.Events;
 /// </summary>
 public sealed class WeeklyEventBarUI : Component
 {
-    /// <summary>The bar's height on the home screen.</summary>
-    public const float Height = 150;
+    /// <summary>The tile stands upright in the corner beside Play, clear of the level path.</summary>
+    public const float Width = 240;
+    public const float Height = 300;
 
-    private const float FillWidth = 420;
+    private const float FillWidth = Width - 36;
     private const float FillHeight = 44;
 
     // More would only crowd the flight: the count shows the rest.
@@ -160,13 +161,13 @@ public sealed class WeeklyEventBarUI : Component
         var track = Ui.Box(FillWidth, FillHeight,
             rectFill.Pivoted(Anchor.Left).At(Anchor.Left).Sized(0, FillHeight - 12),
             txtProgress).On(PlateStyle.Flat(Palette.Ink, FillHeight / 2)).Named("Track");
-        var body = Ui.Box(FillWidth + 280, Height,
-            Ui.Tappable("WeeklyBar", ClickOpen, Ui.Box(130, 130, imgCurrentBar.Node, vfx.Node)).Docked(Anchor.Left, 10),
-            track.Docked(Anchor.Left, 150, 20),
-            new WeeklyEventTimer().Node.Docked(Anchor.Left, 150, -44),
-            rewardParent.Docked(Anchor.Right, 10),
-            new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.TopLeft, 265, 0)).On(PlateStyle.Tile).Named("Week");
-        Node.Named("WeeklyEvent").Sized(FillWidth + 280, Height).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
+        var body = Ui.Box(Width, Height,
+            Ui.Tappable("WeeklyBar", ClickOpen, Ui.Box(120, 120, imgCurrentBar.Node, vfx.Node)).Docked(Anchor.TopLeft, 4, 6),
+            rewardParent.Docked(Anchor.TopRight, -4, 6),
+            track.Docked(Anchor.Top, 0, 146),
+            new WeeklyEventTimer().Node.Docked(Anchor.Bottom, 0, 22),
+            new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.Top, 0, 0)).On(PlateStyle.Tile).Named("Week");
+        Node.Named("WeeklyEvent").Sized(Width, Height).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
     }
 
     protected override void OnEnable()

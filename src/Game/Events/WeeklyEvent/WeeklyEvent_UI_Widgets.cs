@@ -23,7 +23,7 @@ public sealed class WeeklyEventTimer : UpdateOptimizeBehaviour
 
     public string Text => txtTime.Text;
 
-    protected override void Build() => Node.Sized(260, 50).Holding(Ui.Row(8, Ui.Icon("clock", 44), txtTime));
+    protected override void Build() => Node.Sized(WeeklyEventBarUI.Width - 12, 50).Holding(Ui.Row(4, Ui.Icon("clock", 36), txtTime.Within(WeeklyEventBarUI.Width - 52)));
 
     protected override void DoUpdate()
     {
@@ -61,15 +61,17 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
 
     protected override void Build()
     {
-        groupLock.Stretched().Holding(Ui.Tappable("WeeklyLocked", ClickLocked, Ui.Box(700, 150,
-            Ui.Icon("lock", 90).Docked(Anchor.Left, 30),
-            txtUnlockAtLevel.Within(520, lines: 2).Docked(Anchor.Left, 140)).On(PlateStyle.Flat(Palette.Night.WithAlpha(0.85f), 40))));
-        groupClear.Stretched().Holding(Ui.Tappable("WeeklyCleared", ClickLocked, Ui.Box(700, 150,
-            Ui.Icon("check", 90).Docked(Anchor.Left, 30),
-            Ui.Text("WeeklyEvent.Cleared", TextStyles.Body).Within(520, lines: 2).Docked(Anchor.Left, 140)).On(PlateStyle.Tile)));
+        groupLock.Stretched().Holding(Ui.Tappable("WeeklyLocked", ClickLocked, Face("lock", txtUnlockAtLevel)
+            .On(PlateStyle.Flat(Palette.Night.WithAlpha(0.85f), 40))));
+        groupClear.Stretched().Holding(Ui.Tappable("WeeklyCleared", ClickLocked, Face("check", Ui.Text("WeeklyEvent.Cleared", TextStyles.Body))
+            .On(PlateStyle.Tile)));
         Node.Stretched().Holding(groupUnlock, groupLock.Hidden(), groupClear.Hidden());
         groupUnlock.SetActive(false);
     }
+
+    private static Node Face(string icon, QLocalizedLabel text) => Ui.Box(WeeklyEventBarUI.Width, WeeklyEventBarUI.Height,
+        Ui.Icon(icon, 80).Docked(Anchor.Top, 0, 18),
+        text.Within(WeeklyEventBarUI.Width - 24, lines: 4).Docked(Anchor.Top, 0, 108));
 
     protected override void DoUpdate()
     {

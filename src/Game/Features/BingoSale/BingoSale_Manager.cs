@@ -39,7 +39,12 @@ public sealed class BingoSale_Manager : InitObject
 
     public int GetLevelSale => LevelBingoSale.Value;
 
-    public override void Init(float offlineSeconds) => Restart((float)(BingoSaleEndDate.Value - Clock.Now).TotalSeconds);
+    public override void Init(float offlineSeconds)
+    {
+        Restart((float)(BingoSaleEndDate.Value - Clock.Now).TotalSeconds);
+        BingoEventManager.OnStartEvent += OnBingoStart;
+        BingoEvent_UI_Popup.OnSaleDue += OnSaleDue;
+    }
 
     /// <summary>Starts the sale at a level, for the given seconds: a new bingo run does so even while an older sale runs.</summary>
     public void NewPack(int level, int seconds)
@@ -74,6 +79,18 @@ public sealed class BingoSale_Manager : InitObject
 
         Instance = this;
     }
+
+    protected override void OnDestroy()
+    {
+        BingoEventManager.OnStartEvent -= OnBingoStart;
+        BingoEvent_UI_Popup.OnSaleDue -= OnSaleDue;
+    }
+
+    // Every bingo run sells the packs at full price until its end.
+    private void OnBingoStart() => NewPack(0, GameEventManager.BingoEvent.GetTimeEvent());
+
+    // A card closed after one of the gifts that discount the sale.
+    private static void OnSaleDue(int card) => BingoSale_UI_Popup.ShowDiscounted();
 
     private void Restart(float seconds)
     {

@@ -14,10 +14,10 @@ public sealed partial class UiMenu : GameUI
     /// <summary>Room between the buttons of a side column, so that each caption stands clear of the next tile.</summary>
     private const float ColumnSpacing = 18;
 
-    /// <summary>The side columns end above the week's bar, which stands above Play.</summary>
+    /// <summary>The side columns end above the week's tile, which stands in the corner beside Play.</summary>
     private const float ColumnsBottom = BottomBarHeight + WeekAbovePlay + WeeklyEventBarUI.Height + 20;
 
-    private const float WeekAbovePlay = 240;
+    private const float WeekAbovePlay = 260;
 
     private readonly LevelVisualController levelVisual = new();
     private readonly CurrencyCounters counters = new();
@@ -95,7 +95,7 @@ public sealed partial class UiMenu : GameUI
                 new MetaLevelProgress_UI_BarProgress().At(Anchor.Top, -20, -270),
                 new CrownsUIState().At(0, 680),
                 play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
-                new WeeklyEventBarUI().Docked(Anchor.Bottom, 0, BottomBarHeight + WeekAbovePlay),
+                new WeeklyEventBarUI().Docked(Anchor.BottomRight, Margin, BottomBarHeight + WeekAbovePlay),
                 BottomBar(shop, skins, ranks.Named("Ranks"))),
             groupReward,
             groupAnimateEndGame.Hidden());

@@ -22,17 +22,25 @@ public static class Motions
             PanelUI.SHOW_TWEEN_ID, node => node.TweenAnchoredMove(home, 0.3f).From(home + new Vector2(fromX, fromY)).Ease(Ease.OutBack));
     }
 
+    // These motions play while nothing else happens on screen, so each changes the picture only when its subject has moved by a whole
+    // pixel of the window: a corner of a turning picture, the edge of a breathing one, a floating one itself.
     public static T Spinning<T>(this T target, float secondsATurn = 18) where T : INode =>
-        target.Idling(node => node.TweenRotation(-360, secondsATurn).From(0).Ease(Ease.Linear).Loops(Tween.Forever));
+        target.Idling(node => node.TweenRotation(-360, secondsATurn).From(0).Ease(Ease.Linear).Loops(Tween.Forever)
+            .Stepped(() => Renderer.WindowPixels(node, MathF.Tau * node.Size.Length() / 2)));
 
     /// <summary>Floats up and down. Not for a direct child of a row or column, which would fight over its place.</summary>
-    public static T Bobbing<T>(this T target, float height = 12, float seconds = 1.1f) where T : INode =>
-        target.Idling(node => node.TweenAnchoredMove(new Vector2(0, height), seconds).Relative()
-            .Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo));
+    public static T Bobbing<T>(this T target, float height = 12, float seconds = 1.1f) where T : INode => target.Drifting(0, height, seconds);
+
+    /// <summary>Drifts to an offset and back, smoothly, for ever.</summary>
+    public static T Drifting<T>(this T target, float x, float y, float seconds) where T : INode =>
+        target.Idling(node => node.TweenAnchoredMove(new Vector2(x, y), seconds).Relative()
+            .Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo)
+            .Stepped(() => Renderer.WindowPixels(node.Parent, new Vector2(x, y).Length())));
 
     /// <summary>Breathes, to draw the eye.</summary>
     public static T Pulsing<T>(this T target, float scale = 1.05f, float seconds = 0.7f) where T : INode =>
-        target.Idling(node => node.TweenScale(scale, seconds).From(1).Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo));
+        target.Idling(node => node.TweenScale(scale, seconds).From(1).Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo)
+            .Stepped(() => Renderer.WindowPixels(node, (scale - 1) * Math.Max(node.Size.X, node.Size.Y) / 2)));
 
     /// <summary>Runs a tween, on real time, whenever the object is on screen.</summary>
     public static T Idling<T>(this T target, Func<Node, Tween> tween) where T : INode

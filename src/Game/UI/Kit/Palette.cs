@@ -23,8 +23,8 @@ public static class Palette
     /// <summary>The frame of the lava quest's screens.</summary>
     public static readonly Color LavaQuest = Color.Hex(0xFF6A2E);
 
-    /// <summary>The frame of the bingo sale: a frosty winter blue.</summary>
-    public static readonly Color BingoSale = Color.Hex(0x3D7BE0);
+    /// <summary>The frame of the bingo sale: cranberry, the red of winter berries.</summary>
+    public static readonly Color BingoSale = Color.Hex(0xC2305A);
 
     public static readonly Color Muted = Color.Hex(0xA9A6BD);
     public static readonly Color Card = Color.Hex(0xFFF8E6);

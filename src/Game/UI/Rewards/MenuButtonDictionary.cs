@@ -19,6 +19,13 @@ public sealed class MenuButtonDictionary : sSingleton<MenuButtonDictionary>
         eGameRewardType.Skin => btnShopSkin,
         eGameRewardType.RemoveAds => removeAdsBtn,
         eGameRewardType.Avatar or eGameRewardType.Frame => btnProfile,
+        eGameRewardType.CurrencyTokenEvent => TokenButton(),
         _ => null,
     })?.Node;
+
+    // Tokens fly to the screw collector's button while it is open or bingo is not, and to bingo's otherwise.
+    private static INode? TokenButton() =>
+        ScrewCollectorManager.gInstance?.IsOpen() == true || BingoEventManager.gInstance?.IsOpen() != true
+            ? UIButtonOpenScrewCollector.Current
+            : BingoEvent_UI_Button.Current;
 }

@@ -3,9 +3,9 @@ namespace Quabble.Headless;
 /// <summary>Bingo: its cards, guide, gift and popups, on the shipped window.</summary>
 internal static class BingoGallery
 {
-    private const string DayThree = "2027-01-20T10:00:00Z";
-    private const string DayThirteen = "2027-01-30T10:00:00Z";
-    private const string AfterTheEnd = "2027-02-04T10:00:00Z";
+    private const string DayThree = "2027-01-14T10:00:00Z";
+    private const string DayThirteen = "2027-01-24T10:00:00Z";
+    private const string AfterTheEnd = "2027-02-01T10:00:00Z";
 
     private static BingoEventManager Bingo => GameEventManager.BingoEvent;
 
@@ -66,6 +66,17 @@ internal static class BingoGallery
         BingoEvent_UI_GiftReward.gInstance.ShowReward(2, [.. Bingo.Config!.rewards_1[2].rewards.Select(reward => new QGameReward(reward))]);
     }
 
+    [GalleryEntry(Clock = DayThree, Settle = 0.1f)]
+    private static void BingoInLevel()
+    {
+        Open();
+        Driver.Tap("UiMenu/Play");
+        Driver.Until(() => GameplayController.Instance is { IsPlaying: true }, "the level to start");
+        foreach (var screw in GameplayController.Instance.currentPlayingLevel!.bolts.Where(screw => screw.IsToken).Take(2))
+            BingoEvent_TokenBag.gInstance!.FlyTokenVfxBurst(1, screw.Node);
+        Driver.Until(() => BingoEvent_TokenBag.Tokens == 2, "the tokens to arrive");
+    }
+
     [GalleryEntry(Clock = DayThree)]
     private static void BingoInfo()
     {
@@ -78,6 +89,8 @@ internal static class BingoGallery
     {
         Stage.AtHome(12);
         Driver.Until(() => Bingo.IsInitialised, "bingo to start");
+        Driver.Wait(0.5f);
+        UiPopupManager.Instance.HideAll();
         Bingo.SetCurrentState(eGameEventState.Locked);
         Bingo.SetForceShowEndEvent(true);
         BingoHome.End.Open();

@@ -12,6 +12,15 @@ internal static class ScrewUpGallery
         Driver.Until<ScrewUp_UI_ButtonOpen>();
     }
 
+    [GalleryEntry]
+    private static void ClimbFinished()
+    {
+        Climbing(() => Climb.mileStoneConfigs[1].level);
+        Driver.Now += TimeSpan.FromDays(11);
+        Driver.Until(() => Climb.GetCurrentState == eGameEventState.Extension, "the climb's last day");
+        Driver.Until<ScrewUp_UI_ButtonOpen>();
+    }
+
     [GalleryEntry(Settle = 4)]
     private static void ClimbTrack()
     {

@@ -18,7 +18,7 @@ public sealed class CharacterRig : Component
     private const float Soles = 380;
     private const float ShownScale = 0.76f;
 
-    private readonly Animator animator = new() { BlendSeconds = 0.12f };
+    private readonly Animator animator = new() { BlendSeconds = 0.12f, Reach = Sheet / 2 };
     private readonly Dictionary<string, Image> pieces = [];
     private readonly Dictionary<Face, Image> faces = [];
     private readonly Node figure = new("Figure");

@@ -9,13 +9,16 @@ public static class AdTrack
 
     private static readonly Dictionary<EAdFormat, OptData> OptMap = [];
 
+    /// <summary>The ads start beside the launcher, at no fixed frame, so their ids must not take numbers from the game's rules.</summary>
+    private static readonly RandomSource Ids = new(nameof(AdTrack));
+
     private enum EOptStatus { Loading, LoadSuccess }
 
     public static string? OpportunityId(EAdFormat format) => OptMap.GetValueOrDefault(format)?.ID;
 
     public static void StartOpportunity(EAdFormat format)
     {
-        OptMap[format] = new OptData(Rng.NewGuid().ToString(), EOptStatus.Loading);
+        OptMap[format] = new OptData(Ids.NewGuid().ToString(), EOptStatus.Loading);
         new TrackingScript_AdTrack(ACTION_NAME.opportunity, format) { opportunity_id = OpportunityId(format) }.Track();
     }
 

@@ -50,6 +50,7 @@ public static class HomeChain
         ScrewCollectorHome.Sale,
         StarterPack_UI_BtnOpen.Offer,
         UiButtonEndlessSale.Offer,
+        BingoSaleHome.Offer,
     ];
 
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
@@ -68,6 +69,7 @@ public static class HomeChain
         VipHomeButton.Slot,
         LavaQuestHome.Slot,
         BingoHome.Button,
+        BingoSaleHome.Slot,
         DailyRewardHome.Slot,
         LuckySpinHome.Slot,
         UiButtonOpenRemoveAds.Slot,

@@ -5,7 +5,10 @@ namespace Quabble.UI;
 /// <param name="IsAwaited">The step waits for its end, after every button has begun.</param>
 public sealed record ButtonAnimation(string Name, Func<bool> IsNeedAnimate, Func<Routine?> Start, bool IsAwaited);
 
-/// <summary>The home screen's step after a level: the feature buttons animate one after the other, 0.2 s apart.</summary>
+/// <summary>
+/// The feature buttons' animation after a level, one after the other, 0.2 s apart: a step of the home screen, and the last act of the
+/// end-of-level screen. A button that is not on show has nothing to animate.
+/// </summary>
 public static class UiButtonAnimate
 {
     public static readonly HomeStep Step = new("ButtonAnimate", IsNeedAnimate, corouAnimate);
@@ -19,15 +22,16 @@ public static class UiButtonAnimate
         BattlePassHomeButton.Animation,
         WinTournamentHome.Animation,
         ScrewCollectorHome.Animation,
-        BingoHome.Animation,
         UIButtonOpenPiggyBank.Animation,
+        BingoHome.Animation,
         WomanDayHome.Animation,
         WeeklyEventHome.Animation,
     ];
 
     public static bool IsNeedAnimate() => Buttons.Any(button => button.IsNeedAnimate());
 
-    private static Routine corouAnimate(UiMenu menu)
+    /// <param name="host">The screen that runs the animations.</param>
+    public static Routine corouAnimate(Component host)
     {
         List<RoutineHandle> awaited = [];
         foreach (var button in Buttons)
@@ -35,7 +39,7 @@ public static class UiButtonAnimate
             if (!button.IsNeedAnimate() || button.Start() is not { } animation)
                 continue;
 
-            var running = menu.StartRoutine(animation);
+            var running = host.StartRoutine(animation);
             if (button.IsAwaited)
                 awaited.Add(running);
             yield return Wait.Seconds(0.2f);

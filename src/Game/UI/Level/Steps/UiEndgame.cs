@@ -44,6 +44,7 @@ public sealed class UiEndgame : GameUI
         UIController.Instance.EnableTouch();
         yield return Wait.Callback(levelVisual.JumpToNextLevel);
 
+        StartRoutine(UiButtonAnimate.corouAnimate(this));
         btnContinue.SetActive(true);
         btnContinue.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack);
     }

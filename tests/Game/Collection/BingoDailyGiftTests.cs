@@ -1,0 +1,106 @@
+namespace Quabble.Tests;
+
+public sealed class BingoDailyGiftTests
+{
+    // The shipped window opens on 12 January 2027, so the 14th is its third day.
+    private const string DayThree = "2027-01-14T10:00Z";
+
+    private static BingoEventManager Bingo => GameEventManager.BingoEvent;
+
+    [GameFact]
+    [StartAt(DayThree)]
+    public void OnDayThreeOnlyTodaysGloveClaimsALaterOnePreviewsAndTheNextDayIsReadAfresh()
+    {
+        OpenCard();
+        Assert.True(Dot.ActiveInHierarchy, Driver.List());
+        var gloves = OpenGloves();
+        Assert.Equal(["gone", "gone", "today", "waiting"], gloves.Take(4).Select(Look));
+
+        Driver.Tap("Glove1/Glove");
+        Assert.False(Claim.IsShown);
+        Driver.Tap("Glove4/Glove");
+        Assert.True(Claim.IsShown);
+        Assert.False(Driver.Sees("Tooltip_RewardsClaim/Common.Claim"));
+        Driver.Tap("Glove4/Glove");
+
+        int coins = PersistentData.GetCoin();
+        Driver.Tap("Glove3/Glove");
+        Driver.Tap("Tooltip_RewardsClaim/Common.Claim");
+        Assert.True(Bingo.HasClaimedRwDay(3));
+        Assert.Equal((coins, 1), (PersistentData.GetCoin(), OwedRewards.All.Count));
+        Driver.Wait(0.6f);
+        Assert.Equal((coins + 60, 0), (PersistentData.GetCoin(), OwedRewards.All.Count));
+        Assert.Equal(["gone", "gone", "gone", "waiting next"], gloves.Take(4).Select(Look));
+        Assert.False(Dot.ActiveSelf);
+
+        // The popup is kept, but shown on the next day its gloves are read for that day.
+        Driver.Tap("BingoEvent_DailyGift_Popup/Close");
+        Driver.Now = Driver.Now.AddDays(1);
+        Assert.Same(gloves[0], OpenGloves()[0]);
+        Assert.Equal(["gone", "gone", "gone", "today", "waiting"], gloves.Take(5).Select(Look));
+        Driver.Tap("Glove3/Glove");
+        Assert.False(Claim.IsShown);
+    }
+
+    [Fact]
+    public void AGiftClaimedJustBeforeTheGameIsKilledArrivesOnceAtTheNextStart()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(DayThree) };
+        int coins = 0;
+        device.LaunchAndKill(() =>
+        {
+            OpenCard();
+            OpenGloves();
+            coins = PersistentData.GetCoin();
+            Driver.Tap("Glove3/Glove");
+            Driver.Tap("Tooltip_RewardsClaim/Common.Claim");
+            Driver.Step(2);
+            Assert.Equal(coins, PersistentData.GetCoin());
+        });
+
+        device.Launch(() =>
+        {
+            Stage.AtHome(12);
+            Assert.Equal(coins + 60, PersistentData.GetCoin());
+            Driver.Until(() => Bingo.IsInitialised, "bingo");
+            Assert.True(Bingo.HasClaimedRwDay(3));
+            Assert.False(Bingo.IsCanClaimDailyGift());
+        });
+    }
+
+    private static Node Dot => Driver.Until("DailyGift").GetInChildren<BingoEvent_DailyGift_Button>()!._Notice;
+
+    private static Tooltip_RewardsClaim Claim => TooltipsManager.Instance.TooltipRewardsClaim;
+
+    /// <summary>The card of a run whose start popup and guide have been seen.</summary>
+    private static void OpenCard()
+    {
+        Stage.AtHome(12);
+        Driver.Until(Bingo.IsActive, "the bingo run");
+        Bingo.SetShowPopupStart(true);
+        Bingo.SetShowTutorial(true);
+        Driver.Wait(0.5f);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(0.5f);
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_UI_Popup>();
+        Driver.Until("DailyGift");
+    }
+
+    private static BingoEvent_GloveGift[] OpenGloves()
+    {
+        Driver.Tap("DailyGift");
+        var popup = Driver.Until<BingoEvent_DailyGift_Popup>();
+        Driver.Wait(1.5f);
+        return popup._GloveGifts;
+    }
+
+    private static string Look(BingoEvent_GloveGift glove) =>
+        (glove._ObjClaimed.ActiveSelf, glove._ObjGetGift.ActiveSelf, glove._ObjNextDay.ActiveSelf) switch
+        {
+            (true, _, _) => "gone",
+            (false, true, _) => "today",
+            (false, false, true) => "waiting next",
+            _ => "waiting",
+        };
+}

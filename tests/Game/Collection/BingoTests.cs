@@ -1,0 +1,324 @@
+using System.Globalization;
+using static Quabble.Tests.Playing;
+
+namespace Quabble.Tests;
+
+[NoLiveEvents]
+public sealed class BingoTests
+{
+    // The shipped window opens on 12 January 2027 at midnight, wall-clock time.
+    private const string DayOne = "2027-01-12T10:00:00Z";
+    private const string DayThirteen = "2027-01-24T10:00:00Z";
+
+    private static BingoEventManager Bingo => GameEventManager.BingoEvent;
+
+    private static BingoEvent_Config Config => BingoEvent_Config.Instance!;
+
+    [GameFact]
+    [StartAt(DayOne)]
+    public void AtLevelSevenTheStartPopupLeadsToTheCardWhoseThreeBubblesEachWaitForATap()
+    {
+        Stage.AtHome(7);
+        Driver.Until(Bingo.IsActive, "the bingo run");
+        UntilHomeIsFree();
+        Assert.True(BingoHome.Start.When());
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_Start_Popup>();
+        Assert.False(BingoHome.Start.When());
+        Driver.Tap("Continue");
+        Driver.Until<BingoEvent_UI_Popup>();
+
+        var guide = BingoEvent_UI_Popup.gInstance._BingoTut;
+        foreach (string bubble in new[] { "BingoEvent.tut1", "BingoEvent.tut2", "BingoEvent.tut3" })
+        {
+            Driver.Until(() => guide.IsWaiting, bubble);
+            Assert.Contains(Localization.Get(bubble), Sight.Texts());
+            Driver.Wait(3);
+            Assert.True(guide.IsWaiting, $"{bubble} went on without a tap");
+            Driver.Tap("TapContinue");
+            Driver.Until(() => !guide.IsWaiting, $"{bubble} to take the tap");
+        }
+
+        Driver.Until(() => !guide.IsGuiding, "the guide to end");
+        Assert.True(Bingo.IsShowTutorial() && Bingo.IsShowPopupStart());
+        Assert.False(Driver.Sees("Blocker"));
+    }
+
+    [GameFact]
+    [StartAt(DayOne)]
+    public void EachPressRevealsTheNextCellAndTheLinesAndGiftsArriveAtThePressesTheOrderImplies()
+    {
+        AtHomeInTheRun();
+        int price = Enumerable.Range(0, 12).Sum(press => Config.GetTokenRq(1, GiftsAfter(press)));
+        PersistentData.AddTokenEvent(price);
+        int coins = PersistentData.GetCoin(), gifted = Config.rewards_1.Sum(gift => CoinsOf(gift.rewards));
+        Driver.Tap("Bingo");
+        var card = Driver.Until<BingoEvent_UI_Popup>();
+
+        List<(int Lines, int Gifts)> after = [];
+        for (int press = 1; press <= 12; press++)
+        {
+            if (press == 12)
+                Assert.Contains("11/12", Sight.Texts());
+            var cell = card.PointMap[press - 1];
+            Driver.Tap("BingoEvent.Bingo");
+            Assert.True(Bingo.IsStickerCollected(cell.x, cell.y));
+            PressThrough(card);
+            Driver.Wait(1.5f);
+            Assert.True(card.GetSticker(cell.x, cell.y)!.IsActive);
+            after.Add((Bingo.GetLineFinish(), Bingo.NumGiftClaimed()));
+        }
+
+        Assert.Equal([(0, 0), (0, 0), (0, 0), (0, 0), (0, 0), (1, 1), (1, 1), (1, 1), (2, 2), (2, 2), (2, 2), (3, 3)], after);
+        Driver.Wait(1);
+        Assert.Contains(Localization.Get("General.Completed"), Sight.Texts());
+        Assert.Equal(0.7f, Sight.Find("Cells").Single().Opacity, tolerance: 0.01f);
+        Assert.True(Driver.Sees("Complete"));
+        Assert.Equal((0, coins + gifted), (PersistentData.GetTokenEvent(), PersistentData.GetCoin()));
+        Assert.Empty(OwedRewards.All);
+
+        // A full card cannot be pressed again.
+        Driver.Tap("BingoEvent.Bingo");
+        Driver.Wait(1);
+        Assert.Equal(12, Bingo.NumStickerCollected());
+    }
+
+    [GameFact]
+    [StartAt(DayOne)]
+    public void TooFewTokensSayWhichAndSpendNothing()
+    {
+        AtHomeInTheRun();
+        List<string> toasts = [];
+        EventNotification.Register((key, values) => toasts.Add($"{key} {string.Join(",", values)}"));
+        PersistentData.AddTokenEvent(Config.GetTokenRq(1, 0) - 1);
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_UI_Popup>();
+        Driver.Tap("BingoEvent.Bingo");
+        Assert.Equal([$"Notification.NotEnough {Localization.Get(Config.nameToken)}"], toasts);
+        Assert.Equal((0, Config.GetTokenRq(1, 0) - 1), (Bingo.NumStickerCollected(), PersistentData.GetTokenEvent()));
+    }
+
+    [GameTheory]
+    [InlineData("2027-01-23T23:00:00Z", true, null)]
+    [InlineData(DayThirteen, false, "BingoEvent.WarningBingoNY")]
+    [InlineData(DayThirteen, true, "")]
+    public void TheNewYearCardOpensTwelveDaysInOnceTheFirstCardsGiftsAreClaimed(string now, bool giftsClaimed, string? toast)
+    {
+        Driver.Now = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture);
+        AtHomeInTheRun();
+        Fill(card: 1, presses: giftsClaimed ? 12 : 8);
+        List<string> toasts = [];
+        EventNotification.Register((key, _) => toasts.Add(key));
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_UI_Popup>();
+        Driver.Wait(1);
+        Driver.Tap("CardTwo/BingoEvent.BingoNY");
+        Driver.Wait(1);
+
+        if (toast is null)
+        {
+            Assert.Equal((1, 0), (Bingo.GetLevelBingo(), toasts.Count));
+            return;
+        }
+
+        if (toast.Length > 0)
+        {
+            Assert.Equal([toast], toasts);
+            Assert.Equal(1, Bingo.GetLevelBingo());
+            return;
+        }
+
+        Driver.Until<BingoEvent_UI_Popup_Lv2>();
+        Driver.Wait(1);
+        Assert.Equal((2, 0, 0, 0), (Bingo.GetLevelBingo(), Bingo.NumStickerCollected(), Bingo.NumGiftClaimed(), Bingo.GetLineFinish()));
+        Assert.Contains("0/16", Sight.Texts());
+        Assert.DoesNotContain(UiPopupManager.Instance.Node.GetAllInChildren<BingoEvent_UI_Popup>(), card => card.Card == 1);
+    }
+
+    [GameFact]
+    [StartAt(DayOne)]
+    public void CellsOfACardClosedDuringTheirSpawnShowInFullWhenItOpensAgain()
+    {
+        AtHomeInTheRun();
+        Driver.Tap("Bingo");
+        var card = Driver.Until<BingoEvent_UI_Popup>();
+        Assert.Equal(0, card.GetSticker(3, 3)!.Node.Opacity);
+        card.HHide();
+        Driver.Wait(1);
+        card.SShow();
+        Driver.Wait(0.1f);
+        Assert.All(Enumerable.Range(0, 16), i => Assert.Equal(1, card.GetSticker(i / 4, i % 4)!.Node.Opacity));
+    }
+
+    [Fact]
+    public void AGiftEarnedByAPressKilledBeforeItsPopupIsPaidAtTheNextStartOnce()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(DayOne, CultureInfo.InvariantCulture) };
+        NoLiveEventsAttribute.SwitchOff(device);
+        int coins = 0;
+        device.LaunchAndKill(() =>
+        {
+            AtHomeInTheRun();
+            Fill(card: 1, presses: 5);
+            PersistentData.AddTokenEvent(Config.GetTokenRq(1, 0));
+            coins = PersistentData.GetCoin();
+            Driver.Tap("Bingo");
+            Driver.Until<BingoEvent_UI_Popup>();
+            Driver.Tap("BingoEvent.Bingo");
+            Driver.Until(() => Bingo.NumGiftClaimed() == 1, "the sixth press's gift");
+            Assert.False(Driver.Sees<BingoEvent_UI_GiftReward>());
+        });
+
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until(() => Bingo.IsInitialised, "bingo");
+            Driver.Wait(2);
+            Assert.Equal(coins + CoinsOf(Config.rewards_1[0].rewards), PersistentData.GetCoin());
+            Assert.Empty(OwedRewards.All);
+            Assert.Equal((1, 1), (Bingo.NumGiftClaimed(), Bingo.GetLineFinish()));
+        });
+    }
+
+    [GameFact]
+    [StartAt(DayOne)]
+    public void ACardShownAfterAPressCutShortCountsAndMarksTheLineThatPressMissed()
+    {
+        AtHomeInTheRun();
+        foreach (var cell in BingoEvent_UI_Popup.gInstance.PointMap.Take(6))
+            Bingo.CollectSticker(cell.x, cell.y);
+
+        Driver.Tap("Bingo");
+        var card = Driver.Until<BingoEvent_UI_Popup>();
+        Driver.Until<BingoEvent_UI_GiftReward>();
+        Assert.Equal((1, 1), (Bingo.GetLineFinish(), Bingo.NumGiftClaimed()));
+        Assert.All(BingoLines.All.Single(line => line.Contains(new BingoCell(0, 3)) && line.Contains(new BingoCell(3, 0))),
+            cell => Assert.True(Bingo.IsStickersFinish(cell.x, cell.y)));
+        CollectGift();
+        Driver.Until(() => !card.IsPressing, "the card to take input again");
+        Assert.True(EventSystem.Enabled);
+    }
+
+    [GameFact]
+    [StartAt(DayOne)]
+    public void TokenScrewsOfAWonLevelFlyIntoBingosBagAndCountIntoTheBalanceAtHome()
+    {
+        AtHomeInTheRun();
+        Driver.Tap("UiMenu/Play");
+        int flown = 0;
+        foreach (int step in new[] { 1, 2 })
+        {
+            UntilPlaying(step);
+            flown += LiveLevel.bolts.Count(screw => screw.IsToken);
+            Stage.ClearBoard();
+        }
+
+        Assert.True(flown > 0 && ScrewItemConfig.GetScrewOutShop(Config.nameToken) is not null, "the level carried no bingo token");
+        Driver.Until(() => Sight.All<Label>().Any(label => label.Text == $"+{flown}"), "the button to show the tokens won");
+        Assert.Equal((flown, false), (PersistentData.GetTokenEvent(), Bingo.HasTokenCache()));
+    }
+
+    [GameTheory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [StartAt(DayOne)]
+    public void TheButtonsDotPricesTheNextStickerByTheGiftsClaimedAsThePressDoes(int gifts, bool dot)
+    {
+        AtHomeInTheRun();
+        Fill(card: 1, presses: new[] { 0, 6, 9, 12 }[gifts]);
+        PersistentData.AddTokenEvent(Config.GetTokenRq(1, gifts));
+        Assert.Equal(dot, Bingo.CanBingo());
+        PersistentData.AddTokenEvent(-1);
+        Assert.False(Bingo.CanBingo());
+    }
+
+    [Fact]
+    public void ActiveDaysCountOncePerDayAtStartUpAndTokensDoubleOnlyAfterTenDays()
+    {
+        var start = DateTimeOffset.Parse("2027-01-12T00:00:00Z", CultureInfo.InvariantCulture);
+        using var device = new TestDevice { Clock = start.AddHours(9) };
+        NoLiveEventsAttribute.SwitchOff(device);
+        List<(int Days, bool Double)> seen = [];
+        foreach (var at in new[] { start.AddHours(9), start.AddHours(20), start.AddDays(1), start.AddDays(10).AddMinutes(-10), start.AddDays(10).AddMinutes(10) })
+        {
+            device.Clock = at;
+            device.Launch(() =>
+            {
+                Stage.AtHome(8);
+                Driver.Until(Bingo.IsActive, "the run");
+                seen.Add((Bingo.DayActive, Bingo.IsX2TokenEvent()));
+            });
+        }
+
+        Assert.Equal([(1, false), (1, false), (2, false), (3, false), (4, true)], seen);
+    }
+
+    [GameFact]
+    [Remote("BINGO_EVENT_CALENDAR", "{\"enableEvent\":true,\"startDate\":1749600000,\"endDate\":1749686400}")]
+    public void AWindowSetInTheDataFolderOpensBingoOnTheFirstLaunchAndTheButtonLeavesWithIt()
+    {
+        Stage.AtHome(9);
+        Driver.Until(Bingo.IsActive, "the window of the data folder");
+        Driver.Until(() => Driver.Sees("Bingo"), "the bingo button");
+
+        Driver.Now += TimeSpan.FromDays(1);
+        Driver.Until(() => !Bingo.IsActive(), "the window's end");
+        Driver.Until(() => !Driver.Sees("Bingo"), "the button to go");
+        Assert.True(BingoHome.End.When());
+    }
+
+    /// <summary>At home at level 7 in the run, its first popup and guide seen.</summary>
+    private static void AtHomeInTheRun()
+    {
+        Stage.AtHome(7);
+        Driver.Until(Bingo.IsActive, "the bingo run");
+        Bingo.SetShowPopupStart(true);
+        Bingo.SetShowTutorial(true);
+        UntilHomeIsFree();
+    }
+
+    /// <summary>Gifts claimed on the first card before its press number <paramref name="press"/>, counting from 0.</summary>
+    private static int GiftsAfter(int press) => press switch { < 6 => 0, < 9 => 1, < 12 => 2, _ => 3 };
+
+    private static int CoinsOf(IEnumerable<QGameReward> rewards) => rewards.Where(reward => reward.prizeType == eGameReward.Coin).Sum(reward => reward.amount);
+
+    /// <summary>Stores the first presses of a card with their lines and gifts, as played presses leave them.</summary>
+    private static void Fill(int card, int presses)
+    {
+        var order = card == 1 ? BingoEvent_UI_Popup.gInstance.PointMap : BingoEvent_UI_Popup_Lv2.gInstance.PointMap;
+        var gifts = Config.GetGiftBingo(card);
+        foreach (var cell in order.Take(presses))
+        {
+            Bingo.CollectSticker(cell.x, cell.y);
+            foreach (var line in BingoLines.Through(cell).Where(line => line.All(c => Bingo.IsStickerCollected(c.x, c.y))))
+            {
+                foreach (var done in line)
+                    Bingo.AddStickersFinish(done.x, done.y);
+                Bingo.AddLineFinish();
+                if (Bingo.NumGiftClaimed() < gifts.Count && Bingo.GetLineFinish() >= gifts[Bingo.NumGiftClaimed()].lineRequire)
+                    Bingo.ClaimGift();
+            }
+        }
+    }
+
+    /// <summary>Waits out a press, opening and collecting the gifts that it brings.</summary>
+    private static void PressThrough(BingoEvent_UI_Popup card)
+    {
+        Driver.Until(() => card.IsPressing, "the press to begin");
+        while (card.IsPressing)
+        {
+            if (Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"))
+                CollectGift();
+            Driver.Wait(0.1f);
+        }
+    }
+
+    private static void CollectGift()
+    {
+        Driver.Tap("Claim");
+        Driver.Until(() => Driver.Sees("Continue"), "the gift's rewards");
+        Driver.Tap("Continue");
+        Driver.Until(() => !Driver.Sees<BingoEvent_UI_GiftReward>(), "the gift to close");
+    }
+}

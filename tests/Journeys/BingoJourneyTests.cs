@@ -1,0 +1,102 @@
+using System.Globalization;
+using static Quabble.Tests.Playing;
+
+namespace Quabble.Tests;
+
+public sealed class BingoJourneyTests
+{
+    private static BingoEventManager Bingo => GameEventManager.BingoEvent;
+
+    [Fact]
+    public void APlayerMeetsBingoAtItsStartPlaysItAcrossADayAndSeesItEnd()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse("2027-01-11T23:58:00Z", CultureInfo.InvariantCulture) };
+        NoLiveEventsAttribute.SwitchOff(device);
+
+        // Midnight opens the window, but only for players from level 7: winning level 6 lets the next check start the run.
+        device.Launch(() =>
+        {
+            Stage.AtHome(6);
+            Driver.Wait(150);
+            Assert.Equal((true, false, false), (Bingo.HasEvent(), Bingo.IsOpen(), Driver.Sees("Bingo")));
+            Driver.Tap("UiMenu/Play");
+            WinLevel();
+            Driver.Until<BingoEvent_Start_Popup>();
+            Driver.Until(() => Driver.Sees("Bingo"), "the bingo button");
+            Driver.Tap("Continue");
+            var card = Driver.Until<BingoEvent_UI_Popup>();
+            for (int bubble = 0; bubble < 3; bubble++)
+            {
+                Driver.Until(() => card._BingoTut.IsWaiting, "a bubble");
+                Driver.Tap("TapContinue");
+                Driver.Until(() => !card._BingoTut.IsWaiting, "the bubble to go");
+            }
+
+            Driver.Until(() => !card._BingoTut.IsGuiding, "the guide to end");
+            Driver.Tap("BingoEvent_UI_Popup/Close");
+            Driver.Wait(1);
+
+            // A won level's tokens fly into the button, and buy the first sticker.
+            while (PersistentData.GetTokenEvent() < Bingo.GetTokenRq())
+            {
+                Driver.Tap("UiMenu/Play");
+                WinLevel();
+                UntilHomeIsFree();
+            }
+
+            Driver.Tap("Bingo");
+            Driver.Until<BingoEvent_UI_Popup>();
+            Driver.Tap("BingoEvent.Bingo");
+            Driver.Until(() => !card.IsPressing && Bingo.NumStickerCollected() == 1, "the first press");
+            Driver.Wait(2);
+            Assert.Contains("1/12", Sight.Texts());
+        });
+
+        // The next day counts as a second day played, and the card is as it was left.
+        device.Clock += TimeSpan.FromDays(1);
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until(Bingo.IsActive, "the run");
+            Assert.Equal((2, 1, false), (Bingo.DayActive, Bingo.NumStickerCollected(), BingoHome.Start.When()));
+            Driver.Until<Progress_Rewards_UI_Popup>();
+            Driver.Tap("Close");
+            UntilHomeIsFree();
+            Driver.Tap("Bingo");
+            Driver.Until<BingoEvent_UI_Popup>();
+            Driver.Wait(1);
+            Assert.Contains("1/12", Sight.Texts());
+        });
+
+        // The window's end takes the button away and the token screws with it, and the next visit home says the run is over, once.
+        device.Clock = DateTimeOffset.Parse("2027-02-01T00:05:00Z", CultureInfo.InvariantCulture);
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until<Progress_Rewards_UI_Popup>();
+            Driver.Tap("Close");
+            UntilHomeIsFree();
+            Driver.Until(() => !Driver.Sees("Bingo"), "the button to go");
+            Driver.Tap("UiMenu/Play");
+            UntilPlaying(1);
+            Assert.DoesNotContain(LiveLevel.bolts, screw => screw.IsToken);
+            WinLevel();
+
+            // A level's own news, such as a skin chest or a notice, may take this visit; the end waits for the next.
+            while (!Driver.TryUntil(() => Driver.Sees<BingoEvent_End_Popup>(), 8))
+            {
+                if (Driver.Sees<PopupUnlockSkinChest>())
+                    Driver.Tap("PopupUnlockSkinChest/Continue");
+                UntilHomeIsFree();
+                Driver.Tap("Shop");
+                Driver.Wait(1);
+                Driver.Tap("UiShop/Close");
+            }
+
+            Driver.Tap("Ok");
+            UntilHomeIsFree();
+            Assert.False(Bingo.IsShowEndEvent());
+            Assert.True(Driver.Sees("UiMenu/Play"));
+        });
+    }
+}
