@@ -33,8 +33,14 @@ public sealed class SeasonTests
     private static readonly string[] Prizes =
     [
         nameof(WinTournament_UI_PopUpCollectReward), nameof(CrownTournament_UI_PopUpCollectReward), nameof(WelcomeBack_UI_Popup),
-        nameof(PopupXReward), nameof(QPopupCollectRewardsFlyToButton),
+        nameof(PopupXReward), nameof(QPopupCollectRewardsFlyToButton), nameof(DailyReward_UI_Popup),
     ];
+
+    private const string BrokenBank = "the piggy bank broken";
+    private const string WeeklyMilestone = "a weekly milestone reached";
+
+    /// <summary>This player takes the daily gift whenever it is offered.</summary>
+    private static readonly string[] Takes = ["DailyReward_UI_Popup/Claim"];
 
     [Fact]
     public void ANewPlayerPlaysThroughTheSeasonAndMeetsEveryEvent()
@@ -47,7 +53,7 @@ public sealed class SeasonTests
             device.Launch(() =>
             {
                 Driver.Boot();
-                new Player(met) { Watch = OneStartPopupAtMost }.WinThrough(lastLevel);
+                new Player(met) { FirstAnswers = Takes, Watch = OneStartPopupAtMost }.WinThrough(lastLevel);
                 Driver.Wait(2);
 
                 Assert.Equal(lastLevel + 1, PersistentData.GetCurrentLevel());
@@ -57,14 +63,74 @@ public sealed class SeasonTests
                 Assert.True(EventSystem.Enabled && !UIController.Instance.IsTouchLocked);
                 Assert.Empty(OwedRewards.All);
                 Assert.All(Wallet.Read(), holding => Assert.True(holding.Value >= 0, $"{holding.Key} is {holding.Value}"));
+                if (GameEventManager.WeeklyEvent.GetCurrentMileStoneIndex() > 0 && !met.Contains(WeeklyMilestone))
+                    met.Add(WeeklyMilestone);
+                if (lastLevel == 12)
+                    BuyTheStarterPack();
+                if (!met.Contains(BrokenBank) && PiggyBank_Manager.Instance is { IsActive: true, IsFull: true })
+                {
+                    Stage.DismissOffers();
+                    BreakThePiggyBank();
+                    met.Add(BrokenBank);
+                }
             });
         }
+
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until(() => Scene.Find<UiMenu>() is { IsShow: true, IsBusy: false }, "the home screen to settle");
+            SpinTheWheel();
+        });
 
         string[] seen = [.. met.Select(entry => entry.Split(' ')[0]).Distinct()];
         // The Lunar New Year's start popup waits behind the other events' popups and the notices on most visits of its window,
         // and this player does not always meet it.
+        Assert.Contains(BrokenBank, met);
+        Assert.Contains(WeeklyMilestone, met);
         var expected = StartPopups.Except([nameof(LNY_StartEvent_Popup)]).Concat(Screens).Concat(Prizes);
         Assert.All(expected, popup => Assert.Contains(popup, seen));
+    }
+
+    private static void BuyTheStarterPack()
+    {
+        int coins = PersistentData.GetCoin();
+        Driver.Tap(nameof(StarterPack_UI_BtnOpen));
+        Driver.Tap("StartPack_UI_PopupMain/Buy");
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Tap("QPopupCollectRewardsFlyToButton/Continue");
+        Driver.Until(() => StarterPack_Core.IsPurchasedStarterPack() && SdkBridge.IsPurchaseRemoveAds, "the pack to be bought");
+        Driver.Until(() => PersistentData.GetCoin() > coins, "the pack's coins");
+        Assert.Empty(OwedRewards.All);
+    }
+
+    /// <summary>The wheel opens by itself on the day's first visit; its prize is granted once the wheel stops.</summary>
+    private static void SpinTheWheel()
+    {
+        var before = Wallet.Read();
+        Driver.Until<LuckySpin_UI_Popup>();
+        Driver.Tap("LuckySpin_UI_Popup/SpinButton");
+        Driver.Wait(1);
+        Driver.Until(() => !LuckySpin_UI_Popup.gInstance.isSpinning, "the wheel to stop", seconds: 20);
+        if (Driver.TryUntil(() => Sight.Find("QPopupCollectRewardsFlyToButton/Continue").Any(), 3))
+            Driver.Tap("QPopupCollectRewardsFlyToButton/Continue");
+        Driver.Tap("LuckySpin_UI_Popup/Close");
+        Driver.Wait(2);
+        Assert.NotEqual(before, Wallet.Read());
+        Assert.Empty(OwedRewards.All);
+    }
+
+    private static void BreakThePiggyBank()
+    {
+        var bank = PiggyBank_Manager.Instance!;
+        var (saved, coins) = (bank.GetCoinSave(), PersistentData.GetCoin());
+        Driver.Tap(nameof(UIButtonOpenPiggyBank));
+        Driver.Tap("PiggyBank_UI_Popup/Buy");
+        Driver.Tap("PopupTestStore/Buy");
+        Driver.Tap("QPopupCollectRewardsFlyToButton/Continue");
+        Driver.Wait(2);
+        Assert.Equal(coins + saved, PersistentData.GetCoin());
+        Assert.Empty(OwedRewards.All);
     }
 
     private static void OneStartPopupAtMost()

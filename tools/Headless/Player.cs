@@ -80,6 +80,9 @@ public sealed class Player(List<string> met)
         "BingoEvent_DailyGift_Popup/Close",
     ];
 
+    /// <summary>Answers tried before the patient player's own, such as taking a gift or buying an offer.</summary>
+    public string[] FirstAnswers { get; init; } = [];
+
     /// <summary>Looked at before every step, to catch what must never be on screen.</summary>
     public Action? Watch { get; init; }
 
@@ -115,7 +118,7 @@ public sealed class Player(List<string> met)
                 Driver.Tap("LuckySpin_UI_Popup/Close");
             Driver.Wait(1.2f);
         }
-        else if (Array.Find(Answers, IsReachable) is { } answer)
+        else if ((Array.Find(FirstAnswers, IsReachable) ?? Array.Find(Answers, IsReachable)) is { } answer)
         {
             Meet(answer.Split('/')[0]);
             Driver.Tap(answer);
