@@ -36,6 +36,16 @@ public sealed class SeasonTests
         nameof(PopupXReward), nameof(QPopupCollectRewardsFlyToButton), nameof(DailyReward_UI_Popup),
     ];
 
+    /// <summary>The days on which this player, before leaving, opens the climb from its button.</summary>
+    private static readonly string[] ClimbDays = ["2027-01-06"];
+
+    /// <summary>
+    /// The days on which this player, before leaving, waits for the banners to pass and looks round the shop. Every win of the Lunar
+    /// New Year's days finishes one of its quests, and their banners take the home screen's turn after each level; a return from the
+    /// shop that finds no banner waiting offers the next event popup instead.
+    /// </summary>
+    private static readonly string[] ShopDays = ["2027-02-02", "2027-02-04"];
+
     private const string BrokenBank = "the piggy bank broken";
     private const string WeeklyMilestone = "a weekly milestone reached";
 
@@ -53,7 +63,12 @@ public sealed class SeasonTests
             device.Launch(() =>
             {
                 Driver.Boot();
-                new Player(met) { FirstAnswers = Takes, Watch = OneStartPopupAtMost }.WinThrough(lastLevel);
+                var player = new Player(met) { FirstAnswers = Takes, Watch = OneStartPopupAtMost };
+                player.WinThrough(lastLevel);
+                if (ClimbDays.Contains(day))
+                    OpenTheClimb(met);
+                if (ShopDays.Contains(day))
+                    LookRoundTheShop(player, lastLevel);
                 Driver.Wait(2);
 
                 Assert.Equal(lastLevel + 1, PersistentData.GetCurrentLevel());
@@ -84,12 +99,36 @@ public sealed class SeasonTests
         });
 
         string[] seen = [.. met.Select(entry => entry.Split(' ')[0]).Distinct()];
-        // The Lunar New Year's start popup waits behind the other events' popups and the notices on most visits of its window,
-        // and this player does not always meet it.
         Assert.Contains(BrokenBank, met);
         Assert.Contains(WeeklyMilestone, met);
-        var expected = StartPopups.Except([nameof(LNY_StartEvent_Popup)]).Concat(Screens).Concat(Prizes);
+        var expected = StartPopups.Concat(Screens).Concat(Prizes).Append(nameof(ScrewUp_UI_PopupTutorial));
         Assert.All(expected, popup => Assert.Contains(popup, seen));
+    }
+
+    /// <summary>The climb's first opening in a run scrolls down its track and then teaches.</summary>
+    private static void OpenTheClimb(List<string> met)
+    {
+        Driver.Tap("btnScrewUp");
+        Driver.Until<ScrewUp_UI_PopupMain>();
+        met.Add($"{nameof(ScrewUp_UI_PopupMain)} {PersistentData.GetCurrentLevel()}");
+        Driver.Until<ScrewUp_UI_PopupTutorial>(seconds: 15);
+        met.Add($"{nameof(ScrewUp_UI_PopupTutorial)} {PersistentData.GetCurrentLevel()}");
+        Driver.Tap("ScrewUp_UI_PopupTutorial/Ok");
+        Driver.Wait(1);
+        Driver.Tap("ScrewUp_UI_PopupMain/Close");
+        Driver.Wait(1);
+    }
+
+    /// <summary>Back from the shop, the home screen offers what is due, and the player answers it as on any other visit.</summary>
+    private static void LookRoundTheShop(Player player, int lastLevel)
+    {
+        Driver.Until(() => NoticeUIs.gInstance is { HasNotice: false, IsPushing: false }, "the banners to pass", seconds: 30);
+        Driver.Tap("UiMenu/Shop");
+        Driver.Until<UiShop>();
+        Driver.Wait(1);
+        Driver.Tap("UiShop/Close");
+        Driver.Until(() => Scene.Find<UiMenu>() is { IsShow: true, IsBusy: false }, "the home screen to settle");
+        player.WinThrough(lastLevel);
     }
 
     private static void BuyTheStarterPack()
