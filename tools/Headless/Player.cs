@@ -68,6 +68,14 @@ public sealed class Player(List<string> met)
         "VLT_Sale_Popup/Close",
         "WMD_Sale_Popup/Close",
         "ScrewUp_UI_PopupMain/Continue",
+        "BingoEvent_Start_Popup/Continue",
+        "BingoEvent_UI_Popup/TapContinue",
+        "BingoEvent_UI_GiftReward/Claim",
+        "BingoEvent_UI_GiftReward/Continue",
+        "BingoEvent_UI_Popup/Close",
+        "BingoEvent_UI_Popup_Lv2/Close",
+        "BingoEvent_Info_Popup/Ok",
+        "BingoEvent_End_Popup/Ok",
     ];
 
     /// <summary>Looked at before every step, to catch what must never be on screen.</summary>
