@@ -16,7 +16,8 @@ internal sealed unsafe partial class RegionCopy
     private const byte PutImage = 72;
     private const byte ShmPutImage = 3;
 
-    private static delegate* unmanaged<nint, XError*, int> earlierHandler;
+    private static nint earlierHandler;
+    private static bool isListening;
     private static int sharedMemory = -1;
     private static bool refused;
 
@@ -30,7 +31,7 @@ internal sealed unsafe partial class RegionCopy
         this.copy = (delegate* unmanaged<nint, nint, int, int, int, int, void>)copy;
     }
 
-    /// <summary>Whether the copies still work; once one has been refused, every picture is shown whole.</summary>
+    /// <summary>Whether the display has refused a copy; from then on every picture is shown whole.</summary>
     public static bool IsRefused => refused;
 
     /// <summary>The copier for the window whose OpenGL context is current, if its system offers one.</summary>
@@ -50,7 +51,8 @@ internal sealed unsafe partial class RegionCopy
 
             if (QueryExtension(display, "MIT-SHM", out int major, out _, out _) != 0)
                 sharedMemory = major;
-            earlierHandler = SetErrorHandler(&OnError);
+            if (!isListening)
+                (earlierHandler, isListening) = ((nint)SetErrorHandler(&OnError), true);
             return new RegionCopy(display, drawable, copy);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
@@ -68,7 +70,7 @@ internal sealed unsafe partial class RegionCopy
     {
         bool isCopy = error->RequestCode == PutImage || (error->RequestCode == sharedMemory && error->MinorCode == ShmPutImage);
         if (!isCopy)
-            return earlierHandler is null ? 0 : earlierHandler(display, error);
+            return earlierHandler == 0 ? 0 : ((delegate* unmanaged<nint, XError*, int>)earlierHandler)(display, error);
 
         if (!refused)
             Log.Warning("The display refused to show a part of the window, so the game shows it whole from now on.");

@@ -35,6 +35,7 @@ internal sealed partial class WindowSurface : IDisposable
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private int sinceWhole;
+    private bool wasRefused;
 
     /// <summary>The picture as it stands, kept between frames so that only what changes in it is painted again.</summary>
     private SKSurface? kept;
@@ -79,11 +80,15 @@ internal sealed partial class WindowSurface : IDisposable
         if (isRehearsing)
             rehearsal.Step(surface!.Canvas);
 
+        // A refused copy left its area out of date.
+        if (RegionCopy.IsRefused && !wasRefused)
+            (RepaintRequested, wasRefused) = (true, true);
+
         bool changed = Renderer.DrawChanges(kept!.Canvas, size.Width, size.Height, everything || isNew);
         if (!changed && !isRehearsing && !RepaintRequested)
             return false;
 
-        bool inParts = regions is not null && store.Framebuffer != 0 && !RegionCopy.IsRefused && !isNew && !everything
+        bool inParts = regions is not null && store.Framebuffer != 0 && !wasRefused && !isNew && !everything
             && !isRehearsing && !RepaintRequested && ++sinceWhole < WholeEveryFrames;
         RepaintRequested = false;
         if (store.Framebuffer == 0)

@@ -70,6 +70,21 @@ public sealed class EventScreensTests
         Assert.False(Driver.Sees("PopupCrownRushInfo/CrownTournament"));
     }
 
+    // The climb's calendar runs days 0 to 12 with day 13 to collect; 2 January 2027 is day 12.
+    [GameFact]
+    [StartAt("2027-01-02T23:00:00Z")]
+    [NoLiveEvents(Except = "SCREW_UP_CALENDAR")]
+    public void TheClimbsButtonSaysItHasEndedInsteadOfATimeBelowZero()
+    {
+        Stage.AtHome(17);
+        var climb = GameEventManager.ScrewUpEvent;
+        Driver.Until(() => climb.IsInitialised && climb.IsActive(), "the climb");
+        Driver.Now += TimeSpan.FromHours(2);
+        Driver.Until(() => climb.GetCurrentState == eGameEventState.Extension, "the climb's last day");
+        Driver.Until(() => Sight.Texts(Driver.Until("btnScrewUp")).Contains("Finished"), "the climb's button to say it has ended");
+        Assert.DoesNotContain(Sight.Texts(Driver.Until("btnScrewUp")), text => text.StartsWith('-'));
+    }
+
     private static string RankOn(string button) => Sight.Texts(Sight.Find($"{button}/Rank").Single()).Single();
 
     [Fact]

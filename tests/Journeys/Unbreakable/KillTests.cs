@@ -11,6 +11,9 @@ public sealed class KillTests
     private const string CycleWeekStart = "2026-12-28T10:00:00Z";
     private const string ValentineDay = "2027-02-11T10:00:00Z";
     private const string WomenDay = "2027-03-06T10:00:00Z";
+    private const string BingoDayThree = "2027-01-14T10:00:00Z";
+
+    private const string BingoDay = "2027-01-12T10:00:00Z";
 
     // The endless sale comes on the weekend of the player's second week of the weekly event.
     private const string TheWeeklyEventsFirstSaturday = "2026-01-10T10:00:00Z";
@@ -26,6 +29,7 @@ public sealed class KillTests
         ["full piggy bank"] = new(AtFullPiggyBank, () => BuyOffer("PiggyBank", "PiggyBank_UI_Popup/Buy"), WaitsForTheProduct: true),
         ["golden pass"] = new(() => AtThePass(score: 0), BuyTheGoldenPass, Mark: () => BattlePassManager.IsPremium(), WaitsForTheProduct: true),
         ["Valentine sale"] = new(AtTheValentineSale, () => BuyOffer("ValentineSale", "VLT_Sale_Popup/Buy"), ValentineDay, WaitsForTheProduct: true),
+        ["bingo sale"] = new(AtTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack1/NotDiscount"), BingoDayThree),
         ["Women's Day points"] = new(
             () => AtTheWomenDayFloors(score: 10), () => BuyOffer("WomanDay", "WMD_UI_PopupMain/BuyScore"), WomenDay,
             () => GameEventManager.womanDayEvent.GetScore(), WaitsForTheProduct: true),
@@ -35,6 +39,9 @@ public sealed class KillTests
         ["endless sale's paid card"] = new(
             () => AtTheEndlessSale(collected: 2), () => CollectTheEndlessCard(3), TheWeeklyEventsFirstSaturday, EndlessCard,
             WaitsForTheProduct: true, Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
+        ["bingo sale"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
+        ["bingo gift"] = new(
+            AtABingoGift, PressForTheBingoGift, BingoDay, () => GameEventManager.BingoEvent.NumGiftClaimed(), Revisit: LookAtTheBingoCard),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
         ["level with a chest"] = new(() => InSecondStep(14), Win),
         ["last level of a chapter"] = new(() => InSecondStep(ChapterConfigs.Instance.milestones.First(level => level > 10)), Win),
@@ -52,6 +59,9 @@ public sealed class KillTests
             AtAFinishedValentineQuest, ClaimTheValentineQuest, ValentineDay, () => GameEventManager.vltEvent.GetIndexChest(), Revisit: OpenTheValentineChests,
             IsOfferedAgain: true),
         ["Women's Day gift"] = new(() => AtTheWomenDayFloors(score: 1), () => Collect("WomanDay", "WMD_UI_PopupMain/Floor 1/Box 1"), WomenDay),
+        ["bingo daily gift"] = new(
+            AtTheBingoRun, () => Collect("Bingo", "DailyGift", "Glove3/Glove", "Tooltip_RewardsClaim/Common.Claim"), BingoDayThree,
+            () => GameEventManager.BingoEvent.DayClaim()),
         ["daily reward"] = new(
             AtTheDailyReward, () => Collect("Progress_Rewards_UI_Popup/Claim"), Earlier: () => AtHome(12),
             Away: TimeSpan.FromDays(1), IsOfferedAgain: true),
@@ -353,6 +363,17 @@ public sealed class KillTests
         Driver.Wait(0.5f);
     }
 
+    private static void AtTheBingoRun()
+    {
+        AtHome(12);
+        Driver.Until(() => GameEventManager.BingoEvent.IsActive(), "the bingo run");
+        GameEventManager.BingoEvent.SetShowPopupStart(true);
+        GameEventManager.BingoEvent.SetShowTutorial(true);
+        Driver.Until("BingoSale", seconds: 3);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(1);
+    }
+
     private static void AtTheValentineSale()
     {
         AtHome(10);
@@ -425,6 +446,57 @@ public sealed class KillTests
         Driver.Wait(2);
         if (leave)
             UiPopupManager.Instance.HideAll();
+    }
+
+    private static void AtHomeInTheBingoRun()
+    {
+        var bingo = GameEventManager.BingoEvent;
+        AtHome(7);
+        Driver.Until(bingo.IsActive, "the bingo run");
+        bingo.SetShowPopupStart(true);
+        bingo.SetShowTutorial(true);
+        EventPlay.HomeIsFree();
+    }
+
+    // Five stickers of the first card are on, as played presses leave them, and the tokens for the sixth, which finishes a line.
+    private static void AtABingoGift()
+    {
+        var bingo = GameEventManager.BingoEvent;
+        AtHomeInTheBingoRun();
+        foreach (var cell in BingoEvent_UI_Popup.gInstance.PointMap.Take(5))
+        {
+            bingo.CollectSticker(cell.x, cell.y);
+            foreach (var line in BingoLines.Through(cell).Where(line => line.All(c => bingo.IsStickerCollected(c.x, c.y))))
+            {
+                foreach (var done in line)
+                    bingo.AddStickersFinish(done.x, done.y);
+                bingo.AddLineFinish();
+            }
+        }
+
+        PersistentData.AddTokenEvent(BingoEvent_Config.Instance!.GetTokenRq(1, 0));
+    }
+
+    private static void PressForTheBingoGift()
+    {
+        Driver.Tap("Bingo");
+        var card = Driver.Until<BingoEvent_UI_Popup>();
+        Driver.Tap("BingoEvent.Bingo");
+        Driver.Until(() => Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"), "the gift");
+        OpenTheChest("BingoEvent_UI_GiftReward");
+        Driver.Until(() => !card.IsPressing, "the press to end");
+        UiPopupManager.Instance.HideAll();
+    }
+
+    // A card shown after a press that was cut short finishes what the press began.
+    private static void LookAtTheBingoCard()
+    {
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_UI_Popup>();
+        if (Driver.TryUntil(() => Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"), 8))
+            OpenTheChest("BingoEvent_UI_GiftReward");
+        Driver.Wait(1);
+        UiPopupManager.Instance.HideAll();
     }
 
     private static void AtTheWomenDayFloors(int score)

@@ -82,6 +82,20 @@ public sealed class OutOfBoundsTests
             },
             $"A calendar's window of days {int.MinValue} to 3 + 1 lies off the cycle",
             PlaysWithTheEvents),
+        ["a pass button that counts up from far below nothing"] = new(
+            device =>
+            {
+                device.SetPref("CurrentLevel", "20");
+                Directory.CreateDirectory(device.PathOf("Data/SaveLoadManager"));
+                File.WriteAllText(
+                    device.PathOf("Data/SaveLoadManager/BattlePass"), $$"""{"IsUnlock":true,"StartDate":1748736000,"Score":10,"TempScoreButton":{{int.MinValue}}}""");
+            },
+            $"The battle pass button's count of {int.MinValue}",
+            () =>
+            {
+                Stage.AtHome(20);
+                Assert.Equal((10, 10), (BattlePassManager.GetScore(), BattlePassManager.GetTempScoreButton()));
+            }),
         ["a stored level near the end of the numbers"] = new(
             device => device.SetPref("CurrentLevel", $"{int.MaxValue - 20}"),
             $"CurrentLevel of {int.MaxValue - 20}",

@@ -58,7 +58,7 @@ internal static class WayToPlay
             Driver.Wait(0.9f);
         }
 
-        throw new DriverException($"Found no way to {goal}. Input is {(EventSystem.IsListening ? "free" : "locked")}.");
+        throw new DriverException($"Found no way to {goal}. Input is {(EventSystem.IsListening ? "free" : "locked")}. On screen:\n{Driver.List()}");
     }
 
     // A popup that the banner opens may stand over the lesson, and is closed first.

@@ -123,9 +123,10 @@ public sealed class BattlePassPData : BasePersistentData<BattlePassPData>
         _grandPrizeRewards = [.. data._grandPrizeRewards.Where(reward => reward is not null)];
         _claimedRewardLevelsPremium = [.. data._claimedRewardLevelsPremium];
         _claimedRewardLevelsFree = [.. data._claimedRewardLevelsFree];
-        _tempScorePopup = float.IsFinite(data._tempScorePopup) ? data._tempScorePopup : 0;
-        _tempScoreButton = data._tempScoreButton;
-        _score = data._score;
+        // What the button and the panel showed last can lie neither below nothing nor above the score that they count up to.
+        _score = Outside.Balance("The battle pass's score", data._score);
+        _tempScorePopup = float.IsFinite(data._tempScorePopup) ? Math.Clamp(data._tempScorePopup, 0, _score) : 0;
+        _tempScoreButton = Outside.Clamp("The battle pass button's count", data._tempScoreButton, 0, _score);
         _isPremium = data._isPremium;
         _isUnlock = data._isUnlock;
         _startDate = data._startDate;

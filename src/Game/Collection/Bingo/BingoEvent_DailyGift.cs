@@ -19,22 +19,20 @@ public partial class BingoEvent_UI_Popup
 {
     partial void FillDailyGiftSlot(Node slot)
     {
-        var button = new BingoEvent_DailyGift_Button();
-        slot.Sized(button.Node.Width, button.Node.Height).Add(button.Node);
+        slot.Sized(BingoEvent_DailyGift_Button.Width, BingoEvent_DailyGift_Button.Height).Add(new BingoEvent_DailyGift_Button().Node);
     }
 }
 
 /// <summary>The card's way to the daily gifts, with a dot while today's gift waits.</summary>
 public sealed class BingoEvent_DailyGift_Button : QButton
 {
-    private const float Width = 520;
+    public const float Width = 520;
+    public const float Height = Ui.SmallButtonHeight;
 
     private readonly Node face = Ui.ButtonFace(Palette.Bingo, Ui.Picture(BingoDailyLook.Button, 88),
         Ui.Caption("BingoEvent.Daily.Button", Palette.Bingo, Width - 190));
 
     public Node _Notice { get; } = SeedNotification.Dot();
-
-    public BingoEvent_DailyGift_Button() => Node.Sized(Width, Ui.SmallButtonHeight);
 
     /// <summary>Past the click throttle of every button.</summary>
     public override void OnClick()
@@ -46,7 +44,7 @@ public sealed class BingoEvent_DailyGift_Button : QButton
 
     protected override void Build()
     {
-        this.Sized(Width, Ui.SmallButtonHeight).Pressable(face);
+        this.Sized(Width, Height).Pressable(face);
         Node.Add(_Notice.Floating().At(Anchor.TopRight, HomeFaces.SideDotInset.X, HomeFaces.SideDotInset.Y));
     }
 
@@ -125,7 +123,7 @@ public sealed class BingoEvent_DailyGift_Popup : Popup2UI<BingoEvent_DailyGift_P
     /// <summary>From the last glove to the first, each shown a moment after the one after it.</summary>
     private Routine SetUpGloves()
     {
-        setUpDate = Clock.Now.Date;
+        var today = Clock.Now.Date;
         var gifts = Bingo.Config?.dailyRewards ?? [];
         if (_GloveGifts.Length != gifts.Count)
         {
@@ -146,6 +144,7 @@ public sealed class BingoEvent_DailyGift_Popup : Popup2UI<BingoEvent_DailyGift_P
 
         if (!Bingo.IsCanClaimDailyGift())
             MarkNextGift();
+        setUpDate = today;
     }
 
     /// <summary>The glove after the last one taken shows that it comes next.</summary>

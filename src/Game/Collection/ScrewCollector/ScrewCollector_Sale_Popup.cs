@@ -84,12 +84,6 @@ public sealed class UIButtonOpenScrewCollectorSale() : HomeButton("screw_collect
 
     private static ScrewCollector_Sale? Sale => ScrewCollector_Sale.Instance;
 
-    public override void OnClick()
-    {
-        if (Tools.CanClick(this))
-            base.OnClick();
-    }
-
     protected override void Open()
     {
         ScrewCollector_Sale_Popup.gInstance.SShow();

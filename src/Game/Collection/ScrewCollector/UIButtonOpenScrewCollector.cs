@@ -40,12 +40,6 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
         });
     }
 
-    public override void OnClick()
-    {
-        if (Tools.CanClick(this))
-            base.OnClick();
-    }
-
     protected override void Open()
     {
         if (Collector is not { } collector)

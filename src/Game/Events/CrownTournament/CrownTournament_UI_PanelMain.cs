@@ -5,7 +5,6 @@ namespace Quabble.Events;
 public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_PanelMain>
 {
     private const float ListHeight = 860;
-    private const float JumpSeconds = 0.5f;
 
     private readonly RecyclingList scroller;
     private List<Tournament_PlayerRank> _listData = [];
@@ -48,39 +47,13 @@ public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_P
 
     private Routine Show()
     {
-        if (!Tournament.IsShowTutorial())
-        {
-            Tournament.SetShowTutorial(true);
-            yield return Wait.Seconds(0.2f);
-            CrownTournament_UI_PopupTutorial.gInstance.SShow();
-            yield return Wait.While(() => CrownTournament_UI_PopupTutorial.gInstance.IsShow);
-        }
-
-        if (!UserIdentifyManager.IsFirstTimeSetName())
-        {
-            bool isNamed = false;
-            UserIdentifyManager.CheckSetNameFirstTime(() => isNamed = true);
-            yield return Wait.Until(() => isNamed);
-        }
-
-        StartRoutine(JumpToMine());
+        yield return Wait.For(TournamentLeaderboard.Welcome(Tournament, () => CrownTournament_UI_PopupTutorial.gInstance));
+        StartRoutine(TournamentLeaderboard.JumpToMine(Tournament, scroller, _listData));
         if (Tournament.IsTournamentReward && Tournament.GetPrize().Length > 0)
         {
             var (cup, prize) = Tournament.TakePrize();
             CrownTournament_UI_PopUpCollectReward.gInstance.ShowReward(cup, prize);
         }
-    }
-
-    private Routine JumpToMine()
-    {
-        yield return Wait.Frame;
-        int index = _listData.IndexOf(Tournament.GetMyRank());
-        if (index < 0)
-            yield break;
-
-        scroller.StopMovement();
-        Tweens.Kill(scroller);
-        Tween.To(scroller, () => scroller.Offset, offset => scroller.Offset = offset, scroller.OffsetOf(index), JumpSeconds).Ease(Ease.InQuad);
     }
 }
 

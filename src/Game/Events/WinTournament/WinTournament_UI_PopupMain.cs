@@ -9,7 +9,6 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
 {
     private const float ListHeight = 820;
     private const float ChestSize = 130;
-    private const float JumpSeconds = 0.5f;
 
     private static readonly string[] ChestLooks = ["chests/gift_closed", "chests/gold_closed"];
 
@@ -102,22 +101,8 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
 
     private Routine Show()
     {
-        if (!Tournament.IsShowTutorial())
-        {
-            Tournament.SetShowTutorial(true);
-            yield return Wait.Seconds(0.2f);
-            WinTournament_UI_PopupInfo.gInstance.SShow();
-            yield return Wait.While(() => WinTournament_UI_PopupInfo.gInstance.IsShow);
-        }
-
-        if (!UserIdentifyManager.IsFirstTimeSetName())
-        {
-            bool isNamed = false;
-            UserIdentifyManager.CheckSetNameFirstTime(() => isNamed = true);
-            yield return Wait.Until(() => isNamed);
-        }
-
-        StartRoutine(JumpToMine());
+        yield return Wait.For(TournamentLeaderboard.Welcome(Tournament, () => WinTournament_UI_PopupInfo.gInstance));
+        StartRoutine(TournamentLeaderboard.JumpToMine(Tournament, _Scroller, _listData));
         yield return Wait.For(IEUpdateGift());
 
         // Only once every gift that is due has been opened: taking the flag away lets the next run start, which clears the gifts.
@@ -127,18 +112,6 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
             if (prize.Length > 0)
                 WinTournament_UI_PopUpCollectReward.gInstance.ShowReward(cup, prize);
         }
-    }
-
-    private Routine JumpToMine()
-    {
-        yield return Wait.Frame;
-        int index = _listData.IndexOf(Tournament.GetMyRank());
-        if (index < 0)
-            yield break;
-
-        _Scroller.StopMovement();
-        Tweens.Kill(_Scroller);
-        Tween.To(_Scroller, () => _Scroller.Offset, offset => _Scroller.Offset = offset, _Scroller.OffsetOf(index), JumpSeconds).Ease(Ease.InQuad);
     }
 
     // The points gained since the last visit fill the current gift's bar; each full bar opens its gift, and the next bar takes the rest.

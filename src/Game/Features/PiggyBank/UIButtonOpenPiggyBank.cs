@@ -11,12 +11,12 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     /// <summary>The last level's coins fly in with the other buttons' gains after a level; the home screen does not wait for them.</summary>
     public static readonly ButtonAnimation Animation = new("PiggyBank", IsNeedAnimate, () => Current?.corouCollectCoin(), IsAwaited: false);
 
-    private const float BarWidth = 130;
+    private const float BarWidth = 150;
     private const float FlightSeconds = 0.45f;
 
     private readonly QLocalizedLabel m_TextTime;
     private readonly UIProgressBarText m_PTBank = new UIProgressBarText(OfferPalette.PiggyBank, showsValue: false) { m_MinValue = 0.2f }
-        .Sized(BarWidth, 30);
+        .Sized(BarWidth, 28);
     private readonly Node m_Notice = Ui.Badge(Palette.Danger, Ui.Icon("coin", 40), 56).Named("Full");
     private readonly Node iconAttraction;
     private readonly Label txtPlus = new(TextStyles.Body.On(Palette.Reward));
@@ -68,9 +68,9 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     protected override void Build()
     {
         base.Build();
-        // The bar lies across the top of the rim, clear of the picture and the caption.
-        Node.Add(m_PTBank.At(Anchor.Top, 0, -2));
-        Node.Add(m_Notice.At(Anchor.TopRight, -4, -30));
+        // The bar takes the caption's place on its pill, clear of the picture, until the full bank shows its time there.
+        Node.Add(Ui.Box(BarWidth + 8, 36, m_PTBank).On(PlateStyle.Flat(Palette.CardWell, PlateStyle.Round)).Named("Bank").At(Anchor.Bottom, 0, 12));
+        Node.Add(m_Notice.At(Anchor.TopRight, -14, -14));
         Node.Add(iconAttraction.Hidden());
     }
 
@@ -109,8 +109,8 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
         }
 
         m_Notice.SetActive(false);
-        m_TextTime.insertValues = [];
-        m_TextTime.SetKey("PiggyBank.Button");
+        m_TextTime.Node.SetActive(false);
+        m_PTBank.Node.Parent!.SetActive(true);
     }
 
     // The coins of the last level are in the bank already, but the bar takes them only as they fly in.
@@ -124,6 +124,8 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     private void OnFull()
     {
         m_Notice.SetActive(true);
+        m_PTBank.Node.Parent!.SetActive(false);
+        m_TextTime.Node.SetActive(true);
         m_TextTime.SetKey("Common.Verbatim");
         ShowTime(bank?.GetTimeEnd() ?? 0);
     }

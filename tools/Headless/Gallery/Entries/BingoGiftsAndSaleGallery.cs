@@ -34,6 +34,15 @@ internal static class BingoGiftsAndSaleGallery
         Driver.Tap("BingoEvent_DailyGift_Popup/Glove5/Glove");
     }
 
+    /// <summary>The sale's button beside bingo's, on a home screen where everything is unlocked.</summary>
+    [GalleryEntry(Clock = DayThree, Settle = 3)]
+    private static void BingoSaleButton()
+    {
+        Stage.AtHome(45);
+        Driver.Until(Bingo.IsActive, "the bingo run");
+        Driver.Until("BingoSale");
+    }
+
     [GalleryEntry(Clock = DayThree)]
     private static void BingoSale()
     {

@@ -37,7 +37,8 @@ public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box
         Node.KillTweens();
         Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
         BattlePassManager.ResetTempScoreBtn();
-        float step = Math.Clamp((target - current) / 200, 0.05f, 0.5f);
+        // However many points there are, the bar fills within 200 frames.
+        float step = Math.Max((target - current) / 200, 0.05f);
         while (true)
         {
             imgProgress.Set(BattlePassManager.GetProgress(current + 0.01f));

@@ -41,9 +41,12 @@ public sealed class BackgroundController : sSingleton<BackgroundController>
         EventPlayNewLevel.Unregister(TintWindow);
     }
 
-    private static void TintWindow(int level)
+    /// <summary>Gives the window beside the canvas the backdrop's colour.</summary>
+    public void TintWindow()
     {
         if (Color.TryParse(Skin.bgColorAvg, out var average))
             Renderer.Backdrop = average;
     }
+
+    private void TintWindow(int level) => TintWindow();
 }

@@ -28,6 +28,8 @@ public sealed class BgUiController : sSingleton<BgUiController>
     {
         m_BgCurrent?.Node.Destroy();
         LoadBG();
+        if (bgUI.ActiveSelf && m_BgCurrent is not null)
+            Renderer.Backdrop = m_BgCurrent.SideColor;
     }
 
     public void OnUiStateChange(UIController.UIState state)
@@ -35,6 +37,10 @@ public sealed class BgUiController : sSingleton<BgUiController>
         bool shown = activeBgState.Contains(state);
         bgUI.SetActive(shown);
         BackgroundController.gInstance?.Show(!shown);
+        if (shown && state == UIController.UIState.Menu && m_BgCurrent is not null)
+            Renderer.Backdrop = m_BgCurrent.SideColor;
+        else if (!shown)
+            BackgroundController.gInstance?.TintWindow();
     }
 
     public void BackGroundScroll(Vector2 delta) => m_BgCurrent?.ScrollBG(delta);

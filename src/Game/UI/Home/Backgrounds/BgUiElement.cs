@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quabble.UI;
 
 /// <summary>
@@ -6,13 +8,23 @@ namespace Quabble.UI;
 /// </summary>
 public sealed class BgUiElement : Component
 {
+    /// <summary>The side of the small picture that the ground's colour is averaged from.</summary>
+    private const int Swatch = 8;
+
     private readonly string folder;
+    private Color? sideColor;
     private readonly ObjectMove[] m_Objs = [new(new Node("Clouds"), scaleSpeed: 0.015f), new(new Node("Hills"), scaleSpeed: 0.03f)];
 
     private BgUiElement(string folder) => this.folder = folder;
 
     /// <summary>A new copy of the landscape in a folder, if there is one.</summary>
     public static BgUiElement? Find(string folder) => Sprite.Find(folder + "/sky") is null ? null : new BgUiElement(folder);
+
+    /// <summary>
+    /// The colour of the window beside the landscape, on a window wider than the screen's art: the ground's, which fills most of the
+    /// screen, as a level's sides take its backdrop's.
+    /// </summary>
+    public Color SideColor => sideColor ??= AverageOf(Sprite.Load($"{folder}/ground"));
 
     public void ScrollBG(Vector2 delta)
     {
@@ -35,6 +47,27 @@ public sealed class BgUiElement : Component
     }
 
     private Image Picture(string name) => new($"{folder}/{name}");
+
+    private static Color AverageOf(Sprite picture)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Swatch, Swatch, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        surface.Canvas.Scale(Swatch / picture.Size.X, Swatch / picture.Size.Y);
+        picture.Paint(surface.Canvas);
+        using var pixels = surface.PeekPixels();
+        var (sum, weight) = (Vector3.Zero, 0f);
+        for (int y = 0; y < Swatch; y++)
+        {
+            for (int x = 0; x < Swatch; x++)
+            {
+                var pixel = pixels.GetPixelColor(x, y);
+                float alpha = pixel.Alpha / 255f;
+                sum += new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255f * alpha;
+                weight += alpha;
+            }
+        }
+
+        return weight > 0 ? new Color(sum.X / weight, sum.Y / weight, sum.Z / weight) : Renderer.Backdrop;
+    }
 
     private readonly record struct ObjectMove(Node obj, float scaleSpeed);
 }
