@@ -78,6 +78,9 @@ public sealed class Player(List<string> met)
         "WMD_Sale_Popup/Close",
         "ScrewUp_UI_PopupMain/Continue",
         "BingoEvent_DailyGift_Popup/Close",
+        "BingoEvent_UI_GiftReward/Claim",
+        "BingoEvent_UI_GiftReward/Continue",
+        "BingoEvent_UI_Popup_Lv2/Close",
     ];
 
     /// <summary>Answers tried before the patient player's own, such as taking a gift or buying an offer.</summary>
