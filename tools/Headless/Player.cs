@@ -50,7 +50,6 @@ public sealed class Player(List<string> met)
         "PopupSalePack_SuperPack_CoinScript/Close",
         "PiggyBank_UI_Popup/Close",
         "NewMapPack_UI_Popup/Close",
-        "EndlessSale_UI_Popup/Close",
         "ScrewCollector_Help_Popup/Ok",
         "ScrewCollector_Help_Popup_Special/Ok",
         "ScrewCollector_UI_Popup/Close",
