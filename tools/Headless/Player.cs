@@ -61,7 +61,6 @@ public sealed class Player(List<string> met)
         "BingoEvent_Info_Popup/Ok",
         "BingoEvent_End_Popup/Ok",
         "BingoEvent_Start_Popup/Continue",
-        "BingoEvent_UI_Popup_Lv/Close",
         "BingoEvent_UI_Popup/Close",
         "BingoSale_UI_Popup/Close",
         "EndlessSale_UI_Popup/Close",
