@@ -69,7 +69,7 @@ public sealed class BingoJourneyTests
         });
 
         // The window's end takes the button away and the token screws with it, and the next visit home says the run is over, once.
-        device.Clock = DateTimeOffset.Parse("2027-02-01T00:05:00Z", CultureInfo.InvariantCulture);
+        device.Clock = DateTimeOffset.Parse("2027-01-28T00:05:00Z", CultureInfo.InvariantCulture);
         device.Launch(() =>
         {
             Driver.Boot();

@@ -50,7 +50,6 @@ public sealed class Player(List<string> met)
         "PopupSalePack_SuperPack_CoinScript/Close",
         "PiggyBank_UI_Popup/Close",
         "NewMapPack_UI_Popup/Close",
-        "EndlessSale_UI_Popup/Close",
         "ScrewCollector_Help_Popup/Ok",
         "ScrewCollector_Help_Popup_Special/Ok",
         "ScrewCollector_UI_Popup/Close",
@@ -62,7 +61,6 @@ public sealed class Player(List<string> met)
         "BingoEvent_Info_Popup/Ok",
         "BingoEvent_End_Popup/Ok",
         "BingoEvent_Start_Popup/Continue",
-        "BingoEvent_UI_Popup_Lv/Close",
         "BingoEvent_UI_Popup/Close",
         "BingoSale_UI_Popup/Close",
         "EndlessSale_UI_Popup/Close",
@@ -78,6 +76,9 @@ public sealed class Player(List<string> met)
         "WMD_Sale_Popup/Close",
         "ScrewUp_UI_PopupMain/Continue",
         "BingoEvent_DailyGift_Popup/Close",
+        "BingoEvent_UI_GiftReward/Claim",
+        "BingoEvent_UI_GiftReward/Continue",
+        "BingoEvent_UI_Popup_Lv2/Close",
     ];
 
     /// <summary>Answers tried before the patient player's own, such as taking a gift or buying an offer.</summary>

@@ -5,7 +5,7 @@ internal static class BingoGallery
 {
     private const string DayThree = "2027-01-14T10:00:00Z";
     private const string DayThirteen = "2027-01-24T10:00:00Z";
-    private const string AfterTheEnd = "2027-02-01T10:00:00Z";
+    private const string AfterTheEnd = "2027-01-28T10:00:00Z";
 
     private static BingoEventManager Bingo => GameEventManager.BingoEvent;
 
