@@ -5,7 +5,9 @@ public sealed class PlayThroughTests
     [Fact]
     public void ANewPlayerWinsSixtyTwoLevelsOverSeveralDaysAndMeetsEverythingOnTheWay()
     {
+        // A week on, the screw collector's window of days 11 to 13 of the cycle opens on the day that the player reaches its level.
         using var device = new TestDevice();
+        device.Clock += TimeSpan.FromDays(7);
         var met = new List<string>();
         foreach (int lastLevel in new[] { 3, 12, 25, 38, 50, 62 })
         {

@@ -111,7 +111,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
     {
         var chests = Chests(Event);
         int index = Event.GetIndexChest();
-        if (index >= _UIChests.Count || index >= chests.Length)
+        if (index < 0 || index >= _UIChests.Count || index >= chests.Length)
             return;
 
         BarValue = Value(index, chests);
@@ -122,7 +122,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
     {
         var chests = Chests(Event);
         int index = Event.GetIndexChest();
-        if (index >= chests.Length || Event.GetToken() < chests[index].tokenRq)
+        if (index < 0 || index >= chests.Length || index >= _UIChests.Count || Event.GetToken() < chests[index].tokenRq)
             return;
 
         _UIChests[index].OnFinish();
