@@ -99,7 +99,8 @@ public sealed class BingoEvent_UI_Button : QButton
     private void UpdateTime()
     {
         int seconds = Bingo.GetTimeEvent();
-        _TextTimeLeft.SetValue(seconds <= 0 ? Localization.Get("Ended") : GameHelper.SecondToString(seconds));
+        SeasonalFace.Caption(_TextTimeLeft, !Bingo.IsUnlocked(), Bingo.GetLevelUnlockEvent(),
+            () => seconds <= 0 ? Localization.Get("Ended") : GameHelper.SecondToString(seconds));
     }
 
     private void UpdateNotice()
@@ -113,7 +114,7 @@ public sealed class BingoEvent_UI_Button : QButton
     {
         bool locked = !Bingo.IsUnlocked();
         _Lock.SetActive(locked);
-        _TextTimeLeft.SetActive(!locked);
+        UpdateTime();
         face?.GetInChildren<Image>()?.Node.SetGreyscale(locked);
     }
 }

@@ -8,6 +8,13 @@ public static class SeasonalFace
             .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(Palette.Neutral) }),
         Ui.Box(HomeFaces.SideSize + 32, 48, caption.Within(HomeFaces.SideSize + 12))
             .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).At(Anchor.Bottom, 0, 12));
+
+    /// <summary>Writes the caption: the level that opens the event while the player is below it, and otherwise the time.</summary>
+    public static void Caption(QLocalizedLabel caption, bool locked, int unlockLevel, Func<string> time)
+    {
+        caption.LocalizationKey = locked ? "Gameplay.Level" : "Common.Verbatim";
+        caption.SetValue(locked ? unlockLevel : time());
+    }
 }
 
 /// <summary>
@@ -80,8 +87,8 @@ public abstract class SeasonalQuest_UI_Button : QButton
         PersistentData.OnLevelChange -= UpdateLock;
     }
 
-    private void UpdateTime() =>
-        _TextTimeLeft.SetValue(GameHelper.SecondToString(Math.Max(Event.EventIsComingTime() ? Event.GetStartTimeEvent() : Event.GetTimeEvent(), 0)));
+    private void UpdateTime() => SeasonalFace.Caption(_TextTimeLeft, !Event.IsUnlocked(), LunarNYEventManager.UnlockLevel,
+        () => GameHelper.SecondToString(Math.Max(Event.EventIsComingTime() ? Event.GetStartTimeEvent() : Event.GetTimeEvent(), 0)));
 
     private void UpdateNotice() => _Notice.SetActive(Event.CanClaimQuest());
 
@@ -89,7 +96,7 @@ public abstract class SeasonalQuest_UI_Button : QButton
     {
         bool locked = !Event.IsUnlocked();
         _Lock.SetActive(locked);
-        _TextTimeLeft.SetActive(!locked);
+        UpdateTime();
         face?.GetInChildren<Image>()?.Node.SetGreyscale(locked);
     }
 }

@@ -87,8 +87,8 @@ public sealed class UIButtonWomanDay : QButton
         WomanDayEventMgr.OnCheckFreeGift -= UpdateNotice;
     }
 
-    private void UpdateTime() =>
-        _TextTimeLeft.SetValue(GameHelper.SecondToString(Math.Max(Event.EventIsComingTime() ? Event.GetStartTimeEvent() : Event.GetTimeEvent(), 0)));
+    private void UpdateTime() => SeasonalFace.Caption(_TextTimeLeft, !Event.IsUnlocked(), Event.GetLevelUnlockEvent(),
+        () => GameHelper.SecondToString(Math.Max(Event.EventIsComingTime() ? Event.GetStartTimeEvent() : Event.GetTimeEvent(), 0)));
 
     private void UpdateNotice() => _Notice.SetActive(Event.CanCollectGift());
 
@@ -96,7 +96,7 @@ public sealed class UIButtonWomanDay : QButton
     {
         bool locked = !Event.IsUnlocked();
         _Lock.SetActive(locked);
-        _TextTimeLeft.SetActive(!locked);
+        UpdateTime();
         face?.GetInChildren<Image>()?.Node.SetGreyscale(locked);
         UpdateNotice();
     }
