@@ -134,4 +134,11 @@ internal static class BingoGallery
             }
         }
     }
+
+    [GalleryEntry(Clock = DayThree, Settle = 2)]
+    private static void BingoGiftTip()
+    {
+        BingoCard();
+        Driver.Tap("BingoEvent_UI_Popup/Chest2");
+    }
 }

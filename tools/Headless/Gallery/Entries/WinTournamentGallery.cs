@@ -87,4 +87,11 @@ internal static class WinTournamentGallery
         Tournament.FirstJoinEvent();
         Tournament.SetShowTutorial(true);
     }
+
+    [GalleryEntry(Settle = 3)]
+    private static void GiftTip()
+    {
+        Leaderboard();
+        Driver.Tap("WinTournament_UI_PopupMain/Gift1");
+    }
 }
