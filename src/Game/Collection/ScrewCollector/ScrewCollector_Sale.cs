@@ -73,6 +73,15 @@ public sealed class ScrewCollector_Sale : InitObject
         onEndPack?.Invoke();
     }
 
+    /// <summary>A pack paid for in an earlier run arrives: the offer is bought, whether or not this run has started its service yet.</summary>
+    public static void PurchaseHandedOver()
+    {
+        if (Instance is { } sale)
+            sale.PurchasePack();
+        else
+            IsPurchasePack.Value = true;
+    }
+
     public override void OnUpdate(float interval) => countdown.OnUpdate(interval);
 
     public override void OnPause(bool isPaused, float offlineSeconds) => countdown.OnPause(isPaused, offlineSeconds);

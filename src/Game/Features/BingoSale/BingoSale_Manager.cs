@@ -19,6 +19,11 @@ public sealed class BingoSale_Manager : InitObject
         Check = (key, level) => Outside.Within(key, level, NoSale, HighestLevel, NoSale),
     };
 
+    private static readonly PlayerPrefsValue<int> LevelBingoSaleOrdered = new("LevelBingoSaleOrdered", NoSale)
+    {
+        Check = (key, level) => Outside.Within(key, level, NoSale, HighestLevel, NoSale),
+    };
+
     private static readonly PlayerPrefsValue<DateTime> BingoSaleEndDate = new("BingoSaleEndDate", DateTime.MinValue);
 
     private OfferCountdown countdown = new(0);
@@ -38,6 +43,16 @@ public sealed class BingoSale_Manager : InitObject
     public float GetTimeRemain => countdown.TimeLeft;
 
     public int GetLevelSale => LevelBingoSale.Value;
+
+    /// <summary>
+    /// The sale's level when its last pack was ordered, kept so that a payment that reaches the game only after a restart hands over
+    /// what the player was shown; no sale, whose packs hold the first rewards, before any order.
+    /// </summary>
+    public static int LevelOrdered
+    {
+        get => LevelBingoSaleOrdered.Value;
+        set => LevelBingoSaleOrdered.Value = value;
+    }
 
     public override void Init(float offlineSeconds)
     {
