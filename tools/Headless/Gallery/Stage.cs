@@ -41,6 +41,25 @@ public static class Stage
         BingoSale_UI_Popup.HideIfShown();
     }
 
+    /// <summary>Launches to the home screen at a level with a tournament's run open and not yet looked at, every popup closed.</summary>
+    public static void InTournament<T>(T tournament, int level)
+        where T : TournamentManager<T>
+    {
+        AtHome(level);
+        Driver.Until(() => tournament.IsInitialised && tournament.IsActive(), "the tournament to open");
+        UiPopupManager.Instance.HideAll();
+    }
+
+    /// <summary>The same, with the player named and the tournament's leaderboard opened once.</summary>
+    public static void JoinedTournament<T>(T tournament, int level)
+        where T : TournamentManager<T>
+    {
+        InTournament(tournament, level);
+        UserIdentifyManager.SetFirstTimeSetName();
+        tournament.FirstJoinEvent();
+        tournament.SetShowTutorial(true);
+    }
+
     /// <summary>Launches straight into the first step of a level.</summary>
     public static GameplayController InLevel(int level, int coins = 0)
     {
