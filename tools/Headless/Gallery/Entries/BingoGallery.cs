@@ -21,7 +21,7 @@ internal static class BingoGallery
     private static void BingoCard()
     {
         Open();
-        Reveal(7);
+        Stage.FillBingoCard(7);
         PersistentData.AddTokenEvent(4);
         Driver.Tap("Bingo");
         Driver.Until<BingoEvent_UI_Popup>();
@@ -43,7 +43,7 @@ internal static class BingoGallery
     private static void BingoCardComplete()
     {
         Open();
-        Reveal(12);
+        Stage.FillBingoCard(12);
         Driver.Tap("Bingo");
         Driver.Until<BingoEvent_UI_Popup>();
     }
@@ -53,7 +53,7 @@ internal static class BingoGallery
     {
         Open();
         Bingo.UpLevelBingo();
-        Reveal(5);
+        Stage.FillBingoCard(5);
         PersistentData.AddTokenEvent(30);
         Driver.Tap("Bingo");
         Driver.Until<BingoEvent_UI_Popup_Lv2>();
@@ -115,6 +115,7 @@ internal static class BingoGallery
         Bingo.SetShowPopupStart(seen);
         Bingo.SetShowTutorial(seen);
     }
+<<<<<<< HEAD
 
     /// <summary>Stores the first presses of the current card, with the lines and gifts that they make.</summary>
     private static void Reveal(int presses)
@@ -141,4 +142,6 @@ internal static class BingoGallery
         BingoCard();
         Driver.Tap("BingoEvent_UI_Popup/Chest2");
     }
+=======
+>>>>>>> t26
 }
