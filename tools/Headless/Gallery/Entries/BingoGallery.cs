@@ -115,26 +115,6 @@ internal static class BingoGallery
         Bingo.SetShowPopupStart(seen);
         Bingo.SetShowTutorial(seen);
     }
-<<<<<<< HEAD
-
-    /// <summary>Stores the first presses of the current card, with the lines and gifts that they make.</summary>
-    private static void Reveal(int presses)
-    {
-        var order = Bingo.GetLevelBingo() == 1 ? BingoEvent_UI_Popup.gInstance.PointMap : BingoEvent_UI_Popup_Lv2.gInstance.PointMap;
-        var gifts = Bingo.Config!.GetGiftBingo(Bingo.GetLevelBingo());
-        foreach (var cell in order.Take(presses))
-        {
-            Bingo.CollectSticker(cell.x, cell.y);
-            foreach (var line in BingoLines.Through(cell).Where(line => line.All(c => Bingo.IsStickerCollected(c.x, c.y))))
-            {
-                foreach (var done in line)
-                    Bingo.AddStickersFinish(done.x, done.y);
-                Bingo.AddLineFinish();
-                if (Bingo.NumGiftClaimed() < gifts.Count && Bingo.GetLineFinish() >= gifts[Bingo.NumGiftClaimed()].lineRequire)
-                    Bingo.ClaimGift();
-            }
-        }
-    }
 
     [GalleryEntry(Clock = DayThree, Settle = 2)]
     private static void BingoGiftTip()
@@ -142,6 +122,4 @@ internal static class BingoGallery
         BingoCard();
         Driver.Tap("BingoEvent_UI_Popup/Chest2");
     }
-=======
->>>>>>> t26
 }
