@@ -55,7 +55,7 @@ public abstract class DatedWindowEvent<TSelf> : GameEventBase<TSelf>
     // The shipped and local remote values arrive a moment after start-up, and a first run has no cache: the window waits for them.
     public override void LoadData()
     {
-        bool fetched = RemoteConfigControl.IsInstanceExisting && RemoteConfigControl.Instance.IsDataFetched;
+        bool fetched = RemoteConfigControl.IsInstanceExisting && RemoteConfigControl.Instance.isDataFetched;
         if (IsWindowTaken || (!fetched && Time.Real - initTime < FetchWaitSeconds))
             return;
 
