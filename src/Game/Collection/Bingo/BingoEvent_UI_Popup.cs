@@ -61,7 +61,7 @@ public partial class BingoEvent_UI_Popup : Popup
             _UIChests[i].Named($"Chest{i}").AddListener(() => OnClickChest(chest));
         }
 
-        _BtnBingo = new UIButtonSimpleText("BingoEvent.Bingo", Palette.Go, 500);
+        _BtnBingo = new UIButtonSimpleText("BingoEvent.Bingo", Palette.Go, 500, captionWidth: 280);
         _BtnBingo.onClick += ClickBingo;
         _BtnBingo.Node.Add(Ui.Picture(BingoLook.Token, 84).Floating().At(Anchor.Right, -60, 8));
         _BtnInfo = Ui.IconButton("info", Palette.Neutral, ClickInfo, 96).Named("Info");

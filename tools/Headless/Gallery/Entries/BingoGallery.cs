@@ -115,4 +115,11 @@ internal static class BingoGallery
         Bingo.SetShowPopupStart(seen);
         Bingo.SetShowTutorial(seen);
     }
+
+    [GalleryEntry(Clock = DayThree, Settle = 2)]
+    private static void BingoGiftTip()
+    {
+        BingoCard();
+        Driver.Tap("BingoEvent_UI_Popup/Chest2");
+    }
 }

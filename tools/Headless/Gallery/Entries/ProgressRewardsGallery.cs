@@ -78,6 +78,20 @@ internal static class ProgressRewardsGallery
         Driver.Wait(1.5f);
     }
 
+    /// <summary>The rest of the list, a page and two pages down.</summary>
+    [GalleryEntry]
+    private static void AchievementsFurther() => ScrollAchievements(0.5f);
+
+    [GalleryEntry]
+    private static void AchievementsLast() => ScrollAchievements(1);
+
+    private static void ScrollAchievements(float part)
+    {
+        Achievements();
+        var list = Sight.All<Achievement_UI_Popup>().Single().List;
+        list.Offset = list.MaxOffset * part;
+    }
+
     [GalleryEntry]
     private static void AchievementBanner()
     {

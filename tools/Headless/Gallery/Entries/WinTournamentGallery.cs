@@ -77,4 +77,11 @@ internal static class WinTournamentGallery
     private static void Running() => Stage.InTournament(Tournament, Level);
 
     private static void Joined() => Stage.JoinedTournament(Tournament, Level);
+
+    [GalleryEntry(Settle = 3)]
+    private static void GiftTip()
+    {
+        Leaderboard();
+        Driver.Tap("WinTournament_UI_PopupMain/Gift1");
+    }
 }
