@@ -48,6 +48,19 @@ internal static class BingoGallery
         Driver.Until<BingoEvent_UI_Popup>();
     }
 
+    /// <summary>The New Year card's day with gifts of the first card still closed: the player is told to open them first.</summary>
+    [GalleryEntry(Clock = DayThirteen, Settle = 1)]
+    private static void BingoNewYearNotYet()
+    {
+        Open();
+        Reveal(7);
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_UI_Popup>();
+        Driver.Wait(1);
+        Driver.Tap("BingoEvent_UI_Popup/BingoEvent.BingoNY");
+        Driver.Until(Localization.Get("BingoEvent.WarningBingoNY"));
+    }
+
     [GalleryEntry(Clock = DayThirteen, Settle = 2)]
     private static void BingoCardNewYear()
     {

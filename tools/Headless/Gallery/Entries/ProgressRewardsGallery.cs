@@ -19,6 +19,17 @@ internal static class ProgressRewardsGallery
         Driver.Wait(1.5f);
     }
 
+    /// <summary>Both of today's rewards taken: the popup asks the player back for tomorrow's.</summary>
+    [GalleryEntry(Settle = 2)]
+    private static void DailyRewardTomorrow()
+    {
+        DailyReward();
+        AdViewer.WaitUntilLoaded();
+        Driver.Tap("Progress_Rewards_UI_Popup/ClaimDouble");
+        AdViewer.Watch();
+        Driver.Until(Localization.Get("DailyReward.ComeBack"));
+    }
+
     [GalleryEntry]
     private static void DailyRewardLastDay()
     {
