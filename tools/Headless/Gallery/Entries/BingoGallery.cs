@@ -53,7 +53,7 @@ internal static class BingoGallery
     private static void BingoNewYearNotYet()
     {
         Open();
-        Reveal(7);
+        Stage.FillBingoCard(7);
         Driver.Tap("Bingo");
         Driver.Until<BingoEvent_UI_Popup>();
         Driver.Wait(1);
