@@ -17,11 +17,6 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : GameEventBase<TSelf>,
     /// <summary>From this level on, a window still ahead is announced.</summary>
     public const int ComingLevel = 2;
 
-    private PlayerPrefsValue<DateTime>? storedEnd;
-    private PlayerPrefsValue<bool>? showPopupStart;
-    private PlayerPrefsValue<int>? token;
-    private PlayerPrefsValue<int>? chestIndex;
-    private PlayerPrefsValue<bool>? firstOpen;
     private bool configChecked;
     private float initTime;
     private SeasonalQuestConfig? config;
@@ -64,15 +59,15 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : GameEventBase<TSelf>,
 
     protected abstract string QuestKeyFormat { get; }
 
-    private PlayerPrefsValue<DateTime> StoredEnd => storedEnd ??= Stored("_EndEventDate", DateTime.MinValue);
+    private PlayerPrefsValue<DateTime> StoredEnd => field ??= Stored("_EndEventDate", DateTime.MinValue);
 
-    private PlayerPrefsValue<bool> ShowPopupStart => showPopupStart ??= Stored("FlagShowPopupStart", false);
+    private PlayerPrefsValue<bool> ShowPopupStart => field ??= Stored("FlagShowPopupStart", false);
 
-    private PlayerPrefsValue<int> Token => token ??= Stored("_Token", 0);
+    private PlayerPrefsValue<int> Token => field ??= Stored("_Token", 0);
 
-    private PlayerPrefsValue<int> ChestIndex => chestIndex ??= Stored("_ChestIndex", 0);
+    private PlayerPrefsValue<int> ChestIndex => field ??= Stored("_ChestIndex", 0);
 
-    private PlayerPrefsValue<bool> FirstOpen => firstOpen ??= Stored("_FirstOpenEvent", true);
+    private PlayerPrefsValue<bool> FirstOpen => field ??= Stored("_FirstOpenEvent", true);
 
     public static void OnQuestChange() => onQuestChange?.Invoke();
 

@@ -16,12 +16,8 @@ public sealed class WomanDayEventMgr : GameEventBase<WomanDayEventMgr>
     // 2025-03-06 00:00 to 2025-03-10 23:59.
     private static readonly EventCalendarSpecial BuiltInWindow = new() { enableEvent = true, startDate = 1741219200, endDate = 1741651140 };
 
-    private PlayerPrefsValue<DateTime>? storedEnd;
     private PlayerPrefsValue<int>? score;
     private PlayerPrefsValue<List<int>>[]? floorGifts;
-    private PlayerPrefsValue<bool>? freeAllGift;
-    private PlayerPrefsValue<bool>? showPopupStart;
-    private PlayerPrefsValue<bool>? showTutorial;
     private float initTime;
 
     /// <summary>The score, the free-all flag or an opened box has changed.</summary>
@@ -39,18 +35,18 @@ public sealed class WomanDayEventMgr : GameEventBase<WomanDayEventMgr>
 
     public WomanDayConfig? Config => WomanDayConfig.Instance;
 
-    private PlayerPrefsValue<DateTime> StoredEnd => storedEnd ??= Stored("_EndEventDate", NoEnd);
+    private PlayerPrefsValue<DateTime> StoredEnd => field ??= Stored("_EndEventDate", NoEnd);
 
     private PlayerPrefsValue<int> Score => score ??= Stored("_Score", 0);
 
     private PlayerPrefsValue<List<int>>[] FloorGifts =>
         floorGifts ??= [.. Enumerable.Range(1, WomanDayConfig.Floors).Select(floor => Stored($"_FloorGift_{floor}", new List<int>()))];
 
-    private PlayerPrefsValue<bool> FreeAllGift => freeAllGift ??= Stored("FreeAllGift", false);
+    private PlayerPrefsValue<bool> FreeAllGift => field ??= Stored("FreeAllGift", false);
 
-    private PlayerPrefsValue<bool> ShowPopupStart => showPopupStart ??= Stored("FlagShowPopupStart", false);
+    private PlayerPrefsValue<bool> ShowPopupStart => field ??= Stored("FlagShowPopupStart", false);
 
-    private PlayerPrefsValue<bool> ShowTutorial => showTutorial ??= Stored("FlagShowTutorial", false);
+    private PlayerPrefsValue<bool> ShowTutorial => field ??= Stored("FlagShowTutorial", false);
 
     private static DateTime LocalNow => DateTime.SpecifyKind(Clock.Now, DateTimeKind.Unspecified);
 

@@ -53,7 +53,7 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
 
         foreach (var card in m_LtPacks)
             card.Node.SetActive(false);
-        UpdateTime(manager.timeRemain);
+        UpdateTime(manager.GetTimeRemain);
         showing?.Stop();
         showing = StartRoutine(corouShow(manager.IdPack));
     }

@@ -12,7 +12,8 @@ public sealed class WeeklySale_UI_Popup : Popup2UI<WeeklySale_UI_Popup>
 
     private readonly Node[] slots = [.. Enumerable.Range(0, Slots).Select(i => new Node("Slot " + i).Sized(WidgetSize))];
     private readonly List<QGameRewardFlyToButton> items = [];
-    private readonly Label txtPrice = new(TextStyles.Heading.On(OfferPalette.WeeklySale), "");
+    // The price is told, not offered: it stands on the card as words, with nothing about it that looks like a button.
+    private readonly Label txtPrice = new(TextStyles.CardHeading, "");
     private readonly IAPPriceUpdater _priceUpdater;
     private WeeklySale? pack;
 
@@ -71,7 +72,7 @@ public sealed class WeeklySale_UI_Popup : Popup2UI<WeeklySale_UI_Popup>
             Ui.Text("WeeklySale.Line", TextStyles.Card).Within(PopupFrame.ContentWidth, 2),
             OfferParts.TimerPill(new WeeklySale_UI_TxtTimerLeft().Label),
             Ui.Row(OfferParts.ShelfGap, slots).Padded(OfferParts.ShelfGap).Sized(PopupFrame.ContentWidth, 0).On(PlateStyle.Well).Named("Contents"),
-            Ui.Box(360, 110, txtPrice.Within(320)).On(PlateStyle.Glossy(Palette.Reward, PlateStyle.Round)).Named("Price").With(_priceUpdater),
+            Ui.Box(360, 90, txtPrice.Within(340)).Named("Price").With(_priceUpdater),
         ],
     };
 }
