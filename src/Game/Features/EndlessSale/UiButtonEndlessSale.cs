@@ -18,7 +18,7 @@ public sealed class UiButtonEndlessSale : TimedOfferButton
     }
 
     private UiButtonEndlessSale(QLocalizedLabel time)
-        : base("endless_sale", OfferParts.SideFace("endlesssale/button", time, OfferPalette.EndlessSale), time)
+        : base("endless_sale", OfferParts.SideFace("endlesssale/button", time, Palette.EndlessSale), time)
     {
     }
 

@@ -69,7 +69,7 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
 
     protected override INode Layout() => new PopupFrame("NewMapPack.Title", HHide)
     {
-        Accent = OfferPalette.NewMapPack,
+        Accent = Palette.NewMapPack,
         Header = m_Imbg,
         Content =
         [

@@ -11,7 +11,7 @@ public sealed class UiButtonOpenNewMapPack : TimedOfferButton
     }
 
     private UiButtonOpenNewMapPack(QLocalizedLabel time)
-        : base("new_map_pack", OfferParts.SideFace("newmappack/map", time, OfferPalette.NewMapPack), time)
+        : base("new_map_pack", OfferParts.SideFace("newmappack/map", time, Palette.NewMapPack), time)
     {
     }
 

@@ -65,7 +65,7 @@ public sealed class WeeklySale_UI_Popup : Popup2UI<WeeklySale_UI_Popup>
 
     protected override INode Layout() => new PopupFrame("WeeklySale.Title", HHide)
     {
-        Accent = OfferPalette.WeeklySale,
+        Accent = Palette.WeeklySale,
         Header = Ui.Picture("weeklysale/header", 300),
         Content =
         [
@@ -97,7 +97,7 @@ public sealed class WeeklySale_UI_TxtTimerLeft : UpdateOptimizeBehaviour
 
 /// <summary>A home-screen button for the weekly sale. The sale is not on offer, so no column holds it.</summary>
 public sealed class WeeklySale_UI_BtnOpen()
-    : HomeButton("weekly_sale", OfferParts.SideFace("weeklysale/button", OfferParts.Caption("WeeklySale.Button"), OfferPalette.WeeklySale))
+    : HomeButton("weekly_sale", OfferParts.SideFace("weeklysale/button", OfferParts.Caption("WeeklySale.Button"), Palette.WeeklySale))
 {
     protected override void Open() => WeeklySale_UI_Popup.gInstance.SShow();
 }
@@ -116,7 +116,7 @@ public sealed class WeeklySale_UI_X2WeeklyEventUpdater : UpdateOptimizeBehaviour
     protected override void Build()
     {
         Node.Sized(230, 76).Holding(groupX2.Stretched().Holding(Ui.Row(-14,
-            Ui.Badge(OfferPalette.WeeklySale, Ui.Text("Common.Verbatim", TextStyles.Body, "x2"), 76),
+            Ui.Badge(Palette.WeeklySale, Ui.Text("Common.Verbatim", TextStyles.Body, "x2"), 76),
             Ui.Box(150, 52, txtTimer.Within(130)).On(PlateStyle.Pill))));
         groupX2.SetActive(false);
     }

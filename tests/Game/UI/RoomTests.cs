@@ -1,7 +1,7 @@
 namespace Quabble.Tests;
 
-/// <summary>On the busiest days, with every event's button in the side columns, what the home screen shows keeps out of their way.</summary>
-public sealed class HomeRoomTests
+/// <summary>What a screen shows beside each other keeps out of the other's way, as the screen moves and fills.</summary>
+public sealed class RoomTests
 {
     private static readonly DateTimeOffset BusyDay = new(2026, 12, 28, 12, 0, 0, TimeSpan.Zero);
 
@@ -31,7 +31,8 @@ public sealed class HomeRoomTests
                 {
                     spoken++;
                     var sheet = bubble.SheetArea;
-                    Assert.All(menu.SideButtonAreas(), button => Assert.False(Overlap(sheet, button), $"The bubble {sheet} lies on {button}."));
+                    Assert.All(menu.SideButtonAreas(), button =>
+                        Assert.False(sheet.Overlaps(button), $"The bubble {sheet} lies on {button}."));
                 }
 
                 bubble.CloseMessage();
@@ -43,5 +44,17 @@ public sealed class HomeRoomTests
         });
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    [GameFact]
+    public void AChestsPrizeRisesClearOfItsOpenLid()
+    {
+        Stage.AtHome(3);
+        PopupXReward.gInstance.ShowReward([new QGameReward(eGameReward.Coin, 50)]);
+        Driver.Wait(2);
+
+        var lid = AreaOf(Driver.Until<UiOpenChest>().Node);
+        var amount = AreaOf(Driver.Until("PopupXReward/50"));
+        Assert.True(amount.Min.Y > lid.Max.Y, $"The prize's amount {amount} sits on the chest {lid}.");
+    }
+
+    private static Rect AreaOf(Node node) => Rect.Spanning(node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
 }
