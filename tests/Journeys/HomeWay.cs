@@ -1,10 +1,10 @@
 namespace Quabble.Tests;
 
-/// <summary>What a player must always find on the home screen: Play free to press, and every side button that is due, on screen and
-/// out of the way of Play and of the path's stones.</summary>
+/// <summary>What a player must always find on the home screen: Play free to press, and every side button that is due, with its red dot
+/// when something waits behind it, on screen and out of the way of Play and of the path's stones.</summary>
 internal sealed class HomeWay
 {
-    private const float ButtonsDueWithin = 3;
+    private const float DueWithin = 3;
 
     private bool looked;
 
@@ -35,7 +35,7 @@ internal sealed class HomeWay
         foreach (var (slot, button) in SideButtons())
         {
             if (slot.ShownWhen?.Invoke() == true)
-                Driver.Until(() => Sight.IsVisible(button), $"the {slot.Name} button", ButtonsDueWithin);
+                Driver.Until(() => Sight.IsVisible(button), $"the {slot.Name} button", DueWithin);
             if (!Sight.IsVisible(button))
                 continue;
 
@@ -43,7 +43,13 @@ internal sealed class HomeWay
             Assert.True(Inside(rect, window), $"The {slot.Name} button at {rect} leaves the window.");
             Assert.False(Meet(rect, playRect), $"The {slot.Name} button at {rect} covers Play at {playRect}.");
             Assert.False(stones.Any(stone => Meet(rect, stone)), $"The {slot.Name} button at {rect} stands on the path.");
-            Assert.All(Sight.Find(button, "RedDot"), dot => Assert.True(Inside(Sight.PixelRect(dot), window), $"The {slot.Name} badge leaves the window."));
+            foreach (var badge in button.GetAllInChildren<SeedNotification>())
+            {
+                if (badge.CanNoti())
+                    Driver.Until(() => Sight.IsVisible(badge.notiGroup), $"the {slot.Name} button's red dot", DueWithin);
+                if (Sight.IsVisible(badge.notiGroup))
+                    Assert.True(Inside(Sight.PixelRect(badge.notiGroup), window), $"The {slot.Name} button's red dot leaves the window.");
+            }
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Quabble.Tests;
 
-/// <summary>On the busiest days, with every event's button in the side columns, what the home screen shows keeps out of their way.</summary>
-public sealed class HomeRoomTests
+/// <summary>What a screen shows beside each other keeps out of the other's way, as the screen moves and fills.</summary>
+public sealed class RoomTests
 {
     private static readonly DateTimeOffset BusyDay = new(2026, 12, 28, 12, 0, 0, TimeSpan.Zero);
 
@@ -41,6 +41,24 @@ public sealed class HomeRoomTests
 
             Assert.True(spoken >= 6, $"The character spoke {spoken} times.");
         });
+    }
+
+    [GameFact]
+    public void AChestsPrizeRisesClearOfItsOpenLid()
+    {
+        Stage.AtHome(3);
+        PopupXReward.gInstance.ShowReward([new QGameReward(eGameReward.Coin, 50)]);
+        Driver.Wait(2);
+
+        var lid = AreaOf(Driver.Until<UiOpenChest>().Node);
+        var amount = AreaOf(Driver.Until("PopupXReward/50"));
+        Assert.True(amount.Min.Y > lid.Max.Y, $"The prize's amount {amount} sits on the chest {lid}.");
+    }
+
+    private static Rect AreaOf(Node node)
+    {
+        var (a, b) = (node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
+        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
     }
 
     private static bool Overlap(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
