@@ -96,10 +96,11 @@ internal sealed partial class WindowSurface : IDisposable
         context.Flush();
         if (inParts)
         {
-            foreach (var area in Renderer.ChangedAreas)
+            var areas = Renderer.ChangedAreas;
+            for (int i = 0; i < areas.Count; i++)
             {
-                Copy(area, size.Height);
-                regions!.Show(area, size.Height);
+                Copy(areas[i], size.Height);
+                regions!.Show(areas[i], size.Height);
             }
         }
         else
