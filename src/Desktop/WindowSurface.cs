@@ -96,12 +96,12 @@ internal sealed partial class WindowSurface : IDisposable
         context.Flush();
         if (inParts)
         {
+            // Each show makes the driver finish what it was given, so every copy is given first.
             var areas = Renderer.ChangedAreas;
             for (int i = 0; i < areas.Count; i++)
-            {
                 Copy(areas[i], size.Height);
+            for (int i = 0; i < areas.Count; i++)
                 regions!.Show(areas[i], size.Height);
-            }
         }
         else
         {
