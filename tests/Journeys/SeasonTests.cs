@@ -2,7 +2,7 @@ namespace Quabble.Tests;
 
 /// <summary>A new player, on the shipped configuration with every calendar on, plays the first 62 levels from the last days of 2026 into
 /// March 2027: through the four weeks of the events' cycle, the Lunar New Year, Valentine's Day and Women's Day.</summary>
-public sealed class SeasonTests
+public sealed partial class SeasonTests
 {
     /// <summary>The level to reach by the end of each sitting, and the day of that sitting.</summary>
     private static readonly (int LastLevel, string Day)[] Sittings =
@@ -57,14 +57,35 @@ public sealed class SeasonTests
     {
         using var device = new TestDevice();
         var met = new List<string>();
+        var home = new HomeWay();
         foreach (var (lastLevel, day) in Sittings)
         {
             device.Clock = DateTimeOffset.Parse(day + "T09:00:00Z", System.Globalization.CultureInfo.InvariantCulture);
             device.Launch(() =>
             {
                 Driver.Boot();
-                var player = new Player(met) { FirstAnswers = Takes, Watch = OneStartPopupAtMost };
+                var player = new Player(met)
+                {
+                    FirstAnswers = Takes,
+                    Watch = () =>
+                    {
+                        OneStartPopupAtMost();
+                        home.LookOnArrival();
+                    },
+                    Own = () => TakeTheRacePrize(met),
+                };
+                int tokens = PersistentData.GetTokenEvent();
+                if (day == RaceDay)
+                    RaceFromTheButton(player, lastLevel, met);
                 player.WinThrough(lastLevel);
+                if (day == CollectorDay)
+                    SeeTheScrewsCollected(tokens, met);
+                if (Errands.TryGetValue(day, out var errand))
+                {
+                    errand(met);
+                    player.WinThrough(lastLevel);
+                }
+
                 if (ClimbDays.Contains(day))
                     OpenTheClimb(met);
                 if (ShopDays.Contains(day))
@@ -99,8 +120,8 @@ public sealed class SeasonTests
         });
 
         string[] seen = [.. met.Select(entry => entry.Split(' ')[0]).Distinct()];
-        Assert.Contains(BrokenBank, met);
-        Assert.Contains(WeeklyMilestone, met);
+        Assert.All([BrokenBank, WeeklyMilestone, RacePrize, AchievementClaimed, PassRewardClaimed, CellPressed, ScrewsCollected, QuestClaimed, BoxPicked],
+            deed => Assert.Contains(deed, met));
         var expected = StartPopups.Concat(Screens).Concat(Prizes).Append(nameof(ScrewUp_UI_PopupTutorial));
         Assert.All(expected, popup => Assert.Contains(popup, seen));
     }
@@ -129,6 +150,16 @@ public sealed class SeasonTests
         Driver.Tap("UiShop/Close");
         Driver.Until(() => Scene.Find<UiMenu>() is { IsShow: true, IsBusy: false }, "the home screen to settle");
         player.WinThrough(lastLevel);
+    }
+
+    /// <summary>The collector alone is running: the token screws of the won levels flew into its bag, and its button took them in.</summary>
+    private static void SeeTheScrewsCollected(int tokensBefore, List<string> met)
+    {
+        var collector = GameEventManager.ScrewCollector;
+        Assert.True(collector.IsOpen() && !GameEventManager.BingoEvent.IsOpen(), "The collector should run alone.");
+        Driver.Until(() => !collector.HasTokenCache(), "the collector's button to take its screws");
+        Assert.True(PersistentData.GetTokenEvent() > tokensBefore, "No screw of the day's levels reached the collector.");
+        met.Add(ScrewsCollected);
     }
 
     private static void BuyTheStarterPack()

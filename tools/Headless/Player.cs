@@ -87,6 +87,9 @@ public sealed class Player(List<string> met)
     /// <summary>Looked at before every step, to catch what must never be on screen.</summary>
     public Action? Watch { get; init; }
 
+    /// <summary>A move of this player's own, tried before every answer, such as looking closely at a prize; true when it made one.</summary>
+    public Func<bool>? Own { get; init; }
+
     private static int CurrentLevel => PersistentData.GetCurrentLevel();
 
     private static bool IsAtHome => Scene.Find<UiMenu>() is { IsShow: true, IsBusy: false } && UiPopupManager.Instance.IsNoPanel;
@@ -118,6 +121,10 @@ public sealed class Player(List<string> met)
             if (!wheel.isSpinning)
                 Driver.Tap("LuckySpin_UI_Popup/Close");
             Driver.Wait(1.2f);
+        }
+        else if (Own?.Invoke() == true)
+        {
+            return true;
         }
         else if ((Array.Find(FirstAnswers, IsReachable) ?? Array.Find(Answers, IsReachable)) is { } answer)
         {

@@ -28,6 +28,13 @@ public static class Sight
     /// <summary>The canvas pixel of an object's middle.</summary>
     public static Vector2 PixelOf(INode target) => PixelOf(target.Node, Anchor.Center);
 
+    /// <summary>The canvas pixels that an object covers.</summary>
+    public static Rect PixelRect(Node node)
+    {
+        var (a, b) = (PixelOf(node, Vector2.Zero), PixelOf(node, Vector2.One));
+        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
+    }
+
     /// <summary>A canvas pixel at which a tap would reach the object, or null when it is covered or out of view.</summary>
     public static Vector2? TapPoint(Node node)
     {
@@ -54,7 +61,8 @@ public static class Sight
         return lines.ToString();
     }
 
-    private static IEnumerable<Node> Find(Node root, string name)
+    /// <summary>The visible objects inside this one that <see cref="Find(string)"/> would find.</summary>
+    public static IEnumerable<Node> Find(Node root, string name)
     {
         var whole = VisibleBelow(root).Where(node => node != root && IsCalled(node, name));
         return name.Split('/', 2) is [var outer, var inner] ? whole.Concat(Find(root, outer).SelectMany(node => Find(node, inner))) : whole;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Quabble.Tests.BingoPlay;
 using static Quabble.Tests.Playing;
 
 namespace Quabble.Tests;
@@ -106,7 +107,7 @@ public sealed class BingoTests
     {
         Driver.Now = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture);
         AtHomeInTheRun();
-        Fill(card: 1, presses: giftsClaimed ? 12 : 8);
+        Stage.FillBingoCard(giftsClaimed ? 12 : 8);
         List<string> toasts = [];
         EventNotification.Register((key, _) => toasts.Add(key));
         Driver.Tap("Bingo");
@@ -159,7 +160,7 @@ public sealed class BingoTests
         device.LaunchAndKill(() =>
         {
             AtHomeInTheRun();
-            Fill(card: 1, presses: 5);
+            Stage.FillBingoCard(5);
             PersistentData.AddTokenEvent(Config.GetTokenRq(1, 0));
             coins = PersistentData.GetCoin();
             Driver.Tap("Bingo");
@@ -226,7 +227,7 @@ public sealed class BingoTests
     public void TheButtonsDotPricesTheNextStickerByTheGiftsClaimedAsThePressDoes(int gifts, bool dot)
     {
         AtHomeInTheRun();
-        Fill(card: 1, presses: new[] { 0, 6, 9, 12 }[gifts]);
+        Stage.FillBingoCard(new[] { 0, 6, 9, 12 }[gifts]);
         PersistentData.AddTokenEvent(Config.GetTokenRq(1, gifts));
         Assert.Equal(dot, Bingo.CanBingo());
         PersistentData.AddTokenEvent(-1);
@@ -282,43 +283,4 @@ public sealed class BingoTests
     private static int GiftsAfter(int press) => press switch { < 6 => 0, < 9 => 1, < 12 => 2, _ => 3 };
 
     private static int CoinsOf(IEnumerable<QGameReward> rewards) => rewards.Where(reward => reward.prizeType == eGameReward.Coin).Sum(reward => reward.amount);
-
-    /// <summary>Stores the first presses of a card with their lines and gifts, as played presses leave them.</summary>
-    private static void Fill(int card, int presses)
-    {
-        var order = card == 1 ? BingoEvent_UI_Popup.gInstance.PointMap : BingoEvent_UI_Popup_Lv2.gInstance.PointMap;
-        var gifts = Config.GetGiftBingo(card);
-        foreach (var cell in order.Take(presses))
-        {
-            Bingo.CollectSticker(cell.x, cell.y);
-            foreach (var line in BingoLines.Through(cell).Where(line => line.All(c => Bingo.IsStickerCollected(c.x, c.y))))
-            {
-                foreach (var done in line)
-                    Bingo.AddStickersFinish(done.x, done.y);
-                Bingo.AddLineFinish();
-                if (Bingo.NumGiftClaimed() < gifts.Count && Bingo.GetLineFinish() >= gifts[Bingo.NumGiftClaimed()].lineRequire)
-                    Bingo.ClaimGift();
-            }
-        }
-    }
-
-    /// <summary>Waits out a press, opening and collecting the gifts that it brings.</summary>
-    private static void PressThrough(BingoEvent_UI_Popup card)
-    {
-        Driver.Until(() => card.IsPressing, "the press to begin");
-        while (card.IsPressing)
-        {
-            if (Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"))
-                CollectGift();
-            Driver.Wait(0.1f);
-        }
-    }
-
-    private static void CollectGift()
-    {
-        Driver.Tap("Claim");
-        Driver.Until(() => Driver.Sees("Continue"), "the gift's rewards");
-        Driver.Tap("Continue");
-        Driver.Until(() => !Driver.Sees<BingoEvent_UI_GiftReward>(), "the gift to close");
-    }
 }

@@ -1,3 +1,4 @@
+using static Quabble.Tests.BingoPlay;
 using static Quabble.Tests.Playing;
 
 namespace Quabble.Tests;
@@ -117,22 +118,5 @@ public sealed class BingoSaleTests
         Bingo.SetShowTutorial(true);
         UntilHomeIsFree();
         BingoSale_Manager.IsFirstSale = false;
-    }
-
-    /// <summary>Waits out a press, opening and collecting the gift that it brings.</summary>
-    private static void PressThrough(BingoEvent_UI_Popup card)
-    {
-        Driver.Until(() => card.IsPressing, "the press to begin");
-        while (card.IsPressing)
-        {
-            if (Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"))
-            {
-                Driver.Tap("Claim");
-                Driver.Until(() => Driver.Sees("Continue"), "the gift's rewards");
-                Driver.Tap("Continue");
-            }
-
-            Driver.Wait(0.1f);
-        }
     }
 }

@@ -132,7 +132,7 @@ public sealed class DailyRewardTests
     public void EveryShippedClassOfPlayerMayDoubleTheDailyReward()
     {
         Stage.AtHome(3);
-        Driver.Until(() => RemoteConfigControl.Instance.IsDataFetched, "the remote values");
+        Driver.Until(() => RemoteConfigControl.Instance.isDataFetched, "the remote values");
         Assert.All([RemoteConfigControl.UserAdsScript, RemoteConfigControl.UserIAPScript, RemoteConfigControl.UserPurchaseScript],
             script => Assert.True(script.rewardAds.IsValid(3, 0)));
     }

@@ -56,7 +56,7 @@ public sealed class EndlessSaleTests
             Assert.Equal(2, GameEventManager.WeeklyEvent.GetCurrentWeek());
             Driver.Until(() => EndlessSaleManager.IsActive(), "the sale");
             // The sale ends at the next Monday's midnight, 38 hours away: the button shows the whole hours left.
-            Assert.InRange(Sale.timeRemain, 38 * 3600 - 10, 38 * 3600);
+            Assert.InRange(Sale.GetTimeRemain, 38 * 3600 - 10, 38 * 3600);
             Assert.Equal("01d 13h", Driver.Until(nameof(UiButtonEndlessSale)).GetInChildren<Label>()!.Text);
             Assert.Equal(GoodsOfPacks(0), Goods());
 
@@ -155,6 +155,6 @@ public sealed class EndlessSaleTests
         Driver.Until(() => Sale.IdPack == 82 && OwedRewards.All.Count == 0, "the gift's rewards to land");
         Driver.Wait(2.5f);
         Assert.False(EndlessSaleManager.IsActive() || Driver.Sees<UiButtonEndlessSale>());
-        Assert.True(Sale.timeRemain > 0);
+        Assert.True(Sale.GetTimeRemain > 0);
     }
 }

@@ -68,6 +68,19 @@ public sealed class LeaderboardTests
         Assert.False(Driver.Sees("MyCountry"));
     }
 
+    [GameFact]
+    public void CountriesAreNamedInThePlayersLanguageAndStillFindTheirFlags()
+    {
+        Load(15);
+        Assert.All(LeaderboardManager.AllCountryData.countryData,
+            country => Assert.True(Localization.Has($"Country.{country.twoLetterCode}"), country.countryName));
+        LocalizationController.SelectLanguage("German");
+        UIController.Instance.ShowLeaderboard();
+        Driver.Until("Deutschland");
+        Assert.False(Driver.Sees("Germany"));
+        Assert.Equal("Atlantis", LeaderboardManager.ShownName("Atlantis"));
+    }
+
     private static void Load(int level)
     {
         Stage.AtHome(level);

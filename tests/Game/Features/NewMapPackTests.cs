@@ -11,7 +11,7 @@ public sealed class NewMapPackTests
         Driver.Tap("QPopupCollectRewardsFlyToButton/Continue");
         Driver.Until<NewAnnouncement_Popup>();
         Driver.Until(Localization.Get("SeashellShore") + "\n" + Localization.Get("WelcomePack"));
-        Assert.Equal(172800, NewMapPack_Manager.Instance!.timeRemain);
+        Assert.Equal(172800, NewMapPack_Manager.Instance!.GetTimeRemain);
         Driver.Tap("NewMapPack_UI_Popup/Close");
 
         Assert.Equal("02d 00h", Driver.Until("NewMapPack").GetInChildren<Label>()!.Text);

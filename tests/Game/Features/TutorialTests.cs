@@ -45,6 +45,33 @@ public sealed class TutorialTests
         Assert.False(TutorialController.Instance.showTutorial);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayerWhoLeavesDuringTheLessonIsTaughtAgainOnReturn(bool restarted)
+    {
+        using var device = new TestDevice();
+        if (restarted)
+            device.LaunchAndKill(StartFirstLevel);
+        device.Launch(() =>
+        {
+            if (restarted)
+                Driver.Boot();
+            else
+            {
+                StartFirstLevel();
+                Session.TimeOut();
+                Driver.Tap("GiveUp");
+            }
+
+            UntilHomeIsFree();
+            Driver.Tap("UiMenu/Play");
+            Driver.Until(Session.IsGamePlaying, "the first level");
+            var screw = LiveLevel.GetObject<Bolts>(TutorialController.boltsId)!;
+            Assert.Equal(0, Vector2.Distance(screw.Node.Position, Hand.Position), precision: 2);
+        });
+    }
+
     [GameFact]
     public void TheUndoLessonPlaysAMoveLetsThePlayerTakeItBackAndLeavesOneUndo()
     {

@@ -12,7 +12,7 @@ public sealed class SettingsTests
             PopupSetting.gInstance.SShow();
             Driver.Tap("PopupSetting/UIButtonToggleMusic");
             Driver.Tap("PopupSetting/Dropdown");
-            Driver.Tap("Italian");
+            Driver.Tap("Italiano");
             Driver.Until("Impostazioni");
         });
 

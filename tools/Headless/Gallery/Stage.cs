@@ -41,6 +41,45 @@ public static class Stage
         BingoSale_UI_Popup.HideIfShown();
     }
 
+    /// <summary>Launches to the home screen at a level with a tournament's run open and not yet looked at, every popup closed.</summary>
+    public static void InTournament<T>(T tournament, int level)
+        where T : TournamentManager<T>
+    {
+        AtHome(level);
+        Driver.Until(() => tournament.IsInitialised && tournament.IsActive(), "the tournament to open");
+        UiPopupManager.Instance.HideAll();
+    }
+
+    /// <summary>The same, with the player named and the tournament's leaderboard opened once.</summary>
+    public static void JoinedTournament<T>(T tournament, int level)
+        where T : TournamentManager<T>
+    {
+        InTournament(tournament, level);
+        UserIdentifyManager.SetFirstTimeSetName();
+        tournament.FirstJoinEvent();
+        tournament.SetShowTutorial(true);
+    }
+
+    /// <summary>Stores the first presses of bingo's current card, with the lines and gifts that they make, as played presses leave them.</summary>
+    public static void FillBingoCard(int presses)
+    {
+        var bingo = GameEventManager.BingoEvent;
+        var order = bingo.GetLevelBingo() == 1 ? BingoEvent_UI_Popup.gInstance.PointMap : BingoEvent_UI_Popup_Lv2.gInstance.PointMap;
+        var gifts = bingo.Config!.GetGiftBingo(bingo.GetLevelBingo());
+        foreach (var cell in order.Take(presses))
+        {
+            bingo.CollectSticker(cell.x, cell.y);
+            foreach (var line in BingoLines.Through(cell).Where(line => line.All(c => bingo.IsStickerCollected(c.x, c.y))))
+            {
+                foreach (var done in line)
+                    bingo.AddStickersFinish(done.x, done.y);
+                bingo.AddLineFinish();
+                if (bingo.NumGiftClaimed() < gifts.Count && bingo.GetLineFinish() >= gifts[bingo.NumGiftClaimed()].lineRequire)
+                    bingo.ClaimGift();
+            }
+        }
+    }
+
     /// <summary>Launches straight into the first step of a level.</summary>
     public static GameplayController InLevel(int level, int coins = 0)
     {

@@ -3,16 +3,7 @@ namespace Quabble.Levels;
 /// <summary>The part of the game's scene that a board needs, without the level flow, the screens or the services.</summary>
 public static class DesignScene
 {
-    public static Node Build() => new Node("Design").Holding(
-    [
-        new GameCamera(),
-        new BackgroundController(),
-        new Board(),
-        new BoardHoleMaterialManager(),
-        new GameLogicController(),
-        new UndoManager(),
-        new BarDestroyer(),
-    ]);
+    public static Node Build() => new Node("Design").Holding(CaptureScene.BoardParts());
 
     /// <summary>Builds a board, which is hidden as yet.</summary>
     public static Level AddLevel(Node parent, LevelData record)

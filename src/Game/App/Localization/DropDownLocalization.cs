@@ -5,11 +5,12 @@ public sealed class DropDownLocalization : Component
 {
     private Dropdown dropdown => Node.Require<Dropdown>();
 
-    protected override void Awake() => dropdown.ValueChanged += index => LocalizationController.SelectLanguage(dropdown.Options[index]);
+    protected override void Awake() =>
+        dropdown.ValueChanged += index => LocalizationController.SelectLanguage(LocalizationController.ListLanguages[index]);
 
     protected override void Start()
     {
-        dropdown.Options = LocalizationController.ListLanguages;
-        dropdown.SetValueWithoutNotify(Math.Max(dropdown.Options.ToList().IndexOf(LocalizationController.UserLanguage.Value), 0));
+        dropdown.Options = LocalizationController.OwnNames;
+        dropdown.SetValueWithoutNotify(Math.Max(LocalizationController.ListLanguages.ToList().IndexOf(LocalizationController.UserLanguage.Value), 0));
     }
 }

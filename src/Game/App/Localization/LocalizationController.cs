@@ -9,6 +9,10 @@ public sealed class LocalizationController : InitObject
     public static readonly IReadOnlyList<string> ListLanguages =
         ["English", "Japanese", "Korean", "Italian", "Spanish", "German", "French", "Polish", "Portuguese", "Chinese", "Vietnamese"];
 
+    /// <summary>Each language as its own speakers call it, in the order of <see cref="ListLanguages"/>: the choice a player looks for.</summary>
+    public static readonly IReadOnlyList<string> OwnNames =
+        ["English", "日本語", "한국어", "Italiano", "Español", "Deutsch", "Français", "Polski", "Português", "中文", "Tiếng Việt"];
+
     public static void SelectLanguage(string language)
     {
         if (!ListLanguages.Contains(language))

@@ -34,20 +34,6 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     private const int BuiltInStart = 1734048000;
     private const int BuiltInEnd = 1735776000;
 
-    private PlayerPrefsValue<DateTime>? storedEnd;
-    private PlayerPrefsValue<int>? storedGifts;
-    private PlayerPrefsValue<int>? storedCard;
-    private PlayerPrefsValue<int>? storedDayRewarded;
-    private PlayerPrefsValue<int>? storedLines;
-    private PlayerPrefsValue<int>? storedDayActive;
-    private PlayerPrefsValue<int>? storedTokenCache;
-    private PlayerPrefsValue<DateTime>? storedLastDayActive;
-    private PlayerPrefsValue<List<BingoCell>>? storedStickers;
-    private PlayerPrefsValue<List<BingoCell>>? storedFinished;
-    private PlayerPrefsValue<bool>? storedPopupStart;
-    private PlayerPrefsValue<bool>? storedTutorial;
-    private PlayerPrefsValue<bool>? storedForceEnd;
-
     private EventCalendarSpecial scSpecial = new();
     private bool isWindowTaken;
     private int tokenFullGame;
@@ -67,34 +53,32 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
 
     private DateTime WindowEnd => DateTime.SpecifyKind(scSpecial.EndDate, DateTimeKind.Unspecified);
 
-    private PlayerPrefsValue<DateTime> StoredEnd => storedEnd ??= Stored("_EndEventDate", DateTime.MinValue);
+    private PlayerPrefsValue<DateTime> StoredEnd => field ??= Stored("_EndEventDate", DateTime.MinValue);
 
-    private PlayerPrefsValue<int> StoredGifts => storedGifts ??= Count("_NumGiftClaimed", 0);
+    private PlayerPrefsValue<int> StoredGifts => field ??= StoredCount("_NumGiftClaimed");
 
-    private PlayerPrefsValue<int> StoredCard => storedCard ??= new(GetEventPrefKey + "_LevelBingo", 1) { Check = (key, card) => Outside.Within(key, card, 1, 2, 1) };
+    private PlayerPrefsValue<int> StoredCard => field ??= Stored("_LevelBingo", 1, (key, card) => Outside.Within(key, card, 1, 2, 1));
 
-    private PlayerPrefsValue<int> StoredDayRewarded => storedDayRewarded ??= new(GetEventPrefKey + "_DayRewarded", -1)
-    {
-        Check = (key, day) => Outside.Within(key, day, -1, int.MaxValue, -1),
-    };
+    private PlayerPrefsValue<int> StoredDayRewarded => field ??= Stored("_DayRewarded", -1,
+        (key, day) => Outside.Within(key, day, -1, int.MaxValue, -1));
 
-    private PlayerPrefsValue<int> StoredLines => storedLines ??= Count("_NumLineFinish", 0);
+    private PlayerPrefsValue<int> StoredLines => field ??= StoredCount("_NumLineFinish");
 
-    private PlayerPrefsValue<int> StoredDayActive => storedDayActive ??= Count("_DayActiveEvent", 0);
+    private PlayerPrefsValue<int> StoredDayActive => field ??= StoredCount("_DayActiveEvent");
 
-    private PlayerPrefsValue<int> StoredTokenCache => storedTokenCache ??= Count("_TokenCache", 0);
+    private PlayerPrefsValue<int> StoredTokenCache => field ??= StoredCount("_TokenCache");
 
-    private PlayerPrefsValue<DateTime> StoredLastDayActive => storedLastDayActive ??= Stored("_LastDayActiveEvent", DateTime.UnixEpoch);
+    private PlayerPrefsValue<DateTime> StoredLastDayActive => field ??= Stored("_LastDayActiveEvent", DateTime.UnixEpoch);
 
-    private PlayerPrefsValue<List<BingoCell>> StoredStickers => storedStickers ??= Cells("_StickersCollect");
+    private PlayerPrefsValue<List<BingoCell>> StoredStickers => field ??= Cells("_StickersCollect");
 
-    private PlayerPrefsValue<List<BingoCell>> StoredFinished => storedFinished ??= Cells("_StickersFinish");
+    private PlayerPrefsValue<List<BingoCell>> StoredFinished => field ??= Cells("_StickersFinish");
 
-    private PlayerPrefsValue<bool> StoredPopupStart => storedPopupStart ??= Stored("FlagShowPopupStart", false);
+    private PlayerPrefsValue<bool> StoredPopupStart => field ??= Stored("FlagShowPopupStart", false);
 
-    private PlayerPrefsValue<bool> StoredTutorial => storedTutorial ??= Stored("FlagShowTutorial", false);
+    private PlayerPrefsValue<bool> StoredTutorial => field ??= Stored("FlagShowTutorial", false);
 
-    private PlayerPrefsValue<bool> StoredForceEnd => storedForceEnd ??= Stored("_ForceShowEndEvent", false);
+    private PlayerPrefsValue<bool> StoredForceEnd => field ??= Stored("_ForceShowEndEvent", false);
 
     public override string GetEventName() => "Bingo_Event";
 
@@ -296,17 +280,12 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
 
     private static int WholeSeconds(TimeSpan span) => (int)Math.Clamp(Math.Truncate(span.TotalSeconds), int.MinValue, int.MaxValue);
 
-    private PlayerPrefsValue<int> Count(string suffix, int defaultValue) => new(GetEventPrefKey + suffix, defaultValue) { Check = Outside.Balance };
-
-    private PlayerPrefsValue<List<BingoCell>> Cells(string suffix) => new(GetEventPrefKey + suffix, [])
+    private PlayerPrefsValue<List<BingoCell>> Cells(string suffix) => Stored<List<BingoCell>>(suffix, [], (key, cells) =>
     {
-        Check = (key, cells) =>
-        {
-            if (cells.RemoveAll(cell => cell.x is < 0 or > 3 || cell.y is < 0 or > 3) > 0)
-                Log.Warning($"{key}: dropped cells off the card.");
-            return cells;
-        },
-    };
+        if (cells.RemoveAll(cell => cell.x is < 0 or > 3 || cell.y is < 0 or > 3) > 0)
+            Log.Warning($"{key}: dropped cells off the card.");
+        return cells;
+    });
 
     // The window is taken once a process, from this start's remote values: a launch whose values arrive after the events have loaded
     // takes it at the first check that follows, and a later change waits for the next start.

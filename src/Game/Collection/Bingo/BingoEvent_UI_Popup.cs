@@ -22,7 +22,7 @@ public partial class BingoEvent_UI_Popup : Popup
         new(1, 2), new(3, 0), new(1, 3), new(3, 2), new(0, 3), new(2, 1), new(2, 2), new(0, 0), new(0, 2), new(2, 0), new(3, 3), new(1, 1),
     ];
 
-    private static BingoEvent_UI_Popup? held;
+    private static readonly PopupFamily<BingoEvent_UI_Popup> Family = new();
 
     private readonly UIProgressBarText _GiftProgressBar;
     private readonly UIChest[] _UIChests;
@@ -61,7 +61,7 @@ public partial class BingoEvent_UI_Popup : Popup
             _UIChests[i].Named($"Chest{i}").AddListener(() => OnClickChest(chest));
         }
 
-        _BtnBingo = new UIButtonSimpleText("BingoEvent.Bingo", Palette.Go, 500);
+        _BtnBingo = new UIButtonSimpleText("BingoEvent.Bingo", Palette.Go, 500, captionWidth: 280);
         _BtnBingo.onClick += ClickBingo;
         _BtnBingo.Node.Add(Ui.Picture(BingoLook.Token, 84).Floating().At(Anchor.Right, -60, 8));
         _BtnInfo = Ui.IconButton("info", Palette.Neutral, ClickInfo, 96).Named("Info");
@@ -160,16 +160,8 @@ public partial class BingoEvent_UI_Popup : Popup
 
     public void ClickInfo() => BingoEvent_Info_Popup.gInstance.SShow();
 
-    protected static T Held<T>() where T : BingoEvent_UI_Popup
-    {
-        if (held.Alive() is T same && same.GetType() == typeof(T))
-            return same;
-
-        held.Alive()?.Node.DestroyNow();
-        var popup = Templates.Require<T>("UI/Popups2/" + typeof(T).Name).Create();
-        held = popup;
-        return UiPopupManager.Instance.Node.Add(popup);
-    }
+    /// <summary>The one popup of the family kept, of that kind.</summary>
+    protected static T Held<T>() where T : BingoEvent_UI_Popup => Family.Held<T>();
 
     /// <summary>The first card's button to the second: its countdown, and then its call.</summary>
     protected virtual void UpdateBingoLv2() => Lv2Button?.Refresh();

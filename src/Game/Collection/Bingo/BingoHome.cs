@@ -4,17 +4,21 @@ namespace Quabble.Collection;
 /// The home screen's way into bingo: the run's time left, a red dot while a sticker can be bought or a daily gift waits, the x2 badge,
 /// a padlock below the event's level, and the "+N" of the tokens that won levels brought.
 /// </summary>
-public sealed class BingoEvent_UI_Button : QButton
+public sealed class BingoEvent_UI_Button : SeasonalEventButton
 {
-    private readonly QLocalizedLabel _TextTimeLeft = Ui.Text("Common.Verbatim", TextStyles.Small with { Outline = null });
     private readonly Node m_X2EventSpecial = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 60).Named("X2");
     private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
-    private readonly Node _Notice = SeedNotification.Dot();
-    private readonly Node _Lock = Ui.Icon("lock", 64).Named("Lock").Hidden().Node;
-    private Node? face;
 
     /// <summary>The button on the home screen, while it is shown.</summary>
     public static BingoEvent_UI_Button? Current { get; private set; }
+
+    protected override string Picture => BingoLook.Icon;
+
+    protected override bool IsUnlocked => Bingo.IsUnlocked();
+
+    protected override int UnlockLevel => Bingo.GetLevelUnlockEvent();
+
+    protected override bool HasNotice => IsUnlocked && (Bingo.CanBingo() || Bingo.IsCanClaimDailyGift());
 
     private static BingoEventManager Bingo => GameEventManager.BingoEvent;
 
@@ -41,15 +45,8 @@ public sealed class BingoEvent_UI_Button : QButton
     }
 
     // The button's own throttle keeps a second tap within 0.5 s out.
-    public override void OnClick()
+    protected override void Open()
     {
-        base.OnClick();
-        if (!Bingo.IsUnlocked())
-        {
-            EventNotification.TriggerNotUnlockYet2();
-            return;
-        }
-
         UiStatusTrack.TrackUI("bingo_event");
         if (!Bingo.IsShowPopupStart())
         {
@@ -66,56 +63,49 @@ public sealed class BingoEvent_UI_Button : QButton
         }
     }
 
-    protected override void Build()
+    protected override string TimeText()
     {
-        face = SeasonalFace.Side(BingoLook.Icon, _TextTimeLeft);
-        this.Sized(face.Width, face.Height).Pressable(face);
-        Node.Add(_Notice.Floating().At(Anchor.TopRight, HomeFaces.SideDotInset.X, HomeFaces.SideDotInset.Y));
+        int seconds = Bingo.GetTimeEvent();
+        return seconds <= 0 ? Localization.Get("Ended") : GameHelper.SecondToString(seconds);
+    }
+
+    protected override void FollowNotice(Action update, bool follow)
+    {
+        if (follow)
+        {
+            PersistentData.OnTokenEventChange += update;
+            BingoEventManager.OnClaimDailyGift += update;
+        }
+        else
+        {
+            PersistentData.OnTokenEventChange -= update;
+            BingoEventManager.OnClaimDailyGift -= update;
+        }
+    }
+
+    protected override void BuildExtras()
+    {
         Node.Add(m_X2EventSpecial.At(Anchor.TopLeft, 16, -16));
-        Node.Add(_Lock.At(50, 10));
         Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
     }
 
     protected override void OnEnable()
     {
         Current = this;
-        PersistentData.OnTokenEventChange += UpdateNotice;
-        BingoEventManager.OnClaimDailyGift += UpdateNotice;
-        GameEventManager.onUpdateTime += UpdateTime;
-        UpdateTime();
-        UpdateNotice();
-        UpdateLock();
+        base.OnEnable();
     }
 
     protected override void OnDisable()
     {
         if (Current == this)
             Current = null;
-        PersistentData.OnTokenEventChange -= UpdateNotice;
-        BingoEventManager.OnClaimDailyGift -= UpdateNotice;
-        GameEventManager.onUpdateTime -= UpdateTime;
+        base.OnDisable();
     }
 
-    private void UpdateTime()
+    protected override void UpdateNotice()
     {
-        int seconds = Bingo.GetTimeEvent();
-        SeasonalFace.Caption(_TextTimeLeft, !Bingo.IsUnlocked(), Bingo.GetLevelUnlockEvent(),
-            () => seconds <= 0 ? Localization.Get("Ended") : GameHelper.SecondToString(seconds));
-    }
-
-    private void UpdateNotice()
-    {
-        bool unlocked = Bingo.IsUnlocked();
-        _Notice.SetActive(unlocked && (Bingo.CanBingo() || Bingo.IsCanClaimDailyGift()));
-        m_X2EventSpecial.SetActive(unlocked && Bingo.IsX2TokenEvent());
-    }
-
-    private void UpdateLock()
-    {
-        bool locked = !Bingo.IsUnlocked();
-        _Lock.SetActive(locked);
-        UpdateTime();
-        face?.GetInChildren<Image>()?.Node.SetGreyscale(locked);
+        base.UpdateNotice();
+        m_X2EventSpecial.SetActive(IsUnlocked && Bingo.IsX2TokenEvent());
     }
 }
 

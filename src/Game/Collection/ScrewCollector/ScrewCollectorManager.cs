@@ -18,17 +18,6 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
     private const int DoubleBelowDaysPlayed = 10;
     private const int CheatRunDays = 16;
 
-    private PlayerPrefsValue<EventType>? storedType;
-    private PlayerPrefsValue<int>? storedTokenCache;
-    private PlayerPrefsValue<DateTime>? storedEnd;
-    private PlayerPrefsValue<List<int>>? storedClaimed;
-    private PlayerPrefsValue<int>? storedDayActive;
-    private PlayerPrefsValue<DateTime>? storedLastDayActive;
-    private PlayerPrefsValue<bool>? storedForceOpenEnd;
-    private PlayerPrefsValue<int>? storedChests;
-    private PlayerPrefsValue<bool>? storedTutorial;
-    private PlayerPrefsValue<bool>? storedPopupStart;
-
     private EventCalendarSpecial scSpecial = new();
     private bool isSpecialTaken;
     private List<int> claimedMilestones = [];
@@ -62,25 +51,25 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
 
     public MilestoneReward[] BonusRws => Config.BonusRws;
 
-    private PlayerPrefsValue<EventType> StoredType => storedType ??= Stored("_EventType", EventType.Normal);
+    private PlayerPrefsValue<EventType> StoredType => field ??= Stored("_EventType", EventType.Normal);
 
-    private PlayerPrefsValue<int> StoredTokenCache => storedTokenCache ??= new(GetEventPrefKey + "_TokenCache", 0) { Check = Outside.Balance };
+    private PlayerPrefsValue<int> StoredTokenCache => field ??= StoredCount("_TokenCache");
 
-    private PlayerPrefsValue<DateTime> StoredEnd => storedEnd ??= Stored("_EndEventDate", DateTime.MinValue);
+    private PlayerPrefsValue<DateTime> StoredEnd => field ??= Stored("_EndEventDate", DateTime.MinValue);
 
-    private PlayerPrefsValue<List<int>> StoredClaimed => storedClaimed ??= Stored("_ClaimedMilestone", new List<int>());
+    private PlayerPrefsValue<List<int>> StoredClaimed => field ??= Stored("_ClaimedMilestone", new List<int>());
 
-    private PlayerPrefsValue<int> StoredDayActive => storedDayActive ??= new(GetEventPrefKey + "_DayActiveEvent", 0) { Check = Outside.Balance };
+    private PlayerPrefsValue<int> StoredDayActive => field ??= StoredCount("_DayActiveEvent");
 
-    private PlayerPrefsValue<DateTime> StoredLastDayActive => storedLastDayActive ??= Stored("_LastDayActiveEvent", DateTime.UnixEpoch);
+    private PlayerPrefsValue<DateTime> StoredLastDayActive => field ??= Stored("_LastDayActiveEvent", DateTime.UnixEpoch);
 
-    private PlayerPrefsValue<bool> StoredForceOpenEnd => storedForceOpenEnd ??= Stored("_ForceOpenEndEvent", false);
+    private PlayerPrefsValue<bool> StoredForceOpenEnd => field ??= Stored("_ForceOpenEndEvent", false);
 
-    private PlayerPrefsValue<int> StoredChests => storedChests ??= new(GetEventPrefKey + "_ClaimedChests", 0) { Check = Outside.Balance };
+    private PlayerPrefsValue<int> StoredChests => field ??= StoredCount("_ClaimedChests");
 
-    private PlayerPrefsValue<bool> StoredTutorial => storedTutorial ??= Stored("FlagShowTutorial", false);
+    private PlayerPrefsValue<bool> StoredTutorial => field ??= Stored("FlagShowTutorial", false);
 
-    private PlayerPrefsValue<bool> StoredPopupStart => storedPopupStart ??= Stored("FlagShowPopupStart", false);
+    private PlayerPrefsValue<bool> StoredPopupStart => field ??= Stored("FlagShowPopupStart", false);
 
     public override string GetEventName() => "ScrewCollector";
 

@@ -32,25 +32,15 @@ public sealed class ScrewCollector_SaleConfig : ITable
 /// The sale of a Special screw collector run: two packs, offered from the run's second day of play to its end, until one is bought.
 /// The end and the purchase are stored, so that a restart neither loses the offer nor offers it afresh.
 /// </summary>
-public sealed class ScrewCollector_Sale : InitObject
+public sealed class ScrewCollector_Sale : TimedOffer<ScrewCollector_Sale>
 {
     private static readonly PlayerPrefsValue<DateTime> endDay = new("EndDayScrewCollectorSale", DateTime.UnixEpoch);
     private static readonly PlayerPrefsValue<bool> IsPurchasePack = new("IsPurchaseScrewCollectorSale", false);
 
-    private OfferCountdown countdown = new(0);
-
-    public static ScrewCollector_Sale? Instance { get => field.Alive(); private set; }
-
     /// <summary>An offer has started in this process and the home screen has yet to show it.</summary>
     public static bool IsFirstSale { get; set; }
 
-    public event Action<float>? onUpdateTime;
-
-    public event Action? onEndPack;
-
-    public bool IsActivePack => countdown.TimeLeft > 0 && !countdown.IsBought;
-
-    public float GetTimeRemain => countdown.TimeLeft;
+    public bool IsActivePack => GetTimeRemain > 0 && !IsBought;
 
     public override void Init(float offlineSeconds) => Restart((float)(endDay.Value - Clock.Now).TotalSeconds, IsPurchasePack.Value);
 
@@ -64,34 +54,21 @@ public sealed class ScrewCollector_Sale : InitObject
         IsPurchasePack.Value = false;
         Restart(seconds, isBought: false);
         IsFirstSale = true;
-        onUpdateTime?.Invoke(seconds);
+        AnnounceTime(seconds);
     }
 
     public void PurchasePack()
     {
-        IsPurchasePack.Value = countdown.IsBought = true;
-        onEndPack?.Invoke();
+        IsPurchasePack.Value = IsBought = true;
+        AnnounceEnd();
     }
 
-    public override void OnUpdate(float interval) => countdown.OnUpdate(interval);
-
-    public override void OnPause(bool isPaused, float offlineSeconds) => countdown.OnPause(isPaused, offlineSeconds);
-
-    protected override void Awake()
+    /// <summary>A pack paid for in an earlier run arrives: the offer is bought, whether or not this run has started its service yet.</summary>
+    public static void PurchaseHandedOver()
     {
-        if (Instance is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-
-        Instance = this;
-    }
-
-    private void Restart(float seconds, bool isBought)
-    {
-        countdown = new OfferCountdown(seconds) { IsBought = isBought };
-        countdown.onUpdateTime += left => onUpdateTime?.Invoke(left);
-        countdown.onEnd += () => onEndPack?.Invoke();
+        if (Instance is { } sale)
+            sale.PurchasePack();
+        else
+            IsPurchasePack.Value = true;
     }
 }

@@ -78,11 +78,24 @@ public sealed class ScrewCollector_Sale_Popup : Popup2UI<ScrewCollector_Sale_Pop
 }
 
 /// <summary>The sale's home-screen button, with the offer's time left.</summary>
-public sealed class UIButtonOpenScrewCollectorSale() : HomeButton("screw_collector_sale_button", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize))
+/// <remarks>With no offer running, as after a run whose tokens can still buy something, the time shows as 0.</remarks>
+public sealed class UIButtonOpenScrewCollectorSale : TimedOfferButton
 {
-    private readonly Node face = HomeFaces.SideOf("screwcollector/sale", "Common.Verbatim");
+    private readonly Node face;
 
-    private static ScrewCollector_Sale? Sale => ScrewCollector_Sale.Instance;
+    public UIButtonOpenScrewCollectorSale() : this(Ui.Text("Common.Verbatim", HomeFaces.SideCaption))
+    {
+    }
+
+    private UIButtonOpenScrewCollectorSale(QLocalizedLabel time)
+        : this(HomeFaces.SideFace(Ui.Picture("screwcollector/sale", 104).At(0, 8), time), time)
+    {
+    }
+
+    private UIButtonOpenScrewCollectorSale(Node face, QLocalizedLabel time) : base("screw_collector_sale_button", face, time) =>
+        this.face = face;
+
+    protected override TimedOffer? RunningOffer => ScrewCollector_Sale.Instance;
 
     protected override void Open()
     {
@@ -92,33 +105,9 @@ public sealed class UIButtonOpenScrewCollectorSale() : HomeButton("screw_collect
 
     protected override void Build() => this.Sized(HomeFaces.SideSize).Pressable(face);
 
-    protected override void OnEnable()
-    {
-        if (Sale is { } sale)
-        {
-            sale.onUpdateTime += ShowTime;
-            sale.onEndPack += OnEndPack;
-        }
-
-        ShowTime(Sale?.GetTimeRemain ?? 0);
-    }
-
-    protected override void OnDisable()
-    {
-        if (Sale is { } sale)
-        {
-            sale.onUpdateTime -= ShowTime;
-            sale.onEndPack -= OnEndPack;
-        }
-    }
-
-    // With no offer running, as after a run whose tokens can still buy something, the time shows as 0.
-    private void ShowTime(float seconds) =>
-        face.GetInChildren<QLocalizedLabel>(includeInactive: true)?.SetValue(GameHelper.SecondToString(Math.Max((int)seconds, 0)));
-
-    private void OnEndPack()
+    protected override void OnEndPack()
     {
         if (ScrewCollectorManager.gInstance?.IsForceEndEvent() != true)
-            Node.SetActive(false);
+            base.OnEndPack();
     }
 }

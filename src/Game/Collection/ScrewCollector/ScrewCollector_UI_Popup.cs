@@ -13,7 +13,7 @@ public class ScrewCollector_UI_Popup : Popup
     private const float ChestGap = 1;
 
     private static readonly string[] ChestLooks = ["chests/wood_closed", "chests/silver_closed", "chests/gold_closed"];
-    private static ScrewCollector_UI_Popup? held;
+    private static readonly PopupFamily<ScrewCollector_UI_Popup> Family = new();
 
     private readonly ScrewCollector_MstView[] m_MilestoneViews;
     private readonly UIProgressBarText[] m_PBTsBonus;
@@ -92,16 +92,8 @@ public class ScrewCollector_UI_Popup : Popup
         GameController.Instance.PlayNormalLevel();
     }
 
-    protected static T Held<T>() where T : ScrewCollector_UI_Popup
-    {
-        if (held.Alive() is T same && same.GetType() == typeof(T))
-            return same;
-
-        held.Alive()?.Node.DestroyNow();
-        var popup = Templates.Require<T>("UI/Popups2/" + typeof(T).Name).Create();
-        held = popup;
-        return UiPopupManager.Instance.Node.Add(popup);
-    }
+    /// <summary>The one popup of the family kept, of that kind.</summary>
+    protected static T Held<T>() where T : ScrewCollector_UI_Popup => Family.Held<T>();
 
     protected override INode Layout()
     {

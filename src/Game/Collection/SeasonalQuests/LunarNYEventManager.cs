@@ -15,8 +15,6 @@ public sealed class LunarNYEventManager : SeasonalQuestEvent<LunarNYEventManager
     /// <summary>The day of the window, after its start, from which a player still on level 1 may no longer join.</summary>
     public const int CheckInDays = 4;
 
-    private PlayerPrefsValue<bool>? canJoin;
-
     protected override EventCalendarSpecial RemoteWindow => RemoteConfigControl.LunarNYEventCalendar;
 
     // 2025-01-25 00:00 to 2025-02-03 23:59:59.
@@ -26,7 +24,7 @@ public sealed class LunarNYEventManager : SeasonalQuestEvent<LunarNYEventManager
 
     protected override int ReachedGroup => DayEvent();
 
-    private PlayerPrefsValue<bool> CanJoin => canJoin ??= Stored("_CanJoinEvent", true);
+    private PlayerPrefsValue<bool> CanJoin => field ??= Stored("_CanJoinEvent", true);
 
     /// <summary>The check-in date of the window: the calendar date from which new players no longer join.</summary>
     public DateTime CheckInDate => WindowStart.Date.AddDays(CheckInDays);

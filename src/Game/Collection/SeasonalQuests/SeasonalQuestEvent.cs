@@ -4,11 +4,7 @@ namespace Quabble.Collection;
 /// A dated seasonal event of quests: inside its window an unlocked player has a run whose quests, fed by the task reports, are claimed
 /// for tokens that open a bar of chests. The two seasonal events share these rules and differ in how their quests are released.
 /// </summary>
-/// <remarks>
-/// The window is taken once, at start-up. Its bounds are the clock times of its Unix seconds, met by the device's own clock, so the
-/// event opens at the same wall-clock time in every time zone.
-/// </remarks>
-public abstract class SeasonalQuestEvent<TSelf, TRecord> : GameEventBase<TSelf>, ITaskReceiver, ISeasonalQuestEvent
+public abstract class SeasonalQuestEvent<TSelf, TRecord> : DatedWindowEvent<TSelf>, ITaskReceiver, ISeasonalQuestEvent
     where TSelf : SeasonalQuestEvent<TSelf, TRecord>
     where TRecord : SeasonalQuestRecord<TRecord>, new()
 {
@@ -17,13 +13,7 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : GameEventBase<TSelf>,
     /// <summary>From this level on, a window still ahead is announced.</summary>
     public const int ComingLevel = 2;
 
-    private PlayerPrefsValue<DateTime>? storedEnd;
-    private PlayerPrefsValue<bool>? showPopupStart;
-    private PlayerPrefsValue<int>? token;
-    private PlayerPrefsValue<int>? chestIndex;
-    private PlayerPrefsValue<bool>? firstOpen;
     private bool configChecked;
-    private float initTime;
     private SeasonalQuestConfig? config;
 
     /// <summary>A quest became claimable, or one was claimed.</summary>
@@ -37,9 +27,6 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : GameEventBase<TSelf>,
 
     /// <summary>The run's quest records, in definition order; empty until a run is loaded.</summary>
     public TRecord[] _Quests { get; private set; } = [];
-
-    /// <summary>The window in use, taken once at start-up; empty until then.</summary>
-    public EventCalendarSpecial scSpecial { get; private set; } = new();
 
     /// <summary>The event's quests and chests; null, with a line in the log, when the table is damaged, which keeps the event off.</summary>
     public SeasonalQuestConfig? Config
@@ -58,104 +45,31 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : GameEventBase<TSelf>,
         }
     }
 
-    protected abstract EventCalendarSpecial RemoteWindow { get; }
-
-    protected abstract EventCalendarSpecial BuiltInWindow { get; }
-
     protected abstract string QuestKeyFormat { get; }
 
-    private PlayerPrefsValue<DateTime> StoredEnd => storedEnd ??= Stored("_EndEventDate", DateTime.MinValue);
+    private PlayerPrefsValue<DateTime> StoredEnd => field ??= Stored("_EndEventDate", DateTime.MinValue);
 
-    private PlayerPrefsValue<bool> ShowPopupStart => showPopupStart ??= Stored("FlagShowPopupStart", false);
+    private PlayerPrefsValue<bool> ShowPopupStart => field ??= Stored("FlagShowPopupStart", false);
 
-    private PlayerPrefsValue<int> Token => token ??= Stored("_Token", 0);
+    private PlayerPrefsValue<int> Token => field ??= Stored("_Token", 0);
 
-    private PlayerPrefsValue<int> ChestIndex => chestIndex ??= Stored("_ChestIndex", 0);
+    private PlayerPrefsValue<int> ChestIndex => field ??= Stored("_ChestIndex", 0);
 
-    private PlayerPrefsValue<bool> FirstOpen => firstOpen ??= Stored("_FirstOpenEvent", true);
+    private PlayerPrefsValue<bool> FirstOpen => field ??= Stored("_FirstOpenEvent", true);
 
     public static void OnQuestChange() => onQuestChange?.Invoke();
-
-    /// <summary>The window's bounds, as the wall-clock times they are met at.</summary>
-    public DateTime WindowStart => DateTime.SpecifyKind(scSpecial.StartDate, DateTimeKind.Unspecified);
-
-    public DateTime WindowEnd => DateTime.SpecifyKind(scSpecial.EndDate, DateTimeKind.Unspecified);
-
-    /// <summary>The device's wall-clock time.</summary>
-    public static DateTime LocalNow => DateTime.SpecifyKind(Clock.Now, DateTimeKind.Unspecified);
-
-    public bool WindowHolds => WindowStart <= LocalNow && LocalNow < WindowEnd;
-
-    /// <summary>Whether the player has a place in the window now.</summary>
-    public virtual bool HasEvent() => WindowHolds;
 
     public override int GetLevelUnlockEvent() => UnlockLevel;
 
     public override bool IsForceDisable() => !IsWindowTaken || !scSpecial.enableEvent || Config is null || GameEventManager.IsForceDisable();
 
-    public override EventScheduleConfig[] GetEventSchedule() => [];
+    protected override DateTime RunEnd => StoredEnd.Value;
 
-    /// <summary>Whether the window has been taken; until then the event has no run and shows nothing.</summary>
-    public bool IsWindowTaken { get; private set; }
-
-    /// <summary>The window is taken once this run's remote values are in, or after this long without them (offline).</summary>
-    public const float FetchWaitSeconds = 5;
-
-    public override void Init()
+    protected override void OnWindowTaken()
     {
-        IsWindowTaken = false;
-        scSpecial = new EventCalendarSpecial();
-        initTime = Time.Real;
-        base.Init();
-    }
-
-    // The shipped and local remote values arrive a moment after start-up, and a first run has no cache: the window waits for them.
-    public override void LoadData()
-    {
-        bool fetched = RemoteConfigControl.IsInstanceExisting && RemoteConfigControl.Instance.IsDataFetched;
-        if (IsWindowTaken || (!fetched && Time.Real - initTime < FetchWaitSeconds))
-            return;
-
-        IsWindowTaken = true;
-        OnWindowTaken();
-    }
-
-    /// <summary>Runs once, when the window has just been taken.</summary>
-    protected virtual void OnWindowTaken()
-    {
-        scSpecial = RemoteWindow;
-        if (scSpecial.startDate == 0)
-        {
-            var builtIn = BuiltInWindow;
-            (scSpecial.enableEvent, scSpecial.startDate, scSpecial.endDate) = (true, builtIn.startDate, builtIn.endDate);
-        }
-
+        base.OnWindowTaken();
         if (IsActive())
             LoadQuests();
-    }
-
-    public override void CheckEvent(int dayInLoop, DateTime today)
-    {
-        LoadData();
-        if (!IsWindowTaken)
-            return;
-
-        if (IsUnlocked() && !IsForceDisable())
-        {
-            if (HasEvent())
-            {
-                if (GetCurrentState == eGameEventState.Open && StoredEnd.Value >= LocalNow)
-                    return;
-
-                StartRun(WindowStart, WindowEnd);
-                return;
-            }
-
-            if (GetCurrentState == eGameEventState.Open)
-                EndEvent();
-        }
-
-        SetFinishEvent();
     }
 
     /// <summary>Whole seconds to the end of the run.</summary>
@@ -241,7 +155,7 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : GameEventBase<TSelf>,
     {
     }
 
-    private void StartRun(DateTime start, DateTime end)
+    protected override void StartRun(DateTime start, DateTime end)
     {
         SetStartEventDate(start);
         StoredEnd.Value = end;

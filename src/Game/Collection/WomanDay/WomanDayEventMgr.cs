@@ -4,8 +4,7 @@ namespace Quabble.Collection;
 /// The Women's Day event: in its dated window every won level gives a point, points unlock four floors of gift boxes, and each floor
 /// allows a few free picks, each handing out the floor's next gift in its fixed order. Three purchases speed it up.
 /// </summary>
-/// <remarks>The window is taken once, when this run's remote values are in, and met by the device's wall-clock time.</remarks>
-public sealed class WomanDayEventMgr : GameEventBase<WomanDayEventMgr>
+public sealed class WomanDayEventMgr : DatedWindowEvent<WomanDayEventMgr>
 {
     public const int UnlockLevel = 5;
     public const int ComingLevel = 2;
@@ -13,16 +12,8 @@ public sealed class WomanDayEventMgr : GameEventBase<WomanDayEventMgr>
 
     private static readonly DateTime NoEnd = new(1940, 1, 1);
 
-    // 2025-03-06 00:00 to 2025-03-10 23:59.
-    private static readonly EventCalendarSpecial BuiltInWindow = new() { enableEvent = true, startDate = 1741219200, endDate = 1741651140 };
-
-    private PlayerPrefsValue<DateTime>? storedEnd;
     private PlayerPrefsValue<int>? score;
     private PlayerPrefsValue<List<int>>[]? floorGifts;
-    private PlayerPrefsValue<bool>? freeAllGift;
-    private PlayerPrefsValue<bool>? showPopupStart;
-    private PlayerPrefsValue<bool>? showTutorial;
-    private float initTime;
 
     /// <summary>The score, the free-all flag or an opened box has changed.</summary>
     public static event Action? OnCheckFreeGift;
@@ -33,84 +24,39 @@ public sealed class WomanDayEventMgr : GameEventBase<WomanDayEventMgr>
     /// <summary>Points won since the home button last played its flight.</summary>
     public int ScoreCache { get; private set; }
 
-    public EventCalendarSpecial scSpecial { get; private set; } = new();
-
-    public bool IsWindowTaken { get; private set; }
-
     public WomanDayConfig? Config => WomanDayConfig.Instance;
 
-    private PlayerPrefsValue<DateTime> StoredEnd => storedEnd ??= Stored("_EndEventDate", NoEnd);
+    private PlayerPrefsValue<DateTime> StoredEnd => field ??= Stored("_EndEventDate", NoEnd);
 
     private PlayerPrefsValue<int> Score => score ??= Stored("_Score", 0);
 
     private PlayerPrefsValue<List<int>>[] FloorGifts =>
         floorGifts ??= [.. Enumerable.Range(1, WomanDayConfig.Floors).Select(floor => Stored($"_FloorGift_{floor}", new List<int>()))];
 
-    private PlayerPrefsValue<bool> FreeAllGift => freeAllGift ??= Stored("FreeAllGift", false);
+    private PlayerPrefsValue<bool> FreeAllGift => field ??= Stored("FreeAllGift", false);
 
-    private PlayerPrefsValue<bool> ShowPopupStart => showPopupStart ??= Stored("FlagShowPopupStart", false);
+    private PlayerPrefsValue<bool> ShowPopupStart => field ??= Stored("FlagShowPopupStart", false);
 
-    private PlayerPrefsValue<bool> ShowTutorial => showTutorial ??= Stored("FlagShowTutorial", false);
+    private PlayerPrefsValue<bool> ShowTutorial => field ??= Stored("FlagShowTutorial", false);
 
-    private static DateTime LocalNow => DateTime.SpecifyKind(Clock.Now, DateTimeKind.Unspecified);
+    protected override EventCalendarSpecial RemoteWindow => RemoteConfigControl.WomanDayEventCalendar;
 
-    private DateTime WindowStart => DateTime.SpecifyKind(scSpecial.StartDate, DateTimeKind.Unspecified);
+    // 2025-03-06 00:00 to 2025-03-10 23:59.
+    protected override EventCalendarSpecial BuiltInWindow => new() { enableEvent = true, startDate = 1741219200, endDate = 1741651140 };
 
-    private DateTime WindowEnd => DateTime.SpecifyKind(scSpecial.EndDate, DateTimeKind.Unspecified);
+    protected override DateTime RunEnd => StoredEnd.Value;
 
     public override string GetEventName() => "WomanDay_Event";
 
     public override int GetLevelUnlockEvent() => UnlockLevel;
 
-    public override EventScheduleConfig[] GetEventSchedule() => [];
-
     public override bool IsForceDisable() => !IsWindowTaken || !scSpecial.enableEvent || Config is null || GameEventManager.IsForceDisable();
-
-    public bool HasEvent() => WindowStart <= LocalNow && LocalNow < WindowEnd;
 
     public override void Init()
     {
-        IsWindowTaken = false;
-        scSpecial = new EventCalendarSpecial();
-        initTime = Time.Real;
         base.Init();
         EventWinLevel.Unregister(OnLevelUp);
         EventWinLevel.Register(OnLevelUp);
-    }
-
-    // The shipped and local remote values arrive a moment after start-up, and a first run has no cache: the window waits for them.
-    public override void LoadData()
-    {
-        bool fetched = RemoteConfigControl.IsInstanceExisting && RemoteConfigControl.Instance.IsDataFetched;
-        if (IsWindowTaken || (!fetched && Time.Real - initTime < SeasonalQuestEvent<ValentineEventManager, VLTQuestData>.FetchWaitSeconds))
-            return;
-
-        IsWindowTaken = true;
-        scSpecial = RemoteConfigControl.WomanDayEventCalendar;
-        if (scSpecial.startDate == 0)
-            (scSpecial.enableEvent, scSpecial.startDate, scSpecial.endDate) = (true, BuiltInWindow.startDate, BuiltInWindow.endDate);
-    }
-
-    public override void CheckEvent(int dayInLoop, DateTime today)
-    {
-        LoadData();
-        if (!IsWindowTaken)
-            return;
-
-        if (IsUnlocked() && !IsForceDisable())
-        {
-            if (HasEvent())
-            {
-                if (GetCurrentState != eGameEventState.Open || StoredEnd.Value < LocalNow)
-                    StartRun(WindowStart, WindowEnd);
-                return;
-            }
-
-            if (GetCurrentState == eGameEventState.Open)
-                EndEvent();
-        }
-
-        SetFinishEvent();
     }
 
     public int GetScore() => Score.Value;
@@ -185,7 +131,7 @@ public sealed class WomanDayEventMgr : GameEventBase<WomanDayEventMgr>
     private static void Track(string action, string content) =>
         Tracker.LogEvent("women_event", [new AnalyticsParameter("action_name", action), new AnalyticsParameter("name", content)]);
 
-    private void StartRun(DateTime start, DateTime end)
+    protected override void StartRun(DateTime start, DateTime end)
     {
         SetStartEventDate(start);
         StoredEnd.Value = end;

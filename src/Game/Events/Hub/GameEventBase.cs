@@ -9,10 +9,6 @@ public abstract class GameEventBase<TInstance> : IGameEvent where TInstance : Ga
 {
     private static TInstance? _instance;
 
-    private PlayerPrefsValue<DateTime>? storedStart;
-    private PlayerPrefsValue<eGameEventState>? storedState;
-    private PlayerPrefsValue<EventScheduleConfig>? storedConfig;
-
     /// <summary>The manager, once the hub has initialised it; null before.</summary>
     public static TInstance? gInstance => _instance;
 
@@ -40,17 +36,13 @@ public abstract class GameEventBase<TInstance> : IGameEvent where TInstance : Ga
     public DateTime GetCloseEventDate => GetStartDate + GetOpenDuration;
 
     // A damaged save may hold any date and any window; the run's times are worked out from both, so each is checked as it is read.
-    private PlayerPrefsValue<DateTime> StoredStart => storedStart ??= new(GetEventPrefKey + "_StartEventDate", DateTime.MinValue)
-    {
-        Check = (key, start) => start <= LatestStart ? start : SetAside(key, start, DateTime.MinValue),
-    };
+    private PlayerPrefsValue<DateTime> StoredStart => field ??= Stored("_StartEventDate", DateTime.MinValue,
+        (key, start) => start <= LatestStart ? start : SetAside(key, start, DateTime.MinValue));
 
-    private PlayerPrefsValue<eGameEventState> StoredState => storedState ??= Stored("_CurrentState", eGameEventState.Locked);
+    private PlayerPrefsValue<eGameEventState> StoredState => field ??= Stored("_CurrentState", eGameEventState.Locked);
 
-    private PlayerPrefsValue<EventScheduleConfig> StoredConfig => storedConfig ??= new(GetEventPrefKey + "_CurrentConfig", default(EventScheduleConfig))
-    {
-        Check = (key, config) => config.IsOnCycle ? config : SetAside(key, config, EventScheduleConfig.None),
-    };
+    private PlayerPrefsValue<EventScheduleConfig> StoredConfig => field ??= Stored("_CurrentConfig", default(EventScheduleConfig),
+        (key, config) => config.IsOnCycle ? config : SetAside(key, config, EventScheduleConfig.None));
 
     /// <summary>The latest start from which a run's days can still be counted.</summary>
     private static DateTime LatestStart => DateTime.MaxValue - TimeSpan.FromDays(2 * GameEventManager.DayLoop);
@@ -185,6 +177,10 @@ public abstract class GameEventBase<TInstance> : IGameEvent where TInstance : Ga
         return instead;
     }
 
-    /// <summary>One of the event's own stored values, under its key prefix followed directly by the suffix.</summary>
-    protected PlayerPrefsValue<T> Stored<T>(string suffix, T defaultValue) => new(GetEventPrefKey + suffix, defaultValue);
+    /// <summary>One of the event's own stored values, under its key prefix followed directly by the suffix, checked as it is read.</summary>
+    protected PlayerPrefsValue<T> Stored<T>(string suffix, T defaultValue, Func<string, T, T>? check = null) =>
+        new(GetEventPrefKey + suffix, defaultValue) { Check = check };
+
+    /// <summary>A stored count, never below zero.</summary>
+    protected PlayerPrefsValue<int> StoredCount(string suffix) => Stored(suffix, 0, Outside.Balance);
 }

@@ -13,12 +13,6 @@ public sealed class LavaQuestManager : GameEventBase<LavaQuestManager>
     /// <summary>The players left after each quest level, from the first: at least x, fewer than y.</summary>
     public static readonly (int x, int y)[] userPassLevels = [(65, 80), (50, 65), (35, 50), (25, 35), (15, 25), (10, 15)];
 
-    private PlayerPrefsValue<int>? levelQuest;
-    private PlayerPrefsValue<bool>? isNewRace;
-    private PlayerPrefsValue<bool>? hasShownTutorial;
-    private PlayerPrefsValue<DateTime>? dateTimeRace;
-    private PlayerPrefsValue<int>? numberPlayer;
-
     /// <summary>Raised when a race starts.</summary>
     public event Action? OnNewRace;
 
@@ -32,15 +26,15 @@ public sealed class LavaQuestManager : GameEventBase<LavaQuestManager>
     /// <summary>When the race ends: a day after its start, on the device's own clock.</summary>
     public DateTime DateTimeRace => DateTimeRaceValue.Value;
 
-    private PlayerPrefsValue<int> LevelQuestValue => levelQuest ??= Stored("LevelQuest", 0);
+    private PlayerPrefsValue<int> LevelQuestValue => field ??= Stored("LevelQuest", 0);
 
-    private PlayerPrefsValue<bool> IsNewRace => isNewRace ??= Stored("IsNewRace", true);
+    private PlayerPrefsValue<bool> IsNewRace => field ??= Stored("IsNewRace", true);
 
-    private PlayerPrefsValue<bool> HasShownTutorial => hasShownTutorial ??= Stored("HasShownTutorial", false);
+    private PlayerPrefsValue<bool> HasShownTutorial => field ??= Stored("HasShownTutorial", false);
 
-    private PlayerPrefsValue<DateTime> DateTimeRaceValue => dateTimeRace ??= Stored("DateTimeRace", DateTime.MinValue);
+    private PlayerPrefsValue<DateTime> DateTimeRaceValue => field ??= Stored("DateTimeRace", DateTime.MinValue);
 
-    private PlayerPrefsValue<int> NumberPlayerValue => numberPlayer ??= Stored("NumberPlayer", 0);
+    private PlayerPrefsValue<int> NumberPlayerValue => field ??= Stored("NumberPlayer", 0);
 
     public override string GetEventName() => "LavaQuest";
 

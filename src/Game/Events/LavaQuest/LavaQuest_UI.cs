@@ -84,7 +84,7 @@ public sealed class LavaQuest_Start_Popup : Popup2UI<LavaQuest_Start_Popup>
             Header = Ui.Picture("lava/header", 320),
             Content =
             [
-                Ui.Line("LavaQuest.Start.Line", LavaQuestManager.Players, LavaQuestManager.CoinPrize),
+                Ui.Line("LavaQuest.Start.Line", LavaQuestManager.Players, LavaQuestManager.CoinPrize.ToString("N0")),
                 Ui.Box(PopupFrame.ContentWidth, Ui.ButtonHeight, _BtnStart, _Loading),
             ],
         };
@@ -173,7 +173,7 @@ public sealed class LavaQuest_UI_Popup : Popup2UI<LavaQuest_UI_Popup>
         Content =
         [
             Ui.Box(PopupFrame.ContentWidth, 90,
-                Ui.Line("LavaQuest.Race.Line").Docked(Anchor.Left, 20),
+                Ui.Text("LavaQuest.Race.Line", TextStyles.Card).Within(PopupFrame.ContentWidth - Ui.IconButtonSize - 60, lines: 2).Docked(Anchor.Left, 20),
                 Ui.IconButton("info", Palette.Neutral, ClickInfo).Named("Info").Docked(Anchor.Right, 10)),
             Ui.Box(PopupFrame.ContentWidth, 980,
                 new Image("lava/lava") { Mode = ImageMode.Stretch }.Stretched(),

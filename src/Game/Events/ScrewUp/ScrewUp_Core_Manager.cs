@@ -12,13 +12,6 @@ public sealed class ScrewUp_Core_Manager : GameEventBase<ScrewUp_Core_Manager>
 
     private static readonly ScrewUp_Core_MileStoneConfig StartOnly = new();
 
-    private PlayerPrefsValue<int>? currentLevel;
-    private PlayerPrefsValue<int>? tempLevelButton;
-    private PlayerPrefsValue<int>? tempLevelMove;
-    private PlayerPrefsValue<int>? currentHealth;
-    private PlayerPrefsValue<List<int>>? claimRewardsLevel;
-    private PlayerPrefsValue<bool>? openPopupFirstTime;
-
     /// <summary>The top of the track: 50 until the table is loaded, then the last checkpoint's level.</summary>
     public static int MAX_LEVEL { get; private set; } = 50;
 
@@ -28,17 +21,17 @@ public sealed class ScrewUp_Core_Manager : GameEventBase<ScrewUp_Core_Manager>
     /// <summary>The checkpoint: the highest one reached, where a fall lands.</summary>
     public ScrewUp_Core_MileStoneConfig CurrentMileStone { get; private set; } = StartOnly;
 
-    private PlayerPrefsValue<int> CurrentLevel => currentLevel ??= Stored("_CurrentLevel", 0);
+    private PlayerPrefsValue<int> CurrentLevel => field ??= Stored("_CurrentLevel", 0);
 
-    private PlayerPrefsValue<int> TempLevelButton => tempLevelButton ??= Stored("_TempLevelButton", 0);
+    private PlayerPrefsValue<int> TempLevelButton => field ??= Stored("_TempLevelButton", 0);
 
-    private PlayerPrefsValue<int> TempLevelMove => tempLevelMove ??= Stored("_TempLevelMove", 0);
+    private PlayerPrefsValue<int> TempLevelMove => field ??= Stored("_TempLevelMove", 0);
 
-    private PlayerPrefsValue<int> CurrentHealth => currentHealth ??= Stored("_CurrentHealth", 0);
+    private PlayerPrefsValue<int> CurrentHealth => field ??= Stored("_CurrentHealth", 0);
 
-    private PlayerPrefsValue<List<int>> ClaimRewardsLevel => claimRewardsLevel ??= Stored("_ClaimRewardsLevel", new List<int>());
+    private PlayerPrefsValue<List<int>> ClaimRewardsLevel => field ??= Stored("_ClaimRewardsLevel", new List<int>());
 
-    private PlayerPrefsValue<bool> OpenPopupFirstTime => openPopupFirstTime ??= Stored("_OpenPopupFirstTime", true);
+    private PlayerPrefsValue<bool> OpenPopupFirstTime => field ??= Stored("_OpenPopupFirstTime", true);
 
     public override string GetEventName() => "ScrewUp";
 

@@ -16,14 +16,6 @@ public sealed class WeeklyEventManager : GameEventBase<WeeklyEventManager>
     /// <summary>The layer of each week, by week number mod 3.</summary>
     public static readonly int[] barLayerByWeek = [4, 3, 2];
 
-    private PlayerPrefsValue<int>? barCount;
-    private PlayerPrefsValue<int>? barCountTemp;
-    private PlayerPrefsValue<bool>? barCountTempBoosted;
-    private PlayerPrefsValue<int>? currentWeek;
-    private PlayerPrefsValue<int>? currentMileStoneIndex;
-    private PlayerPrefsValue<int>? currentBarLayer;
-    private PlayerPrefsValue<bool>? firstTimeShowEvent;
-
     /// <summary>Raised after every won level once the event is unlocked.</summary>
     public static event Action? onUnlockEvent;
 
@@ -34,20 +26,20 @@ public sealed class WeeklyEventManager : GameEventBase<WeeklyEventManager>
 
     public static Sprite? barSprite { get; private set; }
 
-    private PlayerPrefsValue<int> BarCount => barCount ??= Stored("_BarCount", 0);
+    private PlayerPrefsValue<int> BarCount => field ??= Stored("_BarCount", 0);
 
-    private PlayerPrefsValue<int> BarCountTemp => barCountTemp ??= Stored("_BarCountTemp", 0);
+    private PlayerPrefsValue<int> BarCountTemp => field ??= Stored("_BarCountTemp", 0);
 
     // Set once the pending bars have had the x2 boost applied, so that a count cut short by the game's end is not doubled again.
-    private PlayerPrefsValue<bool> BarCountTempBoosted => barCountTempBoosted ??= Stored("_BarCountTempBoosted", false);
+    private PlayerPrefsValue<bool> BarCountTempBoosted => field ??= Stored("_BarCountTempBoosted", false);
 
-    private PlayerPrefsValue<int> CurrentWeek => currentWeek ??= Stored("_CurrentWeek", 0);
+    private PlayerPrefsValue<int> CurrentWeek => field ??= Stored("_CurrentWeek", 0);
 
-    private PlayerPrefsValue<int> CurrentMileStoneIndex => currentMileStoneIndex ??= Stored("_CurrentMileStoneIndex", 0);
+    private PlayerPrefsValue<int> CurrentMileStoneIndex => field ??= Stored("_CurrentMileStoneIndex", 0);
 
-    private PlayerPrefsValue<int> CurrentBarLayer => currentBarLayer ??= Stored("_CurrentBarLayer", 4);
+    private PlayerPrefsValue<int> CurrentBarLayer => field ??= Stored("_CurrentBarLayer", 4);
 
-    private PlayerPrefsValue<bool> FirstTimeShowEvent => firstTimeShowEvent ??= Stored("_FirstTimeShowEvent", false);
+    private PlayerPrefsValue<bool> FirstTimeShowEvent => field ??= Stored("_FirstTimeShowEvent", false);
 
     public static int MileStoneCount() => mileStones.Length;
 

@@ -44,7 +44,7 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
     private readonly Node groupLock = new("Locked");
     private readonly Node groupUnlock = week.Node;
     private readonly Node groupClear = new("Cleared");
-    private readonly QLocalizedLabel txtUnlockAtLevel = Ui.Text("WeeklyEvent.UnlockAt", TextStyles.Body, "15");
+    private readonly QLocalizedLabel txtUnlockAtLevel = Ui.Text("Gameplay.Level", HomeFaces.SideCaption, "15");
 
     /// <summary>Runs each time the running week comes on show, which is never before the event has started.</summary>
     public Action? OnWeekShown { get; init; }
@@ -57,12 +57,18 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
 
         if (weekly.IsForceDisable() || (weekly.IsUnlocked() && weekly.IsClearEvent()))
             EventNotification.Trigger("EventFinished");
+        else if (!weekly.IsUnlocked())
+            EventNotification.TriggerNotUnlockYet2();
     }
 
     protected override void Build()
     {
-        groupLock.Stretched().Holding(Ui.Tappable("WeeklyLocked", ClickLocked, Face("lock", txtUnlockAtLevel)
-            .On(PlateStyle.Flat(Palette.Night.WithAlpha(0.85f), 40))));
+        // Below its level the week is a greyed side button under the right column, captioned with the level, as locked buttons are.
+        var locked = HomeFaces.SideFace(Ui.Picture("weekly/bar_4", 104).At(0, 8), txtUnlockAtLevel);
+        locked.SetGreyscale(true);
+        locked.Add(Ui.Icon("lock", 64).At(50, 50));
+        txtUnlockAtLevel.Within(HomeFaces.SideSize + 22);
+        groupLock.Stretched().Holding(Ui.Tappable("WeeklyLocked", ClickLocked, locked).Docked(Anchor.BottomRight));
         groupClear.Stretched().Holding(Ui.Tappable("WeeklyCleared", ClickLocked, Face("check", Ui.Text("WeeklyEvent.Cleared", TextStyles.Body))
             .On(PlateStyle.Tile)));
         Node.Stretched().Holding(groupUnlock, groupLock.Hidden(), groupClear.Hidden());

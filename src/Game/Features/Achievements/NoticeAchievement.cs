@@ -16,8 +16,6 @@ public sealed class NoticeAchievement : NoticeView
 
     public NoticeAchievement() => m_BtnGo = Ui.Button("ACH.Go", Palette.Go, ClickGo, 220, Ui.SmallButtonHeight).Named("Go");
 
-    private bool isLeaving;
-
     public AchievementData? Shown { get; private set; }
 
     public void Init(AchievementData record)
@@ -31,18 +29,7 @@ public sealed class NoticeAchievement : NoticeView
 
         m_TextDes.Text = record.GetDesAchievement();
 
-        // On the banner's own clock, so that a banner gone with its scene is not called back.
-        StartRoutine(LeaveLater());
-    }
-
-    /// <summary>Leaves once, whether its time is up or a level begins, which it must not cover.</summary>
-    public override void Over()
-    {
-        if (isLeaving)
-            return;
-
-        isLeaving = true;
-        base.Over();
+        LeaveInTime();
     }
 
     public static void ClickGo()
@@ -56,21 +43,4 @@ public sealed class NoticeAchievement : NoticeView
         Ui.Column(16, Ui.Text("ACH.Reached", TextStyles.Card).Within(TextWidth), m_TextDes.Within(TextWidth, lines: 2), m_PBProgress.Node.Sized(TextWidth, 50))
             .Aligned(Anchor.Left).Docked(Anchor.Left, 190),
         m_BtnGo.Docked(Anchor.Right, 30));
-
-    protected override void OnEnable() => UIController.OnStateChange += LeaveForALevel;
-
-    protected override void OnDisable() => UIController.OnStateChange -= LeaveForALevel;
-
-    private void LeaveForALevel(UIController.UIState from, UIController.UIState to)
-    {
-        if (to == UIController.UIState.Ingame)
-            Over();
-    }
-
-    private Routine LeaveLater()
-    {
-        yield return Wait.RealSeconds(timeShow);
-        Over();
-    }
-
 }

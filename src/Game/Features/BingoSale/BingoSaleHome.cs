@@ -1,11 +1,21 @@
 namespace Quabble.Features;
 
 /// <summary>The sale's home-screen button, with the time left; it hides itself when the sale ends.</summary>
-public sealed class BingoSale_UI_Button() : HomeButton("bingo_sale", Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize))
+public sealed class BingoSale_UI_Button : TimedOfferButton
 {
-    private readonly Node face = HomeFaces.SideOf(BingoSaleLook.Button, "Common.Verbatim");
+    private readonly Node face;
 
-    private static BingoSale_Manager? Sale => BingoSale_Manager.Instance;
+    public BingoSale_UI_Button() : this(Ui.Text("Common.Verbatim", HomeFaces.SideCaption))
+    {
+    }
+
+    private BingoSale_UI_Button(QLocalizedLabel time) : this(HomeFaces.SideFace(Ui.Picture(BingoSaleLook.Button, 104).At(0, 8), time), time)
+    {
+    }
+
+    private BingoSale_UI_Button(Node face, QLocalizedLabel time) : base("bingo_sale", face, time) => this.face = face;
+
+    protected override TimedOffer? RunningOffer => BingoSale_Manager.Instance;
 
     protected override void Open() => BingoSale_UI_Popup.gInstance.SShow();
 
@@ -15,31 +25,6 @@ public sealed class BingoSale_UI_Button() : HomeButton("bingo_sale", Ui.Box(Home
         clickDelay = 0;
         this.Sized(HomeFaces.SideSize).Pressable(face);
     }
-
-    protected override void OnEnable()
-    {
-        if (Sale is { } sale)
-        {
-            sale.onUpdateTime += ShowTime;
-            sale.onEndPack += OnEndPack;
-        }
-
-        ShowTime(Sale?.GetTimeRemain ?? 0);
-    }
-
-    protected override void OnDisable()
-    {
-        if (Sale is { } sale)
-        {
-            sale.onUpdateTime -= ShowTime;
-            sale.onEndPack -= OnEndPack;
-        }
-    }
-
-    private void ShowTime(float seconds) =>
-        face.GetInChildren<QLocalizedLabel>(includeInactive: true)?.SetValue(GameHelper.SecondToString(Math.Max((int)seconds, 0)));
-
-    private void OnEndPack() => Node.SetActive(false);
 }
 
 /// <summary>Where the bingo sale joins the home screen.</summary>

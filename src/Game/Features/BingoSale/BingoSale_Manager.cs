@@ -4,7 +4,7 @@ namespace Quabble.Features;
 /// The bingo sale's level and clock. Every bingo run starts it afresh, to last until the run's end; a qualifying bingo gift raises it
 /// to its discounted level. Purchases change neither, so a pack can be bought again and again while the sale lasts.
 /// </summary>
-public sealed class BingoSale_Manager : InitObject
+public sealed class BingoSale_Manager : TimedOffer<BingoSale_Manager>
 {
     /// <summary>No sale runs.</summary>
     public const int NoSale = -1;
@@ -19,25 +19,30 @@ public sealed class BingoSale_Manager : InitObject
         Check = (key, level) => Outside.Within(key, level, NoSale, HighestLevel, NoSale),
     };
 
+    private static readonly PlayerPrefsValue<int> LevelBingoSaleOrdered = new("LevelBingoSaleOrdered", NoSale)
+    {
+        Check = (key, level) => Outside.Within(key, level, NoSale, HighestLevel, NoSale),
+    };
+
     private static readonly PlayerPrefsValue<DateTime> BingoSaleEndDate = new("BingoSaleEndDate", DateTime.MinValue);
-
-    private OfferCountdown countdown = new(0);
-
-    public static BingoSale_Manager? Instance { get => field.Alive(); private set; }
 
     /// <summary>A sale has started in this process and the home screen has yet to show it.</summary>
     public static bool IsFirstSale { get; set; }
 
-    /// <summary>Carries the seconds left; raised too when the level changes, so that open screens refresh.</summary>
-    public event Action<float>? onUpdateTime;
-
-    public event Action? onEndPack;
-
-    public bool IsActivePack => countdown.TimeLeft > 0;
-
-    public float GetTimeRemain => countdown.TimeLeft;
+    /// <summary>The time left is announced too when the level changes, so that open screens refresh.</summary>
+    public bool IsActivePack => GetTimeRemain > 0;
 
     public int GetLevelSale => LevelBingoSale.Value;
+
+    /// <summary>
+    /// The sale's level when its last pack was ordered, kept so that a payment that reaches the game only after a restart hands over
+    /// what the player was shown; no sale, whose packs hold the first rewards, before any order.
+    /// </summary>
+    public static int LevelOrdered
+    {
+        get => LevelBingoSaleOrdered.Value;
+        set => LevelBingoSaleOrdered.Value = value;
+    }
 
     public override void Init(float offlineSeconds)
     {
@@ -53,7 +58,7 @@ public sealed class BingoSale_Manager : InitObject
         LevelBingoSale.Value = level;
         Restart(seconds);
         IsFirstSale = true;
-        onUpdateTime?.Invoke(seconds);
+        AnnounceTime(seconds);
     }
 
     public void UpLevelPack(int level)
@@ -62,26 +67,12 @@ public sealed class BingoSale_Manager : InitObject
             return;
 
         LevelBingoSale.Value = level;
-        onUpdateTime?.Invoke(countdown.TimeLeft);
-    }
-
-    public override void OnUpdate(float interval) => countdown.OnUpdate(interval);
-
-    public override void OnPause(bool isPaused, float offlineSeconds) => countdown.OnPause(isPaused, offlineSeconds);
-
-    protected override void Awake()
-    {
-        if (Instance is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-
-        Instance = this;
+        AnnounceTime(GetTimeRemain);
     }
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         BingoEventManager.OnStartEvent -= OnBingoStart;
         BingoEvent_UI_Popup.OnSaleDue -= OnSaleDue;
     }
@@ -92,16 +83,9 @@ public sealed class BingoSale_Manager : InitObject
     // A card closed after one of the gifts that discount the sale.
     private static void OnSaleDue(int card) => BingoSale_UI_Popup.ShowDiscounted();
 
-    private void Restart(float seconds)
-    {
-        countdown = new OfferCountdown(seconds);
-        countdown.onUpdateTime += left => onUpdateTime?.Invoke(left);
-        countdown.onEnd += OnEndPack;
-    }
-
-    private void OnEndPack()
+    protected override void OnEndPack()
     {
         LevelBingoSale.Value = NoSale;
-        onEndPack?.Invoke();
+        AnnounceEnd();
     }
 }

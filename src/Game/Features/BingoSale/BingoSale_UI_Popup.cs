@@ -172,7 +172,9 @@ public sealed class BingoSale_UI_Popup : Popup2UI<BingoSale_UI_Popup>
     /// <summary>Buys a pack at the sale's level. The goods are owed from the store's confirmation, and collected from the reward popup.</summary>
     public void OnBuyPack(IAPConfig product, BingoPack pack) => App.SafeCall(() =>
     {
-        var rewards = pack.GetRewards(Sale?.GetLevelSale ?? 0);
+        int level = Sale?.GetLevelSale ?? 0;
+        var rewards = pack.GetRewards(level);
+        BingoSale_Manager.LevelOrdered = level;
         SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () =>
         {
             CreateAction(ACTION_NAME._purchase_success).Track();

@@ -13,7 +13,7 @@ public sealed class EndlessPackView : Component
     private const float ButtonWidth = 270;
     private const float ButtonHeight = 116;
 
-    private readonly Node m_Current = new Node("Current").On(PlateStyle.Glossy(OfferPalette.EndlessSale, 48));
+    private readonly Node m_Current = new Node("Current").On(PlateStyle.Glossy(Palette.EndlessSale, 48));
     private readonly Label txtButton = new(TextStyles.Heading.On(Palette.Go), "");
     private readonly QButton m_BtnCollect;
     private readonly Node m_Gift = Ui.Picture("chests/gift_closed", IconSize).Named("Gift").Node;

@@ -4,7 +4,7 @@ namespace Quabble.Features;
 /// The weekend chain: where it stands and when it ends. A sale begins only as the game starts, on a Friday, Saturday or Sunday of the
 /// device's calendar once the weekly event is past its first week, and ends at the next Monday's midnight.
 /// </summary>
-public sealed class EndlessSaleManager : InitObject
+public sealed class EndlessSaleManager : TimedOffer<EndlessSaleManager>
 {
     public const int MaxPack = 81;
 
@@ -15,23 +15,14 @@ public sealed class EndlessSaleManager : InitObject
 
     private static readonly DayOfWeek[] daysActive = [DayOfWeek.Friday, DayOfWeek.Saturday, DayOfWeek.Sunday];
 
-    private static EndlessSaleManager? instance;
-
     private readonly PlayerPrefsValue<DateTime> endDay = new("EndDayElSale", new DateTime(1970, 1, 1));
     private readonly PlayerPrefsValue<int> indexPack =
         new("IndexPackElSale", 1) { Check = (key, id) => Outside.Within(key, id, 1, MaxPack + 1, MaxPack + 1) };
 
-    private OfferCountdown countdown = new(0);
     private bool isChainSound;
-
-    public event Action<float>? onUpdateTime;
-
-    public event Action? onEndPack;
 
     /// <summary>Set as a sale begins; the home screen clears it as it shows the chain.</summary>
     public static bool IsFirstSale { get; set; }
-
-    public static EndlessSaleManager? Instance => instance.Alive();
 
     /// <summary>The chain follows the currency: a game that runs on tickets has none.</summary>
     public static bool IsForceDisable => RemoteConfigCurrencySingleton.IsCurrencyTicket();
@@ -39,13 +30,9 @@ public sealed class EndlessSaleManager : InitObject
     /// <summary>The id of the next pack to collect; one past the last once the chain is done.</summary>
     public int IdPack => indexPack.Value;
 
-    public float timeRemain => countdown.TimeLeft;
-
-    public bool IsActiveElS => isChainSound && timeRemain > 0 && IdPack <= MaxPack;
+    public bool IsActiveElS => isChainSound && GetTimeRemain > 0 && IdPack <= MaxPack;
 
     public static bool IsActive() => Instance is { IsActiveElS: true };
-
-    public float GetTimeRemain() => timeRemain;
 
     /// <summary>The pack that enters the chain's last place once the first is collected.</summary>
     public bool HasPackWait(out int id)
@@ -58,9 +45,9 @@ public sealed class EndlessSaleManager : InitObject
     public void ReceivedPack()
     {
         indexPack.Value = IdPack + 1;
-        countdown.IsBought = IdPack > MaxPack;
-        if (countdown.IsBought)
-            onEndPack?.Invoke();
+        IsBought = IdPack > MaxPack;
+        if (IsBought)
+            AnnounceEnd();
     }
 
     /// <summary>Begins a sale at pack 1, to the next Monday's midnight; a chain with a damaged pack begins none.</summary>
@@ -75,34 +62,16 @@ public sealed class EndlessSaleManager : InitObject
         endDay.Value = end;
         indexPack.Value = 1;
         Restart((float)(end - Now).TotalSeconds);
-        onUpdateTime?.Invoke(timeRemain);
+        AnnounceTime(GetTimeRemain);
         IsFirstSale = true;
     }
 
     public override void Init(float offlineSeconds)
     {
-        Restart((float)(endDay.Value - Now).TotalSeconds);
-        if (timeRemain > 0)
+        Restart((float)(endDay.Value - Now).TotalSeconds, isBought: IdPack > MaxPack);
+        if (GetTimeRemain > 0)
             isChainSound = EndlessSaleConfig.IsChainSound(MaxPack);
         Delay.Seconds(StartCheckDelay, CheckNewSale);
-    }
-
-    public override void OnUpdate(float interval) => countdown.OnUpdate(interval);
-
-    public override void OnPause(bool isPaused, float offlineSeconds) => countdown.OnPause(isPaused, offlineSeconds);
-
-    protected override void Awake()
-    {
-        if (instance.Alive() is not null)
-            Node.Destroy();
-        else
-            instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     private static DateTime Now => DateTime.SpecifyKind(Clock.Now, DateTimeKind.Unspecified);
@@ -110,7 +79,7 @@ public sealed class EndlessSaleManager : InitObject
     // Only at the start of a run: a weekend that begins while the game is open brings no sale until it is started again.
     private void CheckNewSale()
     {
-        if (instance != this || timeRemain > 0 || IsForceDisable || !daysActive.Contains(Now.DayOfWeek))
+        if (Instance != this || GetTimeRemain > 0 || IsForceDisable || !daysActive.Contains(Now.DayOfWeek))
             return;
 
         var weekly = GameEventManager.WeeklyEvent;
@@ -118,12 +87,5 @@ public sealed class EndlessSaleManager : InitObject
             return;
 
         NewElSale();
-    }
-
-    private void Restart(float seconds)
-    {
-        countdown = new OfferCountdown(seconds) { IsBought = IdPack > MaxPack };
-        countdown.onUpdateTime += left => onUpdateTime?.Invoke(left);
-        countdown.onEnd += () => onEndPack?.Invoke();
     }
 }

@@ -53,7 +53,7 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
 
         foreach (var card in m_LtPacks)
             card.Node.SetActive(false);
-        UpdateTime(manager.timeRemain);
+        UpdateTime(manager.GetTimeRemain);
         showing?.Stop();
         showing = StartRoutine(corouShow(manager.IdPack));
     }
@@ -116,7 +116,7 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
         }));
         return new PopupFrame("EndlessSale.Title", HHide)
         {
-            Accent = OfferPalette.EndlessSale,
+            Accent = Palette.EndlessSale,
             Header = Ui.Picture("endlesssale/header", 300),
             Content =
             [

@@ -25,6 +25,13 @@ public sealed class LeaderboardManager : InitObject
             ? Sprite.Find($"flags/{listed.twoLetterCode}")
             : null) ?? Sprite.Load("flags/unknown");
 
+    /// <summary>A country's name in the player's language; the English name stays the key everywhere else.</summary>
+    public static string ShownName(string countryName) =>
+        Array.Find(AllCountryData.countryData, country => country.countryName == countryName) is { } listed
+            && Localization.Has($"Country.{listed.twoLetterCode}")
+            ? Localization.Get($"Country.{listed.twoLetterCode}")
+            : countryName;
+
     /// <param name="twoLetterCode">In capitals.</param>
     public static string GetCountryName(string twoLetterCode) =>
         Array.Find(AllCountryData.countryData, country => country.twoLetterCode == twoLetterCode)?.countryName ?? UnknownCountry;

@@ -25,7 +25,7 @@ public sealed class Leaderboard_UI_RankItem : Component
         flag.Sprite = LeaderboardManager.GetFlag(row.countryName);
         bar.Style = isMine ? MyBar : PlateStyle.Tile;
         Show(txtRank, $"{row.rank}", isMine || row.rank <= Medals);
-        Show(txtName, row.countryName, isMine);
+        Show(txtName, LeaderboardManager.ShownName(row.countryName), isMine);
         Show(txtScore, $"{row.score}", isMine);
     }
 

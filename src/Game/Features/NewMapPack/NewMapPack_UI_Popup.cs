@@ -44,7 +44,7 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
         m_TextTitle.SetValues(Localization.Get(pack.namePack), Localization.Get("WelcomePack"));
         m_Imbg.Sprite = Sprite.Load(pack.bg);
         OfferParts.Fill(m_RewardItems, pack.Rewards);
-        UpdateTime(NewMapPack_Manager.Instance?.timeRemain ?? 0);
+        UpdateTime(NewMapPack_Manager.Instance?.GetTimeRemain ?? 0);
         base.SShow();
         PurchaseFunnel.Shown(pack.Product, Event_IAP_TRACK.PLACEMENT._home);
     }
@@ -69,7 +69,7 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
 
     protected override INode Layout() => new PopupFrame("NewMapPack.Title", HHide)
     {
-        Accent = OfferPalette.NewMapPack,
+        Accent = Palette.NewMapPack,
         Header = m_Imbg,
         Content =
         [

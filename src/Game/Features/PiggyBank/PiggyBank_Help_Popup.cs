@@ -6,7 +6,7 @@ public sealed class PiggyBank_Help_Popup : Popup2UI<PiggyBank_Help_Popup>
 {
     protected override INode Layout() => new PopupFrame("PiggyBank.HelpTitle", HHide)
     {
-        Accent = OfferPalette.PiggyBank,
+        Accent = Palette.PiggyBank,
         Content =
         [
             Step("piggybank/piggy", "PiggyBank.Help1"),

@@ -8,7 +8,7 @@ public sealed class PiggyBank_UI_Popup : Popup2UI<PiggyBank_UI_Popup>
 
     private readonly Node m_PiggyNormal = Ui.Picture("piggybank/piggy", 330).Named("Piggy").Node;
     private readonly Node m_PiggyFull = Ui.Picture("piggybank/piggy_full", 330).Named("PiggyFull").Node;
-    private readonly UIProgressBarText m_PBTBank = new UIProgressBarText(OfferPalette.PiggyBank, showsValue: false).Sized(BarWidth, 64);
+    private readonly UIProgressBarText m_PBTBank = new UIProgressBarText(Palette.PiggyBank, showsValue: false).Sized(BarWidth, 64);
     private readonly QLocalizedLabel m_TextDes = Ui.Line("PiggyBank.DesCollectCoin");
     private readonly QLocalizedLabel m_TextStatus = Ui.Text("Common.Verbatim", TextStyles.Small, "");
     private readonly Label m_TextPrice = new(TextStyles.Heading.On(Palette.Go));
@@ -73,7 +73,7 @@ public sealed class PiggyBank_UI_Popup : Popup2UI<PiggyBank_UI_Popup>
 
     protected override INode Layout() => new PopupFrame("PiggyBank.Title", HHide)
     {
-        Accent = OfferPalette.PiggyBank,
+        Accent = Palette.PiggyBank,
         Header = Ui.Box(330, 330, m_PiggyNormal, m_PiggyFull),
         Content =
         [

@@ -15,7 +15,7 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     private const float FlightSeconds = 0.45f;
 
     private readonly QLocalizedLabel m_TextTime;
-    private readonly UIProgressBarText m_PTBank = new UIProgressBarText(OfferPalette.PiggyBank, showsValue: false) { m_MinValue = 0.2f }
+    private readonly UIProgressBarText m_PTBank = new UIProgressBarText(Palette.PiggyBank, showsValue: false) { m_MinValue = 0.2f }
         .Sized(BarWidth, 28);
     private readonly Node m_Notice = Ui.Badge(Palette.Danger, Ui.Icon("coin", 40), 56).Named("Full");
     private readonly Node iconAttraction;
@@ -27,7 +27,7 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     }
 
     private UIButtonOpenPiggyBank(QLocalizedLabel time)
-        : base("piggy_bank", OfferParts.SideFace("piggybank/piggy", time, OfferPalette.PiggyBank))
+        : base("piggy_bank", OfferParts.SideFace("piggybank/piggy", time, Palette.PiggyBank))
     {
         m_TextTime = time;
         iconAttraction = Ui.Row(6, txtPlus, Ui.Icon("coin", 56)).Named("CoinPlus").Node;

@@ -22,7 +22,7 @@ public sealed class PopupSalePackRemoveAds_CoinScript() : SalePackPopup<PopupSal
 
     protected override INode Layout() => new PopupFrame("RemoveAds.Title", ClickClose)
     {
-        Accent = OfferPalette.RemoveAds,
+        Accent = Palette.RemoveAds,
         Header = Ui.Picture("salepack/remove_ads", 340),
         Content =
         [

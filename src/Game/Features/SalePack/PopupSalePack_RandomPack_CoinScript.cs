@@ -18,7 +18,7 @@ public sealed class PopupSalePack_RandomPack_CoinScript() : SalePackPopup<PopupS
 
     protected override INode Layout() => new PopupFrame("SalePack.DailyTitle", ClickClose)
     {
-        Accent = OfferPalette.DailyPack,
+        Accent = Palette.DailyPack,
         Header = Ui.Picture("salepack/daily", 340),
         Content = [Ui.Line("SalePack.DailyLine"), OfferParts.Shelf(items), Seller()],
     };

@@ -24,7 +24,7 @@ public sealed class PopupSalePack_SuperPack_CoinScript() : SalePackPopup<PopupSa
 
     protected override INode Layout() => new PopupFrame("SalePack.SuperTitle", ClickClose)
     {
-        Accent = OfferPalette.SuperPack,
+        Accent = Palette.SuperPack,
         Header = Ui.Picture("salepack/super", 340),
         Content = [OfferParts.TimerPill(txtTimeLeftLocalized), OfferParts.Shelf(items), Seller()],
     };

@@ -2,7 +2,7 @@ namespace Quabble.Features;
 
 /// <summary>The home screen's button to the remove-ads pack, there until ads are removed.</summary>
 public sealed class UiButtonOpenRemoveAds()
-    : HomeButton("RemoveAds", OfferParts.SideFace("salepack/remove_ads", OfferParts.Caption("RemoveAds.Button"), OfferPalette.RemoveAds))
+    : HomeButton("RemoveAds", OfferParts.SideFace("salepack/remove_ads", OfferParts.Caption("RemoveAds.Button"), Palette.RemoveAds))
 {
     /// <summary>First among the store offers, on the turns that may offer it.</summary>
     public static readonly HomePopup Offer = new("RemoveAds",
@@ -34,7 +34,7 @@ public sealed class UiButtonOpenSalePack2 : HomeButton
     }
 
     private UiButtonOpenSalePack2(QLocalizedLabel time)
-        : base("Pack2", OfferParts.SideFace("salepack/super", time, OfferPalette.SuperPack)) => m_TxtTime = time;
+        : base("Pack2", OfferParts.SideFace("salepack/super", time, Palette.SuperPack)) => m_TxtTime = time;
 
     protected override void Open() => PopupSalePack_SuperPack_CoinScript.gInstance.SShow();
 
@@ -62,7 +62,7 @@ public sealed class UiButtonOpenSalePack2 : HomeButton
 
 /// <summary>The home screen's button to the daily pack of the ordinary days.</summary>
 public sealed class UiButtonOpenSalePack3()
-    : HomeButton("Pack3", OfferParts.SideFace("salepack/daily", OfferParts.Caption("SalePack.DailyButton"), OfferPalette.DailyPack))
+    : HomeButton("Pack3", OfferParts.SideFace("salepack/daily", OfferParts.Caption("SalePack.DailyButton"), Palette.DailyPack))
 {
     public static readonly HomeSlot Slot = new("DailyPack", HomeColumn.Right, () => new UiButtonOpenSalePack3().Named("DailyPack").Node,
         () => SalePackManager.IsUnlocked() && !SalePackManager.IsShowingPack2() && !SalePackManager.purchasePackToday.Value);

@@ -18,7 +18,11 @@ public static class ShopBundleTile
             Ui.Row(12, coinIcon, coins),
             Ui.Row(12, ticketIcon, new Label(TextStyles.Heading.On(Palette.Reward), $"{bundle.ticketAmount}")).Named("Tickets"));
         if (bundle.removeAds)
-            contents.Node.Add(Ui.Row(12, Ui.Icon("no_ads", 64), Ui.Text("Shop.NoAds", TextStyles.CardSmall).Within(380)));
+        {
+            // The line sits beside the buy button, so it gets only the room left of it.
+            float room = width - PictureSize - 40 - 76 - Ui.SmallButtonWidth - 48;
+            contents.Node.Add(Ui.Row(12, Ui.Icon("no_ads", 64), Ui.Text("Shop.NoAds", TextStyles.CardSmall).Within(room, lines: 2)));
+        }
 
         ShopBundleIapPack bundlePack = bundle.removeAds
             ? new ShopBundleIapPackRemoveAds(bundle, coinIcon, ticketIcon, coins)

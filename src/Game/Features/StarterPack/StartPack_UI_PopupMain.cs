@@ -32,7 +32,7 @@ public sealed class StartPack_UI_PopupMain : Popup2UI<StartPack_UI_PopupMain>
 
     protected override INode Layout() => new PopupFrame("StarterPack.Title", HHide)
     {
-        Accent = OfferPalette.StarterPack,
+        Accent = Palette.StarterPack,
         Header = Ui.Picture("starterpack/header", 360),
         Content =
         [

@@ -37,7 +37,7 @@ public sealed class TicketExchange_Popup : Popup2UI<TicketExchange_Popup>
 
     protected override INode Layout() => new PopupFrame("TicketExchange.Title", null)
     {
-        Accent = OfferPalette.TicketExchange,
+        Accent = Palette.TicketExchange,
         Header = Ui.Picture("ticketexchange/exchange", 340),
         Content =
         [

@@ -12,7 +12,8 @@ public sealed class WeeklySale_UI_Popup : Popup2UI<WeeklySale_UI_Popup>
 
     private readonly Node[] slots = [.. Enumerable.Range(0, Slots).Select(i => new Node("Slot " + i).Sized(WidgetSize))];
     private readonly List<QGameRewardFlyToButton> items = [];
-    private readonly Label txtPrice = new(TextStyles.Heading.On(OfferPalette.WeeklySale), "");
+    // The price is told, not offered: it stands on the card as words, with nothing about it that looks like a button.
+    private readonly Label txtPrice = new(TextStyles.CardHeading, "");
     private readonly IAPPriceUpdater _priceUpdater;
     private WeeklySale? pack;
 
@@ -64,14 +65,14 @@ public sealed class WeeklySale_UI_Popup : Popup2UI<WeeklySale_UI_Popup>
 
     protected override INode Layout() => new PopupFrame("WeeklySale.Title", HHide)
     {
-        Accent = OfferPalette.WeeklySale,
+        Accent = Palette.WeeklySale,
         Header = Ui.Picture("weeklysale/header", 300),
         Content =
         [
             Ui.Text("WeeklySale.Line", TextStyles.Card).Within(PopupFrame.ContentWidth, 2),
             OfferParts.TimerPill(new WeeklySale_UI_TxtTimerLeft().Label),
             Ui.Row(OfferParts.ShelfGap, slots).Padded(OfferParts.ShelfGap).Sized(PopupFrame.ContentWidth, 0).On(PlateStyle.Well).Named("Contents"),
-            Ui.Box(360, 110, txtPrice.Within(320)).On(PlateStyle.Glossy(Palette.Reward, PlateStyle.Round)).Named("Price").With(_priceUpdater),
+            Ui.Box(360, 90, txtPrice.Within(340)).Named("Price").With(_priceUpdater),
         ],
     };
 }
@@ -96,7 +97,7 @@ public sealed class WeeklySale_UI_TxtTimerLeft : UpdateOptimizeBehaviour
 
 /// <summary>A home-screen button for the weekly sale. The sale is not on offer, so no column holds it.</summary>
 public sealed class WeeklySale_UI_BtnOpen()
-    : HomeButton("weekly_sale", OfferParts.SideFace("weeklysale/button", OfferParts.Caption("WeeklySale.Button"), OfferPalette.WeeklySale))
+    : HomeButton("weekly_sale", OfferParts.SideFace("weeklysale/button", OfferParts.Caption("WeeklySale.Button"), Palette.WeeklySale))
 {
     protected override void Open() => WeeklySale_UI_Popup.gInstance.SShow();
 }
@@ -115,7 +116,7 @@ public sealed class WeeklySale_UI_X2WeeklyEventUpdater : UpdateOptimizeBehaviour
     protected override void Build()
     {
         Node.Sized(230, 76).Holding(groupX2.Stretched().Holding(Ui.Row(-14,
-            Ui.Badge(OfferPalette.WeeklySale, Ui.Text("Common.Verbatim", TextStyles.Body, "x2"), 76),
+            Ui.Badge(Palette.WeeklySale, Ui.Text("Common.Verbatim", TextStyles.Body, "x2"), 76),
             Ui.Box(150, 52, txtTimer.Within(130)).On(PlateStyle.Pill))));
         groupX2.SetActive(false);
     }

@@ -70,7 +70,7 @@ public sealed class WelcomeBack_UI_Popup : Popup2UI<WelcomeBack_UI_Popup>
 
     protected override INode Layout() => new PopupFrame("WelcomeBack.Title", null)
     {
-        Accent = OfferPalette.WelcomeBack,
+        Accent = Palette.WelcomeBack,
         Header = Ui.Picture("welcomeback/gift", 340),
         Content =
         [

@@ -90,6 +90,10 @@ public sealed partial class GameplayController
         yield return Wait.Frame;
     }
 
+    // The first level's first board teaches the first move until the level is won, so a player who left during the lesson, or lost
+    // the board, is taught again on return.
+    private bool IsLessonBoard => CurrentLevel == 1 && CurrentStep == 1 && PersistentData.GetCurrentLevel() <= 1;
+
     private Routine corouStartGame(Level level, bool isFirstLevel)
     {
         IsWin = IsUsingBooster = IsPauseTime = IsTimeOut = IsTutorialBooster = IsOutMove = false;
@@ -101,7 +105,7 @@ public sealed partial class GameplayController
         UIController.Instance.ShowIngame();
         Hud.ShowUI(!isFirstLevel);
         Hud.ShowBtns(false, isForce: true);
-        if (isFirstLevel)
+        if (IsLessonBoard)
             TutorialController.gInstance?.ShowTutorial(level);
         LevelTrack.Start(CurrentLevel, CurrentStep);
 

@@ -145,7 +145,7 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
                 continue;
 
             float price = iapConfigs.Find(config => config.skuAndroid == paid.Product.Id)?.priceInDollar ?? 0;
-            orders[paid.Product.Id] = new Order(() => SdkBridge.CompletePurchase(paid.Product.Id, price, () => Grant(goods)), null);
+            orders[paid.Product.Id] = new Order(() => SdkBridge.CompletePurchase(paid.Product.Id, price, () => Grant(paid.Product.Id, goods)), null);
             Log.Info($"A purchase of '{paid.Product.Id}' that the last run did not hand over is granted now.");
             Claim(store, paid);
         }
@@ -163,11 +163,12 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
             }
         }
 
-        static void Grant(QGameReward[] goods)
+        static void Grant(string productId, QGameReward[] goods)
         {
             foreach (var owed in OwedRewards.Enter(goods.Select(reward =>
                 new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot("restored_purchase"))))
                 owed.CollectReward();
+            ShopPacks.HandedOver(productId);
         }
     }
 

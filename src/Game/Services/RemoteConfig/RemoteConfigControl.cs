@@ -17,6 +17,7 @@ public sealed partial class RemoteConfigControl : SingletonBehaviour<RemoteConfi
     /// <summary>True for good once a fetch of this run has been applied and cached.</summary>
     public bool isDataFetched { get; private set; }
 
+    /// <summary>The same, for the SDK's side, which reads it by its own name.</summary>
     public bool IsDataFetched => isDataFetched;
 
     private static IRemoteConfigService Service => PlatformServices.RemoteConfig;

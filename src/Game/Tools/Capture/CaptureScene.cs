@@ -11,6 +11,18 @@ public static class CaptureScene
 
     private static readonly PlateStyle Plate = PlateStyle.Flat(Palette.Ink.WithAlpha(0.75f), 40);
 
+    /// <summary>The part of the game's scene that a board needs, without the level flow, the screens or the services.</summary>
+    public static IEnumerable<INode> BoardParts() =>
+    [
+        new GameCamera(),
+        new BackgroundController(),
+        new Board(),
+        new BoardHoleMaterialManager(),
+        new GameLogicController(),
+        new UndoManager(),
+        new BarDestroyer(),
+    ];
+
     /// <param name="levelPath">A level file to load at once; the designer may type another.</param>
     public static Node Build(string levelPath = "")
     {
@@ -28,17 +40,7 @@ public static class CaptureScene
             },
         ]).Padded(30).On(Plate).Docked(Anchor.Top, 0, 60));
 
-        var scene = new Node("Capture").Holding(
-        [
-            new GameCamera(),
-            new BackgroundController(),
-            new Board(),
-            new BoardHoleMaterialManager(),
-            new GameLogicController(),
-            new UndoManager(),
-            new BarDestroyer(),
-            panel,
-        ]);
+        var scene = new Node("Capture").Holding([.. BoardParts(), panel]);
         scene.With(new CaptureKeys(), new CreativeToolController(panel.Node), new SpaceToReloadScene(() => Build(levelPath), CaptureKey.Escape),
             new CameraPositionControl(), new CameraZoomControl(), new ReplaceBarTexture());
         if (levelPath.Length > 0)

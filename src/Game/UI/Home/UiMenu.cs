@@ -101,6 +101,13 @@ public sealed partial class UiMenu : GameUI
             groupAnimateEndGame.Hidden());
     }
 
+    /// <summary>Where the side columns' buttons stand, in world space, their caption pills included.</summary>
+    public IReadOnlyList<Rect> SideButtonAreas() =>
+    [
+        .. Node.GetAllInChildren<FitsAboveTheWeek>().SelectMany(column => column.Node.Children.Where(button => button.ActiveSelf))
+            .Select(button => HomeFaces.SideArea(button)),
+    ];
+
     private static Node SideColumn((HomeSlot Slot, Node Button)[] buttons, HomeColumn column) =>
         Ui.Column(ColumnSpacing, buttons.Where(b => b.Slot.Column == column).Select(b => b.Button)).Node.With(new FitsAboveTheWeek());
 

@@ -1,6 +1,6 @@
 namespace Quabble.UI;
 
-/// <summary>A banner that slides in from the top. A kind fills it, and calls <see cref="Over"/> after <see cref="timeShow"/>.</summary>
+/// <summary>A banner that slides in from the top. A kind fills it and calls <see cref="LeaveInTime"/>; a level that begins sends it away.</summary>
 public abstract class NoticeView : Component
 {
     private const float SlideSeconds = 0.35f;
@@ -21,11 +21,40 @@ public abstract class NoticeView : Component
         VibrationController.gInstance?.PlayVibrationNotice();
     }
 
-    public virtual void Over() => StartRoutine(Leave());
+    private bool isLeaving;
+
+    /// <summary>Leaves once, whether its time is up or a level begins, which it must not cover.</summary>
+    public void Over()
+    {
+        if (isLeaving)
+            return;
+
+        isLeaving = true;
+        StartRoutine(Leave());
+    }
+
+    /// <summary>Leaves after <see cref="timeShow"/>, on the banner's own clock, so that a banner gone with its scene is not called back.</summary>
+    protected void LeaveInTime() => StartRoutine(LeaveLater());
+
+    protected override void OnEnable() => UIController.OnStateChange += LeaveForALevel;
+
+    protected override void OnDisable() => UIController.OnStateChange -= LeaveForALevel;
 
     protected virtual void AfterPushing() { }
 
     protected virtual void AfterOver() { }
+
+    private void LeaveForALevel(UIController.UIState from, UIController.UIState to)
+    {
+        if (to == UIController.UIState.Ingame)
+            Over();
+    }
+
+    private Routine LeaveLater()
+    {
+        yield return Wait.RealSeconds(timeShow);
+        Over();
+    }
 
     private Routine Leave()
     {

@@ -8,22 +8,55 @@ public sealed class UiMessage : Component
     private const float StaySeconds = 7;
     private const float TailInset = 0.82f;
 
+    /// <summary>How far the tail keeps from the sheet's sides when the sheet slides along to make room.</summary>
+    private const float TailRoom = 70;
+
+    /// <summary>The gap that the sheet leaves beside what it keeps clear of.</summary>
+    private const float ClearGap = 16;
+
+    private const float RoomCheckSeconds = 0.5f;
+
     private readonly Label m_TextMessage = new Label(TextStyles.CardSmall).Within(360, lines: 3);
     private readonly Node m_Box = new Node("Box").Hidden();
     private readonly Node bubble = new("Mirror");
+    private readonly Node sheet;
+    private bool isLeft;
+    private Func<IReadOnlyList<Rect>>? keepClearOf;
     private readonly Animator m_Anim = new();
     private RoutineHandle? showing;
 
     public bool IsShowing { get; private set; }
 
+    public UiMessage() => sheet = Ui.Column(0, m_TextMessage).Padded(Insets.Symmetric(34, 22)).On(PlateStyle.Bubble)
+        .Pivoted(new Vector2(TailInset, 0)).Node;
+
+    /// <summary>The sheet of the open bubble, in world space.</summary>
+    public Rect SheetArea
+    {
+        get
+        {
+            LayoutGroup.Flush();
+            var (a, b) = (sheet.ToWorld(sheet.Rect.Min), sheet.ToWorld(sheet.Rect.Max));
+            return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
+        }
+    }
+
     /// <param name="isLeft">Whether the bubble reaches out to the left of its tail.</param>
-    public void ShowMessage(string message, bool isLeft)
+    /// <param name="keepClearOf">
+    /// Areas in world space that the sheet must not cover: it slides sideways along its tail to leave them, and looks again while it
+    /// stays open, since what is beside it may come and go.
+    /// </param>
+    public void ShowMessage(string message, bool isLeft, Func<IReadOnlyList<Rect>>? keepClearOf = null)
     {
         showing?.Stop();
+        (this.isLeft, this.keepClearOf) = (isLeft, keepClearOf);
+        m_TextMessage.Text = message;
+        m_Box.SetActive(true);
 
         // Mirrored twice, the text reads the right way round.
         bubble.LocalScale = m_TextMessage.Node.LocalScale = new Vector2(isLeft ? 1 : -1, 1);
-        showing = App.StartRoutine(Show(message));
+        MakeRoom();
+        showing = App.StartRoutine(Show());
         IsShowing = true;
     }
 
@@ -35,18 +68,56 @@ public sealed class UiMessage : Component
 
     protected override void Build()
     {
-        var sheet = Ui.Column(0, m_TextMessage).Padded(Insets.Symmetric(34, 22)).On(PlateStyle.Bubble).Pivoted(new Vector2(TailInset, 0));
         Node.With(m_Anim).Add(m_Box).Add(bubble).Holding(sheet.At(0, Ui.BubbleTailHeight), Ui.BubbleTail());
         m_Anim.Add(MESSAGE_OPEN, 0.3f).Scale(m_Box, (0, 0), (0.3f, 1, Ease.OutBack));
         m_Anim.Add(MESSAGE_CLOSE, 0.25f).Scale(m_Box, (0, 1), (0.25f, 0, Ease.InBack));
     }
 
-    private Routine Show(string message)
+    /// <summary>
+    /// How far the sheet, sized for its text, must move from its usual place to the right (in the tail's space) to keep clear of the
+    /// areas beside it. It moves no further than keeps the tail under it; where nothing is in the way it stays.
+    /// </summary>
+    private float SlideClearOf(IReadOnlyList<Rect> areas)
     {
-        m_TextMessage.Text = message;
-        m_Box.SetActive(true);
+        LayoutGroup.Flush();
+        var size = sheet.Size;
+        float usual = -(isLeft ? TailInset : 1 - TailInset) * size.X;
+        var (bottom, top) = (Ui.BubbleTailHeight, Ui.BubbleTailHeight + size.Y);
+        var (lowest, highest) = (float.NegativeInfinity, float.PositiveInfinity);
+        foreach (var area in areas)
+        {
+            var (a, b) = (Node.ToLocal(area.Min), Node.ToLocal(area.Max));
+            var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            if (max.Y <= bottom || min.Y >= top)
+                continue;
+
+            if (min.X + max.X < 0)
+                lowest = Math.Max(lowest, max.X + ClearGap);
+            else
+                highest = Math.Min(highest, min.X - ClearGap - size.X);
+        }
+
+        float left = lowest <= highest ? Math.Clamp(usual, lowest, highest) : (lowest + highest) / 2;
+        if (size.X > 2 * TailRoom)
+            left = Math.Clamp(left, -size.X + TailRoom, -TailRoom);
+        return left - usual;
+    }
+
+    private void MakeRoom()
+    {
+        float slide = keepClearOf is null ? 0 : SlideClearOf(keepClearOf());
+        sheet.At(isLeft ? slide : -slide, Ui.BubbleTailHeight);
+    }
+
+    private Routine Show()
+    {
         m_Anim.Play(MESSAGE_OPEN);
-        yield return Wait.Seconds(StaySeconds);
+        for (float stayed = 0; stayed < StaySeconds; stayed += RoomCheckSeconds)
+        {
+            yield return Wait.Seconds(RoomCheckSeconds);
+            MakeRoom();
+        }
+
         m_Anim.Play(MESSAGE_CLOSE);
         yield return Wait.Seconds(1);
         CloseMessage();

@@ -29,8 +29,8 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
         string country = LeaderboardManager.GetCountryName(ProfileManager.country.ToUpperInvariant());
         picture.ShowEquipped();
         OnChangeName();
-        national.SetVal(LeaderboardManager.GetFlag(country), country);
-        calendar.Text = $"{today.Day}/{today.Month}/{today.Year}";
+        national.SetVal(LeaderboardManager.GetFlag(country), LeaderboardManager.ShownName(country));
+        calendar.Text = Localization.Get("Profile.Date", today.Day, today.Month, today.Year);
         textLevel.SetValue(PersistentData.GetCurrentLevel());
         avatars.Refresh();
         frames.Refresh();

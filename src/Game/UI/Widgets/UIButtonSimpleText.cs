@@ -1,9 +1,10 @@
 namespace Quabble.UI;
 
-/// <summary>A button with a caption that can be disabled, which greys it out.</summary>
-public sealed class UIButtonSimpleText(string key, Color color, float width = Ui.ButtonWidth, float height = Ui.ButtonHeight) : QButton
+/// <summary>A button with a caption that can be disabled, which greys it out. A narrower caption leaves room for a picture on it.</summary>
+public sealed class UIButtonSimpleText(string key, Color color, float width = Ui.ButtonWidth, float height = Ui.ButtonHeight, float? captionWidth = null)
+    : QButton
 {
-    private readonly QLocalizedLabel m_Lable = Ui.Caption(key, color, width - 60);
+    private readonly QLocalizedLabel m_Lable = Ui.Caption(key, color, captionWidth ?? width - 60);
 
     public event Action? onEnable;
 

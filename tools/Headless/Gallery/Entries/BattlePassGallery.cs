@@ -44,7 +44,7 @@ internal static class BattlePassGallery
         BattlePass_UI_PanelMain.gInstance.SShow();
         Driver.Tap("BattlePass_UI_PopupIntroduce/Continue");
         Driver.Tap("BattlePass_UI_PopupTutorial/Ok");
-        Driver.Until("Tap to collect");
+        Driver.Until(Localization.Get("Tap to collect"));
     }
 
     [GalleryEntry]

@@ -21,7 +21,7 @@ internal static class BingoGallery
     private static void BingoCard()
     {
         Open();
-        Reveal(7);
+        Stage.FillBingoCard(7);
         PersistentData.AddTokenEvent(4);
         Driver.Tap("Bingo");
         Driver.Until<BingoEvent_UI_Popup>();
@@ -43,9 +43,22 @@ internal static class BingoGallery
     private static void BingoCardComplete()
     {
         Open();
-        Reveal(12);
+        Stage.FillBingoCard(12);
         Driver.Tap("Bingo");
         Driver.Until<BingoEvent_UI_Popup>();
+    }
+
+    /// <summary>The New Year card's day with gifts of the first card still closed: the player is told to open them first.</summary>
+    [GalleryEntry(Clock = DayThirteen, Settle = 1)]
+    private static void BingoNewYearNotYet()
+    {
+        Open();
+        Stage.FillBingoCard(7);
+        Driver.Tap("Bingo");
+        Driver.Until<BingoEvent_UI_Popup>();
+        Driver.Wait(1);
+        Driver.Tap("BingoEvent_UI_Popup/BingoEvent.BingoNY");
+        Driver.Until(Localization.Get("BingoEvent.WarningBingoNY"));
     }
 
     [GalleryEntry(Clock = DayThirteen, Settle = 2)]
@@ -53,7 +66,7 @@ internal static class BingoGallery
     {
         Open();
         Bingo.UpLevelBingo();
-        Reveal(5);
+        Stage.FillBingoCard(5);
         PersistentData.AddTokenEvent(30);
         Driver.Tap("Bingo");
         Driver.Until<BingoEvent_UI_Popup_Lv2>();
@@ -116,22 +129,10 @@ internal static class BingoGallery
         Bingo.SetShowTutorial(seen);
     }
 
-    /// <summary>Stores the first presses of the current card, with the lines and gifts that they make.</summary>
-    private static void Reveal(int presses)
+    [GalleryEntry(Clock = DayThree, Settle = 2)]
+    private static void BingoGiftTip()
     {
-        var order = Bingo.GetLevelBingo() == 1 ? BingoEvent_UI_Popup.gInstance.PointMap : BingoEvent_UI_Popup_Lv2.gInstance.PointMap;
-        var gifts = Bingo.Config!.GetGiftBingo(Bingo.GetLevelBingo());
-        foreach (var cell in order.Take(presses))
-        {
-            Bingo.CollectSticker(cell.x, cell.y);
-            foreach (var line in BingoLines.Through(cell).Where(line => line.All(c => Bingo.IsStickerCollected(c.x, c.y))))
-            {
-                foreach (var done in line)
-                    Bingo.AddStickersFinish(done.x, done.y);
-                Bingo.AddLineFinish();
-                if (Bingo.NumGiftClaimed() < gifts.Count && Bingo.GetLineFinish() >= gifts[Bingo.NumGiftClaimed()].lineRequire)
-                    Bingo.ClaimGift();
-            }
-        }
+        BingoCard();
+        Driver.Tap("BingoEvent_UI_Popup/Chest2");
     }
 }

@@ -5,6 +5,9 @@ internal static class CrownTournamentGallery
 {
     private const string RunDay = "2026-12-29T12:00:00Z";
 
+    // The level at which the entries find the tournament open.
+    private const int Level = 30;
+
     private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
 
     [GalleryEntry(Clock = RunDay)]
@@ -80,19 +83,7 @@ internal static class CrownTournamentGallery
         PopupCrownRushInfo.gInstance.SShow();
     }
 
-    /// <summary>At home at level 30, with a run that is open and not yet looked at.</summary>
-    private static void Running()
-    {
-        Stage.AtHome(30);
-        Driver.Until(() => Tournament.IsInitialised && Tournament.IsActive(), "the tournament to open");
-        UiPopupManager.Instance.HideAll();
-    }
+    private static void Running() => Stage.InTournament(Tournament, Level);
 
-    private static void Joined()
-    {
-        Running();
-        UserIdentifyManager.SetFirstTimeSetName();
-        Tournament.FirstJoinEvent();
-        Tournament.SetShowTutorial(true);
-    }
+    private static void Joined() => Stage.JoinedTournament(Tournament, Level);
 }

@@ -19,6 +19,17 @@ internal static class ProgressRewardsGallery
         Driver.Wait(1.5f);
     }
 
+    /// <summary>Both of today's rewards taken: the popup asks the player back for tomorrow's.</summary>
+    [GalleryEntry(Settle = 2)]
+    private static void DailyRewardTomorrow()
+    {
+        DailyReward();
+        AdViewer.WaitUntilLoaded();
+        Driver.Tap("Progress_Rewards_UI_Popup/ClaimDouble");
+        AdViewer.Watch();
+        Driver.Until(Localization.Get("DailyReward.ComeBack"));
+    }
+
     [GalleryEntry]
     private static void DailyRewardLastDay()
     {
@@ -76,6 +87,20 @@ internal static class ProgressRewardsGallery
         Driver.Tap("DailyReward");
         Driver.Until<Progress_Rewards_UI_Popup>();
         Driver.Wait(1.5f);
+    }
+
+    /// <summary>The rest of the list, a page and two pages down.</summary>
+    [GalleryEntry]
+    private static void AchievementsFurther() => ScrollAchievements(0.5f);
+
+    [GalleryEntry]
+    private static void AchievementsLast() => ScrollAchievements(1);
+
+    private static void ScrollAchievements(float part)
+    {
+        Achievements();
+        var list = Sight.All<Achievement_UI_Popup>().Single().List;
+        list.Offset = list.MaxOffset * part;
     }
 
     [GalleryEntry]

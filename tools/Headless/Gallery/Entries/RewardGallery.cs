@@ -14,6 +14,14 @@ internal static class RewardGallery
         ]);
     }
 
+    /// <summary>The prize of a finished chapter, under its own title.</summary>
+    [GalleryEntry]
+    private static void ChapterComplete()
+    {
+        Stage.AtHome(12);
+        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards([new(eGameReward.Coin, 500), new(eGameReward.Hammer, 1)], "ChapterComplete");
+    }
+
     [GalleryEntry]
     private static void OnTheSpot()
     {

@@ -72,4 +72,11 @@ internal static class ScrewCollectorGallery
         PersistentData.AddTokenEvent(tokens);
         UiPopupManager.Instance.HideAll();
     }
+
+    [GalleryEntry]
+    private static void ChestTip()
+    {
+        Normal();
+        Driver.Tap("ScrewCollector_UI_Popup/Chest1");
+    }
 }

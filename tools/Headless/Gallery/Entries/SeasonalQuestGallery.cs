@@ -130,4 +130,11 @@ internal static class SeasonalQuestGallery
         UiPopupManager.Instance.HideAll();
         Driver.Wait(0.5f);
     }
+
+    [GalleryEntry(Clock = ValentineDayTwo, Settle = 2.5f)]
+    private static void ValentineChestTip()
+    {
+        ValentineQuests();
+        Driver.Tap("VLT_UI_Popup/Chest 3");
+    }
 }

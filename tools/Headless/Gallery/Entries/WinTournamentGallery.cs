@@ -2,6 +2,9 @@ namespace Quabble.Headless;
 
 internal static class WinTournamentGallery
 {
+    // The level at which the entries find the tournament open.
+    private const int Level = 17;
+
     private static WinTournamentManager Tournament => GameEventManager.WinTournament;
 
     [GalleryEntry]
@@ -71,20 +74,14 @@ internal static class WinTournamentGallery
         WinTournament_UI_PopupEnd.gInstance.SShow();
     }
 
-    /// <summary>At home at level 17, with a run that has just begun and not yet been opened.</summary>
-    private static void Running()
-    {
-        Stage.AtHome(17);
-        Driver.Until(() => Tournament.IsInitialised && Tournament.IsActive(), "the tournament to open");
-        UiPopupManager.Instance.HideAll();
-    }
+    private static void Running() => Stage.InTournament(Tournament, Level);
 
-    /// <summary>The same, with the leaderboard opened once.</summary>
-    private static void Joined()
+    private static void Joined() => Stage.JoinedTournament(Tournament, Level);
+
+    [GalleryEntry(Settle = 3)]
+    private static void GiftTip()
     {
-        Running();
-        UserIdentifyManager.SetFirstTimeSetName();
-        Tournament.FirstJoinEvent();
-        Tournament.SetShowTutorial(true);
+        Leaderboard();
+        Driver.Tap("WinTournament_UI_PopupMain/Gift1");
     }
 }

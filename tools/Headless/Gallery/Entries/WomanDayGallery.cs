@@ -60,4 +60,11 @@ internal static class WomanDayGallery
         UiPopupManager.Instance.HideAll();
         Driver.Wait(0.5f);
     }
+
+    [GalleryEntry(Clock = DayTwo, Settle = 2.5f)]
+    private static void WomanDayFloorTip()
+    {
+        WomanDayMain();
+        Driver.Tap("WMD_UI_PopupMain/Marker 3");
+    }
 }

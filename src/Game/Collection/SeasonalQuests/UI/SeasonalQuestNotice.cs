@@ -11,8 +11,6 @@ public abstract class SeasonalQuestNotice(SeasonalLook look) : NoticeView
     private readonly Image _IconTask = new Image((Sprite?)null).Sized(IconSize * 0.75f);
     private readonly QLocalizedLabel m_TextDes = Ui.Text("", TextStyles.CardSmall);
     private readonly UIProgressBarText m_PBProgress = new(look.Accent);
-    private bool isLeaving;
-
     public IQuestRecord? Shown { get; private set; }
 
     public void Init(IQuestRecord record)
@@ -25,16 +23,7 @@ public abstract class SeasonalQuestNotice(SeasonalLook look) : NoticeView
             m_PBProgress.SetProgress(record.process, quest.targetNumber);
         }
 
-        StartRoutine(LeaveLater());
-    }
-
-    public override void Over()
-    {
-        if (isLeaving)
-            return;
-
-        isLeaving = true;
-        base.Over();
+        LeaveInTime();
     }
 
     protected abstract void ShowMain();
@@ -50,26 +39,10 @@ public abstract class SeasonalQuestNotice(SeasonalLook look) : NoticeView
             go.Docked(Anchor.Right, 30));
     }
 
-    protected override void OnEnable() => UIController.OnStateChange += LeaveForALevel;
-
-    protected override void OnDisable() => UIController.OnStateChange -= LeaveForALevel;
-
     private void ClickGo()
     {
         UiPopupManager.Instance.HideAll();
         ShowMain();
-    }
-
-    private void LeaveForALevel(UIController.UIState from, UIController.UIState to)
-    {
-        if (to == UIController.UIState.Ingame)
-            Over();
-    }
-
-    private Routine LeaveLater()
-    {
-        yield return Wait.RealSeconds(timeShow);
-        Over();
     }
 }
 

@@ -4,16 +4,20 @@ namespace Quabble.Collection;
 /// The home screen's way into Women's Day: the time to its start or its end, a red dot while a box may be picked, a padlock below the
 /// event's level, and a flight of points after won levels.
 /// </summary>
-public sealed class UIButtonWomanDay : QButton
+public sealed class UIButtonWomanDay : SeasonalEventButton
 {
-    private readonly QLocalizedLabel _TextTimeLeft = Ui.Text("Common.Verbatim", TextStyles.Small with { Outline = null });
-    private readonly Node _Notice = SeedNotification.Dot();
-    private readonly Node _Lock = Ui.Icon("lock", 64).Named("Lock").Hidden().Node;
     private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
-    private Node? face;
 
     /// <summary>The button on the home screen, while there is one.</summary>
     public static UIButtonWomanDay? Current { get; private set; }
+
+    protected override string Picture => WomanDayLook.Icon;
+
+    protected override bool IsUnlocked => Event.IsUnlocked();
+
+    protected override int UnlockLevel => Event.GetLevelUnlockEvent();
+
+    protected override bool HasNotice => Event.CanCollectGift();
 
     private static WomanDayEventMgr Event => GameEventManager.womanDayEvent;
 
@@ -31,15 +35,8 @@ public sealed class UIButtonWomanDay : QButton
         Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
     }
 
-    public override void OnClick()
+    protected override void Open()
     {
-        base.OnClick();
-        if (!Event.IsUnlocked())
-        {
-            EventNotification.TriggerNotUnlockYet2();
-            return;
-        }
-
         if (Event.EventIsComingTime())
         {
             WMD_IsComing_Popup.gInstance.SShow();
@@ -57,79 +54,53 @@ public sealed class UIButtonWomanDay : QButton
         WMD_Start_Popup.gInstance.SShow();
     }
 
-    protected override void Build()
+    protected override string TimeText() =>
+        SeasonalFace.Countdown(Event.EventIsComingTime() ? Event.GetStartTimeEvent() : Event.GetTimeEvent());
+
+    protected override void FollowNotice(Action update, bool follow)
     {
-        face = SeasonalFace.Side(WomanDayLook.Icon, _TextTimeLeft);
-        this.Sized(face.Width, face.Height).Pressable(face);
+        if (follow)
+            WomanDayEventMgr.OnCheckFreeGift += update;
+        else
+            WomanDayEventMgr.OnCheckFreeGift -= update;
+    }
+
+    protected override void BuildExtras()
+    {
         iconAttraction.SetCurrency(Sprite.Load(WomanDayLook.Token));
-        Node.Add(_Notice.Floating().At(Anchor.TopRight, HomeFaces.SideDotInset.X, HomeFaces.SideDotInset.Y));
-        Node.Add(_Lock.At(50, 10));
         Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
     }
 
     protected override void OnEnable()
     {
         Current = this;
-        GameEventManager.onUpdateTime += UpdateTime;
-        PersistentData.OnLevelChange += UpdateLock;
-        WomanDayEventMgr.OnCheckFreeGift += UpdateNotice;
-        UpdateTime();
-        UpdateLock();
-        UpdateNotice();
+        base.OnEnable();
     }
 
     protected override void OnDisable()
     {
         if (Current == this)
             Current = null;
-        GameEventManager.onUpdateTime -= UpdateTime;
-        PersistentData.OnLevelChange -= UpdateLock;
-        WomanDayEventMgr.OnCheckFreeGift -= UpdateNotice;
-    }
-
-    private void UpdateTime() => SeasonalFace.Caption(_TextTimeLeft, !Event.IsUnlocked(), Event.GetLevelUnlockEvent(),
-        () => GameHelper.SecondToString(Math.Max(Event.EventIsComingTime() ? Event.GetStartTimeEvent() : Event.GetTimeEvent(), 0)));
-
-    private void UpdateNotice() => _Notice.SetActive(Event.CanCollectGift());
-
-    private void UpdateLock()
-    {
-        bool locked = !Event.IsUnlocked();
-        _Lock.SetActive(locked);
-        UpdateTime();
-        face?.GetInChildren<Image>()?.Node.SetGreyscale(locked);
-        UpdateNotice();
+        base.OnDisable();
     }
 }
 
 /// <summary>The home screen's way to the Women's Day sale, with the event's time left.</summary>
-public sealed class WomanDay_Sale_Button : QButton
+public sealed class WomanDay_Sale_Button : SeasonalSaleButton
 {
-    private readonly QLocalizedLabel m_TextTime = Ui.Text("Common.Verbatim", TextStyles.Small with { Outline = null });
+    protected override string Picture => WomanDayLook.Sale;
 
-    public override void OnClick()
-    {
-        base.OnClick();
-        UiStatusTrack.TrackUI("woman_day_sale");
-        WMD_Sale_Popup.gInstance.SShow();
-    }
+    protected override string Tracking => "woman_day_sale";
+
+    protected override int TimeLeft => GameEventManager.womanDayEvent.GetTimeEvent();
+
+    protected override void ShowSale() => WMD_Sale_Popup.gInstance.SShow();
 
     protected override void Build()
     {
-        var face = SeasonalFace.Side(WomanDayLook.Sale, m_TextTime);
-        this.Sized(face.Width, face.Height).Pressable(face);
+        base.Build();
         clickDelay = 0;
     }
-
-    protected override void OnEnable()
-    {
-        GameEventManager.onUpdateTime += UpdateTime;
-        UpdateTime();
-    }
-
-    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateTime;
-
-    private void UpdateTime() => m_TextTime.SetValue(GameHelper.SecondToString(Math.Max(GameEventManager.womanDayEvent.GetTimeEvent(), 0)));
 }
 
 /// <summary>Where Women's Day joins the home screen: its buttons, the start popup, the sale and the flight of points.</summary>

@@ -142,7 +142,8 @@ public sealed class LevelVisualCharacter : Component
         int level = PersistentData.GetCurrentLevel();
         bool isLeft = BubbleGoesLeft(level);
         m_Message.At(isLeft ? -BubbleReach : BubbleReach, CharacterRig.Height);
-        m_Message.ShowMessage(mood.isMsRatioWin ? Localization.Get(mood.message, WinRatio(level)) : Localization.Get(mood.message), isLeft);
+        m_Message.ShowMessage(mood.isMsRatioWin ? Localization.Get(mood.message, WinRatio(level)) : Localization.Get(mood.message), isLeft,
+            Node.GetInParents<UiMenu>() is { } home ? home.SideButtonAreas : null);
     }
 
     /// <summary>

@@ -3,9 +3,10 @@ namespace Quabble.UI;
 /// <summary>A popup's hero: a chest that shakes and bursts open whenever it appears, and the prize that rises out of it.</summary>
 public sealed class ChestAnimationControl(string look) : Component
 {
-    private const float PrizeHeight = 150;
+    // The prize stops high enough that the amount under it stands clear of the open lid.
+    private const float PrizeHeight = 185;
 
-    private readonly UiOpenChest chest = new(look, size: 360);
+    private readonly UiOpenChest chest = new(look, size: 330);
     private readonly Node prize = new("Prize");
 
     public event Action? onOpenDone;

@@ -9,6 +9,7 @@ public static class HomeFaces
     /// <summary>The height of a side button: its round tile, with the caption's pill overlapping the tile's foot.</summary>
     public const float SideHeight = SideSize + 22;
 
+    private const float CaptionPillWidth = SideSize + 32;
     private const float TabWidth = 300;
     private const float TabHeight = 200;
 
@@ -23,7 +24,15 @@ public static class HomeFaces
     public static Node SideFace(INode tile, Label caption) => Ui.Box(SideSize, SideHeight,
         Ui.Box(SideSize - 10, SideSize - 10, tile)
             .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(Palette.Neutral) }).Docked(Anchor.Top, 0, 5),
-        Ui.Box(SideSize + 32, 48, caption.Within(SideSize + 12)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Docked(Anchor.Bottom));
+        Ui.Box(CaptionPillWidth, 48, caption.Within(SideSize + 12)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Docked(Anchor.Bottom));
+
+    /// <summary>What a side button covers in world space: its tile, and its caption's pill, which is wider.</summary>
+    public static Rect SideArea(Node button)
+    {
+        var reach = new Vector2(CaptionPillWidth - SideSize, 0) / 2;
+        var (a, b) = (button.ToWorld(button.Rect.Min - reach), button.ToWorld(button.Rect.Max + reach));
+        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
+    }
 
     /// <summary>How a side button's caption is written.</summary>
     public static readonly TextStyle SideCaption = TextStyles.Small with { Outline = null };

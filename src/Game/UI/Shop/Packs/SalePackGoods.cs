@@ -10,9 +10,16 @@ public static class SalePackGoods
     public static QGameReward[]? GoodsOf(string productId) =>
         BingoSale(productId) ?? ScrewCollectorSale(productId) ?? SeasonalSale(productId);
 
-    // At the level the sale stands at, which is below the second once it is over; skins the player has are left out, as at a purchase.
+    /// <summary>A sale's pack from an earlier run has been handed over; of the sales, only the collector's ends once a pack is bought.</summary>
+    public static void HandedOver(string productId)
+    {
+        if (ScrewCollectorSale(productId) is not null)
+            ScrewCollector_Sale.PurchaseHandedOver();
+    }
+
+    // At the level the sale stood at when the pack was ordered; skins the player has are left out, as at a purchase.
     private static QGameReward[]? BingoSale(string productId) => BingoSale_Config.Instance.PackOf(productId) is { } pack
-        ? BingoPack.HandOver(pack.GetRewards(BingoSale_Manager.Instance?.GetLevelSale ?? BingoSale_Manager.NoSale))
+        ? BingoPack.HandOver(pack.GetRewards(BingoSale_Manager.LevelOrdered))
         : null;
 
     private static QGameReward[]? ScrewCollectorSale(string productId) => new[] { 1, 2 }

@@ -22,6 +22,9 @@ public sealed class ShopPacks : ITable
             : SalePackGoods.GoodsOf(productId);
     }
 
+    /// <summary>A pack paid for in an earlier run has been handed over: the offer that sold it counts it as bought, as at a purchase.</summary>
+    public static void HandedOver(string productId) => SalePackGoods.HandedOver(productId);
+
     public void Check()
     {
         if (coinPacks.Concat(ticketPacks).Any(pack => pack.value <= 0 || pack.valueNew <= 0 || pack.picture is null))

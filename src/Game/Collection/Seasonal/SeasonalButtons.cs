@@ -1,0 +1,146 @@
+namespace Quabble.Collection;
+
+/// <summary>The face of a seasonal button on the home screen: the event's picture, with its countdown on a pill.</summary>
+public static class SeasonalFace
+{
+    /// <summary>How the countdown on the pill is written.</summary>
+    public static readonly TextStyle CaptionStyle = TextStyles.Small with { Outline = null };
+
+    public static Node Side(string picture, QLocalizedLabel caption) => Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize,
+        Ui.Box(HomeFaces.SideSize - 10, HomeFaces.SideSize - 10, Ui.Picture(picture, 112).Named("Icon").At(0, 8))
+            .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(Palette.Neutral) }),
+        Ui.Box(HomeFaces.SideSize + 32, 48, caption.Within(HomeFaces.SideSize + 12))
+            .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).At(Anchor.Bottom, 0, 12));
+
+    /// <summary>Writes the caption: the level that opens the event while the player is below it, and otherwise the time.</summary>
+    public static void Caption(QLocalizedLabel caption, bool locked, int unlockLevel, Func<string> time)
+    {
+        caption.LocalizationKey = locked ? "Gameplay.Level" : "Common.Verbatim";
+        caption.SetValue(locked ? unlockLevel : time());
+    }
+
+    /// <summary>The countdown of a time that may have passed, which then reads as none left.</summary>
+    public static string Countdown(int seconds) => GameHelper.SecondToString(Math.Max(seconds, 0));
+}
+
+/// <summary>
+/// The home button of a seasonal event: its time on the pill, a red dot when something waits, and, below the event's level, a padlock
+/// over its greyed picture, the level on the pill, and a tap that only says so.
+/// </summary>
+public abstract class SeasonalEventButton : QButton
+{
+    private readonly QLocalizedLabel _TextTimeLeft = Ui.Text("Common.Verbatim", SeasonalFace.CaptionStyle);
+    private readonly Node _Notice = SeedNotification.Dot();
+    private readonly Node _Lock = Ui.Icon("lock", 64).Named("Lock").Hidden().Node;
+    private Node? face;
+
+    protected abstract string Picture { get; }
+
+    protected abstract bool IsUnlocked { get; }
+
+    protected abstract int UnlockLevel { get; }
+
+    /// <summary>Whether the red dot shows.</summary>
+    protected abstract bool HasNotice { get; }
+
+    public override void OnClick()
+    {
+        base.OnClick();
+        if (!IsUnlocked)
+        {
+            EventNotification.TriggerNotUnlockYet2();
+            return;
+        }
+
+        Open();
+    }
+
+    /// <summary>A tap once the event is open to the player.</summary>
+    protected abstract void Open();
+
+    /// <summary>The pill's text while the event is open to the player.</summary>
+    protected abstract string TimeText();
+
+    /// <summary>Starts or stops following the event's own signals that change the red dot.</summary>
+    protected abstract void FollowNotice(Action update, bool follow);
+
+    /// <summary>Adds what a button shows over its face besides the dot and the padlock.</summary>
+    protected virtual void BuildExtras()
+    {
+    }
+
+    protected override void Build()
+    {
+        face = SeasonalFace.Side(Picture, _TextTimeLeft);
+        this.Sized(face.Width, face.Height).Pressable(face);
+        Node.Add(_Notice.Floating().At(Anchor.TopRight, HomeFaces.SideDotInset.X, HomeFaces.SideDotInset.Y));
+        Node.Add(_Lock.At(50, 10));
+        BuildExtras();
+    }
+
+    protected override void OnEnable()
+    {
+        GameEventManager.onUpdateTime += UpdateTime;
+        PersistentData.OnLevelChange += UpdateLock;
+        FollowNotice(UpdateNotice, true);
+        UpdateLock();
+    }
+
+    protected override void OnDisable()
+    {
+        GameEventManager.onUpdateTime -= UpdateTime;
+        PersistentData.OnLevelChange -= UpdateLock;
+        FollowNotice(UpdateNotice, false);
+    }
+
+    protected virtual void UpdateNotice() => _Notice.SetActive(HasNotice);
+
+    private void UpdateTime() => SeasonalFace.Caption(_TextTimeLeft, !IsUnlocked, UnlockLevel, TimeText);
+
+    private void UpdateLock()
+    {
+        bool locked = !IsUnlocked;
+        _Lock.SetActive(locked);
+        face?.GetInChildren<Image>()?.Node.SetGreyscale(locked);
+        UpdateTime();
+        UpdateNotice();
+    }
+}
+
+/// <summary>The home button of a seasonal sale, with the time left of its event's run.</summary>
+public abstract class SeasonalSaleButton : QButton
+{
+    private readonly QLocalizedLabel m_TextTime = Ui.Text("Common.Verbatim", SeasonalFace.CaptionStyle);
+
+    protected abstract string Picture { get; }
+
+    protected abstract string Tracking { get; }
+
+    /// <summary>The seconds left of the event's run.</summary>
+    protected abstract int TimeLeft { get; }
+
+    public override void OnClick()
+    {
+        base.OnClick();
+        UiStatusTrack.TrackUI(Tracking);
+        ShowSale();
+    }
+
+    protected abstract void ShowSale();
+
+    protected override void Build()
+    {
+        var face = SeasonalFace.Side(Picture, m_TextTime);
+        this.Sized(face.Width, face.Height).Pressable(face);
+    }
+
+    protected override void OnEnable()
+    {
+        GameEventManager.onUpdateTime += UpdateTime;
+        UpdateTime();
+    }
+
+    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateTime;
+
+    private void UpdateTime() => m_TextTime.SetValue(SeasonalFace.Countdown(TimeLeft));
+}
