@@ -31,7 +31,8 @@ public sealed class RoomTests
                 {
                     spoken++;
                     var sheet = bubble.SheetArea;
-                    Assert.All(menu.SideButtonAreas(), button => Assert.False(Overlap(sheet, button), $"The bubble {sheet} lies on {button}."));
+                    Assert.All(menu.SideButtonAreas(), button =>
+                        Assert.False(sheet.Overlaps(button), $"The bubble {sheet} lies on {button}."));
                 }
 
                 bubble.CloseMessage();
@@ -55,11 +56,5 @@ public sealed class RoomTests
         Assert.True(amount.Min.Y > lid.Max.Y, $"The prize's amount {amount} sits on the chest {lid}.");
     }
 
-    private static Rect AreaOf(Node node)
-    {
-        var (a, b) = (node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
-        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
-    }
-
-    private static bool Overlap(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    private static Rect AreaOf(Node node) => Rect.Spanning(node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
 }

@@ -18,6 +18,9 @@ public sealed class UiLevelVisualItem : PathStop
 
     public int thisLevel { get; private set; }
 
+    /// <summary>The level's number on the stone.</summary>
+    public Node Number => txtLevel.Node;
+
     public bool IsPass { get; private set; }
 
     public bool IsCurrent { get; private set; }

@@ -31,13 +31,14 @@ public sealed class UiMessage : Component
         .Pivoted(new Vector2(TailInset, 0)).Node;
 
     /// <summary>The sheet of the open bubble, in world space.</summary>
+    /// <remarks>Where it stands once open: the scale of its opening and closing is left out.</remarks>
     public Rect SheetArea
     {
         get
         {
             LayoutGroup.Flush();
-            var (a, b) = (sheet.ToWorld(sheet.Rect.Min), sheet.ToWorld(sheet.Rect.Max));
-            return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
+            var toWorld = sheet.LocalMatrix * bubble.LocalMatrix * Node.WorldMatrix;
+            return Rect.Spanning(Vector2.Transform(sheet.Rect.Min, toWorld), Vector2.Transform(sheet.Rect.Max, toWorld));
         }
     }
 

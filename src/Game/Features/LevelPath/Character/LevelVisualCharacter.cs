@@ -140,11 +140,24 @@ public sealed class LevelVisualCharacter : Component
             return;
 
         int level = PersistentData.GetCurrentLevel();
-        bool isLeft = BubbleGoesLeft(level);
-        m_Message.At(isLeft ? -BubbleReach : BubbleReach, CharacterRig.Height);
-        m_Message.ShowMessage(mood.isMsRatioWin ? Localization.Get(mood.message, WinRatio(level)) : Localization.Get(mood.message), isLeft,
-            Node.GetInParents<UiMenu>() is { } home ? home.SideButtonAreas : null);
+        string text = mood.isMsRatioWin ? Localization.Get(mood.message, WinRatio(level)) : Localization.Get(mood.message);
+        Func<IReadOnlyList<Rect>>? columns = Node.GetInParents<UiMenu>() is { } home ? home.SideButtonAreas : null;
+
+        // The bubble keeps clear of the side columns by sliding along; should that bring it over a stone's number, the other side
+        // may do better, and when neither does it keeps to the side it would take anyway.
+        bool preferred = BubbleGoesLeft(level);
+        foreach (bool isLeft in new[] { preferred, !preferred, preferred })
+        {
+            m_Message.At(isLeft ? -BubbleReach : BubbleReach, CharacterRig.Height);
+            m_Message.ShowMessage(text, isLeft, columns);
+            if (!CoversAStonesNumber(m_Message.SheetArea))
+                break;
+        }
     }
+
+    private bool CoversAStonesNumber(Rect sheet) =>
+        Node.GetInParents<LevelVisualController>()?.Tiles.Select(tile => tile.Number).Any(number => number.ActiveInHierarchy
+            && sheet.Overlaps(Rect.Spanning(number.ToWorld(number.Rect.Min), number.ToWorld(number.Rect.Max)))) == true;
 
     /// <summary>
     /// The bubble stands as high as the stone two levels on, so it reaches out to the side away from that stone and leaves its number

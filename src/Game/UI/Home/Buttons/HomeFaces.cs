@@ -30,8 +30,7 @@ public static class HomeFaces
     public static Rect SideArea(Node button)
     {
         var reach = new Vector2(CaptionPillWidth - SideSize, 0) / 2;
-        var (a, b) = (button.ToWorld(button.Rect.Min - reach), button.ToWorld(button.Rect.Max + reach));
-        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
+        return Rect.Spanning(button.ToWorld(button.Rect.Min - reach), button.ToWorld(button.Rect.Max + reach));
     }
 
     /// <summary>How a side button's caption is written.</summary>
