@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -42,8 +43,37 @@ public sealed class SettingsFile
         return fallback;
     }
 
+    /// <summary>
+    /// One text of a table of texts, such as an event's token, read without converting the whole table. A table that is not one
+    /// of texts is reported and passed over as <see cref="Get"/> does.
+    /// </summary>
+    public string? GetEntry(string key, string entry)
+    {
+        foreach (var layer in layers)
+        {
+            if (!layer.TryGetValue(key, out var token))
+                continue;
+            if (token is JObject table && IsTableOfTexts(table))
+                return table[entry] is JValue { Value: { } value } ? Convert.ToString(value, CultureInfo.InvariantCulture) : null;
+            break;
+        }
+
+        return Get<Dictionary<string, string?>>(key, []).GetValueOrDefault(entry);
+    }
+
     /// <summary>Sets a key for the rest of this run only.</summary>
     public void Override(string key, object value) => layers[0][key] = JToken.FromObject(value);
+
+    private static bool IsTableOfTexts(JObject table)
+    {
+        foreach (var (_, value) in table)
+        {
+            if (value is not JValue)
+                return false;
+        }
+
+        return true;
+    }
 
     private string? ReadLocal()
     {

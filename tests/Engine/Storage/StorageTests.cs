@@ -178,6 +178,25 @@ public sealed class StorageTests
         Assert.Single(Logged.Warnings);
     }
 
+    /// <summary>An event's token is read alone, and must be what the whole table, as the serializer reads it, gives.</summary>
+    [GameTheory]
+    [InlineData("{}", 0)]
+    [InlineData("""{ "attribution.eventTokens": { "total_session_1": "local", "level_win_3": null, "odd": 12 } }""", 0)]
+    [InlineData("""{ "attribution.eventTokens": { "total_session_1": "local", "odd": { "nested": 1 } } }""", 1)]
+    [InlineData("""{ "attribution.eventTokens": "none" }""", 1)]
+    public void OneTextOfATableReadsAsTheWholeTableGivesIt(string local, int warningsEach)
+    {
+        const string Key = "attribution.eventTokens";
+        File.WriteAllText(Path.Combine(root, "settings.json"), local);
+        DataFolder.Open(root);
+        var whole = new SettingsFile("settings").Get<Dictionary<string, string?>>(Key, []);
+        var entries = new SettingsFile("settings");
+        Assert.NotEmpty(whole);
+        foreach (string name in whole.Keys.Append("odd").Append("absent"))
+            Assert.Equal(whole.GetValueOrDefault(name), entries.GetEntry(Key, name));
+        Assert.Equal(2 * warningsEach, Logged.Warnings.Count);
+    }
+
     /// <summary>Counters are written without the serializer, and must read back as the serializer wrote them before.</summary>
     [Theory]
     [InlineData(0)]

@@ -123,7 +123,7 @@ public static class AdjustEventTracking
     public readonly record struct EventData(string eventName, string eventToken)
     {
         public static EventData Named(string name) =>
-            new(name, Settings.Get<Dictionary<string, string?>>("attribution.eventTokens", []).GetValueOrDefault(name) ?? "");
+            new(name, Settings.GetEntry("attribution.eventTokens", name) ?? "");
 
         public AttributionEvent ToEvent() => new(eventName, eventToken);
     }
