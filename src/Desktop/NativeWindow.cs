@@ -28,6 +28,8 @@ internal sealed unsafe class NativeWindow : IDisposable
             throw new WindowException($"Quabble's window library does not run on this system ({RuntimeInformation.RuntimeIdentifier}).");
         }
 
+        SoftwareRaster.LimitThreads();
+
         // Only macOS measures windows in points. Elsewhere they are in pixels, so fitting the monitor is already sharp.
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetTraceLogCallback(&OnWarning);

@@ -96,11 +96,12 @@ internal sealed partial class WindowSurface : IDisposable
         context.Flush();
         if (inParts)
         {
-            foreach (var area in Renderer.ChangedAreas)
-            {
-                Copy(area, size.Height);
-                regions!.Show(area, size.Height);
-            }
+            // Each show makes the driver finish what it was given, so every copy is given first.
+            var areas = Renderer.ChangedAreas;
+            for (int i = 0; i < areas.Count; i++)
+                Copy(areas[i], size.Height);
+            for (int i = 0; i < areas.Count; i++)
+                regions!.Show(areas[i], size.Height);
         }
         else
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -10,7 +11,14 @@ public static class Json
     // Without Replace, a stored list would be appended to the default list that a constructor made.
     private static readonly JsonSerializerSettings Reading = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
 
-    public static string Write(object? value) => JsonConvert.SerializeObject(value);
+    /// <summary>A whole number or a truth value, which counters write every second, is written without a serializer's worth of garbage.</summary>
+    public static string Write(object? value) => value switch
+    {
+        int number => number.ToString(CultureInfo.InvariantCulture),
+        long number => number.ToString(CultureInfo.InvariantCulture),
+        bool truth => truth ? "true" : "false",
+        _ => JsonConvert.SerializeObject(value),
+    };
 
     public static string WriteIndented(object? value) => JsonConvert.SerializeObject(value, Formatting.Indented);
 

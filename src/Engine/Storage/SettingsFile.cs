@@ -28,6 +28,10 @@ public sealed class SettingsFile
         {
             if (!layer.TryGetValue(key, out var token))
                 continue;
+
+            // A value already of the type asked for, such as a switch that is read every few seconds, needs no conversion.
+            if (token is JValue { Value: T plain })
+                return plain;
             if (Json.TryRead(token.ToString(Formatting.None), out T? value, out string error))
                 return value;
 

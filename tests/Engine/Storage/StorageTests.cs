@@ -178,6 +178,21 @@ public sealed class StorageTests
         Assert.Single(Logged.Warnings);
     }
 
+    /// <summary>Counters are written without the serializer, and must read back as the serializer wrote them before.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-17)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    [InlineData(long.MinValue)]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PlainValuesAreWrittenAsTheSerializerWritesThem(object value)
+    {
+        Assert.Equal(Newtonsoft.Json.JsonConvert.SerializeObject(value), Json.Write(value));
+        Assert.Equal(value, Newtonsoft.Json.JsonConvert.DeserializeObject(Json.Write(value), value.GetType()));
+    }
+
     private static bool Save(string state, bool withRecord)
     {
         Prefs.SetString("state", state);
