@@ -1,3 +1,4 @@
+using Quabble.Gameplay;
 using Raylib_cs;
 
 namespace Quabble.Desktop;
@@ -21,11 +22,17 @@ public static class GameWindow
         Log.Written += Print;
         try
         {
+            SvgFile.ParseAhead(except: BarShape.Folder);
             start(new RuntimeOptions(dataFolder));
+
+            // The first scene wakes while the window opens, which takes a while: its pictures are parsed meanwhile, and the time
+            // counts towards its wait.
+            var pacer = new FramePacer();
+            Runtime.Tick(0);
             using var window = new NativeWindow(title, WindowPlacement.Kept);
             using var surface = new WindowSurface();
             using var sound = SoundDevice.Open();
-            Loop(window, surface, signals);
+            Loop(window, surface, signals, pacer);
             window.KeepPlacement();
             Runtime.Quit();
             return 0;
@@ -47,9 +54,8 @@ public static class GameWindow
         return 1;
     }
 
-    private static void Loop(NativeWindow window, WindowSurface surface, QuitSignals signals)
+    private static void Loop(NativeWindow window, WindowSurface surface, QuitSignals signals, FramePacer pacer)
     {
-        var pacer = new FramePacer();
         double lastShown = 0;
         for (int frame = 0; !Raylib.WindowShouldClose() && !signals.Received && !Runtime.QuitRequested; frame++)
         {

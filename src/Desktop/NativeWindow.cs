@@ -17,6 +17,8 @@ internal sealed unsafe class NativeWindow : IDisposable
     /// <param name="placement">Where the player left the window last time; it is used if it still fits a monitor.</param>
     public NativeWindow(string title, WindowPlacement? placement = null)
     {
+        // Loaded first, so that its picture is parsed while the window opens.
+        var icon = Sprite.Load("brand/icon");
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -37,7 +39,7 @@ internal sealed unsafe class NativeWindow : IDisposable
             Restore(kept = placement, monitor);
         else
             FitMonitor(Raylib.GetCurrentMonitor());
-        SetIcon();
+        SetIcon(icon);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
@@ -91,9 +93,8 @@ internal sealed unsafe class NativeWindow : IDisposable
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
     }
 
-    private static void SetIcon()
+    private static void SetIcon(Sprite icon)
     {
-        var icon = Sprite.Load("brand/icon");
         using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();

@@ -6,6 +6,8 @@ internal sealed class Benchmark(bool quick)
     /// <summary>On a monitor of this height the game opens its window at 486 × 1053.</summary>
     public const int MonitorSide = 1197;
 
+    private const string NoteMark = "#";
+
     private static readonly string[] Figures =
     [
         "floor_ms", "level_ms", "level_p99_ms", "home_ms", "home_events_ms", "update_ms", "alloc_bytes_per_frame",
@@ -36,6 +38,9 @@ internal sealed class Benchmark(bool quick)
     /// <summary>How a trial hands in a figure. Where several give the same one, the highest counts.</summary>
     public static void Report(string figure, double value) => Console.WriteLine($"{figure} {value:0.##}");
 
+    /// <summary>A word on what a trial found, shown with its figures by --each.</summary>
+    public static void Note(string words) => Console.WriteLine($"{NoteMark} {words}");
+
     public void RunHere(string name) => trials.Single(trial => trial.Name == name).Run();
 
     public void RunAll(string[] only, TextWriter details)
@@ -64,6 +69,6 @@ internal sealed class Benchmark(bool quick)
 
         string[] lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         details.WriteLine($"{name}: {string.Join(", ", lines)}");
-        return lines.Select(line => line.Split(' '));
+        return lines.Where(line => !line.StartsWith(NoteMark, StringComparison.Ordinal)).Select(line => line.Split(' '));
     }
 }

@@ -5,6 +5,12 @@ namespace Quabble.Engine;
 /// <summary>What a <see cref="Graphic"/> draws with. Nothing here allocates once a picture has been seen.</summary>
 public sealed class Painter
 {
+    /// <summary>
+    /// Below this opacity a picture that is still being made is left out until it is ready, so that a screen fading in does not hold
+    /// up its first frames for pictures that can hardly be seen yet.
+    /// </summary>
+    private const float Faint = 0.35f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -35,8 +41,13 @@ public sealed class Painter
     /// <summary>Window pixels to one unit of the node when it is at rest: the sharpness that pictures are rasterised for.</summary>
     public float Resolution { get; private set; }
 
+    /// <summary>Whether every picture is waited for, however faint, as a whole picture must; a window's frames need not.</summary>
+    internal bool WaitsForAll { get; set; } = true;
+
     /// <summary>Draws pictures without their colours, until the next graphic.</summary>
     public bool Greyscale { get; set; }
+
+    private bool IsWaiting => WaitsForAll || Opacity >= Faint;
 
     /// <summary>Tells the painter of a value that changes the picture without changing what is drawn or where, such as a clip.</summary>
     public void Note(float value) => Damage?.Note(value);
@@ -56,7 +67,7 @@ public sealed class Painter
     /// <param name="restScale">The area's size over the sprite's own when at rest, for a picture whose area keeps changing.</param>
     public void DrawSprite(Sprite sprite, SKRect area, Color tint, float restScale)
     {
-        if (Canvas.QuickReject(area) || Raster.Of(sprite, restScale * Resolution) is not { } image)
+        if (Canvas.QuickReject(area) || Raster.Of(sprite, restScale * Resolution, IsWaiting) is not { } image)
             return;
 
         Prepare(tint);
@@ -67,7 +78,7 @@ public sealed class Painter
     /// <summary>Stretches the middle of a picture and keeps its border, which shrinks only when the area is too small for it.</summary>
     public void DrawSliced(Sprite sprite, SKRect area, Insets border, Color tint, float borderScale = 1)
     {
-        if (Canvas.QuickReject(area) || Raster.Of(sprite, borderScale * Resolution) is not { } image)
+        if (Canvas.QuickReject(area) || Raster.Of(sprite, borderScale * Resolution, IsWaiting) is not { } image)
             return;
 
         Prepare(tint);

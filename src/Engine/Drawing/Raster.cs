@@ -15,22 +15,28 @@ internal sealed class Raster
     /// <summary>The budget until the first window says its size, and the least that any window gets.</summary>
     private const long SmallestBudgetBytes = 8 << 20;
 
-    /// <summary>A raster this small, such as a clock's digits, is made sooner than other threads could be woken for it.</summary>
+    /// <summary>
+    /// A raster this small, such as a clock's digits, is made sooner than other threads could be woken for it, when the frame is to
+    /// wait for it.
+    /// </summary>
     private const int QuickPixels = 64 * 64;
 
     private static readonly List<Raster> All = [];
     private static long budgetBytes = 24 << 20;
-    private static readonly List<Task> Missed = [];
+    private static readonly List<Raster> Missed = [];
     private static long bytes;
     private static int drawing;
 
     private readonly Sprite sprite;
     private readonly float scale;
     private readonly SKImageInfo info;
-    private readonly Task<SKImage> image;
+    private readonly TaskCompletionSource<SKImage> image = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private SKPicture? recording;
+    private SKSurface? surface;
+    private int isClaimed;
     private int lastDrawing;
 
-    private Raster(Sprite sprite, float scale)
+    private Raster(Sprite sprite, float scale, bool isAwaited)
     {
         (this.sprite, this.scale) = (sprite, scale);
         var pixels = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LongestSide));
@@ -44,27 +50,30 @@ internal sealed class Raster
         var canvas = recorder.BeginRecording(info.Rect);
         canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
         Guard.Run(sprite.Paint, canvas);
-        var recording = recorder.EndRecording();
+        recording = recorder.EndRecording();
 
         // The system's allocator keeps a pool for each thread. Taking the pixels on this one lets any raster reuse another's room.
-        var surface = SKSurface.Create(info);
-        bool isQuick = pixels.X * pixels.Y <= QuickPixels;
-        image = isQuick ? Task.FromResult(PlayBack(recording, surface)) : Task.Run(() => PlayBack(recording, surface));
+        surface = SKSurface.Create(info);
+        if (isAwaited && pixels.X * pixels.Y <= QuickPixels)
+            Make();
+        else
+            ThreadPool.UnsafeQueueUserWorkItem(static raster => raster.Make(), this, preferLocal: false);
     }
 
-    /// <summary>Null while the pixels are still being made: see <see cref="AwaitMissed"/>.</summary>
-    public static SKImage? Of(Sprite sprite, float scale)
+    /// <summary>Null while the pixels are still being made: see <see cref="AwaitMissed"/>, which waits for them unless told not to.</summary>
+    public static SKImage? Of(Sprite sprite, float scale, bool wait = true)
     {
-        var image = Request(sprite, scale).image;
-        if (image.IsCompleted)
-            return image.Result;
+        var raster = Request(sprite, scale, wait);
+        if (raster.image.Task.IsCompleted)
+            return raster.image.Task.Result;
 
-        Missed.Add(image);
+        if (wait)
+            Missed.Add(raster);
         return null;
     }
 
     /// <summary>Finds the raster that suits a scale, or starts making it.</summary>
-    public static Raster Request(Sprite sprite, float scale)
+    public static Raster Request(Sprite sprite, float scale, bool isAwaited = false)
     {
         Raster? match = null;
         foreach (var raster in sprite.Rasters)
@@ -73,7 +82,7 @@ internal sealed class Raster
                 match = raster;
         }
 
-        match ??= new Raster(sprite, scale);
+        match ??= new Raster(sprite, scale, isAwaited);
         match.lastDrawing = drawing;
         return match;
     }
@@ -84,7 +93,11 @@ internal sealed class Raster
         if (Missed.Count == 0)
             return false;
 
-        Task.WaitAll(Missed);
+        // Rather than only wait, this thread makes what no other has begun, from the far end of the queue, where they start.
+        for (int i = Missed.Count - 1; i >= 0; i--)
+            Missed[i].Make();
+        foreach (var raster in Missed)
+            raster.image.Task.Wait();
         Missed.Clear();
         return true;
     }
@@ -122,6 +135,24 @@ internal sealed class Raster
         return stalest;
     }
 
+    /// <summary>Plays the recording back into the pixels, on whichever thread comes to it first.</summary>
+    private void Make()
+    {
+        if (Interlocked.Exchange(ref isClaimed, 1) != 0)
+            return;
+
+        try
+        {
+            image.SetResult(PlayBack(recording!, surface!));
+        }
+        catch (Exception error)
+        {
+            image.SetException(error);
+        }
+
+        (recording, surface) = (null, null);
+    }
+
     private static SKImage PlayBack(SKPicture recording, SKSurface surface)
     {
         using (recording)
@@ -137,6 +168,6 @@ internal sealed class Raster
         bytes -= info.BytesSize;
         sprite.Rasters.Remove(this);
         All.Remove(this);
-        image.Result.Dispose();
+        image.Task.Result.Dispose();
     }
 }

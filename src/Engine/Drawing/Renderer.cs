@@ -46,7 +46,7 @@ public static class Renderer
     {
         LayoutGroup.Flush();
         Physics.BeginDraw();
-        Painter.Canvas = canvas;
+        (Painter.Canvas, Painter.WaitsForAll) = (canvas, true);
         DrawScene(canvas, new Vector2(width, height));
 
         // A screen that opens brings many new pictures at once. The first pass set all cores to making them; the next shows them.
@@ -59,7 +59,8 @@ public static class Renderer
 
     /// <summary>
     /// Brings a picture that <see cref="Draw"/> or this made up to date, repainting only where it changed. Returns false, having
-    /// painted nothing, when the frame looks as the last one did.
+    /// painted nothing, when the frame looks as the last one did. A faint picture that is still being made, as in the first frames of
+    /// a screen that fades in, is shown from the frame in which it is ready.
     /// </summary>
     /// <param name="everything">Repaints the whole picture, as when it was lost.</param>
     public static bool DrawChanges(SKCanvas kept, int width, int height, bool everything = false)
@@ -76,7 +77,7 @@ public static class Renderer
             Damage.Forget();
 
         // The walk that notes what each graphic draws also asks for its pictures, so the walk that paints finds them ready.
-        (Painter.Canvas, Painter.Damage) = (survey, Damage);
+        (Painter.Canvas, Painter.Damage, Painter.WaitsForAll) = (survey, Damage, false);
         do
         {
             Damage.BeginFrame(width, height);

@@ -66,6 +66,7 @@ public sealed partial class Sprite
             return null;
 
         var size = new Vector2(float.Parse(box.Groups[1].ValueSpan), float.Parse(box.Groups[2].ValueSpan));
+        SvgFile.Want($"art/{path}");
         return new Sprite(path, size, canvas => SvgFile.Paint($"art/{path}", size, canvas));
     }
 

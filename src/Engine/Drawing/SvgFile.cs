@@ -12,18 +12,37 @@ public static class SvgFile
     // The parser does not promise to be safe on two threads at once.
     private static readonly Lock Parser = new();
 
-    /// <summary>Parses the art in the background, so that no screen has to when it first opens.</summary>
+    /// <summary>Pictures that a screen has loaded, which the parser takes before the rest of the art.</summary>
+    private static readonly ConcurrentQueue<string> Wanted = new();
+
+    private static Task? ahead;
+
+    /// <summary>
+    /// Parses the art in the background, so that no screen has to when it first opens: first the pictures that the screens being
+    /// built have loaded, then the rest. Started once; a second call returns the first's task.
+    /// </summary>
     /// <param name="except">A folder whose files are never shown as pictures.</param>
-    public static Task ParseAhead(string except) => Task.Factory.StartNew(() =>
+    public static Task ParseAhead(string except) => ahead ??= Task.Factory.StartNew(() =>
     {
-        foreach (string path in Resources.List("art", ".svg", SearchOption.AllDirectories).Where(path => !path.StartsWith(except)))
+        var rest = new Queue<string>(Resources.List("art", ".svg", SearchOption.AllDirectories));
+        while (Wanted.TryDequeue(out string? path) || rest.TryDequeue(out path))
         {
+            if (path.StartsWith(except, StringComparison.Ordinal) || Parsed.ContainsKey(path))
+                continue;
+
             Guard.Run(() => PictureOf(path));
 
             // A frame that is waiting for the parser goes first.
             Thread.Sleep(1);
         }
     }, TaskCreationOptions.LongRunning);
+
+    /// <summary>Puts a picture that is about to be shown at the head of the parser's queue, while it is still at work.</summary>
+    internal static void Want(string path)
+    {
+        if (ahead is { IsCompleted: false })
+            Wanted.Enqueue(path);
+    }
 
     internal static void Paint(string path, Vector2 size, SKCanvas canvas)
     {

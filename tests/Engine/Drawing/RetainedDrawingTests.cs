@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Quabble.Tests.Playing;
 
 namespace Quabble.Tests;
@@ -68,5 +69,31 @@ public sealed class RetainedDrawingTests
             Assert.InRange(Renderer.ChangedPixels, 1, Width * Height);
             kept.AssertWhole();
         }
+    }
+
+    [GameFact]
+    public void AFaintPictureThatIsStillBeingMadeComesInOnceItIsReady()
+    {
+        // Slow enough to make that the first frame finds it unfinished, as a popup's pictures are when it begins to fade in.
+        var slow = Sprite.Drawn(new Vector2(500), static canvas =>
+        {
+            using var blur = new SKPaint { Color = SKColors.OrangeRed, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 40) };
+            canvas.DrawCircle(250, 250, 200, blur);
+        });
+        var screen = Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x3366AA)).Sized(300).Node));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        var faint = new Image(slow).Sized(500);
+        faint.Node.Opacity = 0.2f;
+        screen.Holding(faint);
+        for (int frame = 0; frame < 100; frame++)
+        {
+            Driver.Step(1);
+            kept.Update();
+            Thread.Sleep(2);
+        }
+
+        kept.AssertWhole();
     }
 }

@@ -8,16 +8,28 @@ internal static class PopupTrial
     public static void Run(GalleryEntry entry) => TimedWindow.Run(window =>
     {
         var seen = new HashSet<PanelUI>();
-        int watchedUntil = 0;
+        var (watchedUntil, newest, openedAt) = (0, "", 0);
+        var opening = new List<(string Popup, int Frame)>();
         var frames = window.Measure(entry.Play, () =>
         {
-            if (UiPopupManager.gInstance?.OpenPanels.OfType<Popup>().Count(seen.Add) > 0)
-                watchedUntil = Time.Frame + OpeningFrames;
-            return Time.Frame < watchedUntil;
+            foreach (var popup in UiPopupManager.gInstance?.OpenPanels.OfType<Popup>().Where(seen.Add) ?? [])
+                (watchedUntil, newest, openedAt) = (Time.Frame + OpeningFrames, popup.GetType().Name, Time.Frame);
+            bool isWatched = Time.Frame < watchedUntil;
+
+            // As the window does, leave out the frames under the loading screen.
+            bool isCovered = Scene.CurrentName == GameplayScene.Name && LoadUIAsync.gInstance is not null;
+            if (isWatched && !isCovered)
+                opening.Add((newest, Time.Frame - openedAt));
+            return isWatched;
         });
 
         // An entry may open its popup by a direct call between two frames, so that time counts as well.
-        if (frames.Count > 0)
-            Benchmark.Report("popup_first_open_ms", frames.Max(frame => frame.ScriptMs + frame.Ms));
+        if (frames.Count == 0)
+            return;
+
+        var worst = frames.Index().MaxBy(frame => frame.Item.ScriptMs + frame.Item.Ms);
+        Benchmark.Report("popup_first_open_ms", worst.Item.ScriptMs + worst.Item.Ms);
+        var (popup, frameInPopup) = opening[Math.Min(worst.Index, opening.Count - 1)];
+        Benchmark.Note($"worst: {popup} frame {frameInPopup}, script {worst.Item.ScriptMs:0.#} update {worst.Item.UpdateMs:0.#} draw {worst.Item.DrawMs:0.#} ms");
     }, entry.Clock);
 }

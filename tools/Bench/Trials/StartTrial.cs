@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SkiaSharp;
 
 namespace Quabble.Bench;
@@ -6,8 +7,13 @@ namespace Quabble.Bench;
 /// <summary>Starts the game's own program, and watches the display for its first picture and for the first tap that it answers.</summary>
 internal static class StartTrial
 {
-    /// <summary>A tap that the board does not answer within this time is taken as refused, and made again.</summary>
-    private static readonly TimeSpan Answer = TimeSpan.FromMilliseconds(400);
+    /// <summary>How often the screw is tapped until the board answers.</summary>
+    private static readonly TimeSpan Cadence = TimeSpan.FromMilliseconds(100);
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    /// <summary>The line that the lesson writes to the game's log when the player has picked its screw.</summary>
+    private const string Answer = "OnSelectBoltsId";
 
     public static void Run(int launches)
     {
@@ -20,7 +26,7 @@ internal static class StartTrial
         const int Middle = Benchmark.MonitorSide / 2;
         using var display = new VirtualDisplay(Benchmark.MonitorSide, Benchmark.MonitorSide);
         using var data = new TemporaryFolder();
-        var watch = Stopwatch.StartNew();
+        var (watch, started) = (Stopwatch.StartNew(), DateTime.Now);
         using var game = Process.Start(display.Hosting(ChildProcess.Dotnet("Quabble.Desktop.dll", "--data-dir", data.Path)))!;
         try
         {
@@ -28,7 +34,7 @@ internal static class StartTrial
                 () => game.HasExited || display.ColorOnDisplay(Middle, Middle) != SKColors.Black, "the first picture");
             if (game.HasExited)
                 throw new DriverException("The game ended before its first picture.");
-            return toPlay ? FirstAnsweredTap(display, watch) : watch.Elapsed.TotalMilliseconds;
+            return toPlay ? FirstAnsweredTap(display, Path.Combine(data.Path, "log.txt"), started) : watch.Elapsed.TotalMilliseconds;
         }
         finally
         {
@@ -37,18 +43,38 @@ internal static class StartTrial
         }
     }
 
-    /// <summary>Taps the first screw of the first level until the lesson's hand moves on to the hole it should go to.</summary>
-    private static double FirstAnsweredTap(VirtualDisplay display, Stopwatch watch)
+    /// <summary>
+    /// Taps the first screw of the first level until the game's log says that the lesson saw it picked. The answer is put down to the
+    /// last tap before it, so a slow answer makes the figure late, never early.
+    /// </summary>
+    private static double FirstAnsweredTap(VirtualDisplay display, string log, DateTime started)
     {
         var move = Solution.Read(Path.Combine(AppContext.BaseDirectory, "solutions", "001-1-roof" + Solution.Extension))[0];
-        var (screw, pointingHand) = (Screen.ToPixel(move.From), Screen.ToPixel(move.To) + new Vector2(60, 100));
+        var screw = Screen.ToPixel(move.From);
         display.Attach("Quabble");
-        while (true)
+        var taps = new List<DateTime>();
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience;)
         {
-            double tapped = watch.Elapsed.TotalMilliseconds;
+            taps.Add(DateTime.Now);
             display.Click(screw);
-            if (VirtualDisplay.Within(Answer, () => display.ColorAt(pointingHand) is { Red: > 240, Green: > 240, Blue: > 240 }))
-                return tapped;
+            Thread.Sleep(Cadence);
+            if (AnswerIn(log) is { } answered)
+                return (taps.Last(tap => tap <= answered) - started).TotalMilliseconds;
         }
+
+        throw new TimeoutException("Waited in vain for the board to answer a tap.");
+    }
+
+    /// <summary>When the answer was logged, to the millisecond; the log's clock runs in local time.</summary>
+    private static DateTime? AnswerIn(string log)
+    {
+        using var reader = new StreamReader(new FileStream(log, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+        for (string? line; (line = reader.ReadLine()) is not null;)
+        {
+            if (line.Contains(Answer, StringComparison.Ordinal))
+                return DateTime.ParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture).AddMilliseconds(1);
+        }
+
+        return null;
     }
 }

@@ -70,7 +70,7 @@ public sealed class UIButton_LunarNY_Event : SeasonalQuest_UI_Button
 }
 
 /// <summary>The home screen's way to a seasonal quest event's sale, with the time left of its run.</summary>
-public abstract class SeasonalSale_Button : SeasonalSaleButton
+public abstract class SeasonalQuestSale_Button : SeasonalSaleButton
 {
     protected abstract ISeasonalQuestEvent Event { get; }
 
@@ -81,14 +81,14 @@ public abstract class SeasonalSale_Button : SeasonalSaleButton
     protected override int TimeLeft => Event.GetTimeEvent();
 }
 
-public sealed class VLT_Sale_Button : SeasonalSale_Button
+public sealed class VLT_Sale_Button : SeasonalQuestSale_Button
 {
     protected override ISeasonalQuestEvent Event => GameEventManager.vltEvent;
 
     protected override void ShowSale() => VLT_Sale_Popup.gInstance.SShow();
 }
 
-public sealed class LNY_Sale_Button : SeasonalSale_Button
+public sealed class LNY_Sale_Button : SeasonalQuestSale_Button
 {
     protected override ISeasonalQuestEvent Event => GameEventManager.lunarNYEvent;
 
