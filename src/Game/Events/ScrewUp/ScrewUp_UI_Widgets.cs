@@ -70,10 +70,17 @@ public sealed class ScrewUp_UI_Balloon(float x, float y, float tilt) : Component
         .Holding(ballonRenderer, vfxBreak.Node.At(0, 40));
 }
 
-/// <summary>The column that rises beside the track to the level shown, with the level's number at its top.</summary>
+/// <summary>
+/// The column that rises beside the track to the level shown, with the level's number at its top. It runs in a dark groove, so that
+/// the climb still to go reads as empty and the climb so far as the gold that fills it.
+/// </summary>
 public sealed class ScrewUp_UI_ProgressBar : Component
 {
     private const float Width = 56;
+    private const float FillWidth = Width - 20;
+
+    private static readonly PlateStyle Groove =
+        PlateStyle.Flat(Palette.Ink.WithAlpha(0.5f), PlateStyle.Round) with { Edge = Palette.Ink.WithAlpha(0.8f) };
 
     private readonly Node fillRectTransform = new Fill(Palette.Reward).Node;
     private readonly QLocalizedLabel txtLevel = Ui.Text("Common.Verbatim", TextStyles.Body.On(Palette.ScrewUp), 0);
@@ -89,7 +96,7 @@ public sealed class ScrewUp_UI_ProgressBar : Component
     public void SetHeight(float height, int shownLevel)
     {
         height = Math.Max(height, 0);
-        fillRectTransform.Size = new Vector2(Width - 16, height);
+        fillRectTransform.Size = new Vector2(FillWidth, height);
         levelBadge.AnchoredPosition = levelBadge.AnchoredPosition with { Y = height };
         if (level != shownLevel)
             txtLevel.SetValue(level = shownLevel);
@@ -99,8 +106,9 @@ public sealed class ScrewUp_UI_ProgressBar : Component
     {
         float length = (GameEventManager.ScrewUpEvent.mileStoneConfigs.Length - 1) * ScrewUp_UI_PopupMain.HEIGHT_STEP;
         Node.Named("Progress").Pivoted(Anchor.Bottom).Sized(Width, 0).Holding(
-            new Fill(Palette.Night.WithAlpha(0.45f)).Node.Sized(Width, length + 60).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -30),
-            fillRectTransform.Pivoted(Anchor.Bottom).At(Anchor.Bottom).Named("Fill"),
+            Ui.Box(Width, length + 60).On(Groove).Named("Groove").Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -30),
+            fillRectTransform.Pivoted(Anchor.Bottom).At(Anchor.Bottom).Named("Fill").Holding(
+                new Fill(Palette.Reward.Lighter(0.45f)).Stretched(new Insets(6, 0, FillWidth - 14, 0))),
             levelBadge.At(Anchor.Bottom));
     }
 }
@@ -116,7 +124,9 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
     private readonly Node groupNormal = Ui.Icon("star", 70).Named("Normal").Node;
     private readonly Node groupCollected = Ui.Icon("check", 70).Named("Collected").Node;
     private readonly Node groupNotStartLevel = new Node("Reward");
-    private readonly Node groupStartLevel = Ui.Text("ScrewUp.Start", TextStyles.Body.On(Palette.ScrewUp)).Named("Start").Node;
+    private readonly Node groupStartLevel = new Row { Padding = new Insets(20, 0, 20, 0) }
+        .Holding(Ui.Text("ScrewUp.Start", TextStyles.Body.On(Palette.ScrewUp)).Within(200))
+        .On(PlateStyle.Flat(Palette.ScrewUp, PlateStyle.Round)).Named("Start").Node;
     private readonly QGameRewardBubble bubblePrize = new();
     private readonly QLocalizedLabel[] txtLv = [Ui.Text("ScrewUp.Level", TextStyles.Body.On(Palette.ScrewUp), 0)];
     private readonly Image imgGift = Ui.Picture("chests/gift_closed", 150);
@@ -197,17 +207,19 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
     protected override void Build()
     {
         btnCollect = Ui.Button("ScrewUp.Collect", Palette.Go, ClickCollect, 230, Ui.SmallButtonHeight).Named("Collect");
-        groupNotStartLevel.Sized(320, 200).Holding(
-            Ui.Tappable("Gift", ClickGift, imgGift).At(Anchor.Left, 70, 10),
-            groupNormal.At(Anchor.Left, 130, -50), groupCollected.At(Anchor.Left, 130, -50),
+        groupNotStartLevel.Stretched().Holding(
+            Ui.Box(130, 60, txtLv[0]).On(PlateStyle.Flat(Palette.ScrewUp, PlateStyle.Round)).At(Anchor.Left, 60, -60),
+            Ui.Tappable("Gift", ClickGift, imgGift).At(Anchor.Left, 170, 10),
+            groupNormal.At(Anchor.Left, 230, -50), groupCollected.At(Anchor.Left, 230, -50),
             btnCollect.Hidden().At(Anchor.Right, -110, 0),
             vfxBtnCollectAppear.Node.At(Anchor.Right, -100, 0),
-            bubblePrize.Node.At(Anchor.Left, 70, 90));
+            bubblePrize.Node.At(Anchor.Left, 170, 90));
+
+        // The start has no gift, and its plate names it in place of a level.
         Node.Named("Milestone").Sized(420, 200).Holding(
             Ui.Picture("screwup/flag", 110).At(Anchor.Left, 60, 30),
-            Ui.Box(130, 60, txtLv[0]).On(PlateStyle.Flat(Palette.ScrewUp, PlateStyle.Round)).At(Anchor.Left, 60, -60),
-            groupStartLevel.At(60, 0),
-            groupNotStartLevel.Docked(Anchor.Right));
+            groupStartLevel.At(Anchor.Left, 60, -60),
+            groupNotStartLevel);
     }
 
     private QGameReward[] Rewards() => [.. (linkConfig?.rewards ?? []).Select(reward =>

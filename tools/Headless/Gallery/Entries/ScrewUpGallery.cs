@@ -1,6 +1,6 @@
 namespace Quabble.Headless;
 
-/// <summary>The climb: its home button, the track, a balloon popping, a checkpoint to collect and the lesson.</summary>
+/// <summary>The climb: its home button, the track at its start and on the way, a balloon popping, a checkpoint to collect and the lesson.</summary>
 internal static class ScrewUpGallery
 {
     private static ScrewUp_Core_Manager Climb => GameEventManager.ScrewUpEvent;
@@ -19,6 +19,13 @@ internal static class ScrewUpGallery
         Driver.Now += TimeSpan.FromDays(11);
         Driver.Until(() => Climb.GetCurrentState == eGameEventState.Extension, "the climb's last day");
         Driver.Until<ScrewUp_UI_ButtonOpen>();
+    }
+
+    [GalleryEntry]
+    private static void ClimbStart()
+    {
+        Climbing(() => 0);
+        ScrewUp_UI_PopupMain.gInstance.AnimateProgress();
     }
 
     [GalleryEntry(Settle = 4)]
