@@ -151,5 +151,23 @@ public sealed class ChestTests
         Assert.Contains("310", Sight.Texts());
     }
 
+    [GameFact]
+    public void TheCoinCounterSettlesAtItsOwnSizeAndPlaceAfterAFlightLands()
+    {
+        var home = Stage.AtHome(3, coins: 100);
+        var counter = Scene.Find<CoinController>()!.Node;
+        var rest = Pose(counter);
+        CoinController.CoinAttraction(500, home, eSourceType.GameReward, "test");
+        Driver.Wait(3);
+        Assert.Equal(rest, Pose(counter));
+    }
+
+    /// <summary>The scale and place of every node of a counter but its flying icons, rounded to what shows.</summary>
+    private static string Pose(Node node) => string.Join(" ", Descend(node).Select(each =>
+        FormattableString.Invariant($"{each.LocalScale.X:0.00}@{each.AnchoredPosition.X:0},{each.AnchoredPosition.Y:0}")));
+
+    private static IEnumerable<Node> Descend(Node node) =>
+        node.Name == "Flight" ? [] : node.Children.SelectMany(Descend).Prepend(node);
+
     private static QGameReward[] Coins(int amount) => [new(eGameReward.Coin, amount)];
 }

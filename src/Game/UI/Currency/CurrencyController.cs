@@ -32,7 +32,11 @@ public abstract class CurrencyController<T> : sSingletonStack<T> where T : Curre
 
     public void ScaleCoin()
     {
+        // A punch takes its start as it begins, in the next frame: one still swinging by then would become the new rest, and the
+        // icons of a flight, landing one after another, would swell the coin for good.
+        icon.KillTweens();
         icon.Scaled(1).PunchScale(0.22f, 0.2f);
+        bar.KillTweens();
         bar.At(0, 0).Shake(3, 0.2f, swings: 4);
         vfx.Play();
     }
