@@ -10,6 +10,7 @@ public static class Renderer
     private static readonly Painter Painter = new();
     private static readonly SKRoundRect ClipShape = new();
     private static readonly Damage Damage = new();
+    private static readonly SKRegion Changed = new();
     private static SKNoDrawCanvas? survey;
     private static float viewScale;
 
@@ -63,8 +64,9 @@ public static class Renderer
     /// a screen that fades in, is shown from the frame in which it is ready.
     /// </summary>
     /// <param name="everything">Repaints the whole picture, as when it was lost.</param>
-    public static bool DrawChanges(SKCanvas kept, int width, int height, bool everything = false)
+    public static bool DrawChanges(KeptFrame kept, bool everything = false)
     {
+        int width = kept.Width, height = kept.Height;
         LayoutGroup.Flush();
         Physics.BeginDraw();
         if (survey is null || survey.DeviceClipBounds.Size != new SKSizeI(width, height))
@@ -87,16 +89,25 @@ public static class Renderer
 
         Painter.Damage = null;
         Damage.EndFrame();
-        Painter.Canvas = kept;
         ChangedPixels = 0;
         foreach (var area in Damage.Areas)
-        {
-            kept.Save();
-            kept.ClipRect(area);
-            DrawScene(kept, new Vector2(width, height));
-            kept.Restore();
             ChangedPixels += (long)area.Width * area.Height;
+
+        // One walk paints them all: a clip of many rectangles costs Skia's raster little, and each walk of the scene a great deal.
+        Changed.SetEmpty();
+        foreach (var area in Damage.Areas)
+            Changed.Op(area, SKRegionOperation.Union);
+
+        var canvas = Painter.Canvas = kept.BeginPaint(ChangedPixels);
+        if (!Changed.IsEmpty)
+        {
+            canvas.Save();
+            canvas.ClipRegion(Changed);
+            DrawScene(canvas, new Vector2(width, height));
+            canvas.Restore();
         }
+
+        kept.EndPaint(Damage.Areas);
 
         Physics.EndDraw();
         Raster.Trim();

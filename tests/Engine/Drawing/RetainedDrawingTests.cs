@@ -96,4 +96,32 @@ public sealed class RetainedDrawingTests
 
         kept.AssertWhole();
     }
+
+    [GameFact]
+    public void AChangeOverMuchOfTheWindowIsPaintedInBandsThatComeToTheWholePicture()
+    {
+        Stage.AtHome(12);
+        Driver.Wait(2);
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        // A dimmer fading in over the home screen, and a card turned across the bands' edges.
+        var card = Sprite.Drawn(new Vector2(300), static canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+            canvas.DrawRoundRect(20, 20, 260, 260, 40, 40, paint);
+        });
+        var dimmer = new Fill(Color.Hex(0x000000)).Sized(Screen.Width, Screen.Height * 0.8f);
+        var turned = new Image(card).Sized(700);
+        turned.Node.LocalRotation = 17;
+        Scene.Add(new Canvas(100).Holding(dimmer.Node, turned.Node));
+        for (int frame = 1; frame <= 8; frame++)
+        {
+            dimmer.Node.Opacity = turned.Node.Opacity = frame / 10f;
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            Assert.InRange(Renderer.ChangedPixels, Width * Height / 2, Width * Height);
+            kept.AssertWhole();
+        }
+    }
 }

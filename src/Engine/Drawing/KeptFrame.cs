@@ -1,0 +1,149 @@
+using SkiaSharp;
+
+namespace Quabble.Engine;
+
+/// <summary>
+/// The screen's picture in memory, top row first, kept between frames so that only what changes in it is painted again. A frame that
+/// changes much of it is recorded and played back in bands, on several threads at once.
+/// </summary>
+public sealed class KeptFrame : IDisposable
+{
+    /// <summary>
+    /// Below this many changed pixels, about a quarter of a small window, a frame is painted on the spot: a few bars swinging are
+    /// painted as soon on one thread as on several, and the recording would cost the frame an allocation.
+    /// </summary>
+    private const long BandedPixels = 128 * 1024;
+
+    private readonly SKBitmap bitmap;
+    private readonly SKCanvas canvas;
+    private readonly SKCanvas[] bands;
+    private readonly SKPictureRecorder recorder = new();
+    private readonly Action<int> paintBand;
+    private SKPicture? recording;
+    private int bandTop;
+    private int bandRows;
+    private bool isRecording;
+
+    public KeptFrame(int width, int height)
+    {
+        bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (bitmap.GetPixels() == 0)
+            throw new InvalidOperationException($"There is no memory for a picture of {width} × {height} pixels.");
+
+        canvas = new SKCanvas(bitmap);
+        bands = new SKCanvas[Bands.Count];
+        for (int i = 0; i < bands.Length; i++)
+            bands[i] = new SKCanvas(bitmap);
+        paintBand = PaintBand;
+    }
+
+    public int Width => bitmap.Width;
+
+    public int Height => bitmap.Height;
+
+    /// <summary>The first pixel of the top row; rows follow one another <see cref="RowBytes"/> apart.</summary>
+    public nint Pixels => bitmap.GetPixels();
+
+    public int RowBytes => bitmap.RowBytes;
+
+    public ReadOnlySpan<byte> PixelBytes => bitmap.GetPixelSpan();
+
+    /// <summary>
+    /// The canvas to paint a frame's changes on: the picture itself, or a recording of what is to be painted on it when the changes
+    /// cover so many pixels that <see cref="EndPaint"/> is better done on several threads.
+    /// </summary>
+    internal SKCanvas BeginPaint(long changedPixels)
+    {
+        isRecording = changedPixels >= BandedPixels && bands.Length > 1;
+        return isRecording ? recorder.BeginRecording(SKRect.Create(Width, Height), true) : canvas;
+    }
+
+    /// <summary>Plays back a frame that <see cref="BeginPaint"/> had recorded, in bands across the rows that the areas span.</summary>
+    internal void EndPaint(IReadOnlyList<SKRectI> areas)
+    {
+        if (!isRecording)
+            return;
+
+        isRecording = false;
+        int top = Height, bottom = 0;
+        for (int i = 0; i < areas.Count; i++)
+            (top, bottom) = (Math.Min(top, areas[i].Top), Math.Max(bottom, areas[i].Bottom));
+
+        using (recording = recorder.EndRecording())
+        {
+            (bandTop, bandRows) = (top, (bottom - top + bands.Length - 1) / bands.Length);
+            if (bandRows > 0)
+                Bands.Run(paintBand);
+        }
+
+        recording = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var band in bands)
+            band.Dispose();
+        canvas.Dispose();
+        recorder.Dispose();
+        bitmap.Dispose();
+    }
+
+    private void PaintBand(int band)
+    {
+        var on = bands[band];
+        int top = bandTop + (band * bandRows);
+        on.Save();
+        on.ClipRect(new SKRect(0, top, Width, Math.Min(top + bandRows, Height)));
+        on.DrawPicture(recording);
+        on.Restore();
+    }
+}
+
+/// <summary>Threads that paint bands of a picture at once, beside the thread that asks; they sleep until they are given a frame.</summary>
+internal static class Bands
+{
+    private const int MostBands = 4;
+
+    /// <summary>How many bands a picture is painted in: the thread that asks paints the first. It comes before what it sizes.</summary>
+    public static int Count { get; } = Math.Clamp(Environment.ProcessorCount, 1, MostBands);
+
+    private static readonly SemaphoreSlim[] Starts = new SemaphoreSlim[Count - 1];
+    private static readonly CountdownEvent Done = new(0);
+    private static Action<int>? work;
+    private static bool isStarted;
+
+    /// <summary>Paints every band, and returns once all are done.</summary>
+    public static void Run(Action<int> paint)
+    {
+        if (!isStarted)
+            Start();
+
+        (work, isStarted) = (paint, true);
+        Done.Reset(Starts.Length);
+        foreach (var start in Starts)
+            start.Release();
+        Guard.Run(paint, 0);
+        Done.Wait();
+        work = null;
+    }
+
+    private static void Start()
+    {
+        for (int i = 0; i < Starts.Length; i++)
+        {
+            Starts[i] = new SemaphoreSlim(0);
+            new Thread(Paint) { IsBackground = true, Name = $"Painter {i + 1}" }.Start(i + 1);
+        }
+    }
+
+    private static void Paint(object? band)
+    {
+        int index = (int)band!;
+        while (true)
+        {
+            Starts[index - 1].Wait();
+            Guard.Run(work, index);
+            Done.Signal();
+        }
+    }
+}
