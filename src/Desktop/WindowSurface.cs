@@ -21,10 +21,16 @@ internal sealed partial class WindowSurface : IDisposable
     /// </summary>
     private const int WholeEveryFrames = 60;
 
+    /// <summary>
+    /// A window that the system has not put on screen yet loses what it is shown, so its first frames are shown whole, changed or not.
+    /// </summary>
+    private const int FirstWholeFrames = 60;
+
     private readonly Task parsing = SvgFile.ParseAhead(except: BarShape.Folder);
     private readonly RegionCopy? regions = RegionCopy.ForCurrentWindow();
     private SKSizeI size;
     private int sinceWhole;
+    private int sinceNew;
     private bool wasRefused;
 
     /// <summary>The picture as it stands, top row first, kept between frames so that only what changes in it is painted again.</summary>
@@ -54,6 +60,7 @@ internal sealed partial class WindowSurface : IDisposable
             size = Size;
             kept = new KeptFrame(size.Width, size.Height);
             store = Store(size);
+            sinceNew = 0;
             Renderer.FitPicturesTo(size.Width, size.Height);
         }
 
@@ -63,6 +70,7 @@ internal sealed partial class WindowSurface : IDisposable
 
         NativeHeap.TrimNowAndThen();
         bool changed = Renderer.DrawChanges(kept!, everything || isNew);
+        RepaintRequested |= ++sinceNew <= FirstWholeFrames;
         if (!changed && !RepaintRequested)
             return false;
 
