@@ -46,8 +46,8 @@ internal sealed class Benchmark(bool quick)
     public void RunAll(string[] only, TextWriter details)
     {
         using var display = new VirtualDisplay(MonitorSide, MonitorSide);
-        var found = trials.Select(trial => trial.Name)
-            .Where(name => only.Length == 0 || only.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)))
+        var names = trials.Select(trial => trial.Name).ToArray();
+        var found = names.Where(name => only.Length == 0 || only.Any(part => Picks(part, name, names)))
             .SelectMany(name => RunInNewProcess(name, display, details))
             .ToLookup(words => words[0], words => double.Parse(words[1]));
         var figures = found.ToDictionary(group => group.Key, group => group.Max());
@@ -60,6 +60,12 @@ internal sealed class Benchmark(bool quick)
         foreach (string figure in Figures.Where(figure => only.Length == 0 || figures.ContainsKey(figure)))
             Report(figure, figures.TryGetValue(figure, out double value) ? value : throw new DriverException($"No trial measured {figure}."));
     }
+
+    /// <summary>A part that is a trial's whole name picks that trial alone, so that "level" is not every popup over a level.</summary>
+    private static bool Picks(string part, string name, string[] names) =>
+        names.Contains(part, StringComparer.OrdinalIgnoreCase)
+            ? name.Equals(part, StringComparison.OrdinalIgnoreCase)
+            : name.Contains(part, StringComparison.OrdinalIgnoreCase);
 
     private IEnumerable<string[]> RunInNewProcess(string name, VirtualDisplay display, TextWriter details)
     {

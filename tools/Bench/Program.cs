@@ -2,7 +2,7 @@ using System.CommandLine;
 using Quabble.Bench;
 
 Option<bool> quick = new("--quick") { Description = "A short run that only shows the benchmark to work: its figures mean little" };
-Option<string[]> only = new("--only") { HelpName = "NAME", Description = "Only trials whose name contains this; may be repeated" };
+Option<string[]> only = new("--only") { HelpName = "NAME", Description = "Only trials whose name contains this, or the one that it names whole; may be repeated" };
 Option<bool> each = new("--each") { Description = "Also print what each trial found, on standard error" };
 Option<string> here = new("--trial") { Hidden = true };
 
