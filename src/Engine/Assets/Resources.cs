@@ -10,6 +10,7 @@ public static class Resources
     {
         MissingMemberHandling = MissingMemberHandling.Error,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
+        ContractResolver = ReflectedContracts.Instance,
     };
 
     public static bool Exists(string path) => File.Exists(Locate(path));
