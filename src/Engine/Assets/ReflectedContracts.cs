@@ -4,11 +4,11 @@ using Newtonsoft.Json.Serialization;
 namespace Quabble.Engine;
 
 /// <summary>
-/// How the tables are read: members are set, and objects made, through reflection. The serializer would otherwise make a method at
-/// run time for every member and every type that it meets, and compiling those costs far more than a table that is read once takes
-/// by reflection, in the frame of the screen that first reads it.
+/// How the tables and the levels are read: members are set, and objects made, through reflection. The serializer would otherwise make
+/// a method at run time for every member and every type that it meets, and compiling those costs far more than reading a table once
+/// by reflection takes, in the frame of the screen that first reads it.
 /// </summary>
-internal sealed class ReflectedContracts : DefaultContractResolver
+public sealed class ReflectedContracts : DefaultContractResolver
 {
     public static readonly ReflectedContracts Instance = new();
 

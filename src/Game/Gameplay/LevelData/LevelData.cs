@@ -8,7 +8,11 @@ public sealed class LevelData
     public const int LayerCount = 9;
 
     // Skipping nulls leaves a member at its default, so a null list reads as an empty one.
-    private static readonly JsonSerializerSettings ReadSettings = new() { NullValueHandling = NullValueHandling.Ignore };
+    private static readonly JsonSerializerSettings ReadSettings = new()
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        ContractResolver = ReflectedContracts.Instance,
+    };
 
     public string? levelId;
     public eLevelDifficult levelDifficult;
