@@ -102,7 +102,7 @@ public sealed class KeptFrame : IDisposable
 /// <summary>Threads that paint bands of a picture at once, beside the thread that asks; they sleep until they are given a frame.</summary>
 internal static class Bands
 {
-    private const int MostBands = 4;
+    private const int MostBands = 8;
 
     /// <summary>How many bands a picture is painted in: the thread that asks paints the first. It comes before what it sizes.</summary>
     public static int Count { get; } = Math.Clamp(Environment.ProcessorCount, 1, MostBands);
