@@ -35,6 +35,9 @@ internal sealed class Damage
     /// <summary>The areas to redraw, in window pixels; empty when the picture is as it was.</summary>
     public List<SKRectI> Areas => areas;
 
+    /// <summary>How many graphics, from the first drawn, drew exactly as in the frame before; none after a whole repaint.</summary>
+    public int Steady { get; private set; }
+
     /// <summary>Makes the next frame redraw everything, as after a change of size or of the colour behind the canvas.</summary>
     public void Forget() => isWhole = true;
 
@@ -93,6 +96,11 @@ internal sealed class Damage
     /// <summary>Compares the frame with the one before, and fills <see cref="Areas"/>.</summary>
     public void EndFrame()
     {
+        int steady = 0;
+        while (!isWhole && steady < current.Count && steady < previous.Count && current[steady] == previous[steady])
+            steady++;
+        Steady = steady;
+
         areas.Clear();
         before.Clear();
         matched.Clear();

@@ -55,7 +55,7 @@ public sealed class KeptFrame : IDisposable
     internal SKCanvas BeginPaint(long changedPixels)
     {
         isRecording = changedPixels >= BandedPixels && bands.Length > 1;
-        return isRecording ? recorder.BeginRecording(SKRect.Create(Width, Height), true) : canvas;
+        return isRecording ? recorder.BeginRecording(SKRect.Create(Width, Height)) : canvas;
     }
 
     /// <summary>Plays back a frame that <see cref="BeginPaint"/> had recorded, in bands across the rows that the areas span.</summary>

@@ -11,6 +11,11 @@ public static class Renderer
     private static readonly SKRoundRect ClipShape = new();
     private static readonly Damage Damage = new();
     private static readonly SKRegion Changed = new();
+    private static readonly Underlay Underlay = new();
+
+    /// <summary>The graphics that a walk paints, by their place in the draw order: those from the first to before the last.</summary>
+    private static (int First, int End) painted = (0, int.MaxValue);
+    private static int graphicIndex;
     private static SKNoDrawCanvas? survey;
     private static float viewScale;
 
@@ -21,7 +26,11 @@ public static class Renderer
         set
         {
             if (field != value)
+            {
                 Damage.Forget();
+                Underlay.Forget();
+            }
+
             field = value;
         }
     } = Color.Hex(0x2B2250);
@@ -75,8 +84,12 @@ public static class Renderer
             survey = new SKNoDrawCanvas(width, height);
         }
 
+        // A picture painted whole may be of a new size, which the underlay's is not.
         if (everything)
+        {
             Damage.Forget();
+            Underlay.Dispose();
+        }
 
         // The walk that notes what each graphic draws also asks for its pictures, so the walk that paints finds them ready.
         (Painter.Canvas, Painter.Damage, Painter.WaitsForAll) = (survey, Damage, false);
@@ -90,28 +103,43 @@ public static class Renderer
         Painter.Damage = null;
         Damage.EndFrame();
         ChangedPixels = 0;
-        foreach (var area in Damage.Areas)
-            ChangedPixels += (long)area.Width * area.Height;
+        if (Damage.Areas.Count == 0)
+        {
+            Physics.EndDraw();
+            Raster.Trim();
+            return false;
+        }
+
+        int held = Underlay.Follow(Damage.Steady);
+        if (held > 0 && Underlay.Begin(width, height) is { } under)
+        {
+            (Painter.Canvas, painted) = (under, (0, held));
+            DrawScene(under, new Vector2(width, height));
+            Underlay.End(held);
+        }
 
         // One walk paints them all: a clip of many rectangles costs Skia's raster little, and each walk of the scene a great deal.
         Changed.SetEmpty();
         foreach (var area in Damage.Areas)
-            Changed.Op(area, SKRegionOperation.Union);
-
-        var canvas = Painter.Canvas = kept.BeginPaint(ChangedPixels);
-        if (!Changed.IsEmpty)
         {
-            canvas.Save();
-            canvas.ClipRegion(Changed);
-            DrawScene(canvas, new Vector2(width, height));
-            canvas.Restore();
+            Changed.Op(area, SKRegionOperation.Union);
+            ChangedPixels += (long)area.Width * area.Height;
         }
 
+        var canvas = Painter.Canvas = kept.BeginPaint(ChangedPixels);
+        painted = (Underlay.Count, int.MaxValue);
+        canvas.Save();
+        canvas.ClipRegion(Changed);
+        if (Underlay.Count > 0)
+            Underlay.PaintOn(canvas);
+        DrawScene(canvas, new Vector2(width, height), clear: Underlay.Count == 0);
+        canvas.Restore();
+        painted = (0, int.MaxValue);
         kept.EndPaint(Damage.Areas);
 
         Physics.EndDraw();
         Raster.Trim();
-        return Damage.Areas.Count > 0;
+        return true;
     }
 
     /// <summary>Sizes the room kept for pictures to a window of this many device pixels, and returns the canvas's own pixels.</summary>
@@ -129,13 +157,16 @@ public static class Renderer
             Raster.Request(sprite, viewScale);
     }
 
-    private static void DrawScene(SKCanvas canvas, Vector2 window)
+    /// <param name="clear">Fills the canvas with the backdrop colour first; not over the underlay, which begins with it.</param>
+    private static void DrawScene(SKCanvas canvas, Vector2 window, bool clear = true)
     {
         viewScale = Screen.ScaleIn(window);
         var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2);
         var visible = Rect.Around(window / 2, Screen.Size * viewScale);
 
-        canvas.Clear(Backdrop);
+        graphicIndex = 0;
+        if (clear)
+            canvas.Clear(Backdrop);
         canvas.Save();
         canvas.ClipRect(new SKRect(visible.Min.X, visible.Min.Y, visible.Max.X, visible.Max.Y));
         foreach (var layer in Layers.Collect(Scene.Root))
@@ -161,6 +192,10 @@ public static class Renderer
         {
             if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
             {
+                int index = graphicIndex++;
+                if (index < painted.First || index >= painted.End)
+                    continue;
+
                 Enter(node, toDevice, opacity * graphic.Color.A);
                 if (Painter.Damage is { } damage)
                 {

@@ -72,6 +72,32 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void WhatLiesStillUnderAMovingPictureIsKeptUntilItChanges()
+    {
+        // Moving for long enough, the square is painted over a kept picture of what lies under it; then that changes, and comes again.
+        var (under, middle) = (new Fill(Color.Hex(0x3366AA)).Sized(600), new Fill(Color.Hex(0xAA6633).WithAlpha(0.5f)).Sized(400));
+        var moving = new Fill(Color.Hex(0x33AA66).WithAlpha(0.7f)).Sized(120);
+        Scene.Add(new Canvas(0).Holding(under.Node, middle.Node.At(50, 80), moving.Node));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        Action?[] changes = [() => middle.Color = Color.Hex(0x6633AA).WithAlpha(0.5f), () => under.Node.SetActive(false), null];
+        foreach (var change in changes)
+        {
+            for (int frame = 0; frame < 45; frame++)
+            {
+                moving.Node.At(-200 + 9 * frame, 300 - 13 * frame);
+                if (frame == 40)
+                    change?.Invoke();
+                Driver.Step(1);
+                Assert.True(kept.Update());
+                Assert.InRange(Renderer.ChangedPixels, 1, Width * Height / 2);
+                kept.AssertWhole();
+            }
+        }
+    }
+
+    [GameFact]
     public void AFaintPictureThatIsStillBeingMadeComesInOnceItIsReady()
     {
         // Slow enough to make that the first frame finds it unfinished, as a popup's pictures are when it begins to fade in.

@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Quabble.Engine;
+
+/// <summary>
+/// The picture of the first graphics in the draw order, those that have drawn as they were for a while: the backdrop, the board and
+/// whatever lies still on it below the first thing that moves. A changed area is then repainted from this picture and the graphics
+/// after it, instead of from the backdrop up, which saves painting the largest images again wherever something moves over them.
+/// </summary>
+internal sealed class Underlay : IDisposable
+{
+    /// <summary>
+    /// Frames that painted something, over which the graphics to be held must have stayed as they were. Making the picture costs about
+    /// a whole window of painting, so it is made only for what has been steady for a while, and never at once after it was lost.
+    /// </summary>
+    private const int SettleFrames = 30;
+
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
+    private SKSurface? surface;
+    private SKImage? picture;
+    private int steadyLeast = int.MaxValue;
+    private int paintedFrames;
+
+    /// <summary>How many graphics, from the first drawn, the picture holds; zero when there is none to use.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>
+    /// Follows a frame that is about to be painted: drops the picture if one of the graphics it holds changed, and says whether a new
+    /// one should be made now, and of how many graphics.
+    /// </summary>
+    /// <param name="steady">The leading graphics that drew exactly as in the frame before.</param>
+    public int Follow(int steady)
+    {
+        if (steady < Count)
+            Count = 0;
+
+        steadyLeast = Math.Min(steadyLeast, steady);
+        if (++paintedFrames < SettleFrames)
+            return 0;
+
+        int wanted = steadyLeast > Count ? steadyLeast : 0;
+        (steadyLeast, paintedFrames) = (int.MaxValue, 0);
+        return wanted;
+    }
+
+    /// <summary>Forgets the picture, as after a change of the colour behind the canvas.</summary>
+    public void Forget() => (Count, steadyLeast, paintedFrames) = (0, int.MaxValue, 0);
+
+    /// <summary>A canvas of the window's size, laid out as the kept picture is, to paint the first graphics on; none if it cannot be had.</summary>
+    public SKCanvas? Begin(int width, int height)
+    {
+        picture?.Dispose();
+        (picture, Count) = (null, 0);
+        if (surface is null || surface.Canvas.DeviceClipBounds.Size != new SKSizeI(width, height))
+        {
+            surface?.Dispose();
+            surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+
+        return surface?.Canvas;
+    }
+
+    /// <summary>Holds what was painted since <see cref="Begin"/> as the picture of so many graphics.</summary>
+    public void End(int count)
+    {
+        picture = surface!.Snapshot();
+        Count = count;
+    }
+
+    /// <summary>Puts the picture on the kept one, within its present clip.</summary>
+    public void PaintOn(SKCanvas kept)
+    {
+        kept.ResetMatrix();
+        kept.DrawImage(picture!, 0, 0, SKSamplingOptions.Default, Copy);
+    }
+
+    /// <summary>Lets go of the picture and its surface, which may be of a window's size that is gone.</summary>
+    public void Dispose()
+    {
+        picture?.Dispose();
+        surface?.Dispose();
+        (picture, surface) = (null, null);
+        Forget();
+    }
+}
