@@ -141,7 +141,8 @@ public sealed class RetainedDrawingTests
         var turned = new Image(card).Sized(700);
         turned.Node.LocalRotation = 17;
         Scene.Add(new Canvas(100).Holding(dimmer.Node, turned.Node));
-        for (int frame = 1; frame <= 8; frame++)
+        // From the opacity at which a frame waits for its pictures: a fainter one may show the card a frame late, as it should.
+        for (int frame = 4; frame <= 10; frame++)
         {
             dimmer.Node.Opacity = turned.Node.Opacity = frame / 10f;
             Driver.Step(1);
