@@ -31,6 +31,7 @@ public sealed class KeptFrame : IDisposable
             throw new InvalidOperationException($"There is no memory for a picture of {width} × {height} pixels.");
 
         canvas = new SKCanvas(bitmap);
+        Bands.Prepare();
         bands = new SKCanvas[Bands.Count];
         for (int i = 0; i < bands.Length; i++)
             bands[i] = new SKCanvas(bitmap);
@@ -112,28 +113,37 @@ internal static class Bands
     private static Action<int>? work;
     private static bool isStarted;
 
+    /// <summary>
+    /// Starts the threads, once, so that the first large change to a picture does not wait for them, nor make the garbage of their
+    /// making in a frame.
+    /// </summary>
+    public static void Prepare()
+    {
+        lock (Starts)
+        {
+            if (isStarted)
+                return;
+
+            isStarted = true;
+            for (int i = 0; i < Starts.Length; i++)
+            {
+                Starts[i] = new SemaphoreSlim(0);
+                new Thread(Paint) { IsBackground = true, Name = $"Painter {i + 1}" }.Start(i + 1);
+            }
+        }
+    }
+
     /// <summary>Paints every band, and returns once all are done.</summary>
     public static void Run(Action<int> paint)
     {
-        if (!isStarted)
-            Start();
-
-        (work, isStarted) = (paint, true);
+        Prepare();
+        work = paint;
         Done.Reset(Starts.Length);
         foreach (var start in Starts)
             start.Release();
         Guard.Run(paint, 0);
         Done.Wait();
         work = null;
-    }
-
-    private static void Start()
-    {
-        for (int i = 0; i < Starts.Length; i++)
-        {
-            Starts[i] = new SemaphoreSlim(0);
-            new Thread(Paint) { IsBackground = true, Name = $"Painter {i + 1}" }.Start(i + 1);
-        }
     }
 
     private static void Paint(object? band)
