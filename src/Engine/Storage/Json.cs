@@ -9,7 +9,18 @@ namespace Quabble.Engine;
 public static class Json
 {
     // Without Replace, a stored list would be appended to the default list that a constructor made.
-    private static readonly JsonSerializerSettings Reading = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
+    private static readonly JsonSerializerSettings Reading = new()
+    {
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        ContractResolver = ReflectedContracts.Instance,
+    };
+
+    private static readonly JsonSerializerSettings Writing = new() { ContractResolver = ReflectedContracts.Instance };
+    private static readonly JsonSerializerSettings WritingIndented = new()
+    {
+        ContractResolver = ReflectedContracts.Instance,
+        Formatting = Formatting.Indented,
+    };
 
     /// <summary>A whole number or a truth value, which counters write every second, is written without a serializer's worth of garbage.</summary>
     public static string Write(object? value) => value switch
@@ -17,10 +28,10 @@ public static class Json
         int number => number.ToString(CultureInfo.InvariantCulture),
         long number => number.ToString(CultureInfo.InvariantCulture),
         bool truth => truth ? "true" : "false",
-        _ => JsonConvert.SerializeObject(value),
+        _ => JsonConvert.SerializeObject(value, Writing),
     };
 
-    public static string WriteIndented(object? value) => JsonConvert.SerializeObject(value, Formatting.Indented);
+    public static string WriteIndented(object? value) => JsonConvert.SerializeObject(value, WritingIndented);
 
     public static T? Read<T>(string text) => JsonConvert.DeserializeObject<T>(text, Reading);
 

@@ -4,7 +4,8 @@ namespace Quabble.Engine;
 /// <remarks>It is empty until the first <see cref="Reload"/>.</remarks>
 public sealed class RecyclingList(IListSource source, float spacing = 0) : ScrollView(new Node("Rows"))
 {
-    private readonly List<(float Top, float Bottom)> spans = [];
+    // An array, not a list: a list of pairs would be compiled in the frame of the first popup that shows a list.
+    private (float Top, float Bottom)[] spans = [];
     private readonly Dictionary<int, Component> shown = [];
     private readonly List<Component> spare = [];
 
@@ -30,12 +31,14 @@ public sealed class RecyclingList(IListSource source, float spacing = 0) : Scrol
     /// <summary>Asks the source for everything again, and stays as near to the same offset as it can.</summary>
     public void Reload()
     {
-        spans.Clear();
+        if (spans.Length != source.RowCount)
+            spans = new (float, float)[source.RowCount];
+
         float top = Padding.Top;
-        for (int index = 0; index < source.RowCount; index++)
+        for (int index = 0; index < spans.Length; index++)
         {
-            spans.Add((top, top + source.RowHeight(index)));
-            top = spans[^1].Bottom + spacing;
+            spans[index] = (top, top + source.RowHeight(index));
+            top = spans[index].Bottom + spacing;
         }
 
         Content.Size = new Vector2(Node.Width, top - spacing + Padding.Bottom);
@@ -47,10 +50,10 @@ public sealed class RecyclingList(IListSource source, float spacing = 0) : Scrol
     /// <summary>The offset that puts a row at a place in the view, from 0 at the top to 1 at the bottom.</summary>
     public float OffsetOf(int index, float place = 0.5f)
     {
-        if (spans.Count == 0)
+        if (spans.Length == 0)
             return 0;
 
-        var (top, bottom) = spans[Math.Clamp(index, 0, spans.Count - 1)];
+        var (top, bottom) = spans[Math.Clamp(index, 0, spans.Length - 1)];
         return Math.Clamp(float.Lerp(top, bottom - ViewLength, place), 0, MaxOffset);
     }
 
@@ -70,11 +73,11 @@ public sealed class RecyclingList(IListSource source, float spacing = 0) : Scrol
     private void FillView()
     {
         int first = 0;
-        while (first < spans.Count && spans[first].Bottom + spacing < Offset)
+        while (first < spans.Length && spans[first].Bottom + spacing < Offset)
             first++;
 
         int end = first;
-        while (end < Math.Min(spans.Count, source.RowCount) && spans[end].Top - spacing < Offset + ViewLength)
+        while (end < Math.Min(spans.Length, source.RowCount) && spans[end].Top - spacing < Offset + ViewLength)
             end++;
 
         RecycleAllBut(first, end);

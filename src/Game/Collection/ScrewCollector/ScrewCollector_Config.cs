@@ -64,8 +64,12 @@ public sealed class ScrewCollector_Config : ITable
         if (chests is not { Length: > 0 } || chests.Any(chest => chest is null || chest.id < 1 || chest.id > ChestLooks
                 || chest.rewards is not { Length: > 0 } || chest.rewards.Any(reward => reward is null || reward.amount <= 0)))
             throw new InvalidDataException($"{chestsName} needs chests, each with a picture 1 to {ChestLooks} and rewards.");
-        var thresholds = chests.Select(chest => chest.mileStone).ToArray();
-        if (thresholds.Prepend(0).Zip(thresholds).Any(pair => pair.First >= pair.Second) || thresholds[^1] > milestones.Length)
+        // A loop, not a query: a query over numbers would be compiled in the frame of the popup that first checks the table.
+        var (last, rises) = (0, true);
+        foreach (var chest in chests)
+            (last, rises) = (chest.mileStone, rises && chest.mileStone > last);
+
+        if (!rises || last > milestones.Length)
             throw new InvalidDataException($"{chestsName} must open at rising counts of milestones, up to the {milestones.Length} there are.");
     }
 }

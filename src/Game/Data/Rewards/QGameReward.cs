@@ -52,12 +52,24 @@ public sealed partial class QGameReward
     };
 
     /// <summary>Copies of the rewards in their order, with the amounts of those that give the same thing added up.</summary>
-    public static List<QGameReward> MergeReward(IEnumerable<QGameReward> rewards) =>
-    [
-        .. rewards
-            .GroupBy(reward => (reward.prizeType, reward.id ?? ""))
-            .Select(same => new QGameReward(same.First()) { amount = same.Sum(reward => reward.amount) }),
-    ];
+    /// <remarks>
+    /// A loop, not a grouping: grouping by a pair would be compiled in the frame of the first popup that shows a reward. The lists are
+    /// short, so each looks back over what it has merged.
+    /// </remarks>
+    public static List<QGameReward> MergeReward(IEnumerable<QGameReward> rewards)
+    {
+        var merged = new List<QGameReward>();
+        foreach (var reward in rewards)
+        {
+            string id = reward.id ?? "";
+            if (merged.Find(kept => kept.prizeType == reward.prizeType && (kept.id ?? "") == id) is { } same)
+                same.amount = checked(same.amount + reward.amount);
+            else
+                merged.Add(new QGameReward(reward));
+        }
+
+        return merged;
+    }
 
     /// <summary>Puts coins first, then tickets, boosters, skins and so on.</summary>
     public static void Sort(QGameReward[] rewards) => Array.Sort(rewards, (a, b) => a.prizeType.CompareTo(b.prizeType));

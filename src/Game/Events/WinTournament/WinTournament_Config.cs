@@ -32,7 +32,21 @@ public sealed class WinTournament_Config : ITable
     /// <summary>Whether a list of gifts can stand in for one of a length: milestones rising from above 0, and rewards in each.</summary>
     public static bool AreSound(GiftConfig[]? gifts, int length) =>
         gifts is { Length: > 0 } && gifts.Length == length && gifts.All(gift => gift?.rewards is { Length: > 0 } rewards && rewards.All(reward => reward is not null))
-        && gifts.Select(gift => gift.milestone).Prepend(0).Zip(gifts.Select(gift => gift.milestone)).All(pair => pair.First < pair.Second);
+        && MilestonesRise(gifts);
+
+    // A loop, not a query: a query over numbers would be compiled in the frame of the popup that first checks the gifts.
+    private static bool MilestonesRise(GiftConfig[] gifts)
+    {
+        int last = 0;
+        foreach (var gift in gifts)
+        {
+            if (gift.milestone <= last)
+                return false;
+            last = gift.milestone;
+        }
+
+        return true;
+    }
 
     public void Check()
     {

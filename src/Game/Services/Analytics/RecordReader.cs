@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Quabble.Services;
 
@@ -11,14 +12,18 @@ internal static class RecordReader<TRecord> where TRecord : struct
     private static readonly PropertyInfo[] Properties =
         [.. typeof(TRecord).GetProperties(BindingFlags.Public | BindingFlags.Instance).OrderBy(property => property.MetadataToken)];
 
+    // A property is read from the field that holds it where it has one. Calling a getter through reflection makes a method for it
+    // at run time, and compiling those fell in the frame of the popup that sent the record.
+    private static readonly Func<object, object?>[] Readers = [.. Properties.Select(ReaderOf)];
+
     public static (string Name, List<AnalyticsParameter> Parameters) Read(TRecord record)
     {
         object boxed = record;
         var present = new List<AnalyticsParameter>(Properties.Length);
-        foreach (var property in Properties)
+        for (int i = 0; i < Properties.Length; i++)
         {
-            if (property.GetValue(boxed)?.ToString() is { } text and not Absent)
-                present.Add(new AnalyticsParameter(property.Name, text));
+            if (Readers[i](boxed)?.ToString() is { } text and not Absent)
+                present.Add(new AnalyticsParameter(Properties[i].Name, text));
         }
 
         if (present.Count == 0)
@@ -26,4 +31,10 @@ internal static class RecordReader<TRecord> where TRecord : struct
 
         return ((string)present[0].Value, present[1..]);
     }
+
+    private static Func<object, object?> ReaderOf(PropertyInfo property) =>
+        property.GetMethod?.IsDefined(typeof(CompilerGeneratedAttribute), false) == true
+        && typeof(TRecord).GetField($"<{property.Name}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance) is { } field
+            ? field.GetValue
+            : property.GetValue;
 }

@@ -6,7 +6,11 @@ namespace Quabble.Services;
 internal abstract class RemoteEntry(RemoteConfigControl.RemoteConfig key)
 {
     // Skipping nulls leaves a member its default, so no reader ever meets half a record.
-    private static readonly JsonSerializerSettings RecordReading = new() { NullValueHandling = NullValueHandling.Ignore };
+    private static readonly JsonSerializerSettings RecordReading = new()
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        ContractResolver = ReflectedContracts.Instance,
+    };
 
     public string Key { get; } = key.ToString();
 

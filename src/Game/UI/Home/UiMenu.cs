@@ -102,11 +102,27 @@ public sealed partial class UiMenu : GameUI
     }
 
     /// <summary>Where the side columns' buttons stand, in world space, their caption pills included.</summary>
-    public IReadOnlyList<Rect> SideButtonAreas() =>
-    [
-        .. Node.GetAllInChildren<FitsAboveTheWeek>().SelectMany(column => column.Node.Children.Where(button => button.ActiveSelf))
-            .Select(button => HomeFaces.SideArea(button)),
-    ];
+    /// <remarks>
+    /// An array filled by hand: a list or query of rectangles would be compiled when the character first speaks, in the frame of
+    /// whatever popup opens then.
+    /// </remarks>
+    public Rect[] SideButtonAreas()
+    {
+        var buttons = new List<Node>();
+        foreach (var column in Node.GetAllInChildren<FitsAboveTheWeek>())
+        {
+            foreach (var button in column.Node.Children)
+            {
+                if (button.ActiveSelf)
+                    buttons.Add(button);
+            }
+        }
+
+        var areas = new Rect[buttons.Count];
+        for (int i = 0; i < areas.Length; i++)
+            areas[i] = HomeFaces.SideArea(buttons[i]);
+        return areas;
+    }
 
     private static Node SideColumn((HomeSlot Slot, Node Button)[] buttons, HomeColumn column) =>
         Ui.Column(ColumnSpacing, buttons.Where(b => b.Slot.Column == column).Select(b => b.Button)).Node.With(new FitsAboveTheWeek());

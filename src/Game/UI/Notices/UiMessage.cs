@@ -21,7 +21,7 @@ public sealed class UiMessage : Component
     private readonly Node bubble = new("Mirror");
     private readonly Node sheet;
     private bool isLeft;
-    private Func<IReadOnlyList<Rect>>? keepClearOf;
+    private Func<Rect[]>? keepClearOf;
     private readonly Animator m_Anim = new();
     private RoutineHandle? showing;
 
@@ -47,7 +47,7 @@ public sealed class UiMessage : Component
     /// Areas in world space that the sheet must not cover: it slides sideways along its tail to leave them, and looks again while it
     /// stays open, since what is beside it may come and go.
     /// </param>
-    public void ShowMessage(string message, bool isLeft, Func<IReadOnlyList<Rect>>? keepClearOf = null)
+    public void ShowMessage(string message, bool isLeft, Func<Rect[]>? keepClearOf = null)
     {
         showing?.Stop();
         (this.isLeft, this.keepClearOf) = (isLeft, keepClearOf);
@@ -78,7 +78,7 @@ public sealed class UiMessage : Component
     /// How far the sheet, sized for its text, must move from its usual place to the right (in the tail's space) to keep clear of the
     /// areas beside it. It moves no further than keeps the tail under it; where nothing is in the way it stays.
     /// </summary>
-    private float SlideClearOf(IReadOnlyList<Rect> areas)
+    private float SlideClearOf(Rect[] areas)
     {
         LayoutGroup.Flush();
         var size = sheet.Size;

@@ -141,7 +141,7 @@ public sealed class LevelVisualCharacter : Component
 
         int level = PersistentData.GetCurrentLevel();
         string text = mood.isMsRatioWin ? Localization.Get(mood.message, WinRatio(level)) : Localization.Get(mood.message);
-        Func<IReadOnlyList<Rect>>? columns = Node.GetInParents<UiMenu>() is { } home ? home.SideButtonAreas : null;
+        Func<Rect[]>? columns = Node.GetInParents<UiMenu>() is { } home ? home.SideButtonAreas : null;
 
         // The bubble keeps clear of the side columns by sliding along; should that bring it over a stone's number, the other side
         // may do better, and when neither does it keeps to the side it would take anyway.
