@@ -49,6 +49,9 @@ public sealed class KeptFrame : IDisposable
 
     public ReadOnlySpan<byte> PixelBytes => bitmap.GetPixelSpan();
 
+    /// <summary>An image that shows the picture's own pixels, not a copy of them: it must be let go before the picture is painted again.</summary>
+    internal SKImage ShowPixels() => SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+
     /// <summary>
     /// The canvas to paint a frame's changes on: the picture itself, or a recording of what is to be painted on it when the changes
     /// cover so many pixels that <see cref="EndPaint"/> is better done on several threads.

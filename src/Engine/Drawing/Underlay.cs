@@ -17,8 +17,10 @@ internal sealed class Underlay : IDisposable
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
-    private SKSurface? surface;
-    private SKImage? picture;
+    private KeptFrame? picture;
+    private SKImage? shown;
+    private SKRectI[] whole = [];
+    private bool hasWarned;
     private int steadyLeast = int.MaxValue;
     private int paintedFrames;
 
@@ -47,40 +49,54 @@ internal sealed class Underlay : IDisposable
     /// <summary>Forgets the picture, as after a change of the colour behind the canvas.</summary>
     public void Forget() => (Count, steadyLeast, paintedFrames) = (0, int.MaxValue, 0);
 
-    /// <summary>A canvas of the window's size, laid out as the kept picture is, to paint the first graphics on; none if it cannot be had.</summary>
+    /// <summary>
+    /// A canvas of the window's size, laid out as the kept picture is, to paint the first graphics on; none if it cannot be had. What
+    /// is painted on it is recorded, and played back in bands at <see cref="End"/>, as a frame that changes much of the window is.
+    /// </summary>
     public SKCanvas? Begin(int width, int height)
     {
-        picture?.Dispose();
-        (picture, Count) = (null, 0);
-        if (surface is null || surface.Canvas.DeviceClipBounds.Size != new SKSizeI(width, height))
+        shown?.Dispose();
+        (shown, Count) = (null, 0);
+        if (picture is null || picture.Width != width || picture.Height != height)
         {
-            surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            picture?.Dispose();
+            (picture, whole) = (null, [new SKRectI(0, 0, width, height)]);
+            try
+            {
+                picture = new KeptFrame(width, height);
+            }
+            catch (InvalidOperationException failure)
+            {
+                if (!hasWarned)
+                    Log.Warning($"The window is painted without an underlay: {failure.Message}");
+                hasWarned = true;
+                return null;
+            }
         }
 
-        return surface?.Canvas;
+        return picture.BeginPaint((long)width * height);
     }
 
     /// <summary>Holds what was painted since <see cref="Begin"/> as the picture of so many graphics.</summary>
     public void End(int count)
     {
-        picture = surface!.Snapshot();
-        Count = count;
+        picture!.EndPaint(whole);
+        (shown, Count) = (picture.ShowPixels(), count);
     }
 
     /// <summary>Puts the picture on the kept one, within its present clip.</summary>
     public void PaintOn(SKCanvas kept)
     {
         kept.ResetMatrix();
-        kept.DrawImage(picture!, 0, 0, SKSamplingOptions.Default, Copy);
+        kept.DrawImage(shown!, 0, 0, SKSamplingOptions.Default, Copy);
     }
 
-    /// <summary>Lets go of the picture and its surface, which may be of a window's size that is gone.</summary>
+    /// <summary>Lets go of the picture, which may be of a window's size that is gone.</summary>
     public void Dispose()
     {
+        shown?.Dispose();
         picture?.Dispose();
-        surface?.Dispose();
-        (picture, surface) = (null, null);
+        (shown, picture) = (null, null);
         Forget();
     }
 }

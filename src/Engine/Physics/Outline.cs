@@ -21,8 +21,10 @@ public sealed class Outline
             throw new InvalidDataException("an outline needs at least three corners");
 
         Contours = contours;
-        var min = contours[0].Aggregate(Vector2.Min);
-        Bounds = new Rect(min, contours[0].Aggregate(Vector2.Max) - min);
+        var (min, max) = (contours[0][0], contours[0][0]);
+        foreach (var corner in contours[0])
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        Bounds = new Rect(min, max - min);
         ConvexPieces = CutUp(contours);
     }
 
@@ -65,7 +67,9 @@ public sealed class Outline
         using var boundary = patches.GetBoundaryPath() ?? throw new InvalidDataException("its picture is blank");
         var middle = new Vector2(picture.Width, picture.Height) / 2;
         var rim = CornersOf(boundary).MaxBy(contour => ToVertices(contour).GetArea())!;
-        return new Outline(Simplify([.. rim.Select(point => point - middle)], tolerance: 1.5f, pixelsPerUnit));
+        for (int i = 0; i < rim.Count; i++)
+            rim[i] -= middle;
+        return new Outline(Simplify(rim, tolerance: 1.5f, pixelsPerUnit));
     }
 
     private static List<List<Vector2>> CornersOf(SKPath path)
@@ -77,26 +81,36 @@ public sealed class Outline
         {
             if (verb == SKPathVerb.Move)
                 contours.Add([]);
-            contours[^1].AddRange(Flatten(verb, points, verb == SKPathVerb.Conic ? segments.ConicWeight() : 1));
+            Flatten(contours[^1], verb, points, verb == SKPathVerb.Conic ? segments.ConicWeight() : 1);
         }
 
         return contours;
     }
 
-    private static IEnumerable<Vector2> Flatten(SKPathVerb verb, SKPoint[] points, float weight)
+    /// <remarks>
+    /// Loops over arrays, not queries: queries over points would be compiled in the frame of the first board that makes a bar of a
+    /// new shape, and so for the rest of this file.
+    /// </remarks>
+    private static void Flatten(List<Vector2> into, SKPathVerb verb, SKPoint[] points, float weight)
     {
-        Vector2[] p = [.. points.Select(point => new Vector2(point.X, point.Y))];
-        var steps = Enumerable.Range(1, StepsPerCurve).Select(step => (t: (float)step / StepsPerCurve, u: 1 - (float)step / StepsPerCurve));
-        return verb switch
+        var p = new Vector2[points.Length];
+        for (int i = 0; i < p.Length; i++)
+            p[i] = new Vector2(points[i].X, points[i].Y);
+
+        if (verb == SKPathVerb.Move)
+            into.Add(p[0]);
+        else if (verb == SKPathVerb.Line)
+            into.Add(p[1]);
+        else if (verb is SKPathVerb.Quad or SKPathVerb.Conic or SKPathVerb.Cubic)
         {
-            SKPathVerb.Move => [p[0]],
-            SKPathVerb.Line => [p[1]],
-            SKPathVerb.Quad or SKPathVerb.Conic => steps.Select(s =>
-                (s.u * s.u * p[0] + 2 * weight * s.u * s.t * p[1] + s.t * s.t * p[2]) / (s.u * s.u + 2 * weight * s.u * s.t + s.t * s.t)),
-            SKPathVerb.Cubic => steps.Select(s =>
-                s.u * s.u * (s.u * p[0] + 3 * s.t * p[1]) + s.t * s.t * (3 * s.u * p[2] + s.t * p[3])),
-            _ => [],
-        };
+            for (int step = 1; step <= StepsPerCurve; step++)
+            {
+                var (t, u) = ((float)step / StepsPerCurve, 1 - (float)step / StepsPerCurve);
+                into.Add(verb == SKPathVerb.Cubic
+                    ? u * u * (u * p[0] + 3 * t * p[1]) + t * t * (3 * u * p[2] + t * p[3])
+                    : (u * u * p[0] + 2 * weight * u * t * p[1] + t * t * p[2]) / (u * u + 2 * weight * u * t + t * t));
+            }
+        }
     }
 
     /// <summary>Drops the corners that matter less than the tolerance, and turns pixels (y down) into units (y up).</summary>
@@ -106,12 +120,17 @@ public sealed class Outline
             pixels.RemoveAt(pixels.Count - 1);
 
         var corners = SimplifyTools.DouglasPeuckerSimplify(ToVertices(pixels), tolerance);
-        return [.. corners.Select(corner => new Vector2(corner.X, -corner.Y) / pixelsPerUnit)];
+        var units = new Vector2[corners.Count];
+        for (int i = 0; i < units.Length; i++)
+            units[i] = new Vector2(corners[i].X, -corners[i].Y) / pixelsPerUnit;
+        return units;
     }
 
     private static List<Vertices> CutUp(Vector2[][] contours)
     {
-        var loops = contours.Select(ToVertices).ToList();
+        var loops = new List<Vertices>(contours.Length);
+        foreach (var contour in contours)
+            loops.Add(ToVertices(contour));
         if (!loops.TrueForAll(loop => loop.GetArea() > SmallestPiece && loop.IsSimple()))
             throw new InvalidDataException("an outline encloses nothing, or crosses itself");
 
@@ -126,5 +145,19 @@ public sealed class Outline
         return SimpleCombiner.PolygonizeTriangles(triangles);
     }
 
-    private static Vertices ToVertices(IEnumerable<Vector2> points) => new(points.Select(point => point.ToAether()));
+    private static Vertices ToVertices(List<Vector2> points)
+    {
+        var corners = new Vertices(points.Count);
+        for (int i = 0; i < points.Count; i++)
+            corners.Add(points[i].ToAether());
+        return corners;
+    }
+
+    private static Vertices ToVertices(Vector2[] points)
+    {
+        var corners = new Vertices(points.Length);
+        foreach (var point in points)
+            corners.Add(point.ToAether());
+        return corners;
+    }
 }

@@ -106,7 +106,10 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
     {
         int material = barData.overrideBarMaterialId < 0 ? BarLayer : barData.overrideBarMaterialId;
         var wood = BarTextureConfig.GetColorByLayer(material);
-        var picture = new BarPicture(Shape, barData, wood, [.. barHoles.Select(hole => (hole.Node.LocalPosition, hole.CutRadius))])
+        var holes = new (Vector2 Center, float Radius)[barHoles.Count];
+        for (int i = 0; i < holes.Length; i++)
+            holes[i] = (barHoles[i].Node.LocalPosition, barHoles[i].CutRadius);
+        var picture = new BarPicture(Shape, barData, wood, holes)
         {
             Texture = BarTextureConfig.GetTexture(material),
         };

@@ -14,7 +14,10 @@ public static class BarTextureConfig
     public static SKImage? GetTexture(int index) => (uint)index < textures.Length ? textures[index] : null;
 
     private static readonly Color[] colorByLayers =
-        [.. new uint[] { 0xF5544D, 0xFF9A2E, 0xFFD43B, 0x5FCB4B, 0x25C7C0, 0x3D9BF5, 0x8F62F2, 0xF472C0, 0xB67B4B }.Select(Color.Hex)];
+    [
+        Color.Hex(0xF5544D), Color.Hex(0xFF9A2E), Color.Hex(0xFFD43B), Color.Hex(0x5FCB4B), Color.Hex(0x25C7C0), Color.Hex(0x3D9BF5),
+        Color.Hex(0x8F62F2), Color.Hex(0xF472C0), Color.Hex(0xB67B4B),
+    ];
 
     public static Color GetColorByLayer(int layer) => colorByLayers[layer];
 }
