@@ -30,6 +30,10 @@ public sealed class ReflectedContracts : DefaultContractResolver
         var made = contract.CreatedType;
         if (contract.DefaultCreator is not null && !made.IsInterface && !made.IsAbstract && HasPlainConstructor(made))
             contract.DefaultCreator = () => Activator.CreateInstance(made, nonPublic: true)!;
+
+        // The serializer reads an array into a list that it makes through a method of its own making.
+        if (objectType.IsSZArray && contract.Converter is null)
+            contract.Converter = new ArrayReader(objectType.GetElementType()!);
         return contract;
     }
 
@@ -87,5 +91,41 @@ public sealed class ReflectedContracts : DefaultContractResolver
                 return null;
             }
         }
+    }
+
+    /// <summary>Reads an array item by item, as the serializer does; writing is left to the serializer.</summary>
+    private sealed class ArrayReader(Type item) : Newtonsoft.Json.JsonConverter
+    {
+        public override bool CanWrite => false;
+
+        public override bool CanConvert(Type objectType) => objectType.IsSZArray;
+
+        public override object? ReadJson(
+            Newtonsoft.Json.JsonReader reader, Type objectType, object? existingValue, Newtonsoft.Json.JsonSerializer serializer)
+        {
+            if (reader.TokenType == Newtonsoft.Json.JsonToken.Null)
+                return null;
+            if (reader.TokenType != Newtonsoft.Json.JsonToken.StartArray)
+                throw new Newtonsoft.Json.JsonSerializationException($"An array was expected at {reader.Path}, not {reader.TokenType}.");
+
+            var items = new List<object?>();
+            while (true)
+            {
+                if (!reader.Read())
+                    throw new Newtonsoft.Json.JsonSerializationException($"The array at {reader.Path} is cut off.");
+                if (reader.TokenType == Newtonsoft.Json.JsonToken.EndArray)
+                    break;
+                if (reader.TokenType != Newtonsoft.Json.JsonToken.Comment)
+                    items.Add(serializer.Deserialize(reader, item));
+            }
+
+            var array = Array.CreateInstance(item, items.Count);
+            for (int i = 0; i < items.Count; i++)
+                array.SetValue(items[i], i);
+            return array;
+        }
+
+        public override void WriteJson(Newtonsoft.Json.JsonWriter writer, object? value, Newtonsoft.Json.JsonSerializer serializer) =>
+            throw new NotSupportedException();
     }
 }

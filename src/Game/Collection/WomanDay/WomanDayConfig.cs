@@ -66,7 +66,7 @@ public sealed class WomanDayConfig : ITable
 
     public void Check()
     {
-        if (floorScoreRqs.Length != Floors || floorScoreRqs.Zip(floorScoreRqs.Skip(1)).Any(pair => pair.First >= pair.Second) || floorScoreRqs[0] < 0)
+        if (floorScoreRqs.Length != Floors || !Rises(floorScoreRqs) || floorScoreRqs[0] < 0)
             throw new InvalidDataException($"Women's Day needs {Floors} rising point thresholds.");
         for (int floor = 1; floor <= Floors; floor++)
         {
@@ -74,7 +74,7 @@ public sealed class WomanDayConfig : ITable
             var order = Order(floor);
             if (gifts.Length is 0 or > MaxGifts || gifts.Any(gift => gift.reward is null))
                 throw new InvalidDataException($"Floor {floor} needs 1 to {MaxGifts} gifts.");
-            if (!order.Order().SequenceEqual(Enumerable.Range(1, gifts.Length)))
+            if (!NamesEachOnce(order, gifts.Length))
                 throw new InvalidDataException($"The order of floor {floor} must name each of its gifts once.");
             if (GetNumGiftFree(floor) < 0 || GetNumGiftFree(floor) > gifts.Length)
                 throw new InvalidDataException($"Floor {floor} has more free picks than gifts.");
@@ -82,6 +82,35 @@ public sealed class WomanDayConfig : ITable
 
         _ = (BuyScoreProduct, FinishEventProduct, UnlockAllGiftProduct);
         pack.Check("pack");
+    }
+
+    // Loops, not queries: queries over numbers would be compiled in the frame of the first popup that checks the table.
+    private static bool Rises(int[] values)
+    {
+        for (int i = 1; i < values.Length; i++)
+        {
+            if (values[i - 1] >= values[i])
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the order holds each number from 1 to the count once, and nothing else.</summary>
+    private static bool NamesEachOnce(int[] order, int count)
+    {
+        if (order.Length != count)
+            return false;
+
+        var seen = new bool[count + 1];
+        foreach (int n in order)
+        {
+            if (n < 1 || n > count || seen[n])
+                return false;
+            seen[n] = true;
+        }
+
+        return true;
     }
 
     private int[] Order(int floor) => floor switch

@@ -106,7 +106,16 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
 
     public bool IsWin() => GetCurrentScore() >= GetPointCurrentLevel();
 
-    public bool IsLose() => Fit(BotProgress.Value, 0f).Any(progress => progress >= 1);
+    public bool IsLose()
+    {
+        foreach (float progress in Fit(BotProgress.Value, 0f))
+        {
+            if (progress >= 1)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Whether the prizes of the won race have been handed over already.</summary>
     public bool IsPrizeGranted() => FlagPrizeGranted.Value;
@@ -236,7 +245,10 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
     private int[] ScoresOf(float[] progress)
     {
         int target = GetPointCurrentLevel();
-        return [.. Fit(progress, 0f).Select(share => (int)MathF.Floor((float)EaseOutCubic(share) * target))];
+        var (shares, scores) = (Fit(progress, 0f), new int[BOT_COUNT]);
+        for (int i = 0; i < scores.Length; i++)
+            scores[i] = (int)MathF.Floor((float)EaseOutCubic(shares[i]) * target);
+        return scores;
     }
 
     private Routine MovePilots()
@@ -251,11 +263,13 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
         }
     }
 
-    // A stored list of another length, from a damaged save, reads as the four pilots with defaults where it falls short.
+    // A stored list of another length, from a damaged save, reads as the four pilots with defaults where it falls short. A loop, not
+    // a query: a query over numbers would be compiled in the frame of the first screen that shows the race.
     private static T[] Fit<T>(T[]? stored, T fill)
     {
-        var fitted = Enumerable.Repeat(fill, BOT_COUNT).ToArray();
-        stored?.AsSpan(0, Math.Min(stored.Length, BOT_COUNT)).CopyTo(fitted);
+        var fitted = new T[BOT_COUNT];
+        for (int i = 0; i < fitted.Length; i++)
+            fitted[i] = stored is not null && i < stored.Length ? stored[i] : fill;
         return fitted;
     }
 }

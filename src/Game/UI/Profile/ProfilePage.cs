@@ -12,7 +12,12 @@ internal sealed class ProfilePage(ProfileItem[] tiles) : Component
 
     public void Refresh()
     {
-        foreach (var tile in tiles.OrderBy(tile => tile.IsLock))
+        // Owned tiles first, each group in its order; not sorted by a query, which would be compiled as the popup first opens.
+        var (owned, locked) = (new List<ProfileItem>(tiles.Length), new List<ProfileItem>());
+        foreach (var tile in tiles)
+            (tile.IsLock ? locked : owned).Add(tile);
+        owned.AddRange(locked);
+        foreach (var tile in owned)
         {
             tile.Node.MoveToFront();
             tile.Refresh(tile == selected);

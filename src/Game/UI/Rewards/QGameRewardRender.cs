@@ -5,7 +5,9 @@ public sealed class QGameRewardRender(float size = QGameRewardRender.DefaultSize
 {
     public const float DefaultSize = 220;
 
-    private readonly Dictionary<eGameRewardType, RewardRender> groups = [];
+    // By the family's number: a dictionary keyed by the enumeration itself would be compiled in the frame of the first popup that
+    // shows a reward.
+    private readonly Dictionary<int, RewardRender> groups = [];
 
     /// <summary>The reward shown last.</summary>
     public QGameReward? reward { get; private set; }
@@ -15,12 +17,12 @@ public sealed class QGameRewardRender(float size = QGameRewardRender.DefaultSize
         reward = shown;
         Node.SetActive(true);
         eGameRewardType family = shown.GetRewardType();
-        if (family != eGameRewardType.None && !groups.ContainsKey(family))
-            groups[family] = Node.Add(new RewardRender(size, FixedIconOf(family)));
+        if (family != eGameRewardType.None && !groups.ContainsKey((int)family))
+            groups[(int)family] = Node.Add(new RewardRender(size, FixedIconOf(family)));
 
         foreach (var (groupFamily, group) in groups)
-            group.SetActive(groupFamily == family);
-        groups.GetValueOrDefault(family)?.SetReward(shown);
+            group.SetActive(groupFamily == (int)family);
+        groups.GetValueOrDefault((int)family)?.SetReward(shown);
     }
 
     protected override void Build() => Node.Sized(size);
