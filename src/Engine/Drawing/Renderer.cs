@@ -84,11 +84,12 @@ public static class Renderer
             survey = new SKNoDrawCanvas(width, height);
         }
 
-        // A picture painted whole may be of a new size, which the underlay's is not.
+        // A picture painted whole is painted from the backdrop up; the underlay keeps its pixels for the next, of a size that it checks.
         if (everything)
         {
             Damage.Forget();
-            Underlay.Dispose();
+            Underlay.Forget();
+            Underlay.Fit(width, height);
         }
 
         // The walk that notes what each graphic draws also asks for its pictures, so the walk that paints finds them ready.

@@ -57,24 +57,33 @@ internal sealed class Underlay : IDisposable
     {
         shown?.Dispose();
         (shown, Count) = (null, 0);
-        if (picture is null || picture.Width != width || picture.Height != height)
-        {
-            picture?.Dispose();
-            (picture, whole) = (null, [new SKRectI(0, 0, width, height)]);
-            try
-            {
-                picture = new KeptFrame(width, height);
-            }
-            catch (InvalidOperationException failure)
-            {
-                if (!hasWarned)
-                    Log.Warning($"The window is painted without an underlay: {failure.Message}");
-                hasWarned = true;
-                return null;
-            }
-        }
+        return Fit(width, height) ? picture!.BeginPaint((long)width * height) : null;
+    }
 
-        return picture.BeginPaint((long)width * height);
+    /// <summary>
+    /// Makes the room for a picture of the window's size, if it has none of that size, and says whether it has. A window's first
+    /// frame calls it, so that the room is not made among the frames of a screen at rest.
+    /// </summary>
+    public bool Fit(int width, int height)
+    {
+        if (picture is not null && picture.Width == width && picture.Height == height)
+            return true;
+
+        shown?.Dispose();
+        picture?.Dispose();
+        (shown, picture, Count, whole) = (null, null, 0, [new SKRectI(0, 0, width, height)]);
+        try
+        {
+            picture = new KeptFrame(width, height);
+            return true;
+        }
+        catch (InvalidOperationException failure)
+        {
+            if (!hasWarned)
+                Log.Warning($"The window is painted without an underlay: {failure.Message}");
+            hasWarned = true;
+            return false;
+        }
     }
 
     /// <summary>Holds what was painted since <see cref="Begin"/> as the picture of so many graphics.</summary>
