@@ -31,8 +31,8 @@ public sealed class ReflectedContracts : DefaultContractResolver
         if (contract.DefaultCreator is not null && !made.IsInterface && !made.IsAbstract && HasPlainConstructor(made))
             contract.DefaultCreator = () => Activator.CreateInstance(made, nonPublic: true)!;
 
-        // The serializer reads an array into a list that it makes through a method of its own making.
-        if (objectType.IsSZArray && contract.Converter is null)
+        // The serializer reads an array into a list that it makes through a method of its own making. Bytes are a text of their own.
+        if (contract is JsonArrayContract && objectType.IsSZArray && contract.Converter is null)
             contract.Converter = new ArrayReader(objectType.GetElementType()!);
         return contract;
     }

@@ -8,7 +8,7 @@ public sealed class StoredFormTests
     private static readonly JsonSerializerSettings Default = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
 
     [Theory]
-    [InlineData("""{"Name":"a","Count":3,"Kept":7,"Clamped":-5,"Items":[{"X":1},null,{"X":2}],"Numbers":[1,2,3],"Words":["x"],"Nested":{"Numbers":[]}}""")]
+    [InlineData("""{"Name":"a","Count":3,"Kept":7,"Clamped":-5,"Items":[{"X":1},null,{"X":2}],"Numbers":[1,2,3],"Words":["x"],"Nested":{"Numbers":[]},"Bytes":"AQID"}""")]
     [InlineData("""{"Items":null,"Numbers":[ /* none */ ],"Words":[]}""")]
     [InlineData("""{}""")]
     public void AFormReadsAndWritesAsTheSerializersOwn(string text)
@@ -59,5 +59,7 @@ public sealed class StoredFormTests
         public List<string> Words { get; set; } = ["default"];
 
         public Form? Nested { get; set; }
+
+        public byte[]? Bytes { get; set; }
     }
 }

@@ -95,9 +95,22 @@ public class ScrewCollector_UI_Popup : Popup
     /// <summary>The one popup of the family kept, of that kind.</summary>
     protected static T Held<T>() where T : ScrewCollector_UI_Popup => Family.Held<T>();
 
+    // Each bar beside its chest, by a loop: pairing them by a query would be compiled as the popup first opens.
+    private List<INode> BarsBesideChests()
+    {
+        var row = new List<INode>();
+        for (int i = 0; i < Math.Min(m_PBTsBonus.Length, m_UIChests.Length); i++)
+        {
+            row.Add(m_PBTsBonus[i].Node);
+            row.Add(m_UIChests[i].Node);
+        }
+
+        return row;
+    }
+
     protected override INode Layout()
     {
-        var chests = Ui.Row(10, m_PBTsBonus.Zip(m_UIChests).SelectMany(pair => new INode[] { pair.First.Node, pair.Second.Node }));
+        var chests = Ui.Row(10, BarsBesideChests());
         return new PopupFrame(TitleKey, HHide)
         {
             Accent = Accent,

@@ -66,9 +66,22 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
         TooltipsManager.Instance.TooltipRewards.ShowTooltip(tip.X, tip.Y, text, gifts[index].rewards, chest);
     }
 
+    // Each bar beside its chest, by a loop: pairing them by a query would be compiled as the popup first opens.
+    private List<INode> BarsBesideChests()
+    {
+        var row = new List<INode>();
+        for (int i = 0; i < Math.Min(m_PBTsBonus.Length, m_UIChests.Length); i++)
+        {
+            row.Add(m_PBTsBonus[i].Node);
+            row.Add(m_UIChests[i].Node);
+        }
+
+        return row;
+    }
+
     protected override INode Layout()
     {
-        var gifts = Ui.Row(10, m_PBTsBonus.Zip(m_UIChests).SelectMany(pair => new INode[] { pair.First.Node, pair.Second.Node }));
+        var gifts = Ui.Row(10, BarsBesideChests());
         return new PopupFrame("WinTournament.Title", HHide)
         {
             Accent = Palette.WinTournament,

@@ -15,6 +15,18 @@ public sealed class EndlessSaleManager : TimedOffer<EndlessSaleManager>
 
     private static readonly DayOfWeek[] daysActive = [DayOfWeek.Friday, DayOfWeek.Saturday, DayOfWeek.Sunday];
 
+    // A loop, not a query: a search over days would be compiled in the frame of the popup that first asks.
+    private static bool IsActiveOn(DayOfWeek day)
+    {
+        foreach (var active in daysActive)
+        {
+            if (active == day)
+                return true;
+        }
+
+        return false;
+    }
+
     private readonly PlayerPrefsValue<DateTime> endDay = new("EndDayElSale", new DateTime(1970, 1, 1));
     private readonly PlayerPrefsValue<int> indexPack =
         new("IndexPackElSale", 1) { Check = (key, id) => Outside.Within(key, id, 1, MaxPack + 1, MaxPack + 1) };
@@ -79,7 +91,7 @@ public sealed class EndlessSaleManager : TimedOffer<EndlessSaleManager>
     // Only at the start of a run: a weekend that begins while the game is open brings no sale until it is started again.
     private void CheckNewSale()
     {
-        if (Instance != this || GetTimeRemain > 0 || IsForceDisable || !daysActive.Contains(Now.DayOfWeek))
+        if (Instance != this || GetTimeRemain > 0 || IsForceDisable || !IsActiveOn(Now.DayOfWeek))
             return;
 
         var weekly = GameEventManager.WeeklyEvent;
