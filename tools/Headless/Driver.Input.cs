@@ -67,6 +67,18 @@ public static partial class Driver
         Step();
     }
 
+    // A loop, not a query: a query that gives a point or none would be compiled in the first frame of the popup that a trial taps.
+    private static Vector2? FirstTapPoint(IEnumerable<Node> candidates)
+    {
+        foreach (var node in candidates)
+        {
+            if (Sight.TapPoint(node) is { } point)
+                return point;
+        }
+
+        return null;
+    }
+
     private static void TapWhenReachable(string name, Func<IEnumerable<Node>> candidates)
     {
         Vector2? aim = null;
@@ -77,7 +89,7 @@ public static partial class Driver
         bool IsReadyForTap()
         {
             var previous = aim;
-            aim = EventSystem.IsListening ? candidates().Select(Sight.TapPoint).FirstOrDefault(point => point is not null) : null;
+            aim = EventSystem.IsListening ? FirstTapPoint(candidates()) : null;
             if (aim is null && candidates().FirstOrDefault() is { } target)
                 WheelTowards(target);
             return (aim - previous)?.Length() <= RestingPixelsPerFrame;
