@@ -21,6 +21,9 @@ internal sealed class Raster
     /// </summary>
     private const int QuickPixels = 64 * 64;
 
+    // Kept, since a recorder reuses its canvas, where a new one costs a kilobyte of wrappers for every picture.
+    private static readonly SKPictureRecorder Recorder = new();
+
     private static readonly List<Raster> All = [];
     private static long budgetBytes = 24 << 20;
     private static readonly List<Raster> Missed = [];
@@ -32,29 +35,28 @@ internal sealed class Raster
     private readonly SKImageInfo info;
     private readonly TaskCompletionSource<SKImage> image = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private SKPicture? recording;
-    private SKSurface? surface;
+    private SKBitmap? pixels;
     private int isClaimed;
     private int lastDrawing;
 
     private Raster(Sprite sprite, float scale, bool isAwaited)
     {
         (this.sprite, this.scale) = (sprite, scale);
-        var pixels = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LongestSide));
-        info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var size = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LongestSide));
+        info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         bytes += info.BytesSize;
         sprite.Rasters.Add(this);
         All.Add(this);
 
-        // The sprite's own code runs here and now. Only the playing back of what it drew is safe on another thread.
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(info.Rect);
-        canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+        // The sprite's own code runs here and now, on the frame's thread. Only the playing back of what it drew is safe on another.
+        var canvas = Recorder.BeginRecording(info.Rect);
+        canvas.Scale(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
         Guard.Run(sprite.Paint, canvas);
-        recording = recorder.EndRecording();
+        recording = Recorder.EndRecording();
 
         // The system's allocator keeps a pool for each thread. Taking the pixels on this one lets any raster reuse another's room.
-        surface = SKSurface.Create(info);
-        if (isAwaited && pixels.X * pixels.Y <= QuickPixels)
+        pixels = new SKBitmap(info, SKBitmapAllocFlags.ZeroPixels);
+        if (isAwaited && size.X * size.Y <= QuickPixels)
             Make();
         else
             ThreadPool.UnsafeQueueUserWorkItem(static raster => raster.Make(), this, preferLocal: false);
@@ -143,23 +145,26 @@ internal sealed class Raster
 
         try
         {
-            image.SetResult(PlayBack(recording!, surface!));
+            image.SetResult(PlayBack(recording!, pixels!));
         }
         catch (Exception error)
         {
             image.SetException(error);
         }
 
-        (recording, surface) = (null, null);
+        (recording, pixels) = (null, null);
     }
 
-    private static SKImage PlayBack(SKPicture recording, SKSurface surface)
+    // The image takes over the pixels, which no one draws into again.
+    private static SKImage PlayBack(SKPicture recording, SKBitmap pixels)
     {
         using (recording)
-        using (surface)
+        using (pixels)
         {
-            recording.Playback(surface.Canvas);
-            return surface.Snapshot();
+            using (var canvas = new SKCanvas(pixels))
+                recording.Playback(canvas);
+            pixels.SetImmutable();
+            return SKImage.FromBitmap(pixels);
         }
     }
 

@@ -12,6 +12,7 @@ public static class Prefs
 
     private static readonly SortedList<string, object> Entries = new(StringComparer.Ordinal);
     private static readonly StringBuilder Buffer = new();
+    private static char[] letters = [];
     private static bool isChanged;
     private static bool hasWaitingChange;
 
@@ -74,8 +75,9 @@ public static class Prefs
         SafeFile.Write(FileName, Serialize());
     }
 
-    // The store changes at most moves, so this reuses its buffer. Symbol keeps NaN and the infinities numbers.
-    private static string Serialize()
+    // The store changes at most moves, so this reuses its buffers and makes no text of the whole store, only the bytes that are saved.
+    // Symbol keeps NaN and the infinities numbers.
+    private static byte[] Serialize()
     {
         using var json = new JsonTextWriter(new StringWriter(Buffer.Clear()));
         (json.Formatting, json.FloatFormatHandling) = (Formatting.Indented, FloatFormatHandling.Symbol);
@@ -87,7 +89,11 @@ public static class Prefs
         }
 
         json.WriteEndObject();
-        return Buffer.ToString();
+        json.Flush();
+        if (letters.Length < Buffer.Length)
+            letters = new char[Buffer.Capacity];
+        Buffer.CopyTo(0, letters, Buffer.Length);
+        return Encoding.UTF8.GetBytes(letters, 0, Buffer.Length);
     }
 
     private static void Set(string key, object value, bool canWait = false)

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quabble.Engine;
 
 /// <summary>The one writer of the player's files: all that a frame writes, here and in <see cref="Prefs"/>, is saved together.</summary>
@@ -5,20 +7,23 @@ namespace Quabble.Engine;
 public static class SafeFile
 {
     // The writer may lag behind, so a file written in this run is read back from here.
-    private static readonly Dictionary<string, string?> Written = [];
-    private static readonly Dictionary<string, string?> ThisFrame = [];
+    private static readonly Dictionary<string, byte[]?> Written = [];
+    private static readonly Dictionary<string, byte[]?> ThisFrame = [];
     private static SaveDisk? disk;
     private static SaveWriter? writer;
 
     /// <summary>The parsed file, or null without one. A file that does not parse is set aside and its previous version is used.</summary>
     public static T? Read<T>(string name, Func<string, T?> parse) where T : class
     {
-        if (Written.TryGetValue(name, out string? text))
-            return text == null ? null : parse(text);
+        if (Written.TryGetValue(name, out byte[]? bytes))
+            return bytes == null ? null : parse(Encoding.UTF8.GetString(bytes));
         return disk?.Load(name, parse);
     }
 
-    public static void Write(string name, string text) => Stage(name, text);
+    public static void Write(string name, string text) => Stage(name, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes a text already in UTF-8, such as one kept in a buffer of its own. The array must not change afterwards.</summary>
+    internal static void Write(string name, byte[] utf8) => Stage(name, utf8);
 
     public static void Delete(string name) => Stage(name, null);
 
@@ -57,10 +62,10 @@ public static class SafeFile
         ThisFrame.Clear();
     }
 
-    private static void Stage(string name, string? text)
+    private static void Stage(string name, byte[]? bytes)
     {
         // A bad name must fail its caller, not the batch that it would travel in.
         DataFolder.CheckName(name);
-        Written[name] = ThisFrame[name] = text;
+        Written[name] = ThisFrame[name] = bytes;
     }
 }

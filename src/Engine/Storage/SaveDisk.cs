@@ -17,16 +17,16 @@ internal sealed class SaveDisk(string root, IFileSystem files)
 
     private readonly string commitPath = Path.Combine(root, "save.commit");
 
-    /// <summary>Stores each text under its name; a null text removes the file.</summary>
-    public void Save(IReadOnlyDictionary<string, string?> changes)
+    /// <summary>Stores each text, in UTF-8, under its name; a null text removes the file.</summary>
+    public void Save(IReadOnlyDictionary<string, byte[]?> changes)
     {
         Recover();
         var kept = new Dictionary<string, bool>();
-        foreach (var (name, text) in changes)
+        foreach (var (name, bytes) in changes)
         {
-            kept[name] = text != null;
-            if (text != null)
-                files.Write(PathOf(name) + DraftSuffix, Encoding.UTF8.GetBytes(text));
+            kept[name] = bytes != null;
+            if (bytes != null)
+                files.Write(PathOf(name) + DraftSuffix, bytes);
         }
 
         if (kept.Count > 1)

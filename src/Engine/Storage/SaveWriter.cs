@@ -9,8 +9,8 @@ internal sealed class SaveWriter : IDisposable
     private readonly Timer timer;
     private readonly Lock queueGate = new();
     private readonly Lock diskGate = new();
-    private readonly Dictionary<string, string?> queued = [];
-    private readonly Dictionary<string, string?> unsaved = [];
+    private readonly Dictionary<string, byte[]?> queued = [];
+    private readonly Dictionary<string, byte[]?> unsaved = [];
     private bool isFailing;
     private bool isClosed;
 
@@ -21,7 +21,7 @@ internal sealed class SaveWriter : IDisposable
     }
 
     /// <summary>Batches that wait are merged, so a slow disk skips states but never stores half of one.</summary>
-    public void Enqueue(Dictionary<string, string?> batch)
+    public void Enqueue(Dictionary<string, byte[]?> batch)
     {
         lock (queueGate)
             MoveAll(batch, queued);
@@ -66,10 +66,10 @@ internal sealed class SaveWriter : IDisposable
         }
     }
 
-    private static void MoveAll(Dictionary<string, string?> from, Dictionary<string, string?> to)
+    private static void MoveAll(Dictionary<string, byte[]?> from, Dictionary<string, byte[]?> to)
     {
-        foreach (var (name, text) in from)
-            to[name] = text;
+        foreach (var (name, bytes) in from)
+            to[name] = bytes;
         from.Clear();
     }
 }

@@ -20,8 +20,11 @@ internal static class Fonts
     public static SKFont For(string text)
     {
         string letters = text.Replace('\n', ' ');
-        if (Faces.Find(face => face.ContainsGlyphs(letters)) is { } known)
-            return known;
+        foreach (var face in Faces)
+        {
+            if (face.ContainsGlyphs(letters.AsSpan()))
+                return face;
+        }
 
         foreach (var letter in letters.EnumerateRunes().Reverse())
         {

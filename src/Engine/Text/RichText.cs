@@ -8,7 +8,7 @@ internal static partial class RichText
     public static List<Glyph> Parse(string text, float size, bool readTags)
     {
         var glyphs = new List<Glyph>(text.Length);
-        var outer = new Stack<Glyph>();
+        Stack<Glyph>? outer = null;
         var look = new Glyph(default, size, null, false, false);
         int next = 0;
         foreach (var tag in readTags && text.Contains('<') ? Tag().Matches(text) : Enumerable.Empty<Match>())
@@ -17,10 +17,10 @@ internal static partial class RichText
             next = tag.Index + tag.Length;
             if (tag.Groups["close"].Length == 0)
             {
-                outer.Push(look);
+                (outer ??= new()).Push(look);
                 look = Apply(look, tag.Groups["name"].Value, tag.Groups["value"].Value, size);
             }
-            else if (outer.Count > 0)
+            else if (outer is { Count: > 0 })
             {
                 look = outer.Pop();
             }

@@ -12,6 +12,7 @@ internal sealed class TextLayout
     private const float SmallestScale = 0.4f;
     private const float BaselineFromTop = 0.94f;
     private const int MostLinesToEvenOut = 3;
+    private const int ShortText = 64;
 
     private readonly List<Line> lines = [];
     private readonly float baseSize;
@@ -47,11 +48,17 @@ internal sealed class TextLayout
     private bool Fits(Vector2 box) =>
         !splitAWord && Size.X <= box.X + 0.01f && (Size.Y <= box.Y + 0.01f || (lines.Count == 1 && baseSize * Scale <= box.Y));
 
+    // A clock's text is laid out anew every second, so short texts are measured on the stack.
     private void Measure()
     {
-        ushort[] ids = Face.GetGlyphs(Glyphs.Select(glyph => glyph.Letter.Value).ToArray());
-        float[] widths = Face.GetGlyphWidths(ids.AsSpan());
         var glyphs = CollectionsMarshal.AsSpan(Glyphs);
+        Span<int> letters = glyphs.Length <= ShortText ? stackalloc int[glyphs.Length] : new int[glyphs.Length];
+        Span<ushort> ids = glyphs.Length <= ShortText ? stackalloc ushort[glyphs.Length] : new ushort[glyphs.Length];
+        Span<float> widths = glyphs.Length <= ShortText ? stackalloc float[glyphs.Length] : new float[glyphs.Length];
+        for (int i = 0; i < glyphs.Length; i++)
+            letters[i] = glyphs[i].Letter.Value;
+        Face.GetGlyphs(letters, ids);
+        Face.GetGlyphWidths(ids, widths, Span<SKRect>.Empty, null);
         for (int i = 0; i < glyphs.Length; i++)
         {
             glyphs[i].Id = ids[i];

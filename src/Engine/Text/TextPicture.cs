@@ -12,12 +12,15 @@ internal sealed class TextPicture
 
     private static readonly Dictionary<(SKFont, ushort), SKPath?> Outlines = [];
 
-    private readonly List<(Glyph Glyph, SKPath Outline, SKMatrix Place)> letters = [];
+    private readonly List<(Glyph Glyph, SKPath Outline, SKMatrix Place)> letters;
     private readonly float faceWeight;
+    private readonly Color color;
+    private readonly Color? outline;
 
     public TextPicture(TextLayout layout, Color color, Color? outline, int visibleGlyphs, Func<int, Matrix3x2>? placing)
     {
-        faceWeight = Fonts.ExtraWeight(layout.Face);
+        (faceWeight, this.color, this.outline) = (Fonts.ExtraWeight(layout.Face), color, outline);
+        letters = new(Math.Min(layout.Glyphs.Count, visibleGlyphs));
         var area = SKRect.Empty;
         for (int i = 0; i < Math.Min(layout.Glyphs.Count, visibleGlyphs); i++)
         {
@@ -32,7 +35,7 @@ internal sealed class TextPicture
         }
 
         Area = area;
-        Sprite = letters.Count == 0 ? null : Sprite.Drawn(new Vector2(area.Width, area.Height), canvas => Paint(canvas, color, outline));
+        Sprite = letters.Count == 0 ? null : Sprite.Drawn(new Vector2(area.Width, area.Height), Paint);
     }
 
     /// <summary>Where the sprite lies, from the middle of the text, y down.</summary>
@@ -55,30 +58,31 @@ internal sealed class TextPicture
         return new SKMatrix(place.M11, place.M21, place.M31, place.M12, place.M22, place.M32, 0, 0, 1);
     }
 
-    private void Paint(SKCanvas canvas, Color color, Color? outline)
+    private void Paint(SKCanvas canvas)
     {
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         canvas.Translate(-Area.Left, -Area.Top);
         if (outline is { } edge)
         {
-            PaintLetters(canvas, paint, _ => edge, OutlineWidth, DropDepth);
-            PaintLetters(canvas, paint, _ => edge, OutlineWidth, 0);
+            PaintLetters(canvas, paint, edge, OutlineWidth, DropDepth);
+            PaintLetters(canvas, paint, edge, OutlineWidth, 0);
         }
 
-        PaintLetters(canvas, paint, glyph => glyph.Color ?? color, 0, 0);
+        PaintLetters(canvas, paint, null, 0, 0);
     }
 
-    private void PaintLetters(SKCanvas canvas, SKPaint paint, Func<Glyph, Color> colorOf, float thickening, float drop)
+    /// <param name="edge">The outline's colour for every letter, or null for each letter's own.</param>
+    private void PaintLetters(SKCanvas canvas, SKPaint paint, Color? edge, float thickening, float drop)
     {
-        foreach (var (glyph, outline, place) in letters)
+        foreach (var (glyph, path, place) in letters)
         {
-            paint.Color = colorOf(glyph);
+            paint.Color = edge ?? glyph.Color ?? color;
             paint.StrokeWidth = Fonts.Em * (thickening + faceWeight + (glyph.Bold ? BoldWeight : 0));
             paint.Style = paint.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
             canvas.Save();
             canvas.Translate(0, drop * glyph.Size);
             canvas.Concat(place);
-            canvas.DrawPath(outline, paint);
+            canvas.DrawPath(path, paint);
             canvas.Restore();
         }
     }
