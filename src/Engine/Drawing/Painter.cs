@@ -11,12 +11,16 @@ public sealed class Painter
     /// </summary>
     private const float Faint = 0.35f;
 
+    /// <summary>Colour tweens pass through many tints that never come again, so the filters kept are cleared beyond this many.</summary>
+    private const int MostFilters = 512;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint fillPaint = new();
-    private readonly Dictionary<(SKColor, bool), SKColorFilter> filters = [];
+    // Made with all of its room, so that it never grows, which would compile its growing in the frame of a popup that opens.
+    private readonly Dictionary<(SKColor, bool), SKColorFilter> filters = new(MostFilters + 1);
     private SKCanvas? canvas;
     private SKColorFilter? filter;
     private bool shrunk;
@@ -135,8 +139,7 @@ public sealed class Painter
         if (filters.TryGetValue((tint, Greyscale), out var known))
             return known;
 
-        // Colour tweens pass through many tints that never come again.
-        if (filters.Count > 512)
+        if (filters.Count > MostFilters)
             filters.Clear();
         return filters[(tint, Greyscale)] = Greyscale ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
     }

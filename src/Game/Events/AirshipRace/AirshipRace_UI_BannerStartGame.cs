@@ -7,7 +7,7 @@ public sealed class AirshipRace_UI_BannerStartGame : Component
     private readonly Node groupStartGame;
     private readonly Node groupRacing;
     private readonly AirshipRace_UI_PlayerBannerStartGame[] players = [new(), new(), new(), new(), new()];
-    private readonly List<(string Name, int Score)> standings = new(AirshipRaceManager.BOT_COUNT + 1);
+    private readonly List<Standing> standings = new(AirshipRaceManager.BOT_COUNT + 1);
 
     public AirshipRace_UI_BannerStartGame()
     {
@@ -40,14 +40,24 @@ public sealed class AirshipRace_UI_BannerStartGame : Component
         string[] names = Race.GetBotNames();
         int[] scores = Race.GetBotScore();
         standings.Clear();
-        standings.Add((UserIdentifyManager.GetPlayerName(), Race.GetCurrentScore()));
+        standings.Add(new(UserIdentifyManager.GetPlayerName(), Race.GetCurrentScore()));
         for (int i = 0; i < names.Length; i++)
-            standings.Add((names[i], scores[i]));
-        standings.Sort((a, b) => b.Score.CompareTo(a.Score));
+            standings.Add(new(names[i], scores[i]));
+
+        // Highest first. The sort keeps the order of a tie, so the player stays ahead of a bot with the same score, as the race ranks.
+        for (int i = 1; i < standings.Count; i++)
+        {
+            for (int j = i; j > 0 && standings[j].Score > standings[j - 1].Score; j--)
+                (standings[j], standings[j - 1]) = (standings[j - 1], standings[j]);
+        }
+
         for (int i = 0; i < players.Length; i++)
             players[i].Show(standings[i].Name, standings[i].Score, i + 1, standings[i].Name == UserIdentifyManager.GetPlayerName());
     }
 }
+
+/// <summary>A pilot and its score. An object, not a pair of values, whose list the framework would compile for it as the popup opens.</summary>
+internal sealed record Standing(string Name, int Score);
 
 /// <summary>One place in the race's standings: its rank, the pilot's airship, name and score.</summary>
 public sealed class AirshipRace_UI_PlayerBannerStartGame : Component

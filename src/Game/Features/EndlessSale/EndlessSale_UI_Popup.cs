@@ -12,8 +12,7 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
     private const float MoveSeconds = 0.8f;
 
     /// <summary>The cards' places, the head first; a card enters at the last and moves to the one before it.</summary>
-    private static readonly Vector2[] m_TransitionPoints =
-        [.. Enumerable.Range(0, EndlessSaleManager.ShownPacks + 1).Select(i => new Vector2(0, -EndlessPackView.Height / 2 - i * Step))];
+    private static readonly Vector2[] m_TransitionPoints = PlacesOfCards();
 
     private readonly QLocalizedLabel m_TxtTimeRemain = Ui.Text("SalePack.EndsIn", TextStyles.Body, "");
     private readonly Node m_PackParent = new Node("Chain").Sized(PopupFrame.ContentWidth, EndlessSaleManager.ShownPacks * Step - 22);
@@ -24,8 +23,12 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
     private CustomPool<EndlessPackView>? pool;
     private RoutineHandle? showing;
 
-    public EndlessSale_UI_Popup() =>
-        m_AnimArrows = [.. Enumerable.Range(0, EndlessSaleManager.ShownPacks - 1).Select(_ => new Animator())];
+    public EndlessSale_UI_Popup()
+    {
+        m_AnimArrows = new Animator[EndlessSaleManager.ShownPacks - 1];
+        for (int i = 0; i < m_AnimArrows.Length; i++)
+            m_AnimArrows[i] = new Animator();
+    }
 
     public EndlessPackView? m_PackCurrent { get; private set; }
 
@@ -127,8 +130,27 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
         };
     }
 
-    private bool IsChainInPlace(int idPack) =>
-        m_LtPacks.Select(card => card.m_Config?.id ?? 0).SequenceEqual(Enumerable.Range(idPack, ShownFrom(idPack)));
+    // Loops over numbers, where queries would be compiled in the popup's first frame.
+    private static Vector2[] PlacesOfCards()
+    {
+        var places = new Vector2[EndlessSaleManager.ShownPacks + 1];
+        for (int i = 0; i < places.Length; i++)
+            places[i] = new Vector2(0, -EndlessPackView.Height / 2 - i * Step);
+        return places;
+    }
+
+    private bool IsChainInPlace(int idPack)
+    {
+        if (m_LtPacks.Count != ShownFrom(idPack))
+            return false;
+        for (int i = 0; i < m_LtPacks.Count; i++)
+        {
+            if ((m_LtPacks[i].m_Config?.id ?? 0) != idPack + i)
+                return false;
+        }
+
+        return true;
+    }
 
     private static int ShownFrom(int idPack) => Math.Clamp(EndlessSaleManager.MaxPack - idPack + 1, 0, EndlessSaleManager.ShownPacks);
 

@@ -21,6 +21,14 @@ public sealed class MessageConfigs
     public MessageText GetFreeMessage(int hour) => freeMessages[hour switch { >= 1 and <= 10 => 0, >= 11 and <= 17 => 1, _ => 2 }];
 }
 
-/// <param name="message">The line's text key; empty for a mood without words.</param>
-/// <param name="isMsRatioWin">The line has a place for the share of players who win at the current level.</param>
-public sealed record MessageText(string message, string nameAnim, bool isMsRatioWin);
+/// <summary>One line of the character's. Its members are set as the table is read, not through a constructor made for them.</summary>
+public sealed record MessageText
+{
+    /// <summary>The line's text key; empty for a mood without words.</summary>
+    public string message { get; init; } = "";
+
+    public string nameAnim { get; init; } = "";
+
+    /// <summary>The line has a place for the share of players who win at the current level.</summary>
+    public bool isMsRatioWin { get; init; }
+}
