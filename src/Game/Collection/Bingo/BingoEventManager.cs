@@ -17,7 +17,7 @@ public readonly record struct BingoCell(int x, int y);
 /// their button goes into the cards' place for it, <c>BingoEvent_UI_Popup.FillDailyGiftSlot</c>.
 /// The sale uses <see cref="OnStartEvent"/> (a run has begun: a new pack of level 0 for <see cref="GetTimeEvent"/> seconds),
 /// <see cref="IsOpen"/>, <see cref="IsActive"/>, <see cref="GetTimeEvent"/> and <see cref="GetLevelBingo"/>; the cards raise the
-/// pack through <see cref="BingoEvent_UI_Popup.OnSaleDue"/>.
+/// pack through <see cref="BingoRules.OnSaleDue"/>. What the player does with the card and the gifts is <see cref="BingoRules"/>.
 /// </para>
 /// </remarks>
 public sealed class BingoEventManager : GameEventBase<BingoEventManager>
@@ -165,9 +165,6 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     public bool IsStickersFinish(int x, int y) => StoredFinished.Value.Contains(new BingoCell(x, y));
 
     public void AddStickersFinish(int x, int y) => StoredFinished.Value = [.. StoredFinished.Value, new BingoCell(x, y)];
-
-    /// <summary>How often each cell is listed among the marked lines' cells.</summary>
-    public Dictionary<BingoCell, int> CountFinished() => StoredFinished.Value.CountBy(cell => cell).ToDictionary();
 
     public int GetLineFinish() => StoredLines.Value;
 

@@ -48,7 +48,7 @@ public sealed class BingoSale_Manager : TimedOffer<BingoSale_Manager>
     {
         Restart((float)(BingoSaleEndDate.Value - Clock.Now).TotalSeconds);
         BingoEventManager.OnStartEvent += OnBingoStart;
-        BingoEvent_UI_Popup.OnSaleDue += OnSaleDue;
+        BingoRules.OnSaleDue += OnSaleDue;
     }
 
     /// <summary>Starts the sale at a level, for the given seconds: a new bingo run does so even while an older sale runs.</summary>
@@ -74,7 +74,7 @@ public sealed class BingoSale_Manager : TimedOffer<BingoSale_Manager>
     {
         base.OnDestroy();
         BingoEventManager.OnStartEvent -= OnBingoStart;
-        BingoEvent_UI_Popup.OnSaleDue -= OnSaleDue;
+        BingoRules.OnSaleDue -= OnSaleDue;
     }
 
     // Every bingo run sells the packs at full price until its end.
