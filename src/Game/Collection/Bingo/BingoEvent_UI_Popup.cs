@@ -306,14 +306,8 @@ public partial class BingoEvent_UI_Popup : Popup
     private Routine AfterShow()
     {
         yield return Wait.Seconds(0.2f);
-        if (IsDestroyed || !IsShow || Bingo is not { } bingo)
-            yield break;
-
-        if (!bingo.IsShowTutorial())
-        {
-            bingo.SetShowTutorial(true);
+        if (!IsDestroyed && IsShow && Bingo is not null && BingoRules.SeeTutorial())
             yield return Wait.For(_BingoTut.StartTut());
-        }
     }
 
     private void UpdateButton()

@@ -18,6 +18,17 @@ public enum BingoRefusal
     TooFewTokens,
 }
 
+/// <summary>Where the home screen's bingo button leads.</summary>
+public enum BingoEntrance
+{
+    /// <summary>The run's start popup, seen once a run.</summary>
+    StartPopup,
+
+    FirstCard,
+
+    SecondCard,
+}
+
 /// <summary>A gift that a completed line earned: its index on the card, and the owed copies of its rewards, to be handed over.</summary>
 public sealed record BingoGift(int Index, IReadOnlyList<QGameReward> Rewards);
 
@@ -42,8 +53,8 @@ public sealed record BingoPress(int Card, int Cost, BingoCell Cell, int GiftsBef
 public sealed record BingoDailyClaim(int Day, IReadOnlyList<QGameReward> Rewards);
 
 /// <summary>
-/// Bingo's rules, apart from its screens: a press of a card, the claim of a daily gift, the move to the second card and the sale that
-/// a card closed after certain gifts brings. Each action checks, stores everything it changes and enters every reward it earns among the
+/// Bingo's rules, apart from its screens: a press of a card, the claim of a daily gift, the move to the second card, the sale that
+/// a card closed after certain gifts brings, the way in from the home screen, and the popups and the guide seen once a run. Each action checks, stores everything it changes and enters every reward it earns among the
 /// owed rewards in one call, and says what it did, so that a game killed while the screens play it out finds all of it at the next start.
 /// The state is <see cref="BingoEventManager"/>'s.
 /// </summary>
@@ -141,6 +152,43 @@ public static class BingoRules
             return false;
 
         OnSaleDue?.Invoke(card);
+        return true;
+    }
+
+    /// <summary>Where the home screen's button leads: to the run's start popup the first time, and then to the current card.</summary>
+    public static BingoEntrance Open()
+    {
+        if (SeeStartPopup())
+            return BingoEntrance.StartPopup;
+
+        return Bingo.GetLevelBingo() >= 2 ? BingoEntrance.SecondCard : BingoEntrance.FirstCard;
+    }
+
+    /// <summary>Marks the run's start popup seen: true when it had not been, and is to be shown now.</summary>
+    public static bool SeeStartPopup() => See(Bingo.IsShowPopupStart, Bingo.SetShowPopupStart);
+
+    /// <summary>Marks the card's guide seen: true when it had not been this run, and is to be played now.</summary>
+    public static bool SeeTutorial() => See(Bingo.IsShowTutorial, Bingo.SetShowTutorial);
+
+    /// <summary>Takes the end popup that a run left due: true when it was due, and is to be shown now.</summary>
+    public static bool SeeEndPopup()
+    {
+        if (!Bingo.IsShowEndEvent())
+            return false;
+
+        Bingo.SetForceShowEndEvent(false);
+        return true;
+    }
+
+    /// <summary>Takes the tokens that won levels brought since the last flight into the button, for the button to show arriving.</summary>
+    public static int TakeTokenFlight() => Bingo.ClaimTokenCache();
+
+    private static bool See(Func<bool> seen, Action<bool> mark)
+    {
+        if (seen())
+            return false;
+
+        mark(true);
         return true;
     }
 

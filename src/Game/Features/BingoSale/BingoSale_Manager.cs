@@ -61,6 +61,14 @@ public sealed class BingoSale_Manager : TimedOffer<BingoSale_Manager>
         AnnounceTime(seconds);
     }
 
+    /// <summary>A pack is ordered: what it sells at the sale's level now, which is kept for a payment that arrives after a restart.</summary>
+    public static QGameReward[] Order(BingoPack pack)
+    {
+        int level = Instance?.GetLevelSale ?? 0;
+        LevelOrdered = level;
+        return pack.GetRewards(level);
+    }
+
     public void UpLevelPack(int level)
     {
         if (level == LevelBingoSale.Value)
@@ -81,7 +89,11 @@ public sealed class BingoSale_Manager : TimedOffer<BingoSale_Manager>
     private void OnBingoStart() => NewPack(0, GameEventManager.BingoEvent.GetTimeEvent());
 
     // A card closed after one of the gifts that discount the sale.
-    private static void OnSaleDue(int card) => BingoSale_UI_Popup.ShowDiscounted();
+    private void OnSaleDue(int card)
+    {
+        UpLevelPack(Discounted);
+        BingoSale_UI_Popup.ShowDiscounted();
+    }
 
     protected override void OnEndPack()
     {
