@@ -27,9 +27,6 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     /// <summary>The days from the window's start after which the second card can be opened.</summary>
     public const int SecondCardDays = 12;
 
-    private const int DoubleAfterDays = 10;
-    private const int DoubleBelowDaysPlayed = 10;
-
     // 2024-12-13 00:00 to 2025-01-02 00:00, for a remote calendar that names no start.
     private const int BuiltInStart = 1734048000;
     private const int BuiltInEnd = 1735776000;
@@ -147,7 +144,7 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     public int GetEventDay() => GetEventDay(LocalNow);
 
     /// <summary>Tokens count double more than ten days into the window, for a player who came on fewer than ten of its days.</summary>
-    public bool IsX2TokenEvent() => (LocalNow - WindowStart).TotalDays > DoubleAfterDays && StoredDayActive.Value < DoubleBelowDaysPlayed;
+    public bool IsX2TokenEvent() => DoubleTokens.Apply((LocalNow - WindowStart).TotalDays, StoredDayActive.Value, fromTheTenthDay: false);
 
     public int DayActive => StoredDayActive.Value;
 
