@@ -59,12 +59,18 @@ public abstract class CurrencyController<T> : sSingletonStack<T> where T : Curre
 
     protected void Show(float amount) => txtCoinAmount.Text = Math.Round(amount).ToString("N0");
 
+    /// <summary>Counts from an earlier balance to the one stored, for an amount that a feature's rules have granted or spent already.</summary>
+    public void CountFrom(int before)
+    {
+        Tween.Value(before, Balance, CountSeconds, Show).Targeting(this, TweenProperty.Value).OnComplete(ShowBalance);
+        ScaleCoin();
+    }
+
     protected void Count(int amount, eSourceType source, string? position)
     {
         int before = Balance;
         Add(amount, source, position);
-        Tween.Value(before, Balance, CountSeconds, Show).Targeting(this, TweenProperty.Value).OnComplete(ShowBalance);
-        ScaleCoin();
+        CountFrom(before);
     }
 
     protected void Fly(int amount, int icons, INode start, eSourceType source, string? position)
