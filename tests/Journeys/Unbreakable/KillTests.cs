@@ -60,6 +60,8 @@ public sealed class KillTests
         ["Valentine quest and chest"] = new(
             AtAFinishedValentineQuest, ClaimTheValentineQuest, ValentineDay, () => GameEventManager.vltEvent.GetIndexChest(), Revisit: OpenTheValentineChests,
             IsOfferedAgain: true),
+        ["screw collector sale"] = new(AtTheCollectorSale, () => BuyOffer("ScrewCollectorSale", "ScrewCollector_Sale_Popup/BuyPack1"), "2027-01-01T10:00:00Z"),
+        ["Women's Day sale"] = new(() => AtTheWomenDayFloors(score: 0), () => BuyOffer("WomanDaySale", "WMD_Sale_Popup/Buy"), WomenDay, WaitsForTheProduct: true),
         ["Women's Day gift"] = new(() => AtTheWomenDayFloors(score: 1), () => Collect("WomanDay", "WMD_UI_PopupMain/Floor 1/Box 1"), WomenDay),
         ["bingo daily gift"] = new(
             AtTheBingoRun, () => Collect("Bingo", "DailyGift", "Glove3/Glove", "Tooltip_RewardsClaim/Common.Claim"), BingoDayThree,
@@ -369,6 +371,15 @@ public sealed class KillTests
         PersistentData.AddTokenEvent(collector.MilstoneRws[milestones - 1].mileStone);
         ScrewCollector_UI_Popup.gInstance.SShow();
         Driver.Wait(0.5f);
+    }
+
+    private static void AtTheCollectorSale()
+    {
+        AtTheCollector(milestones: 1);
+        UiPopupManager.Instance.HideAll();
+        ScrewCollector_Sale.Instance!.NewPack(3600);
+        ScrewCollector_Sale.IsFirstSale = false;
+        Driver.Until("ScrewCollectorSale", seconds: 3);
     }
 
     private static void AtTheBingoRun()
