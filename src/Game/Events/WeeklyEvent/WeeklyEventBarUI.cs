@@ -201,8 +201,11 @@ public sealed class WeeklyEventBarUI : Component
             return false;
 
         var reward = currentReward.Alive();
-        if (reward is not null && rewardShownFor == reached.index)
+        if (reward is { Reward: { } shown } && rewardShownFor == reached.index)
+        {
+            reward.SetReward(OwedRewards.Enter(shown)[0]);
             reward.CollectReward();
+        }
         else
             new QGameReward(reached.GetReward()).SetSourceType(eSourceType.GameReward).SetPositionGot("weekly_event").CollectReward();
         SoundController.gInstance?.PlayRewardAppear();
