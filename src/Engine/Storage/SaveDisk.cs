@@ -5,13 +5,15 @@ namespace Quabble.Engine;
 /// <summary>Changes several files of one folder so that, wherever it is cut off, the next start finds all old or all new.</summary>
 /// <remarks>
 /// Each new content is first written beside its file. Then a list of the changes is renamed into place, which is the moment the save
-/// happens: before it the drafts are ignored, after it <see cref="Recover"/> finishes the job. A lone file needs no list.
+/// happens: before it the drafts are ignored, after it <see cref="Recover"/> finishes the job. A lone file needs no list. A file that
+/// the list removes is marked beside it as well, so that a list which the game did not write cannot remove anything.
 /// </remarks>
 internal sealed class SaveDisk(string root, IFileSystem files)
 {
     private const string DraftSuffix = ".new";
     private const string BackupSuffix = ".bak";
     private const string DamagedSuffix = ".damaged";
+    private const string GoneSuffix = ".gone";
 
     public static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -27,6 +29,8 @@ internal sealed class SaveDisk(string root, IFileSystem files)
             kept[name] = bytes != null;
             if (bytes != null)
                 files.Write(PathOf(name) + DraftSuffix, bytes);
+            else if (changes.Count > 1)
+                files.Write(PathOf(name) + GoneSuffix, []);
         }
 
         if (kept.Count > 1)
@@ -37,8 +41,17 @@ internal sealed class SaveDisk(string root, IFileSystem files)
     /// <summary>Finishes a save that was interrupted after its point of no return.</summary>
     public void Recover()
     {
-        if (files.Exists(commitPath))
-            Apply(ReadOrSetAside(commitPath, ReadChanges) ?? []);
+        if (!files.Exists(commitPath) || ReadOrSetAside(commitPath, ReadChanges) is not { } kept)
+            return;
+
+        // A removal that no save marked was never begun by the game: such a list is damage, and nothing of it is done.
+        if (kept.FirstOrDefault(change => !change.Value && IsUnmarkedRemoval(change.Key)).Key is { } stranger)
+        {
+            Log.Warning($"save.commit is damaged and {SetAside(commitPath)}: it removes {stranger}, which no save was removing.");
+            return;
+        }
+
+        Apply(kept);
     }
 
     /// <summary>The parsed file, else its previous version, else null.</summary>
@@ -71,6 +84,7 @@ internal sealed class SaveDisk(string root, IFileSystem files)
                 // The backup goes first: left alone, it would bring the file back.
                 files.Delete(path + BackupSuffix);
                 files.Delete(path);
+                files.Delete(path + GoneSuffix);
             }
             else if (files.Exists(path + DraftSuffix))
             {
@@ -79,6 +93,12 @@ internal sealed class SaveDisk(string root, IFileSystem files)
         }
 
         files.Delete(commitPath);
+    }
+
+    private bool IsUnmarkedRemoval(string name)
+    {
+        string path = PathOf(name);
+        return !files.Exists(path + GoneSuffix) && (files.Exists(path) || files.Exists(path + BackupSuffix));
     }
 
     private T? ReadOrSetAside<T>(string path, Func<string, T?> parse) where T : class

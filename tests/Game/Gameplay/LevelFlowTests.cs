@@ -161,4 +161,34 @@ public sealed class LevelFlowTests
         Driver.Wait(1.1f);
         Assert.False(PopupWarningLose.gInstance.IsShow);
     }
+
+    // The window's close button during the celebration, or during the home screen's count of the coins, loses nothing of the win.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void ALevelQuitAfterItsLastBoardClearsIsWonOnceAtTheNextStart(float seconds)
+    {
+        using var device = new TestDevice();
+        var (coins, bag) = (0, 0);
+        device.Launch(() =>
+        {
+            Stage.InLevel(6, coins: 100);
+            Stage.ClearBoard();
+            UntilPlaying(step: 2);
+            CoinBagController.Instance.IncreaseCoin();
+            Stage.ClearBoard();
+            Driver.Wait(seconds);
+            (coins, bag) = (100, CoinBagController.Coins);
+        });
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Wait(3);
+            Assert.Equal((7, coins + bag), (PersistentData.GetCurrentLevel(), PersistentData.GetCoin()));
+            Assert.True(bag > 0);
+            Assert.Null(LevelEndRules.Pending);
+            Assert.Empty(OwedRewards.All);
+        });
+    }
 }

@@ -36,11 +36,39 @@ public class PurchaseTests
         Settings.Override("store.available", trouble != "no store");
         Dialog.Answer = trouble != "cancel";
         OpenStore();
+        List<string> toasts = [];
+        EventNotification.Register((key, _) => toasts.Add(key));
 
         Buy(trouble == "no product" ? "quabble.nothing" : Sku);
 
         Assert.Equal(message, Failures.SingleOrDefault());
         Assert.Equal((0, 0f), (PersistentData.GetCoin(), PersistentData.totalIap.Value));
+        if (message is not null)
+            Assert.Contains(Logged.Infos, line => line.Contains(message));
+
+        // A refused payment is said on screen, as the stores say it; a cancel is the player's own doing.
+        Assert.Equal(trouble == "decline" ? ["Store.PaymentDeclined"] : [], toasts);
+    }
+
+    [GameFact]
+    public void ATransactionHandedOverAgainGrantsNothingAndLetsThePlayerGoOnAtOnce()
+    {
+        Stage.AtHome(12);
+        Driver.Until(IAPControl.IsInitialized, "the store");
+        ((LocalStore)PlatformServices.Store).Dialog = Dialog;
+        StorePurchase? first = null;
+        IAPControl.OnPurchaseCompleted += () => first ??= SafeFile.Read(Unconfirmed, Json.Read<List<StorePurchase>>)![0];
+        Buy();
+
+        Dialog.Answer = false;
+        SdkBridge.PurchaseIAP(Sku, 5, Grant, Failures.Add);
+        Assert.True(PopupPurchasingIAP.gInstance.IsShow);
+        Assert.Equal(PurchaseProcessingResult.Complete, IAPControl.Instance.ProcessPurchase(first!));
+
+        Assert.False(PopupPurchasingIAP.gInstance.IsShow);
+        Driver.Wait(1);
+        Assert.Equal(1, PersistentData.GetCoin());
+        Assert.Contains(Logged.Warnings, line => line.Contains(first!.TransactionId) && line.Contains("again"));
     }
 
     [Fact]

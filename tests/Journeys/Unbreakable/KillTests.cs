@@ -42,8 +42,11 @@ public sealed class KillTests
         ["bingo sale"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
         ["bingo press with a gift"] = new(AtABingoGift, PressForTheBingoGift, BingoDay, BingoCard),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
-        ["level with a chest"] = new(() => InSecondStep(14), Win),
-        ["last level of a chapter"] = new(() => InSecondStep(ChapterConfigs.Instance.milestones.First(level => level > 10)), Win),
+        ["level with a chest"] = new(() => InSecondStep(14), Win, Mark: WhatAWinMoves, KeptFrom: IsLevelWon),
+        ["last level of a chapter"] = new(
+            () => InSecondStep(ChapterConfigs.Instance.milestones.First(level => level > 10)), Win, Mark: WhatAWinMoves, KeptFrom: IsLevelWon),
+        ["level won in the screw collector's run"] = new(
+            () => InTheCollectorsSecondStep(15), Win, "2027-01-01T10:00:00Z", WhatAWinMoves, KeptFrom: IsLevelWon),
         ["pass prize"] = new(
             () => AtThePass(score: 14, jumpTo: 6, claimed: 4), () => Collect("[MileStone] 5/Free/Claim"), Mark: () => BattlePassManager.IsClaimedReward(5, isPremium: false)),
         ["race prize"] = new(AtAWonRace, () => Collect("AirshipRace"), CycleWeekStart),
@@ -83,7 +86,7 @@ public sealed class KillTests
     public void WhatWasPaidForOrWonArrivesExactlyOnce(string errand)
     {
         using var album = new TemporaryFolder();
-        var (before, after, saves, end) = Film(errand, album.Path);
+        var (before, after, saves, end, keptFrom) = Film(errand, album.Path);
         Assert.NotEqual(before, after);
 
         var outcomes = new string[saves];
@@ -93,12 +96,12 @@ public sealed class KillTests
         int unpaid = outcomes.TakeWhile(outcome => outcome == before).Count();
         string story = $"Before: {before}\nAfter: {after}\n" + string.Join('\n', outcomes.Select((outcome, save) => $"Save {save}: {outcome}"));
         Assert.True(outcomes[unpaid..].All(outcome => outcome == after), story);
-        Assert.InRange(unpaid, Errands[errand].IsOfferedAgain ? 0 : 1, saves - 1);
+        Assert.InRange(unpaid, Errands[errand].IsOfferedAgain ? 0 : 1, keptFrom);
     }
 
-    private static (string Before, string After, int Saves, DateTimeOffset End) Film(string errand, string album)
+    private static (string Before, string After, int Saves, DateTimeOffset End, int KeptFrom) Film(string errand, string album)
     {
-        var (before, after, saves) = ("", "", 0);
+        var (before, after, saves, keptFrom) = ("", "", 0, -1);
         using var device = new TestDevice();
         if (Errands[errand].Clock is { } clock)
             device.Clock = DateTimeOffset.Parse(clock);
@@ -117,13 +120,18 @@ public sealed class KillTests
 
             SafeFile.Flush();
             recorder.IsRecording = true;
-            Driver.Tick += _ => SafeFile.Flush();
+            Driver.Tick += _ =>
+            {
+                SafeFile.Flush();
+                if (keptFrom < 0 && Errands[errand].KeptFrom?.Invoke() == true)
+                    keptFrom = recorder.Count - 1;
+            };
             Driver.Wait(1);
             Errands[errand].Run();
             Driver.Wait(3);
             (after, saves, recorder.IsRecording) = (Belongings(errand), recorder.Count, false);
         });
-        return (before, after, saves, device.Clock);
+        return (before, after, saves, device.Clock, keptFrom < 0 ? saves - 1 : keptFrom);
     }
 
     private static string Restart(string errand, string save, DateTimeOffset filmed)
@@ -176,6 +184,29 @@ public sealed class KillTests
         Playing.UntilPlaying(step: 2);
         CoinBagController.Instance.IncreaseCoin();
     }
+
+    private static void InTheCollectorsSecondStep(int level)
+    {
+        AtHome(level);
+        Driver.Until(() => GameEventManager.ScrewCollector is { IsInitialised: true } collector && collector.IsActive(), "the screw collector");
+        UiPopupManager.Instance.HideAll();
+        GameController.Instance.PlayNormalLevel();
+        Playing.UntilPlaying(step: 1);
+        Stage.ClearBoard();
+        Playing.UntilPlaying(step: 2);
+        Assert.True(ScrewCollector_TokenBag.Tokens > 0);
+        Assert.Contains(Playing.LiveLevel.bolts, screw => screw.IsToken);
+    }
+
+    private static bool IsLevelWon() => GameplayController.Instance is { IsWin: true, CurrentStep: 2 };
+
+    // What a win moves besides the wallet: the tasks, and the points of the pass and of the events. A chapter's boosters that the last
+    // run left owed arrive at the start, before the tasks are loaded, and so are not counted as gathered.
+    private static string WhatAWinMoves() =>
+        $"tasks {string.Join(" ", AchievementManager.Instance!.Achievements.Where(task => task.GetConfig()?.type != TaskType.Collect_Boosters).Select(task => task.process))}, "
+        + $"pass {BattlePassManager.GetScore()}, "
+        + $"crowns {GameEventManager.CrownTournamentManager.GetCurrentScore()}, wins {GameEventManager.WinTournament.GetCurrentScore()}, "
+        + $"race {GameEventManager.AirshipRace.GetCurrentScore()}, climb {GameEventManager.ScrewUpEvent.GetCurrentLevel()}";
 
     private static void Buy(string button)
     {
@@ -587,7 +618,8 @@ public sealed class KillTests
     /// <param name="Earlier">A launch before, for what the game only offers at a start.</param>
     /// <param name="Away">The time between that launch and the errand's.</param>
     /// <param name="Revisit">Where a player goes after a restart to find what is still to come.</param>
+    /// <param name="KeptFrom">The moment from which all of it is kept, when that is before its screens have shown it all.</param>
     private sealed record Errand(
         Action Prepare, Action Run, string? Clock = null, Func<object>? Mark = null, bool WaitsForTheProduct = false, bool IsOfferedAgain = false,
-        Action? Earlier = null, TimeSpan Away = default, Action? Revisit = null);
+        Action? Earlier = null, TimeSpan Away = default, Action? Revisit = null, Func<bool>? KeptFrom = null);
 }

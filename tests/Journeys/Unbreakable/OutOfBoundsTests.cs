@@ -118,6 +118,21 @@ public sealed class OutOfBoundsTests
         ["a list of changes that leaves the folder"] = new(device => Commit(device, """{"../x":false}"""), "save.commit is damaged", KeepsTheLevel),
         ["a list of changes with a full path"] = new(device => Commit(device, """{"/tmp/x":true}"""), "save.commit is damaged", KeepsTheLevel),
         ["a list of changes with a NUL"] = new(device => Commit(device, """{"a\u0000b":true}"""), "save.commit is damaged", KeepsTheLevel),
+        ["a list of changes that removes the key-value store"] = new(
+            device => Commit(device, """{"prefs.json":false}"""), "save.commit is damaged and was set aside", KeepsTheLevel),
+        ["a list of changes that removes the open purchases"] = new(
+            device =>
+            {
+                Commit(device, """{"prefs.json":true,"store/unconfirmed.json":false}""");
+                Directory.CreateDirectory(device.PathOf("store"));
+                File.WriteAllText(device.PathOf("store/unconfirmed.json"), "[]");
+            },
+            "save.commit is damaged and was set aside",
+            () =>
+            {
+                KeepsTheLevel();
+                Assert.True(File.Exists(DataFolder.PathOf("store/unconfirmed.json")!));
+            }),
         ["a pipe in place of the key-value store"] = new(
             device =>
             {

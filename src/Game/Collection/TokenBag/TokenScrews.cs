@@ -60,6 +60,20 @@ public static class TokenScrews
         }
     }
 
+    /// <summary>
+    /// What the two bags will hold once the token screws still on a won board have flown: what they hold and what is on its way to
+    /// them, and the board's token screws in the bag that they fly to.
+    /// </summary>
+    public static (int Collector, int Bingo) Promised(IEnumerable<Bolts> screws)
+    {
+        int collector = ScrewCollector_TokenBag.gInstance?.Promised ?? 0, bingo = BingoEvent_TokenBag.gInstance?.Promised ?? 0;
+        if (!IsAnyOpen || Bag is not { } bag)
+            return (collector, bingo);
+
+        long flying = (long)screws.Count(Flies) * bag.TokenValue;
+        return bag is BingoEvent_TokenBag ? (collector, int.CreateSaturating(bingo + flying)) : (int.CreateSaturating(collector + flying), bingo);
+    }
+
     /// <summary>Flies the token screws still on a won board into the bag, and ends once the last token has arrived.</summary>
     public static Routine corouCollect(IEnumerable<Bolts> screws)
     {
@@ -67,7 +81,7 @@ public static class TokenScrews
             yield break;
 
         bool anyFlew = false;
-        foreach (var screw in screws.Where(screw => screw.IsToken && !screw.IsUnScrew()).ToArray())
+        foreach (var screw in screws.Where(Flies).ToArray())
         {
             anyFlew = true;
             bag.FlyTokenVfxBurst(1, screw.Node);
@@ -80,4 +94,6 @@ public static class TokenScrews
         if (anyFlew)
             yield return Wait.Seconds(SettleSeconds);
     }
+
+    private static bool Flies(Bolts screw) => screw.IsToken && !screw.IsUnScrew();
 }

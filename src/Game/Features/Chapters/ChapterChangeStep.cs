@@ -30,8 +30,6 @@ public static class ChapterChangeStep
         NewAnnouncement_Popup.gInstance.Show("NewChapter", chapter?.name ?? "");
         yield return UiMenu.Closing(NewAnnouncement_Popup.gInstance);
         yield return Wait.Seconds(0.5f);
-        if (chapter is not null)
-            TasksManager.UpdateProgressTasks(TaskType.Chapter_Explorer, 1, chapter.id);
         menu.ShowButtons();
         yield return Wait.For(NewMapPack_UI_Popup.ShowForNewChapter());
     }

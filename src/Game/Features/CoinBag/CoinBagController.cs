@@ -16,8 +16,11 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
 
     public int coinAmount { get; private set; }
 
-    /// <summary>What the bag holds; nothing before the first level.</summary>
-    public static int Coins => gInstance?.coinAmount ?? 0;
+    /// <summary>What the coins still flying to the bag will add to it.</summary>
+    public int coinsInFlight { get; private set; }
+
+    /// <summary>What the bag holds, with the coins on their way to it; nothing before the first level.</summary>
+    public static int Coins => gInstance is { } bag ? int.CreateSaturating((long)bag.coinAmount + bag.coinsInFlight) : 0;
 
     /// <summary>The coins fly on the screens' canvas, since the last of them are still under way when the bag is hidden.</summary>
     private CustomPool<CurrencyBagAttraction> _coinItemPool => field ??= new(
@@ -36,14 +39,22 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
         for (int i = 0; i < coins; i++)
         {
             var coin = _coinItemPool.Spawn(spawn, isWorld: true);
-            coin.Config(coinIcon.Node, (-spawn).Normalized(), () => Arrive(coin));
+            int value = CoinValue();
+            coinsInFlight = int.CreateSaturating((long)coinsInFlight + value);
+            if (GameplayController.gInstance?.KeptWin?.Coins is { } payout)
+                CoinBagRules.TopUp(payout, value);
+            coin.Config(coinIcon.Node, (-spawn).Normalized(), () => Arrive(coin, value));
             coin.FlyToTarget();
         }
     }
 
-    public void IncreaseCoin() => Hold(int.CreateSaturating((long)coinAmount + CoinValue()));
+    public void IncreaseCoin() => IncreaseCoin(CoinValue());
 
-    public void ResetCoin() => Hold(0);
+    public void ResetCoin()
+    {
+        coinsInFlight = 0;
+        Hold(0);
+    }
 
     protected override void Build() => Node.Sized(230, 84).Holding(counter, vfx.At(Anchor.Left));
 
@@ -57,10 +68,13 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
 
     private void Hold(int amount) => txtCoinAmount.Text = (coinAmount = amount).ToString();
 
-    private void Arrive(CurrencyBagAttraction coin)
+    private void IncreaseCoin(int value) => Hold(int.CreateSaturating((long)coinAmount + value));
+
+    private void Arrive(CurrencyBagAttraction coin, int value)
     {
         _coinItemPool.Release(coin);
-        IncreaseCoin();
+        coinsInFlight = Math.Max(coinsInFlight - value, 0);
+        IncreaseCoin(value);
         SoundController.gInstance?.PlayCollectCurrency();
         if (!Node.ActiveInHierarchy)
             return;

@@ -28,6 +28,6 @@ public static class PathPrize
     {
         if (ChapterConfigs.Instance.milestones.Contains(reachedLevel - 1))
             return ChapterConfigs.Instance.GetQGameRewards(reachedLevel);
-        return LevelChestManager.IsLevelItemChest(reachedLevel) ? LevelChestManager.GetRandomItemChest() : [];
+        return LevelChestManager.IsLevelItemChest(reachedLevel) ? LevelChestManager.GetRandomItemChest(reachedLevel) : [];
     }
 }

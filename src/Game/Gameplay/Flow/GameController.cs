@@ -14,6 +14,9 @@ public sealed class GameController : sSingleton<GameController>
     private const string EveryLevelScript = "0";
     private const string EndGamePlacement = "inter_ingame_to_endgame";
 
+    /// <summary>The longest that the start waits for the live events to listen, before it raises a win that the last run left.</summary>
+    private const float EventsStartSeconds = 5;
+
     public event Action<GameState>? onStateChange;
 
     public GameState currentState { get; private set; }
@@ -112,6 +115,8 @@ public sealed class GameController : sSingleton<GameController>
     private Routine Begin()
     {
         yield return Wait.Frame;
+        if (LevelEndRules.Pending is not null)
+            yield return Wait.For(FinishLeftWin());
         var isFirstRun = Prefs.GetInt(FirstTimeKey, 0) != 1 && PersistentData.GetCurrentLevel() <= 1;
         Prefs.SetInt(FirstTimeKey, 1);
         if (isFirstRun)
@@ -126,6 +131,18 @@ public sealed class GameController : sSingleton<GameController>
 
         SdkBridge.ShowBanner();
     }
+
+    // A level won in the last run, which was closed before the win was raised, is raised now, once the events listen for it.
+    private static Routine FinishLeftWin()
+    {
+        float giveUp = Time.Real + EventsStartSeconds;
+        yield return Wait.Until(() => AreWinsHeard() || Time.Real > giveUp);
+        LevelEndRules.Finish();
+    }
+
+    private static bool AreWinsHeard() =>
+        GameEventManager.AllEvent.All(gameEvent => gameEvent.IsInitialised)
+        && (AchievementManager.Configs.Count == 0 || AchievementManager.Instance is { Achievements.Count: > 0 });
 
     private Routine FadeToMenu(Action? onFadeDone, bool isLoss)
     {

@@ -5,6 +5,9 @@ public sealed partial class GameplayController
 {
     private const float CelebrationSeconds = 2.5f;
 
+    /// <summary>The won level as it was kept when its last board cleared; null once a new level begins.</summary>
+    public KeptWin? KeptWin { get; private set; }
+
     public void OnWin()
     {
         if (IsWin)
@@ -22,6 +25,10 @@ public sealed partial class GameplayController
         EventWinStep.Trigger(CurrentLevel, CurrentStep);
         GameplayDataRecorder.gameplayData.SetTimeEnd(GetGameTime());
         LevelTrack.Win(CurrentLevel, CurrentStep, GameplayDataRecorder.gameplayData);
+
+        // The level is won from here on, whenever the game may be closed during the celebration that follows.
+        if (CurrentStep == 2)
+            KeepWin();
         StartRoutine(corouWin());
     }
 
@@ -35,7 +42,21 @@ public sealed partial class GameplayController
         UserDiversityManager.AddReplayLevel(1);
     }
 
-    public void WinLevel() => StartRoutine(corouWinLevel());
+    public void WinLevel()
+    {
+        if (LevelEndRules.Pending is null)
+            KeepWin();
+        StartRoutine(corouWinLevel());
+    }
+
+    /// <summary>Hands the won level's coin bag to the screen that pays it out; null when it holds nothing or is paid already.</summary>
+    public CoinBagPayout? TakeCoinBag()
+    {
+        var bag = KeptWin?.Coins;
+        if (KeptWin is { } kept)
+            KeptWin = kept with { Coins = null };
+        return bag;
+    }
 
     /// <summary>Winds up a level that the player gives up; the caller then goes home or starts it again.</summary>
     public Routine corouLoseGame()
@@ -112,9 +133,13 @@ public sealed partial class GameplayController
             GameController.Instance.EndGame();
         else
             GameController.Instance.ShowAdsAndEndGame();
-        EventWinLevel.Trigger(CurrentLevel);
-        LevelManager.IncreaseLevel();
-        PathPrize.Earn(PersistentData.GetCurrentLevel());
+        LevelEndRules.Finish();
         AdjustEventTracking.OnWinLevel(CurrentLevel);
+    }
+
+    private void KeepWin()
+    {
+        var (collector, bingo) = TokenScrews.Promised(currentPlayingLevel?.gameConponents.OfType<Bolts>() ?? []);
+        KeptWin = LevelEndRules.Keep(CurrentLevel, CoinBagController.Coins, collector, bingo);
     }
 }

@@ -65,6 +65,7 @@ public sealed partial class GameplayController : sSingleton<GameplayController>
     public void Play(int level, LevelSO? step1Data, LevelSO? step2Data, bool isFirstLevel, Action? onFadeShowDone = null)
     {
         CurrentLevel = level;
+        KeptWin = null;
         levelDifficulty = LevelManager.IsHardLevel(level) ? eLevelDifficulty.Hard : eLevelDifficulty.Normal;
         step1LevelData = step1Data;
         step2LevelData = step2Data;

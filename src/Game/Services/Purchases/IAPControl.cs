@@ -101,7 +101,7 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 
     public PurchaseProcessingResult ProcessPurchase(StorePurchase purchase)
     {
-        var isGranted = grantedIds.Value.Contains(purchase.TransactionId) || TryGrant(purchase);
+        var isGranted = grantedIds.Value.Contains(purchase.TransactionId) ? SetAsideRepeat(purchase) : TryGrant(purchase);
         return isGranted && SafeFile.Flush() ? PurchaseProcessingResult.Complete : PurchaseProcessingResult.Pending;
     }
 
@@ -109,6 +109,12 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
     {
         if (message == null)
             Log.Info($"OnPurchaseFailed: FAIL. Product: '{productId}', PurchaseFailureReason: {reason}");
+        else
+            Log.Info($"The purchase of '{productId}' failed ({reason}): {message}");
+
+        // A player who cancelled knows it already; a refused payment is said, as the stores' own sheets say it.
+        if (reason == PurchaseFailureReason.PaymentDeclined)
+            Guard.Run(() => EventNotification.Trigger("Store.PaymentDeclined"));
 
         HideBlocker();
         InvokeOnPurchaseFail(productId, message ?? reason.ToString());
@@ -170,6 +176,17 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
                 owed.CollectReward();
             ShopPacks.HandedOver(productId);
         }
+    }
+
+    // A store may hand a transaction over again. It was granted once, so nothing is granted now, and whoever waits for this product
+    // is told at once that nothing more comes of it: its next transaction, if one comes, is handed over as a purchase that nobody awaited.
+    private bool SetAsideRepeat(StorePurchase purchase)
+    {
+        Log.Warning($"The store handed over transaction {purchase.TransactionId} of '{purchase.Product.Id}' again; it was granted already.");
+        unclaimed.Remove(purchase.TransactionId);
+        if (orders.Remove(purchase.Product.Id))
+            HideBlocker();
+        return true;
     }
 
     private void Claim(IStore store, StorePurchase paid)

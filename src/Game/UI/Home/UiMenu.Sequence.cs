@@ -132,32 +132,25 @@ public sealed partial class UiMenu
             levelVisual.AnimateIdle();
     }
 
-    /// <summary>Hands the tokens of the won level's bags to their events, and adds them to the player's balance.</summary>
-    public static void GiveRewardsEndGame()
+    // The won level's tokens are the events' already: the bags only empty.
+    private static void EmptyTokenBags()
     {
-        int collected = ScrewCollector_TokenBag.Tokens, bingo = BingoEvent_TokenBag.Tokens;
-        if (collected <= 0 && bingo <= 0)
-            return;
-
-        if (collected > 0)
-            ScrewCollectorManager.gInstance?.AddTokenCache(collected);
-        if (bingo > 0)
-            BingoEventManager.gInstance?.AddTokenCache(bingo);
-        PersistentData.AddTokenEvent(int.CreateSaturating((long)collected + bingo));
-        ScrewCollector_TokenBag.gInstance?.ResetToken();
-        BingoEvent_TokenBag.gInstance?.ResetToken();
+        if (ScrewCollector_TokenBag.Tokens > 0)
+            ScrewCollector_TokenBag.gInstance?.ResetToken();
+        if (BingoEvent_TokenBag.Tokens > 0)
+            BingoEvent_TokenBag.gInstance?.ResetToken();
     }
 
     private Routine CelebrateWin()
     {
-        GiveRewardsEndGame();
+        EmptyTokenBags();
         levelVisual.ShowLevels(GameplayController.Instance.CurrentLevel);
         levelVisual.AnimateIdle();
         groupAnimateEndGame.SetActive(true);
         groupAnimateEndGame.Play();
 
         LockTouch();
-        yield return Wait.For(groupReward.PayOut(CoinBagController.Coins, levelVisual.Character));
+        yield return Wait.For(groupReward.PayOut(GameplayController.Instance.TakeCoinBag(), levelVisual.Character));
         yield return Wait.Seconds(1);
         UnlockTouch();
         yield return Wait.Callback(levelVisual.JumpToNextLevel);

@@ -31,12 +31,15 @@ public static class LevelChestManager
         return promised;
     }
 
-    public static QGameReward[] GetRandomItemChest()
+    public static QGameReward[] GetRandomItemChest() => GetRandomItemChest(PersistentData.GetCurrentLevel());
+
+    /// <summary>The item chest of the tile of <paramref name="level"/>, the first one richer than the rest.</summary>
+    public static QGameReward[] GetRandomItemChest(int level)
     {
         if (RemoteConfigCurrencySingleton.IsCurrencyTicket())
             return [Prize(eGameReward.Ticket, 1), Prize(Rng.Pick(_boosterItemChestPool), 1)];
         if (RemoteConfigControl.IsTestBalance)
-            return [Prize(eGameReward.Coin, PersistentData.GetCurrentLevel() == FirstItemChest ? Rng.Range(50, 61) : Rng.Range(10, 41))];
+            return [Prize(eGameReward.Coin, level == FirstItemChest ? Rng.Range(50, 61) : Rng.Range(10, 41))];
         return [Prize(eGameReward.Coin, Rng.Range(60, 100)), Prize(Rng.Pick(_boosterItemChestPool), 1)];
     }
 

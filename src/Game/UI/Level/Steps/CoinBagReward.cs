@@ -7,14 +7,19 @@ public sealed class CoinBagReward : Component
 
     private readonly Label txtCoin = new(TextStyles.Title.On(Palette.Reward));
 
-    public Routine PayOut(int amount, INode character)
+    /// <summary>Shows the bag and lands its owed coins on the coin counter; nothing for no bag.</summary>
+    public Routine PayOut(CoinBagPayout? bag, INode character)
     {
-        if (amount == 0)
+        if (bag is null)
             yield break;
 
-        // Owed from here on: the game may well be closed during the ad that follows a win.
-        var coins = new QGameReward(eGameReward.Coin, amount) { sourceType = eSourceType.GameReward, positionGot = "EndGame" };
-        coins = OwedRewards.Enter(coins)[0];
+        var (coins, amount) = (bag.Coins, bag.Amount);
+        if (amount == 0)
+        {
+            OwedRewards.Strike(coins);
+            yield break;
+        }
+
         txtCoin.Text = amount.ToString();
         Node.SetActive(true);
         Node.Position = character.Node.Position;
@@ -22,10 +27,7 @@ public sealed class CoinBagReward : Component
         yield return Wait.RealSeconds(1);
 
         if (OwedRewards.Strike(coins))
-        {
             CoinController.CoinAttraction(amount, txtCoin, coins.sourceType, coins.positionGot);
-            TasksManager.UpdateProgressTasks(TaskType.Collect_Coin, amount);
-        }
 
         for (int step = CountSteps - 1; step >= 0; step--)
         {

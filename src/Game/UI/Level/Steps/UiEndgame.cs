@@ -39,7 +39,7 @@ public sealed class UiEndgame : GameUI
         levelVisual.ShowLevels(level);
         levelVisual.AnimateIdle();
 
-        yield return Wait.For(groupReward.PayOut(CoinBagController.Coins, levelVisual.Character));
+        yield return Wait.For(groupReward.PayOut(GameplayController.Instance.TakeCoinBag(), levelVisual.Character));
         yield return Wait.Seconds(2);
         UIController.Instance.EnableTouch();
         yield return Wait.Callback(levelVisual.JumpToNextLevel);
