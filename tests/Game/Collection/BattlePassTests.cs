@@ -114,6 +114,56 @@ public sealed class BattlePassTests
         });
     }
 
+    // The game was closed in the season's first opening, in its guide: the next visit offers the start prize's claim, and it pays.
+    [Fact]
+    public void AfterAQuitInTheFirstOpeningsGuideTheStartPrizeIsStillClaimedByItsButton()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse("2025-03-10T12:00Z") };
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Until(BattlePassManager.IsUnlock, "the pass");
+            Driver.Tap("BattlePass");
+            Driver.Tap("BattlePass_UI_PopupPrizeLastSeason/Collect");
+            Driver.Tap("QPopupCollectRewardUIVfx/Continue");
+            Driver.Tap("BattlePass_UI_PopupIntroduce/Continue");
+            Driver.Until<BattlePass_UI_PopupTutorial>();
+        });
+
+        device.Launch(() =>
+        {
+            AtHome(20);
+            int coins = PersistentData.GetCoin();
+            Driver.Tap("BattlePass");
+            Driver.Until<BattlePass_UI_PanelMain>();
+            Driver.Wait(2);
+            Assert.False(Driver.Sees("Tap to collect"), Driver.List());
+            Driver.Tap("[MileStone] 0/Free/Claim");
+            Driver.Until(() => BattlePassManager.IsClaimedReward(0, isPremium: false), "the start prize to be claimed");
+            Driver.Until(() => PersistentData.GetCoin() == coins + 100, "the start prize's coins");
+        });
+    }
+
+    // A season that ended while the game was closed is followed at the next start by one whose countdown runs from the first second.
+    [Fact]
+    public void TheButtonOfASeasonThatBeganAtThisStartCountsDownAtOnce()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse("2025-03-20T12:00Z") };
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Until(BattlePassManager.IsUnlock, "the pass");
+        });
+
+        device.Clock = DateTimeOffset.Parse("2025-04-05T12:00Z");
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Wait(3);
+            Assert.Contains("25d 11h", Sight.Texts(Driver.Until("BattlePass")));
+        });
+    }
+
     [GameFact]
     [StartAt("2026-12-20T12:00Z")]
     public void InsideTheWinterWindowThePassWearsItsWinterLookThroughoutAndOutsideItTheOrdinaryOne()
