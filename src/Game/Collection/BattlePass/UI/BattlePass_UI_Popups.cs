@@ -31,7 +31,7 @@ public class BattlePass_UI_PopupIntroduce : BattlePassPopup
     public void ClickContinue() => HHide();
 
     protected override INode Layout() => Frame(IsWinter ? "BattlePass.Introduce.WinterTitle" : "BattlePass.Introduce.Title", null,
-        Ui.Hero(PassArt, 420),
+        Ui.Hero(BattlePassLook.Road, 420),
         Ui.Line("BattlePass.Introduce.Line"),
         Ui.Button("Common.Continue", Palette.Go, ClickContinue).Named("Continue"));
 }
@@ -56,6 +56,7 @@ public class BattlePass_UI_PopupTutorial : BattlePassPopup
     public void ClickClose() => HHide();
 
     protected override INode Layout() => Frame("BattlePass.Tutorial.Title", ClickClose,
+        Ui.Hero(BattlePassLook.Guide, 220),
         Step(Ui.Icon("trophy", 110), "BattlePass.Tutorial.Points"),
         Step(Ui.Picture("chests/silver_closed", 110), "BattlePass.Tutorial.Milestones"),
         Step(Ui.Picture(PassArt, 110), "BattlePass.Tutorial.Golden"),
@@ -88,7 +89,7 @@ public class BattlePass_UI_PopupPremiumWelcome : BattlePassPopup
     public void ClickContinue() => HHide();
 
     protected override INode Layout() => Frame("BattlePass.Welcome.Title", null,
-        Ui.Hero(PassArt, 420).With(Effects.Twinkle(440)),
+        Ui.Hero(BattlePassLook.Crown, 420).With(Effects.Twinkle(440)),
         Ui.Line(IsWinter ? "BattlePass.Welcome.WinterLine" : "BattlePass.Welcome.Line"),
         Ui.Button("Common.Continue", Palette.Go, ClickContinue).Named("Continue"));
 }
@@ -255,6 +256,7 @@ public class BattlePass_UI_PopupPrizeLastSeason : BattlePassPopup
     }
 
     protected override INode Layout() => Frame("BattlePass.LastSeason.Title", null,
+        Ui.Hero(BattlePassLook.LastSeason, 300),
         Ui.Line("BattlePass.LastSeason.Line"),
         Ui.Box(PopupFrame.ContentWidth, 280, _rewardUI).On(PlateStyle.Well),
         btnCollect);
