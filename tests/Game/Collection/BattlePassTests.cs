@@ -54,6 +54,57 @@ public sealed class BattlePassTests
         Assert.Contains("1/2", Sight.Texts());
     }
 
+    // Each row claims one side of a milestone with 8 points on a free pass, then on the golden pass; a refused claim owes nothing.
+    [GameFact]
+    [StartAt("2025-03-10T12:00Z")]
+    public void AClaimOwesItsPrizeAtOnceAndOnlyWhereTheTrackAllowsIt()
+    {
+        PersistentData.SetLevelUp(20);
+        BattlePassManager.Init();
+        BattlePassManager.OnUpdate();
+        BattlePassManager.AddScore(8);
+        (bool Golden, int Level, bool Premium, string? Claimed)[] cases =
+        [
+            (false, 0, false, "Coin 100"),
+            (false, 0, true, null),
+            (false, 1, true, null),
+            (false, 3, false, "Coin 80"),
+            (false, 3, false, null),
+            (false, 4, false, null),
+            (true, 0, true, null),
+            (true, 1, true, "Coin 140"),
+            (true, 3, true, "chest Coin 210, ExtraTime 2"),
+            (true, 3, true, null),
+        ];
+        int coins = PersistentData.GetCoin();
+        foreach (var (golden, level, premium, claimed) in cases)
+        {
+            if (golden && !BattlePassManager.IsPremium())
+                BattlePassRules.BuyGoldenPass(winter: false);
+            int owed = OwedRewards.All.Count;
+            bool before = BattlePassManager.IsClaimedReward(level, premium);
+            var claim = BattlePassRules.Claim(level, premium);
+            string? seen = claim is null ? null
+                : (claim.IsChest ? "chest " : "") + string.Join(", ", claim.Rewards.Select(reward => $"{reward.prizeType} {reward.amount}"));
+            Assert.Equal(claimed, seen);
+            Assert.Equal(before || claim is not null, BattlePassManager.IsClaimedReward(level, premium));
+            Assert.Equal(owed + (claim?.Rewards.Count ?? 0), OwedRewards.All.Count);
+            Assert.Equal(coins, PersistentData.GetCoin());
+        }
+
+        // What the last season left is owed once and forgotten in the same call.
+        BattlePassManager.Data.LastSeasonRewards = [new QGameReward(eGameReward.Coin, 300), new QGameReward(eGameReward.Hammer, 2)];
+        Assert.Equal(["Coin 300", "Hammer 2"], BattlePassRules.CollectLastSeason().Select(reward => $"{reward.prizeType} {reward.amount}"));
+        Assert.Empty(BattlePassManager.GetLastSeasonRewards());
+        Assert.Empty(BattlePassRules.CollectLastSeason());
+
+        // Past the last milestone, the first score shown begins the grand-prize loop and ten more points win a prize.
+        float end = BattlePassManager.MaxNormalScore;
+        Assert.Equal([default, new(true, false), new(false, false), new(false, true)],
+            new[] { end - 1, end, end + 9, end + 10 }.Select(BattlePassRules.ShowScore));
+        Assert.Equal(end + 10, BattlePassManager.GetTempScorePopup());
+    }
+
     [GameFact]
     public void ALockedGoldenPrizeShakesAFailedPurchaseStaysOpenAndABoughtPassUnlocksAtOnce()
     {
@@ -114,6 +165,56 @@ public sealed class BattlePassTests
         });
     }
 
+    // The game was closed in the season's first opening, in its guide: the next visit offers the start prize's claim, and it pays.
+    [Fact]
+    public void AfterAQuitInTheFirstOpeningsGuideTheStartPrizeIsStillClaimedByItsButton()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse("2025-03-10T12:00Z") };
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Until(BattlePassManager.IsUnlock, "the pass");
+            Driver.Tap("BattlePass");
+            Driver.Tap("BattlePass_UI_PopupPrizeLastSeason/Collect");
+            Driver.Tap("QPopupCollectRewardUIVfx/Continue");
+            Driver.Tap("BattlePass_UI_PopupIntroduce/Continue");
+            Driver.Until<BattlePass_UI_PopupTutorial>();
+        });
+
+        device.Launch(() =>
+        {
+            AtHome(20);
+            int coins = PersistentData.GetCoin();
+            Driver.Tap("BattlePass");
+            Driver.Until<BattlePass_UI_PanelMain>();
+            Driver.Wait(2);
+            Assert.False(Driver.Sees("Tap to collect"), Driver.List());
+            Driver.Tap("[MileStone] 0/Free/Claim");
+            Driver.Until(() => BattlePassManager.IsClaimedReward(0, isPremium: false), "the start prize to be claimed");
+            Driver.Until(() => PersistentData.GetCoin() == coins + 100, "the start prize's coins");
+        });
+    }
+
+    // A season that ended while the game was closed is followed at the next start by one whose countdown runs from the first second.
+    [Fact]
+    public void TheButtonOfASeasonThatBeganAtThisStartCountsDownAtOnce()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse("2025-03-20T12:00Z") };
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Until(BattlePassManager.IsUnlock, "the pass");
+        });
+
+        device.Clock = DateTimeOffset.Parse("2025-04-05T12:00Z");
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Wait(3);
+            Assert.Contains("25d 11h", Sight.Texts(Driver.Until("BattlePass")));
+        });
+    }
+
     [GameFact]
     [StartAt("2026-12-20T12:00Z")]
     public void InsideTheWinterWindowThePassWearsItsWinterLookThroughoutAndOutsideItTheOrdinaryOne()
@@ -128,7 +229,7 @@ public sealed class BattlePassTests
         Driver.Tap("BattlePass_UI_PopupPurchasePremium_Event/Buy");
         Driver.Tap("PopupTestStore/Buy");
         Driver.Until<BattlePass_UI_PopupPremiumWelcome_Event>();
-        Assert.All(BattlePass_UI_PopupPurchasePremium_Event.WinterSkins, id => Assert.True(PersistentData.IsOwnTheSkin(id), id));
+        Assert.All(BattlePassRules.WinterSkins, id => Assert.True(PersistentData.IsOwnTheSkin(id), id));
         Assert.Equal("Screw10_Xmas", PersistentData.UsingScrewId.Value);
         Driver.Tap("BattlePass_UI_PopupPremiumWelcome_Event/Continue");
         Driver.Tap("BattlePass_UI_PanelMain_Event/Close");
@@ -141,7 +242,7 @@ public sealed class BattlePassTests
         var panel = Driver.Until<BattlePass_UI_PanelMain>();
         Assert.Equal(typeof(BattlePass_UI_PanelMain), panel.GetType());
         Assert.Null(Scene.Find<BattlePass_UI_PanelMain_Event>());
-        Assert.All(BattlePass_UI_PopupPurchasePremium_Event.WinterSkins, id => Assert.True(PersistentData.IsUnlockSkinItem(id), id));
+        Assert.All(BattlePassRules.WinterSkins, id => Assert.True(PersistentData.IsUnlockSkinItem(id), id));
     }
 
     [GameFact]

@@ -113,14 +113,18 @@ public sealed class BingoTests
         Driver.Tap("Bingo");
         Driver.Until<BingoEvent_UI_Popup>();
         Driver.Wait(1);
-        Driver.Tap("CardTwo/BingoEvent.BingoNY");
-        Driver.Wait(1);
 
+        // Before the twelfth day the way to the second card is a padlocked plate that names it over its countdown.
         if (toast is null)
         {
+            Assert.True(Driver.Sees("CardTwo/NewYearSoon") && !Driver.Sees("CardTwo/BingoEvent.BingoNY"));
+            Assert.Contains(Localization.Get("BingoEvent.BingoNY"), Sight.Texts(Driver.Until("CardTwo/NewYearSoon")));
             Assert.Equal((1, 0), (Bingo.GetLevelBingo(), toasts.Count));
             return;
         }
+
+        Driver.Tap("CardTwo/BingoEvent.BingoNY");
+        Driver.Wait(1);
 
         if (toast.Length > 0)
         {

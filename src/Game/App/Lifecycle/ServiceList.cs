@@ -24,7 +24,7 @@ public static class ServiceList
         new UserDiversityManager(),
 
         // The battle pass.
-        new BattlePassManager(),
+        new BattlePassInit(),
 
         // Features.
         new CrownRushSystem(),

@@ -3,9 +3,10 @@ namespace Quabble.Collection;
 /// <summary>
 /// The monthly battle pass: from level 10 every won level is a point; milestones give a free reward and, with the golden pass, a golden
 /// one; past the last milestone a grand prize falls due every 10 points. At the season's turn what was reached but not claimed is
-/// handed over, and the points, the claims and the golden pass start again.
+/// handed over, and the points, the claims and the golden pass start again. The season's checks and its countdown go by the event
+/// hub's second. What the player does with the pass is <see cref="BattlePassRules"/>.
 /// </summary>
-public sealed class BattlePassManager : InitObject
+public static class BattlePassManager
 {
     public const int BATTLE_PASS_UNLOCK_LEVEL = 10;
     public const int SCORE_GRAND_PRIZE = 10;
@@ -18,8 +19,7 @@ public sealed class BattlePassManager : InitObject
     private static QGameReward[]? grandPrizes;
     private static bool reportedDayStart;
 
-    private float timeCheck;
-    private float timeDelta;
+    private static int timeDelta;
 
     /// <summary>The countdown's tick for the screens: every hour while more than a day is left, then every minute, then every second.</summary>
     public static event Action? onUpdateTime;
@@ -245,7 +245,8 @@ public sealed class BattlePassManager : InitObject
             dataBp.TakeOver(restored);
     }
 
-    public override void Init(float offlineSeconds)
+    /// <summary>Loads the record and follows the wins, the cloud copy and the hub's second, once a process.</summary>
+    public static void Init()
     {
         InitConfig();
         var record = new BattlePassPData();
@@ -253,51 +254,61 @@ public sealed class BattlePassManager : InitObject
         dataBp = record;
         EventWinLevel.Register(OnWinLevel);
         SaveLoadDataFrServer.OnLoadDataSuccess += UpdateDataBattlepass;
+        GameEventManager.onUpdateTime += OnUpdate;
     }
 
-    public override void OnUpdate(float interval)
+    /// <summary>Stops following what <see cref="Init"/> follows.</summary>
+    public static void Stop()
     {
-        timeCheck += interval;
-        if (timeCheck < 1)
-            return;
+        EventWinLevel.Unregister(OnWinLevel);
+        SaveLoadDataFrServer.OnLoadDataSuccess -= UpdateDataBattlepass;
+        GameEventManager.onUpdateTime -= OnUpdate;
+    }
 
-        timeCheck = 0;
+    /// <summary>
+    /// Once a second: the unlock and the season's turn, then the countdown's tick, whose step goes by the time left now. A season that
+    /// has just begun ticks at once, so that no countdown keeps the old season's end.
+    /// </summary>
+    public static void OnUpdate()
+    {
         CheckUnlock();
-        CheckState();
+        bool turned = CheckState();
         if (!IsUnlock())
             return;
 
+        GetTimeLeft();
         timeDelta += 1;
-        float step = timeRemain switch
+        int step = timeRemain switch
         {
             > 90_000 => 3600,
             > 3_660 => 60,
             > 0 => 1,
-            _ => float.PositiveInfinity,
+            _ => int.MaxValue,
         };
-        if (timeDelta >= step)
+        if (turned || timeDelta >= step)
         {
             timeDelta = 0;
             onUpdateTime?.Invoke();
         }
     }
 
-    /// <summary>Ends the season that has run its course: what it leaves is handed over and a new one begins.</summary>
-    internal static void CheckState()
+    /// <summary>Ends the season that has run its course: what it leaves is handed over and a new one begins. True when one began.</summary>
+    internal static bool CheckState()
     {
         if (!dataBp.IsUnlock)
-            return;
+            return false;
 
         var start = SeasonStart;
         var end = start.AddMonths(1).AddDays(DayStart - start.Day);
         if (Clock.UtcNow <= end)
-            return;
+            return false;
 
         dataBp.Change(() =>
         {
             CheckRewardLastSeason();
             StartNewSeason();
         });
+        return true;
     }
 
     private static DateTime SeasonStart => DateTime.UnixEpoch.AddSeconds(dataBp.StartDate);

@@ -34,22 +34,30 @@ public sealed class BingoEvent_UI_GiftReward() : Chest_UI_PopupReward(BingoEvent
 }
 
 /// <summary>
-/// The first card's way to the second: a countdown to the day it opens, then its call, which the card makes wave once its own gifts
-/// are all claimed.
+/// The first card's way to the second: until the day it opens, a padlocked plate that names the New Year card over its countdown, so
+/// that it does not read as a second clock of the run; then its call, which the card makes wave once its own gifts are all claimed.
 /// </summary>
 public sealed class BingoCardButton(BingoEvent_UI_Popup card) : Component
 {
-    private readonly UIButtonSimpleText button = new("BingoEvent.BingoNY", Palette.BingoNewYear, 380, 96);
+    private const float Width = 380;
+    private const float Height = 96;
+
+    // The plate takes the row's room beside the sticker counter, so that the card's name keeps its size in every language.
+    private const float PlateWidth = PopupFrame.ContentWidth - 330 - 10;
+
+    private readonly UIButtonSimpleText button = new("BingoEvent.BingoNY", Palette.BingoNewYear, Width, Height);
+    private readonly Label countdown = new Label(TextStyles.CardHeading).Within(PlateWidth - 100);
+    private Node? waiting;
     private bool attention;
 
     public void Refresh()
     {
         int left = BingoEventManager.gInstance?.GetTimeLeftOpenBingoLv2() ?? 0;
         button.SetEnable(left <= 0);
+        button.SetActive(left <= 0);
+        waiting?.SetActive(left > 0);
         if (left > 0)
-            button.SetText(GameHelper.SecondToString(left));
-        else
-            button.SetKey("BingoEvent.BingoNY");
+            countdown.Text = GameHelper.SecondToString(left);
     }
 
     /// <summary>Switches the button's waving on or off.</summary>
@@ -68,7 +76,10 @@ public sealed class BingoCardButton(BingoEvent_UI_Popup card) : Component
     protected override void Build()
     {
         button.onClick += card.OpenBingoLv2;
-        Node.Sized(380, 96).Named("CardTwo").Add(button);
+        var name = Ui.Text("BingoEvent.BingoNY", TextStyles.CardSmall).Within(PlateWidth - 100).Named("NewYearName");
+        waiting = Ui.Box(PlateWidth, Height, Ui.Row(10, Ui.Icon("lock", 56), Ui.Column(-6, name, countdown))).On(PlateStyle.Well)
+            .Named("NewYearSoon").Hidden();
+        Node.Sized(PlateWidth, Height).Named("CardTwo").Holding(button.Docked(Anchor.Right, 0), waiting);
     }
 
     protected override void OnDisable() => attention = false;

@@ -42,6 +42,18 @@ public static class BattlePassLook
     public const string SnowTile = "battlepass/snow_tile";
     public const string GrandChest = "battlepass/grand_chest";
 
+    /// <summary>The introduction's picture: the season's road up to its flag.</summary>
+    public const string Road = "battlepass/track";
+
+    /// <summary>The golden pass's welcome: a crown.</summary>
+    public const string Crown = "battlepass/crown";
+
+    /// <summary>What the last season left: a sack of it.</summary>
+    public const string LastSeason = "battlepass/last_season";
+
+    /// <summary>How the pass works: a scroll of ticked lines.</summary>
+    public const string Guide = "battlepass/guide";
+
     public static string ChestOf(eBattlePassRewardType type) => type switch
     {
         eBattlePassRewardType.Chest1 => "chests/wood_closed",

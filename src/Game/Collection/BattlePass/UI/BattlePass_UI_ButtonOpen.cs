@@ -36,7 +36,7 @@ public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box
 
         Node.KillTweens();
         Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-        BattlePassManager.ResetTempScoreBtn();
+        BattlePassRules.StartButtonCount();
         // However many points there are, the bar fills within 200 frames.
         float step = Math.Max((target - current) / 200, 0.05f);
         while (true)
@@ -48,7 +48,7 @@ public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box
             yield return Wait.Frame;
         }
 
-        BattlePassManager.SetTempScoreBtn(BattlePassManager.GetScore());
+        BattlePassRules.FinishButtonCount();
         notice.CheckNoti();
     }
 

@@ -198,13 +198,12 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
             yield return Wait.While(() => popup.IsShow);
         }
 
-        if (!BattlePassManager.IsShowFirstTime())
+        if (!BattlePassRules.BeginFirstOpening())
         {
             StartRoutine(AnimateScore());
             yield break;
         }
 
-        BattlePassManager.SetShowFirstTime(false);
         var introduce = PopupIntroduce;
         introduce.SShow();
         yield return Wait.While(() => introduce.IsShow);
@@ -287,7 +286,6 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
     private void ShowScore(float score)
     {
         CurrentAnimateScore = score;
-        BattlePassManager.SetTempScorePopup(score);
         UpdateProgress();
         CheckScrollToCurrentData();
     }
@@ -295,6 +293,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
     private void UpdateProgress()
     {
         float shown = CurrentAnimateScore;
+        var step = BattlePassRules.ShowScore(shown);
         foreach (var row in _items)
         {
             if (row.Node.ActiveInHierarchy)
@@ -311,10 +310,9 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
         }
 
         (currentData, currentItemData) = (_dataGrandPrize, null);
-        bool begun = BattlePassManager.IsFlagGrandPrize();
-        if (BattlePassManager.StepGrandPrize(shown) && _grandPrize is { } grand && grand.Node.ActiveInHierarchy)
+        if (step.Won && _grandPrize is { } grand && grand.Node.ActiveInHierarchy)
             _headerProgress.AnimateCollect(grand);
-        if (!begun)
+        if (step.Begun)
             return;
 
         float won = shown - BattlePassManager.GetUnderScoreGrandPrize();

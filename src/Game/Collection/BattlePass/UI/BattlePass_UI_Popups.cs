@@ -31,7 +31,7 @@ public class BattlePass_UI_PopupIntroduce : BattlePassPopup
     public void ClickContinue() => HHide();
 
     protected override INode Layout() => Frame(IsWinter ? "BattlePass.Introduce.WinterTitle" : "BattlePass.Introduce.Title", null,
-        Ui.Hero(PassArt, 420),
+        Ui.Hero(BattlePassLook.Road, 420),
         Ui.Line("BattlePass.Introduce.Line"),
         Ui.Button("Common.Continue", Palette.Go, ClickContinue).Named("Continue"));
 }
@@ -56,6 +56,7 @@ public class BattlePass_UI_PopupTutorial : BattlePassPopup
     public void ClickClose() => HHide();
 
     protected override INode Layout() => Frame("BattlePass.Tutorial.Title", ClickClose,
+        Ui.Hero(BattlePassLook.Guide, 220),
         Step(Ui.Icon("trophy", 110), "BattlePass.Tutorial.Points"),
         Step(Ui.Picture("chests/silver_closed", 110), "BattlePass.Tutorial.Milestones"),
         Step(Ui.Picture(PassArt, 110), "BattlePass.Tutorial.Golden"),
@@ -88,7 +89,7 @@ public class BattlePass_UI_PopupPremiumWelcome : BattlePassPopup
     public void ClickContinue() => HHide();
 
     protected override INode Layout() => Frame("BattlePass.Welcome.Title", null,
-        Ui.Hero(PassArt, 420).With(Effects.Twinkle(440)),
+        Ui.Hero(BattlePassLook.Crown, 420).With(Effects.Twinkle(440)),
         Ui.Line(IsWinter ? "BattlePass.Welcome.WinterLine" : "BattlePass.Welcome.Line"),
         Ui.Button("Common.Continue", Palette.Go, ClickContinue).Named("Continue"));
 }
@@ -155,7 +156,7 @@ public class BattlePass_UI_PopupPurchasePremium : BattlePassPopup
     /// <summary>The store has taken the payment: the pass is the player's until the season ends.</summary>
     public virtual void PurchaseSuccess()
     {
-        BattlePassManager.ActivatePremium();
+        BattlePassRules.BuyGoldenPass(IsWinter);
         PopupPremiumWelcome.SShow();
         HHide();
         CreateAction(ACTION_NAME._purchase_success).Track();
@@ -188,7 +189,7 @@ public sealed class BattlePass_UI_PopupPurchasePremium_Event : BattlePass_UI_Pop
 {
     public static new BattlePass_UI_PopupPurchasePremium_Event gInstance => Get<BattlePass_UI_PopupPurchasePremium_Event>();
 
-    public static readonly string[] WinterSkins = ["Screw10_Xmas", "Character_25", "Board14_Xmas", "Bg20_Xmas"];
+    public static IReadOnlyList<string> WinterSkins => BattlePassRules.WinterSkins;
 
     public override BattlePass_UI_PopupPremiumWelcome PopupPremiumWelcome =>
         BattlePass_UI_PopupPremiumWelcome.Get<BattlePass_UI_PopupPremiumWelcome_Event>();
@@ -201,16 +202,6 @@ public sealed class BattlePass_UI_PopupPurchasePremium_Event : BattlePass_UI_Pop
         Ui.Row(20, WinterSkins.Select(id => Ui.Box(160, 160, new Image(BaseItemConfig.GetItem(id)?.previewImg).Sized(140)).On(PlateStyle.Tile))),
     ];
 
-    public override void PurchaseSuccess()
-    {
-        foreach (string id in WinterSkins)
-        {
-            PersistentData.UnlockSkin(id);
-            PersistentData.UseItem(id);
-        }
-
-        base.PurchaseSuccess();
-    }
 }
 
 /// <summary>What the season before left reached but unclaimed. It stays stored until the player collects it.</summary>
@@ -245,21 +236,27 @@ public class BattlePass_UI_PopupPrizeLastSeason : BattlePassPopup
         }
     }
 
-    /// <summary>Owes the rewards and forgets the stored list in one save, then hands them to the collect popup.</summary>
+    /// <summary>Collects the last season's rewards in the pass's rules, owed and forgotten in one save, and hands them to the collect popup.</summary>
     public void ClickCollect()
     {
         if (_rewards.Length == 0 || !Tools.CanClick(this))
             return;
 
-        var owed = OwedRewards.Enter(_rewards.Where(reward => reward.prizeType != eGameReward.None));
-        BattlePassManager.ClearLastSeasonRewards();
+        var owed = BattlePassRules.CollectLastSeason();
         _rewards = [];
+        if (owed.Count == 0)
+        {
+            HHide();
+            return;
+        }
+
         var collect = QPopupCollectRewardUIVfx.gInstance;
         collect.RegisterOnHideDone(HHide);
-        collect.ShowRewards(owed);
+        collect.ShowRewards([.. owed]);
     }
 
     protected override INode Layout() => Frame("BattlePass.LastSeason.Title", null,
+        Ui.Hero(BattlePassLook.LastSeason, 300),
         Ui.Line("BattlePass.LastSeason.Line"),
         Ui.Box(PopupFrame.ContentWidth, 280, _rewardUI).On(PlateStyle.Well),
         btnCollect);

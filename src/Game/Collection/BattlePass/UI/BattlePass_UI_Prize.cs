@@ -99,24 +99,22 @@ public sealed class BattlePass_UI_Prize : Component
         UpdateClaim();
     }
 
-    /// <summary>Grants the prize: a single one at once, a chest's through its popup. Either is owed from the claim on.</summary>
+    /// <summary>Claims the prize in the pass's rules, then hands it over: a single one at once, a chest's through its popup.</summary>
     public void ClickClaim()
     {
-        if (!CanClaim || !Tools.CanClick(this) || _config is not { } milestone)
+        if (!CanClaim || !Tools.CanClick(this) || _config is not { } milestone
+            || BattlePassRules.Claim(milestone.level, isPremiumPrize) is not { } claim)
             return;
 
-        if (_prizeDisplayType == ePrizeDisplayType.SinglePrize && _singlePrize is not null)
+        if (claim.IsChest)
         {
-            var owed = OwedRewards.Enter(_singlePrize)[0];
-            BattlePassManager.ClaimReward(milestone.level, isPremiumPrize);
-            owed.CollectReward(Node);
+            SoundController.gInstance?.PlayOpenChest();
+            QPopupCollectRewardUIVfx.gInstance.ShowRewards([.. claim.Rewards]);
         }
         else
         {
-            var owed = OwedRewards.Enter(_reward.rewards.Where(reward => reward.prizeType != eGameReward.None));
-            BattlePassManager.ClaimReward(milestone.level, isPremiumPrize);
-            SoundController.gInstance?.PlayOpenChest();
-            QPopupCollectRewardUIVfx.gInstance.ShowRewards(owed);
+            foreach (var reward in claim.Rewards)
+                reward.CollectReward(Node);
         }
 
         UpdateClaim();
