@@ -119,12 +119,8 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
         yield return Wait.For(IEUpdateGift());
 
         // Only once every gift that is due has been opened: taking the flag away lets the next run start, which clears the gifts.
-        if (Tournament.IsTournamentReward)
-        {
-            var (cup, prize) = Tournament.TakePrize();
-            if (prize.Length > 0)
-                WinTournament_UI_PopUpCollectReward.gInstance.ShowReward(cup, prize);
-        }
+        if (WinTournamentRules.TakePrize() is { Owed.Length: > 0 } prize)
+            WinTournament_UI_PopUpCollectReward.gInstance.ShowReward(prize.Cup, prize.Owed);
     }
 
     // The points gained since the last visit fill the current gift's bar; each full bar opens its gift, and the next bar takes the rest.
@@ -159,12 +155,12 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
             }
 
             // A gift that is due opens also when nothing was left to animate, as after a quit during the last animation.
-            if (!Tournament.IsGiftDue())
+            if (WinTournamentRules.OpenGift() is not { } opened)
                 yield break;
 
             m_UIChests[claimed].OnBubbleChest();
             var gift = WinTournament_UI_PopupGift.gInstance;
-            gift.ShowReward(claimed, Tournament.ClaimedBonus());
+            gift.ShowReward(opened.Index, opened.Owed);
             m_UIChests[claimed].OnFinish();
             yield return Wait.Frame;
             yield return Wait.While(() => gift.panelGroup.ActiveSelf);
