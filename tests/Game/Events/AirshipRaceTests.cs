@@ -127,6 +127,24 @@ public sealed class AirshipRaceTests
 
     private static string Describe(QGameReward reward) => $"{reward.prizeType} {reward.amount}";
 
+    [GameFact]
+    [StartAt(RaceDay)]
+    public void AWonRacesPrizeIsTakenOnce()
+    {
+        AtHomeWithTheRace();
+        Race.SetTimeStartLv();
+        Race.AddScore(Race.GetPointCurrentLevel() - 1);
+        Assert.Null(AirshipRaceRules.TakePrize());
+
+        Race.AddScore(1);
+        var prize = AirshipRaceRules.TakePrize();
+        Assert.NotNull(prize);
+        Assert.True(Race.IsPrizeGranted());
+        Assert.Equal(Race.GetCurrentLevelRewards().Select(Describe), prize.Owed.Select(Describe));
+        Assert.Equal(prize.Owed, OwedRewards.All);
+        Assert.Null(AirshipRaceRules.TakePrize());
+    }
+
     private static void AtHomeWithTheRace()
     {
         Stage.AtHome(17);

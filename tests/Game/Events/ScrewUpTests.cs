@@ -143,6 +143,39 @@ public sealed class ScrewUpTests
         Assert.Throws<InvalidDataException>(() => ScrewUp_MilestonesConfig.Validate("remote", entries));
     }
 
+    [GameFact]
+    [StartAt(ClimbDay)]
+    public void ACheckpointIsCollectedOnceItIsReachedAndOnlyOnce()
+    {
+        (int ClimbLevel, int Checkpoint, bool IsCollected)[] cases =
+        [
+            (4, 5, false),
+            (4, 3, false),
+            (5, 5, true),
+            (9, 5, false),
+            (12, 2, true),
+            (12, 9, true),
+            (12, 9, false),
+        ];
+
+        AtHomeWithTheClimb();
+        foreach (var (climbLevel, checkpoint, isCollected) in cases)
+        {
+            Climb.SetLevel(climbLevel);
+            var collected = ScrewUpRules.Collect(checkpoint);
+
+            Assert.True(isCollected == collected is not null, $"checkpoint {checkpoint} at {climbLevel}");
+            if (collected is null)
+                continue;
+
+            Assert.True(Climb.IsCollectedLevel(checkpoint));
+            Assert.Equal(Climb.GetMileStoneByLevel(checkpoint)!.rewards.Select(reward => (reward.prizeType, reward.amount)),
+                collected.Owed.Select(reward => (reward.prizeType, reward.amount)));
+            Assert.Equal(collected.Owed, OwedRewards.All);
+            OwedRewards.Settle(collected.Owed);
+        }
+    }
+
     private static void AtHomeWithTheClimb()
     {
         Stage.AtHome(17);

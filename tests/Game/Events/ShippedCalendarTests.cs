@@ -21,7 +21,7 @@ public sealed class ShippedCalendarTests
             // The player collects a finished tournament's prize on the day it ends, which lets the next run begin.
             if (GameEventManager.WinTournament.IsTournamentReward)
             {
-                OwedRewards.Settle(OwedRewards.Enter(GameEventManager.WinTournament.TakePrize().Prize));
+                OwedRewards.Settle(WinTournamentRules.TakePrize()!.Owed);
                 Driver.Wait(2.5f);
             }
 

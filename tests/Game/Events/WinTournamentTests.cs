@@ -121,6 +121,36 @@ public sealed class WinTournamentTests
             Assert.Equal(cup, WinTournamentManager.GetCupIndexByRank(rank));
     }
 
+    // The test table's gifts are at 5 and 12 wins.
+    [GameFact]
+    [StartAt(RunDay)]
+    public void AGiftOpensOnceItsWinsAreInAndThePrizeOnlyOnceTheRunHasEnded()
+    {
+        (int Wins, int? Opened)[] cases = [(1, null), (4, null), (5, 0), (5, null), (11, null), (30, 1), (30, null)];
+
+        Joined();
+        Assert.Null(WinTournamentRules.TakePrize());
+        foreach (var (wins, opened) in cases)
+        {
+            Tournament.AddScore(wins - Tournament.GetCurrentScore());
+            int claimed = Tournament.IndexBonus;
+            var gift = WinTournamentRules.OpenGift();
+
+            Assert.Equal(opened, gift?.Index);
+            Assert.Equal(claimed + (gift is null ? 0 : 1), Tournament.IndexBonus);
+            Assert.Equal(gift?.Owed ?? [], OwedRewards.All);
+            OwedRewards.Settle(gift?.Owed ?? []);
+        }
+
+        Driver.Now += TimeSpan.FromDays(3);
+        Driver.Until(() => Tournament.IsTournamentReward, "the run to end");
+        var prize = WinTournamentRules.TakePrize();
+        Assert.NotNull(prize);
+        Assert.False(Tournament.IsTournamentReward);
+        Assert.Equal(prize.Owed, OwedRewards.All);
+        Assert.Null(WinTournamentRules.TakePrize());
+    }
+
     private static void Joined()
     {
         UserIdentifyManager.SetFirstTimeSetName();

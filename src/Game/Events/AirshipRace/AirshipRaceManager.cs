@@ -157,12 +157,8 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
         return [.. rewards.OfType<QGameReward>().Select(Prize)];
     }
 
-    /// <summary>Enters the won race's prizes as owed and marks them granted, in one save; the caller shows what comes back.</summary>
-    public QGameReward[] TakeCurrentLevelRewards()
-    {
-        FlagPrizeGranted.Value = true;
-        return OwedRewards.Enter(GetCurrentLevelRewards());
-    }
+    /// <summary>Marks the won race's prizes as handed over; the race's rules enter them as owed in the same call.</summary>
+    public void SetPrizeGranted() => FlagPrizeGranted.Value = true;
 
     public void StartNewLevel(int level)
     {

@@ -159,11 +159,11 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
 
         if (Race.IsWin())
         {
-            if (!Race.IsPrizeGranted())
+            if (AirshipRaceRules.TakePrize() is { } prize)
             {
                 vfxWin.Play();
                 yield return Wait.Seconds(0.5f);
-                QPopupCollectRewardUIVfx.gInstance.ShowRewards(Race.TakeCurrentLevelRewards());
+                QPopupCollectRewardUIVfx.gInstance.ShowRewards(prize.Owed);
                 yield return Wait.While(() => QPopupCollectRewardUIVfx.gInstance.IsShow);
             }
 

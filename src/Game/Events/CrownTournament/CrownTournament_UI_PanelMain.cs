@@ -49,11 +49,8 @@ public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_P
     {
         yield return Wait.For(TournamentLeaderboard.Welcome(Tournament, () => CrownTournament_UI_PopupTutorial.gInstance));
         StartRoutine(TournamentLeaderboard.JumpToMine(Tournament, scroller, _listData));
-        if (Tournament.IsTournamentReward && Tournament.GetPrize().Length > 0)
-        {
-            var (cup, prize) = Tournament.TakePrize();
-            CrownTournament_UI_PopUpCollectReward.gInstance.ShowReward(cup, prize);
-        }
+        if (CrownTournamentRules.TakePrize() is { } prize)
+            CrownTournament_UI_PopUpCollectReward.gInstance.ShowReward(prize.Cup, prize.Owed);
     }
 }
 

@@ -66,7 +66,7 @@ public sealed class LavaQuest_Start_Popup : Popup2UI<LavaQuest_Start_Popup>
         _Loading.SetActive(true);
         _BtnStart?.SetActive(false);
         UIController.Instance.DisableTouch();
-        GameEventManager.LavaQuest.NewRace();
+        LavaQuestRules.StartRace();
         App.CallNextTime(() =>
         {
             HHide();

@@ -188,17 +188,13 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
         bubblePrize.Show();
     }
 
-    /// <summary>
-    /// Owes the checkpoint's rewards and hands them to the reward popup; the claim is stored in the same
-    /// frame, so that whenever the game is closed the rewards arrive exactly once.
-    /// </summary>
+    /// <summary>Collects the checkpoint through the climb's rules, and hands the owed rewards to the popup that lands them.</summary>
     public void ClickCollect()
     {
-        if (linkConfig is not { } config || Climb.GetCurrentLevel() < config.level || IsCollected)
+        if (linkConfig is not { } config || IsCollected || ScrewUpRules.Collect(config.level) is not { } collected)
             return;
 
-        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(OwedRewards.Enter(Rewards()), "General.Congratulation");
-        Climb.SetCollectedLevel(config.level);
+        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(collected.Owed, "General.Congratulation");
         UpdateCollectedLook();
         btnCollect?.SetActive(false);
         popup.HHide();
@@ -222,8 +218,7 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
             groupNotStartLevel);
     }
 
-    private QGameReward[] Rewards() => [.. (linkConfig?.rewards ?? []).Select(reward =>
-        new QGameReward(reward).SetSourceType(eSourceType.GameReward).SetPositionGot("screw_up"))];
+    private QGameReward[] Rewards() => linkConfig is { } config ? ScrewUpRules.Rewards(config) : [];
 }
 
 /// <summary>The sky behind the track, which drifts at a tenth of its speed and the other way.</summary>

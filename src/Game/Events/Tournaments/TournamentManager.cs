@@ -144,9 +144,7 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
         prizeCupIndex.Value = 0;
     }
 
-    /// <summary>
-    /// Hands the waiting prize to the chest that shows it, clearing it and its flag in the same save in which the chest lists it as owed.
-    /// </summary>
+    /// <summary>Clears the waiting prize and its flag, and returns it; the tournament's rules enter it as owed in the same call.</summary>
     public (int Cup, QGameReward[] Prize) TakePrize()
     {
         var taken = (GetCup(), OwedRewards.Enter(GetPrize()));

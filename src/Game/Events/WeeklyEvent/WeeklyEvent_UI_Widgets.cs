@@ -117,18 +117,23 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
 /// <summary>The week's progress in a popup: the current milestone, its reward and the bars so far; it counts nothing itself.</summary>
 public sealed class WeeklyEventBarUIInPopup : Component
 {
-    private readonly float widthFill = 500;
+    private readonly float widthFill = 480;
     private readonly QGameRewardUI reward = new(110);
     private readonly Node rectFill = new Fill(Palette.Go).Node;
     private readonly Label txtProgress = new(TextStyles.Small, "");
+    private readonly QLocalizedLabel txtToward = Ui.Text("WeeklyEvent.Toward", TextStyles.CardSmall, "1");
 
     public WeeklyEventMileStoneConfig? currentMileStone { get; private set; }
 
-    protected override void Build() => Node.Sized(PopupFrame.ContentWidth, 150).On(PlateStyle.Well).Holding(
-        new WeeklyEventCurrencyBar(110).Node.Docked(Anchor.Left, 20),
-        Ui.Box(widthFill, 44, rectFill.Pivoted(Anchor.Left).At(Anchor.Left), txtProgress)
-            .On(PlateStyle.Flat(Palette.Ink, 22)).Docked(Anchor.Left, 140),
-        reward.Node.Docked(Anchor.Right, 20));
+    public string ProgressText => txtProgress.Text;
+
+    // The caption says whose bars these are and toward which milestone; the track under it, how many of how many.
+    protected override void Build() => Node.Named("WeeklyProgress").Sized(PopupFrame.ContentWidth, 196).On(PlateStyle.Well).Holding(
+        new WeeklyEventCurrencyBar(110).Node.Docked(Anchor.Left, 12),
+        Ui.Box(widthFill, 84, txtToward.Within(widthFill, lines: 2)).Docked(Anchor.TopLeft, 130, 12),
+        Ui.Box(widthFill, 44, rectFill.Pivoted(Anchor.Left).At(Anchor.Left, 6, 0), txtProgress)
+            .On(PlateStyle.Flat(Palette.Ink, 22)).Docked(Anchor.BottomLeft, 130, 22),
+        reward.Node.Docked(Anchor.Right, 16));
 
     protected override void OnEnable()
     {
@@ -145,6 +150,8 @@ public sealed class WeeklyEventBarUIInPopup : Component
         currentMileStone = current;
         reward.SetReward(current.GetReward());
         reward.ShowReward(true);
+        txtToward.SetValue((current.index + 1).ToString());
+        rectFill.SetActive(weekly.GetBarCount() > 0);
         rectFill.Size = new Vector2(Math.Clamp(weekly.GetBarCount() / (float)current.barRequire, 0, 1) * (widthFill - 12), 32);
         txtProgress.Text = $"{weekly.GetBarCount()}/{current.barRequire}";
     }
@@ -188,7 +195,8 @@ public sealed class WeeklyEvent_UI_PopupMain : Popup2UI<WeeklyEvent_UI_PopupMain
         Content =
         [
             Ui.Box(PopupFrame.ContentWidth, 70, new WeeklyEventTimer().Node),
-            Ui.Box(PopupFrame.ContentWidth, 900, scroller.Stretched(new Insets(Top: 8, Bottom: 8))).On(PlateStyle.Well),
+            new WeeklyEventBarUIInPopup().Node,
+            Ui.Box(PopupFrame.ContentWidth, 744, scroller.Stretched(new Insets(Top: 8, Bottom: 8))).On(PlateStyle.Well),
         ],
     };
 
@@ -217,6 +225,9 @@ public sealed class WeeklyEvent_ItemUI : Component
     private readonly Node plate = new("Plate");
     private WeeklyEventMileStoneConfig? _config;
 
+    // The current row shows the week's own bar; the others, a bar still to be won, or won already beside its tick.
+    private static Sprite sprNotCurrent => field ??= Sprite.Load("weekly/bar_ahead");
+
     public void SetData(WeeklyEventMileStoneConfig config)
     {
         _config = config;
@@ -235,10 +246,7 @@ public sealed class WeeklyEvent_ItemUI : Component
         var weekly = GameEventManager.WeeklyEvent;
         int current = weekly.GetCurrentMileStone()?.index ?? int.MaxValue;
         foreach (var image in uiBars)
-        {
-            image.Sprite = weekly.GetBarSprite();
-            image.SetGreyscale(config.index != current);
-        }
+            image.Sprite = config.index == current ? weekly.GetBarSprite() : sprNotCurrent;
 
         groupCheck.SetActive(config.index < current);
         groupUncheck.SetActive(config.index >= current);

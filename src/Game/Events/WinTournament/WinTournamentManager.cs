@@ -157,15 +157,15 @@ public sealed class WinTournamentManager : TournamentManager<WinTournamentManage
     /// <summary>Whether the next gift can be opened now.</summary>
     public bool IsGiftDue() => IsFinishMilestoneBonus() && !IsClaimedAllBonus();
 
-    /// <summary>Counts the next gift as claimed and returns its rewards, owed in the same save.</summary>
+    /// <summary>Counts the next gift as claimed and returns its rewards; the tournament's rules enter them as owed in the same call.</summary>
     public QGameReward[] ClaimedBonus()
     {
         var gift = GetBonusConfigs()[Math.Clamp(bonusClaimed, 0, GetBonusConfigs().Length - 1)];
-        var owed = OwedRewards.Enter((gift.rewards ?? []).OfType<QGameReward>().Select(Prize));
+        QGameReward[] rewards = [.. (gift.rewards ?? []).OfType<QGameReward>().Select(Prize)];
         bonusClaimed++;
         storedBonusClaimed.Value = bonusClaimed;
         onUpdateBonus?.Invoke();
-        return owed;
+        return rewards;
     }
 
     protected override int PointsForWin() => 1;

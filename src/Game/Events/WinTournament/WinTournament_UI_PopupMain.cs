@@ -87,8 +87,9 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
             Accent = Palette.WinTournament,
             Content =
             [
-                Ui.Box(PopupFrame.ContentWidth, 90, groupTimer.Docked(Anchor.Left, 40), groupEnd.Docked(Anchor.Left, 20),
+                Ui.Box(PopupFrame.ContentWidth, 90, groupTimer.Sized(320, 80).Docked(Anchor.Left, 20), groupEnd.Docked(Anchor.Left, 20),
                     Ui.IconButton("info", Palette.Neutral, InfoEvent).Named("Info").Docked(Anchor.Right, 10)),
+                Ui.Text("WinTournament.GiftsLine", TextStyles.CardSmall).Within(PopupFrame.ContentWidth - 40),
                 Ui.Box(PopupFrame.ContentWidth, ChestSize + 10, gifts),
                 Ui.Box(PopupFrame.ContentWidth, ListHeight, _Scroller.Stretched()).On(PlateStyle.Well),
                 Ui.Button("WinTournament.Play", Palette.Go, PlayGame).Named("PlayGame"),
@@ -118,12 +119,28 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
         StartRoutine(TournamentLeaderboard.JumpToMine(Tournament, _Scroller, _listData));
         yield return Wait.For(IEUpdateGift());
 
-        // Only once every gift that is due has been opened: taking the flag away lets the next run start, which clears the gifts.
-        if (Tournament.IsTournamentReward)
+        // Only once every gift that is due has been opened: taking the flag away lets the next run start, which clears the gifts. The
+        // board behind the prize then shows the new run.
+        if (WinTournamentRules.TakePrize() is not { } prize)
+            yield break;
+
+        if (prize.Owed.Length > 0)
+            WinTournament_UI_PopUpCollectReward.gInstance.ShowReward(prize.Cup, prize.Owed);
+        RefreshCellData();
+        UpdateStateEvent();
+        ShowGifts(Tournament.GetCurrentScore());
+    }
+
+    // Each bar counts the run's wins toward its own gift: full once opened, then the current one, and those ahead of it.
+    private void ShowGifts(int wins)
+    {
+        var gifts = Tournament.GetBonusConfigs();
+        int claimed = Tournament.IndexBonus;
+        for (int i = 0; i < m_PBTsBonus.Length; i++)
         {
-            var (cup, prize) = Tournament.TakePrize();
-            if (prize.Length > 0)
-                WinTournament_UI_PopUpCollectReward.gInstance.ShowReward(cup, prize);
+            int needed = i < gifts.Length ? Math.Max(gifts[i].milestone, 1) : 1;
+            m_PBTsBonus[i].SetProgress(i < claimed ? needed : Math.Clamp(wins, 0, needed), needed);
+            m_UIChests[i].SetState(i < claimed);
         }
     }
 
@@ -134,16 +151,7 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
         {
             int current = Tournament.GetCurrentScore(), max = Tournament.GetCurrentMilestoneBonus(), claimed = Tournament.IndexBonus;
             int changed = Tournament.GetScoreChanged();
-            for (int i = 0; i < m_PBTsBonus.Length; i++)
-            {
-                if (i < claimed)
-                    m_PBTsBonus[i].SetProgress(1, 1);
-                else if (i == claimed)
-                    m_PBTsBonus[i].SetProgress(current - changed, max);
-                else
-                    m_PBTsBonus[i].SetProgress(0, 1);
-                m_UIChests[i].SetState(i < claimed);
-            }
+            ShowGifts(current - changed);
 
             if (claimed >= m_PBTsBonus.Length)
                 yield break;
@@ -154,17 +162,18 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
                 bool isFilled = false;
                 m_PBTsBonus[claimed].SetProgress(current, max, _ => isFilled = true, anim: true);
                 yield return Wait.Until(() => isFilled);
+                ShowGifts(current);
                 if (current <= max)
                     Tournament.ConfirmScoreChanged();
             }
 
             // A gift that is due opens also when nothing was left to animate, as after a quit during the last animation.
-            if (!Tournament.IsGiftDue())
+            if (WinTournamentRules.OpenGift() is not { } opened)
                 yield break;
 
             m_UIChests[claimed].OnBubbleChest();
             var gift = WinTournament_UI_PopupGift.gInstance;
-            gift.ShowReward(claimed, Tournament.ClaimedBonus());
+            gift.ShowReward(opened.Index, opened.Owed);
             m_UIChests[claimed].OnFinish();
             yield return Wait.Frame;
             yield return Wait.While(() => gift.panelGroup.ActiveSelf);

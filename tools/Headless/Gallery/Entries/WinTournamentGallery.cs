@@ -60,7 +60,10 @@ internal static class WinTournamentGallery
         Driver.Until(() => Tournament.IsTournamentReward, "the run to end");
         Tournament.ConfirmScoreChanged();
         foreach (var _ in Tournament.GetBonusConfigs())
-            OwedRewards.Settle(Tournament.ClaimedBonus());
+        {
+            foreach (var reward in Tournament.ClaimedBonus())
+                reward.CollectReward();
+        }
         WinTournament_UI_PopupMain.gInstance.SShow();
         Driver.Until<WinTournament_UI_PopUpCollectReward>();
     }
