@@ -11,7 +11,7 @@ public sealed class EndlessPackView : Component
     public const float Height = 168;
 
     private const float IconSize = 136;
-    private const float ButtonWidth = 270;
+    private const float ButtonWidth = 340;
     private const float ButtonHeight = 116;
 
     private readonly Node m_Current = new Node("Current").On(PlateStyle.Glossy(Palette.EndlessSale, 48));
