@@ -2,7 +2,8 @@ namespace Quabble.Features;
 
 /// <summary>
 /// One card of the weekend chain: the pack's rewards, or a gift box when it holds more than two, and its button, which shows "Free" or
-/// the price. Only the card whose turn it is takes a tap; the others wear a padlock until they reach the head of the chain.
+/// the price. Only the card whose turn it is takes a tap; the others' buttons are greyed and wear a padlock beside their text until
+/// they reach the head of the chain.
 /// </summary>
 public sealed class EndlessPackView : Component
 {
@@ -10,7 +11,7 @@ public sealed class EndlessPackView : Component
     public const float Height = 168;
 
     private const float IconSize = 136;
-    private const float ButtonWidth = 270;
+    private const float ButtonWidth = 340;
     private const float ButtonHeight = 116;
 
     private readonly Node m_Current = new Node("Current").On(PlateStyle.Glossy(Palette.EndlessSale, 48));
@@ -20,14 +21,15 @@ public sealed class EndlessPackView : Component
     private readonly QGameRewardRender[] m_RewardRds = OfferParts.Widgets(EndlessSaleConfig.ShownRewards, IconSize);
     private readonly Node m_Rewards;
     private readonly Node[] m_GiftTranfsRw = [.. Enumerable.Range(0, 3).Select(i => new Node("GiftPoint " + i).Sized(10))];
-    private readonly Node m_UILock = Ui.Icon("lock", 76).Named("Lock").Node;
+    private readonly Node m_UILock = Ui.Icon("lock", 64).Named("Lock").Node;
     private readonly Node m_Finish = Ui.Icon("check", 110).Named("Collected").Node;
     private readonly Animator m_Anim = new();
     private Action<EndlessPackView>? m_OnClick;
 
     public EndlessPackView()
     {
-        m_BtnCollect = Ui.Button("Collect", Palette.Go, OnClick, ButtonWidth, ButtonHeight, txtButton.Within(ButtonWidth - 40));
+        m_BtnCollect = Ui.Button("Collect", Palette.Go, OnClick, ButtonWidth, ButtonHeight,
+            Ui.Row(8, m_UILock, txtButton));
         m_Rewards = Ui.Row(OfferParts.ShelfGap, m_RewardRds).Named("Rewards").Node;
     }
 
@@ -52,6 +54,7 @@ public sealed class EndlessPackView : Component
         m_UILock.SetActive(!isUnlock);
         m_UILock.LocalScale = Vector2.One;
         m_UILock.Opacity = 1;
+        ShowLocked(!isUnlock);
         m_Finish.SetActive(false);
         m_BtnCollect.Node.SetActive(true);
         if (!pack.IsGift)
@@ -80,6 +83,7 @@ public sealed class EndlessPackView : Component
         m_IsUnlock = true;
         m_UILock.TweenScale(1.4f, 0.25f).Ease(Ease.OutQuad);
         m_UILock.TweenOpacity(0, 0.25f).OnComplete(() => m_UILock.SetActive(false));
+        ShowLocked(false);
         PlayIdle();
         yield return Wait.Seconds(0.15f);
         m_Current.SetActive(true);
@@ -103,7 +107,6 @@ public sealed class EndlessPackView : Component
             m_Gift.Docked(Anchor.Left, 110),
             m_Rewards.Docked(Anchor.Left, 40),
             m_BtnCollect.Docked(Anchor.Right, 30),
-            m_UILock.At(Anchor.Right, -ButtonWidth - 30, 30),
             m_Finish.Docked(Anchor.Right, 110)).On(PlateStyle.Tile).Named("Face");
         Node.Sized(Width, Height).Holding(m_Current.Stretched(new Insets(-10, -10, -10, -10)), face);
         Node.With(m_Anim);
@@ -120,6 +123,13 @@ public sealed class EndlessPackView : Component
         // A store that has no price for a product may answer with a bare zero.
         string price = pack.IsFree ? Localization.Get("General.Free") : pack.Product.GetPriceText();
         txtButton.Text = price == "0" ? pack.Product.defaultPriceStringInDollar : price;
+    }
+
+    // A locked button makes room for its padlock beside the text.
+    private void ShowLocked(bool isLocked)
+    {
+        m_BtnCollect.SetGreyscale(isLocked);
+        txtButton.Within(ButtonWidth - (isLocked ? 112 : 40));
     }
 
     private void OnClick()

@@ -2,7 +2,8 @@ namespace Quabble.Features;
 
 /// <summary>
 /// The weekend chain: where it stands and when it ends. A sale begins only as the game starts, on a Friday, Saturday or Sunday of the
-/// device's calendar once the weekly event is past its first week, and ends at the next Monday's midnight.
+/// device's calendar once the weekly event counts its second week, and ends at the next Monday's midnight. Joining the weekly event
+/// counts the week of joining twice, so the first weekend of a player's first week of the event already brings a sale.
 /// </summary>
 public sealed class EndlessSaleManager : TimedOffer<EndlessSaleManager>
 {

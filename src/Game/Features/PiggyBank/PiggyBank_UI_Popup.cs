@@ -12,6 +12,10 @@ public sealed class PiggyBank_UI_Popup : Popup2UI<PiggyBank_UI_Popup>
     private readonly QLocalizedLabel m_TextDes = Ui.Line("PiggyBank.DesCollectCoin");
     private readonly QLocalizedLabel m_TextStatus = Ui.Text("Common.Verbatim", TextStyles.Small, "");
     private readonly Label m_TextPrice = new(TextStyles.Heading.On(Palette.Go));
+
+    // What the greyed button says until the bank is full: how it fills.
+    private readonly Node m_Filling = Ui.Row(14, Ui.Icon("lock", 64),
+        Ui.Text("PiggyBank.FillHint", TextStyles.Body.On(Palette.Go)).Within(Ui.ButtonWidth - 170, 2)).Named("Filling").Node;
     private readonly QButton m_BtnBuy;
     private readonly QButton m_BtnHelp;
     private MilestonePiggyBank? m_Milestone;
@@ -21,7 +25,8 @@ public sealed class PiggyBank_UI_Popup : Popup2UI<PiggyBank_UI_Popup>
 
     public PiggyBank_UI_Popup()
     {
-        m_BtnBuy = OfferParts.BuyButton(m_TextPrice, Buy);
+        m_BtnBuy = Ui.Button("Buy", Palette.Go, Buy, Ui.ButtonWidth, Ui.ButtonHeight,
+            Ui.Box(Ui.ButtonWidth - 60, Ui.ButtonHeight - 20, m_TextPrice, m_Filling));
         m_BtnHelp = Ui.IconButton("question", Palette.Neutral, () => PiggyBank_Help_Popup.gInstance.SShow(), 100).Named("Help");
     }
 
@@ -100,6 +105,8 @@ public sealed class PiggyBank_UI_Popup : Popup2UI<PiggyBank_UI_Popup>
         m_PBTBank.SetProgress(bank.IsActive ? bank.GetCoinSave() : 0, milestone.require);
         m_TextDes.SetKey(isFull ? "PiggyBank.DesFullBank" : "PiggyBank.DesCollectCoin");
         m_BtnBuy.SetGreyscale(!isFull);
+        m_TextPrice.SetActive(isFull);
+        m_Filling.SetActive(!isFull);
         m_TextPrice.Text = milestone.Product.GetPriceText();
         m_TextStatus.SetValue(isFull ? Localization.Get("General.Full") : $"{(bank.IsActive ? bank.GetCoinSave() : 0)}/{milestone.require}");
     }
