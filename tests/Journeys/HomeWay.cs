@@ -32,10 +32,11 @@ internal sealed class HomeWay
             .Where(Sight.IsVisible).Select(Sight.PixelRect).Where(stone => Meet(stone, window))];
         Assert.NotEmpty(stones);
 
-        foreach (var (slot, button) in SideButtons())
+        foreach (var (slot, button, column) in SideButtons())
         {
+            // A button that is due stands in its column, or behind the fold at the column's foot.
             if (slot.ShownWhen?.Invoke() == true)
-                Driver.Until(() => Sight.IsVisible(button), $"the {slot.Name} button", DueWithin);
+                Driver.Until(() => Sight.IsVisible(button) || (button.ActiveSelf && Sight.IsVisible(column.Fold)), $"the {slot.Name} button", DueWithin);
             if (!Sight.IsVisible(button))
                 continue;
 
@@ -53,16 +54,16 @@ internal sealed class HomeWay
         }
     }
 
-    /// <summary>Each side column holds the buttons of its side in the order of the home screen's list.</summary>
-    private static IEnumerable<(HomeSlot Slot, Node Button)> SideButtons()
+    /// <summary>Each side column holds the buttons of its side in the order of the home screen's list, each in its place.</summary>
+    private static IEnumerable<(HomeSlot Slot, Node Button, HomeSideColumn Column)> SideButtons()
     {
-        foreach (var (column, name) in new[] { (HomeColumn.Left, "LeftColumn"), (HomeColumn.Right, "RightColumn") })
+        foreach (var (side, name) in new[] { (HomeColumn.Left, "LeftColumn"), (HomeColumn.Right, "RightColumn") })
         {
-            var buttons = Sight.Find($"UiMenu/{name}").Single().Children;
-            var slots = HomeChain.Buttons.Where(slot => slot.Column == column).ToArray();
-            Assert.Equal(slots.Length, buttons.Count);
+            var column = Sight.Find($"UiMenu/{name}").Single().Get<HomeSideColumn>()!;
+            var slots = HomeChain.Buttons.Where(slot => slot.Column == side).ToArray();
+            Assert.Equal(slots.Length, column.Cells.Count);
             for (int i = 0; i < slots.Length; i++)
-                yield return (slots[i], buttons[i]);
+                yield return (slots[i], column.Cells[i].Children[0], column);
         }
     }
 

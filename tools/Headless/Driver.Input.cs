@@ -9,7 +9,11 @@ public static partial class Driver
     private const float RestingPixelsPerFrame = 4;
 
     /// <summary>Taps an object once a finger can reach it; see <see cref="Sight.Find"/> for the forms of a name.</summary>
-    public static void Tap(string name) => TapWhenReachable(name, () => Sight.Find(name));
+    public static void Tap(string name)
+    {
+        UnfoldFor(name);
+        TapWhenReachable(name, () => Sight.Find(name));
+    }
 
     public static void Tap(INode target) => TapWhenReachable(target.Node.ToString(), () => new[] { target.Node }.Where(Sight.IsVisible));
 
@@ -78,6 +82,18 @@ public static partial class Driver
 
         return null;
     }
+
+    /// <summary>A home-screen button that is due but folded away is reached as a player reaches it: through the fold at its column's foot.</summary>
+    internal static void UnfoldFor(string name)
+    {
+        string button = name[(name.LastIndexOf('/') + 1)..];
+        if (TryUntil(() => Sight.Find(name).Any() || FoldHolding(button) is not null, DefaultPatience) && FoldHolding(button) is { } column)
+            Tap(column.Fold);
+    }
+
+    private static HomeSideColumn? FoldHolding(string button) => Sight.Find(button).Any() ? null : Scene.FindAll<HomeSideColumn>()
+        .FirstOrDefault(column => !column.IsOpen && Sight.IsVisible(column.Fold)
+            && column.Cells.Any(cell => !cell.ActiveSelf && cell.Children[0] is { ActiveSelf: true } face && face.Name == button));
 
     private static void TapWhenReachable(string name, Func<IEnumerable<Node>> candidates)
     {

@@ -83,6 +83,7 @@ public static partial class Driver
     /// <summary>Waits for a visible object; see <see cref="Sight.Find"/> for the forms of a name.</summary>
     public static Node Until(string name, float seconds = DefaultPatience)
     {
+        UnfoldFor(name);
         Until(() => Sees(name), name, seconds);
         return Sight.Find(name).First();
     }

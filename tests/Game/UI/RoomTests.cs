@@ -17,7 +17,7 @@ public sealed class RoomTests
         {
             var menu = Stage.AtHome(level).Get<UiMenu>()!;
             Driver.Wait(3);
-            Assert.True(menu.SideButtonAreas().Length >= 12, $"{menu.SideButtonAreas().Length} side buttons: the columns are not busy.");
+            Assert.True(menu.SideButtonAreas().Length >= 9, $"{menu.SideButtonAreas().Length} side buttons: the columns are not busy.");
 
             var character = menu.LevelVisual.Character;
             var bubble = character.Node.GetInChildren<UiMessage>(includeInactive: true)!;

@@ -26,12 +26,16 @@ internal static class Blemishes
         message.StartsWith(Localization.NotFound, StringComparison.Ordinal)
             || message.StartsWith(Sprite.NotFound, StringComparison.Ordinal);
 
+    /// <summary>How high the text stands on the screen, with any scale of the nodes that hold it.</summary>
+    private static float ShownSize(Label label) =>
+        label.Node.GetInParents<Canvas>() is { } canvas ? label.ShownSize * label.Node.WorldScale.Y / canvas.Node.WorldScale.Y : label.ShownSize;
+
     private static string? FaultOf(Label label)
     {
         string? fault = label switch
         {
             { Overflows: true } => "overflows",
-            _ when MathF.Round(label.ShownSize) < SmallestText => $"is only {label.ShownSize:0} px high",
+            _ when MathF.Round(ShownSize(label)) < SmallestText => $"is only {ShownSize(label):0} px high",
             _ when label.Glyphs.Any(glyph => glyph.Id == 0 && glyph.Letter.Value != '\n') => "has letters that no installed font has",
             _ => null,
         };

@@ -62,7 +62,7 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
     protected override void Build()
     {
         this.Sized(HomeFaces.SideSize).Pressable(m_EventNormal, m_EventSpecial);
-        Node.Add(m_X2EventSpecial.At(Anchor.TopLeft, 16, -16));
+        Node.Add(m_X2EventSpecial.At(Anchor.TopLeft, 30, -30));
         Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
         Node.With(new ScrewCollectorNotification { Inset = HomeFaces.SideDotInset });
     }

@@ -3,13 +3,16 @@ namespace Quabble.Features;
 /// <summary>One level's stone on the path: green once passed, gold under the character, red for a hard level, else blue.</summary>
 public sealed class UiLevelVisualItem : PathStop
 {
-    private const float ChestDistance = 200;
+    /// <summary>A chest stands close beside its stone, tucked against its edge, to keep clear of the home screen's side columns.</summary>
+    private const float ChestDistance = 116;
+
+    private const float ChestSize = 120;
 
     private readonly Image stone = new("path/stone_ahead");
     private readonly Label txtLevel = new Label(TextStyles.Heading with { Size = 78 }).Within(150).At(0, 14);
     private readonly Image hardMark = new Image("level/imp").Sized(104);
-    private readonly Image chest = Ui.Picture("chests/wood_closed", 170);
-    private readonly Image skinChest = Ui.Picture("chests/skin_closed", 170);
+    private readonly Image chest = Ui.Picture("chests/wood_closed", ChestSize);
+    private readonly Image skinChest = Ui.Picture("chests/skin_closed", ChestSize);
     private readonly Image imgSkinChest = new Image().Sized(84);
     private readonly ParticleSystem vfxPass = Effects.SparkleBurst();
     private readonly LevelVisualTileAnimation glint = new();

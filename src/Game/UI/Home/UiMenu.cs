@@ -8,16 +8,47 @@ public sealed partial class UiMenu : GameUI
     private const float TopBarMiddle = 124;
     private const float BottomBarHeight = 200;
 
-    /// <summary>The side columns start low enough to leave room for a progress bar under the top bar.</summary>
-    private const float ColumnsTop = 350;
+    /// <summary>The side columns start below the top bar and the progress bar under it.</summary>
+    private const float ColumnsTop = 330;
 
-    /// <summary>Room between the buttons of a side column, so that each caption stands clear of the next tile.</summary>
-    private const float ColumnSpacing = 18;
+    /// <summary>The left column ends above the bottom bar, beside Play.</summary>
+    private const float LeftColumnBottom = BottomBarHeight + 24;
 
-    /// <summary>The side columns end above the week's tile, which stands in the corner beside Play.</summary>
-    private const float ColumnsBottom = BottomBarHeight + WeekAbovePlay + WeeklyEventBarUI.Height + 20;
+    /// <summary>The right column ends above the week's tile, which stands in the corner above Play's right end.</summary>
+    private const float RightColumnBottom = WeekBottom + WeeklyEventBarUI.Height + 24;
 
-    private const float WeekAbovePlay = 260;
+    /// <summary>The week's tile stands clear above Play and the horns that a hard level gives it.</summary>
+    private const float WeekBottom = PlayBottom + UIButtonPlayHardLevelUpdater.Height + UIButtonPlayHardLevelUpdater.HornsRise + 24;
+
+    private const float PlayBottom = BottomBarHeight + 40;
+
+    /// <summary>The row of crowns is shown smaller, to fit between the side columns.</summary>
+    private const float CrownsScale = 0.8f;
+
+    /// <summary>The name under each side button whose caption is a countdown, so that every button says whose it is.</summary>
+    private static readonly Dictionary<string, string> SlotNames = new()
+    {
+        ["btnScrewUp"] = "Home.Name.ScrewUp",
+        ["BattlePass"] = "Home.Name.BattlePass",
+        ["CrownTournament"] = "Home.Name.CrownTournament",
+        ["AirshipRace"] = "Home.Name.AirshipRace",
+        ["WinTournament"] = "Home.Name.WinTournament",
+        ["ScrewCollector"] = "Home.Name.ScrewCollector",
+        ["ScrewCollectorSale"] = "Home.Name.ScrewCollectorSale",
+        ["Vip"] = "Home.Name.Vip",
+        ["Bingo"] = "Home.Name.Bingo",
+        ["BingoSale"] = "Home.Name.BingoSale",
+        ["SuperPack"] = "Home.Name.SuperPack",
+        ["PiggyBank"] = "Home.Name.PiggyBank",
+        ["NewMapPack"] = "Home.Name.NewMapPack",
+        ["EndlessSale"] = "Home.Name.EndlessSale",
+        ["ValentineEvent"] = "Home.Name.Valentine",
+        ["ValentineSale"] = "Home.Name.ValentineSale",
+        ["LunarNewYearEvent"] = "Home.Name.LunarNewYear",
+        ["LunarNewYearSale"] = "Home.Name.LunarNewYearSale",
+        ["WomanDay"] = "Home.Name.WomanDay",
+        ["WomanDaySaleButton"] = "Home.Name.WomanDaySale",
+    };
 
     private readonly LevelVisualController levelVisual = new();
     private readonly CurrencyCounters counters = new();
@@ -90,55 +121,42 @@ public sealed partial class UiMenu : GameUI
                     .At(Anchor.Top, CoinController.Width / 2, -TopBarMiddle),
                 new UIButtonSetting(Ui.Box(Ui.IconButtonSize, Ui.IconButtonSize, Ui.ButtonFace(Palette.Neutral, Ui.Icon("gear", 84))))
                     .Named("Settings").At(Anchor.TopRight, -Margin - Ui.IconButtonSize / 2, -TopBarMiddle),
-                SideColumn(featureButtons, HomeColumn.Left).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
-                SideColumn(featureButtons, HomeColumn.Right).Named("RightColumn").Docked(Anchor.TopRight, Margin, ColumnsTop),
                 new MetaLevelProgress_UI_BarProgress().At(Anchor.Top, -20, -270),
-                new CrownsUIState().At(0, 680),
-                play.Docked(Anchor.Bottom, 0, BottomBarHeight + 60),
-                new WeeklyEventBarUI().Docked(Anchor.BottomRight, Margin, BottomBarHeight + WeekAbovePlay),
-                BottomBar(shop, skins, ranks.Named("Ranks"))),
+                new CrownsUIState().Node.Scaled(CrownsScale).At(0, 680),
+                play.Docked(Anchor.Bottom, 0, PlayBottom),
+                new WeeklyEventBarUI().Docked(Anchor.BottomRight, Margin, WeekBottom),
+                BottomBar(shop, skins, ranks.Named("Ranks")),
+
+                // Last, so that an open fold lies over the rest.
+                SideColumn(featureButtons, HomeColumn.Left, LeftColumnBottom).Named("LeftColumn").Docked(Anchor.TopLeft, Margin, ColumnsTop),
+                SideColumn(featureButtons, HomeColumn.Right, RightColumnBottom).Named("RightColumn")
+                    .Docked(Anchor.TopRight, Margin, ColumnsTop)),
             groupReward,
             groupAnimateEndGame.Hidden());
     }
 
-    /// <summary>Where the side columns' buttons stand, in world space, their caption pills included.</summary>
+    /// <summary>Where the side columns' buttons stand, in world space, their names and an open fold included.</summary>
     /// <remarks>
     /// An array filled by hand: a list or query of rectangles would be compiled when the character first speaks, in the frame of
     /// whatever popup opens then.
     /// </remarks>
     public Rect[] SideButtonAreas()
     {
-        var buttons = new List<Node>();
-        foreach (var column in Node.GetAllInChildren<FitsAboveTheWeek>())
-        {
-            foreach (var button in column.Node.Children)
-            {
-                if (button.ActiveSelf)
-                    buttons.Add(button);
-            }
-        }
+        var columns = Node.GetAllInChildren<HomeSideColumn>();
+        int count = 0;
+        foreach (var column in columns)
+            count += column.AreaCount();
 
-        var areas = new Rect[buttons.Count];
-        for (int i = 0; i < areas.Length; i++)
-            areas[i] = HomeFaces.SideArea(buttons[i]);
+        var areas = new Rect[count];
+        int at = 0;
+        foreach (var column in columns)
+            at = column.FillAreas(areas, at);
         return areas;
     }
 
-    private static Node SideColumn((HomeSlot Slot, Node Button)[] buttons, HomeColumn column) =>
-        Ui.Column(ColumnSpacing, buttons.Where(b => b.Slot.Column == column).Select(b => b.Button)).Node.With(new FitsAboveTheWeek());
-
-    /// <summary>Shrinks a side column that holds more buttons than its room, so that it never reaches the week's bar or Play.</summary>
-    private sealed class FitsAboveTheWeek : Component
-    {
-        protected override void LateUpdate()
-        {
-            if (Node.Parent is not { } screen)
-                return;
-
-            float room = screen.Height - ColumnsTop - ColumnsBottom;
-            Node.LocalScale = new Vector2(Node.Height > room ? room / Node.Height : 1);
-        }
-    }
+    private static Node SideColumn((HomeSlot Slot, Node Button)[] buttons, HomeColumn column, float bottom) =>
+        new HomeSideColumn([.. buttons.Where(b => b.Slot.Column == column).Select(b => (b.Button, SlotNames.GetValueOrDefault(b.Slot.Name)))],
+            column, ColumnsTop, bottom).Node;
 
     private static Node BottomBar(params INode[] tabs) => Ui.BottomBar(BottomBarHeight, Ui.Row(50, tabs));
 }

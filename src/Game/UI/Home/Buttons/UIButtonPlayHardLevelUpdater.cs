@@ -3,12 +3,20 @@ namespace Quabble.UI;
 /// <summary>The face of the Play button: green with the level's number, or red and horned when that level is a hard one.</summary>
 public sealed class UIButtonPlayHardLevelUpdater : Component
 {
-    private const float Width = 580;
-    private const float Height = 196;
+    /// <summary>Narrow enough to leave the left column beside it.</summary>
+    public const float Width = 540;
+
+    public const float Height = 196;
+
+    /// <summary>How far the hard level's horns reach above the button.</summary>
+    public const float HornsRise = HornsSize / 2 - HornsDrop;
+
+    private const float HornsSize = 130;
+    private const float HornsDrop = 10;
 
     private readonly Node btnPlayNormalContainer = Face(Palette.Go);
     private readonly Node btnPlayHardContainer =
-        Face(Palette.Danger).Holding(new Image("level/imp").Sized(130).At(Anchor.TopRight, -30, -10));
+        Face(Palette.Danger).Holding(new Image("level/imp").Sized(HornsSize).At(Anchor.TopRight, -30, -HornsDrop));
 
     protected override void Build() => Node.Sized(Width, Height).Pulsing(1.03f).Holding(
         btnPlayNormalContainer,

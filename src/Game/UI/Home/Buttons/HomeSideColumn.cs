@@ -1,0 +1,201 @@
+namespace Quabble.UI;
+
+/// <summary>
+/// One side of the home screen: that side's feature buttons from the top down, all at one size, each with its feature's name under it.
+/// When more are due than the side has room for, its last place is a fold that says how many wait behind it; a tap on the fold lays
+/// them out beside the column, over the path, until it is tapped again or anything opens.
+/// </summary>
+/// <remarks>
+/// Which buttons are due is the <see cref="MenuButtonUpdater"/>'s and the buttons' own business: this only places those that are on.
+/// It looks once a frame, and lays the side out again only when that set, the room or the fold changes.
+/// </remarks>
+public sealed class HomeSideColumn : Component
+{
+    /// <summary>How much larger the side buttons are shown than their faces are drawn, so that each tile is as large as look's.</summary>
+    public const float Scale = 1.2f;
+
+    /// <summary>A place in a side column, unscaled: the button, its caption's pill, and the line of its feature's name.</summary>
+    public const float CellWidth = HomeFaces.SideSize + 36;
+
+    public const float CellHeight = HomeFaces.SideHeight + NameHeight;
+
+    private const float NameHeight = 40;
+    private const float Spacing = 6;
+    private const float DrawerPadding = 16;
+
+    private static readonly TextStyle NameStyle = TextStyles.Small with { Size = 36 };
+
+    private readonly Node[] buttons;
+    private readonly Node[] cells;
+    private readonly int[] shown;
+    private readonly float top;
+    private readonly float bottom;
+    private readonly float inward;
+    private readonly Node drawer = new Node("Drawer").On(PlateStyle.Flat(Palette.Ink.WithAlpha(0.86f), 48)).Hidden();
+    private readonly QLocalizedLabel foldCount = Ui.Text("Common.Verbatim", HomeFaces.SideCaption, "+0");
+    private readonly QLocalizedLabel foldName = Ui.Text("Home.More", NameStyle);
+    private readonly Node fold;
+    private ulong laidOutMask = ulong.MaxValue;
+    private int laidOutRows = -1;
+    private bool laidOutOpen;
+
+    /// <param name="buttons">The side's buttons in the order of the home screen's list, each with the key of its feature's name, if
+    /// its caption does not say it already.</param>
+    /// <param name="side">Which side of the screen; the fold opens towards the middle.</param>
+    /// <param name="top">Where the column starts, down from the top of the screen.</param>
+    /// <param name="bottom">Where it has to end, up from the bottom of the screen.</param>
+    public HomeSideColumn(IReadOnlyList<(Node Button, string? NameKey)> buttons, HomeColumn side, float top, float bottom)
+    {
+        if (buttons.Count > 64)
+            throw new ArgumentException("A side column holds at most 64 buttons.", nameof(buttons));
+
+        this.buttons = [.. buttons.Select(b => b.Button)];
+        cells = [.. buttons.Select(b => Cell(b.Button, b.NameKey))];
+        shown = new int[buttons.Count];
+        (this.top, this.bottom, inward) = (top, bottom, side == HomeColumn.Left ? 1 : -1);
+        fold = Ui.Tappable("Fold", Toggle, Ui.Box(CellWidth, CellHeight,
+                HomeFaces.SideFace(Ui.Icon("more", 104).At(0, 8), foldCount).At(Anchor.Top, 0, -HomeFaces.SideHeight / 2),
+                foldName.Within(CellWidth).At(Anchor.Bottom, 0, NameHeight / 2)))
+            .Node.Scaled(Scale).Hidden();
+    }
+
+    /// <summary>Whether the fold is open, showing the buttons that do not fit beside the column.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>The buttons that are due but folded away.</summary>
+    public int Folded { get; private set; }
+
+    /// <summary>The fold's tile, shown while some buttons are folded away.</summary>
+    public Node Fold => fold;
+
+    /// <summary>The place of each of the side's buttons, in the order of the list: the button itself, its feature's name under it.</summary>
+    public IReadOnlyList<Node> Cells => cells;
+
+    /// <summary>How many areas <see cref="FillAreas"/> writes.</summary>
+    public int AreaCount()
+    {
+        LayOut();
+        int count = (fold.ActiveInHierarchy ? 1 : 0) + (drawer.ActiveInHierarchy ? 1 : 0);
+        foreach (var cell in cells)
+            count += cell.ActiveInHierarchy ? 1 : 0;
+        return count;
+    }
+
+    /// <summary>Writes what the side covers in world space from <paramref name="at"/> on: each place on show, the fold's, and the open
+    /// drawer behind them. Returns where the next area goes.</summary>
+    public int FillAreas(Rect[] areas, int at)
+    {
+        foreach (var cell in cells)
+        {
+            if (cell.ActiveInHierarchy)
+                areas[at++] = AreaOf(cell);
+        }
+
+        if (fold.ActiveInHierarchy)
+            areas[at++] = AreaOf(fold);
+        if (drawer.ActiveInHierarchy)
+            areas[at++] = AreaOf(drawer);
+        return at;
+    }
+
+    /// <summary>Opens or closes the fold. The other side's closes as this one opens, since both open over the path.</summary>
+    public void Toggle()
+    {
+        LayOut();
+        bool open = !IsOpen && Folded > 0;
+        foreach (var side in Node.Parent?.Children ?? [])
+            side.Get<HomeSideColumn>()?.Close();
+        IsOpen = open;
+        LayOut();
+    }
+
+    private void Close()
+    {
+        IsOpen = false;
+        LayOut();
+    }
+
+    protected override void Build()
+    {
+        Node.Pivoted(new Vector2(inward > 0 ? 0 : 1, 1)).Sized(CellWidth * Scale, 0);
+        Node.Add(drawer);
+        foreach (var cell in cells)
+            Node.Add(cell);
+        Node.Add(fold);
+    }
+
+    protected override void OnDisable() => IsOpen = false;
+
+    protected override void LateUpdate()
+    {
+        if (IsOpen && !UiPopupManager.Instance.IsNoPanel)
+            IsOpen = false;
+        LayOut();
+    }
+
+    private static Rect AreaOf(Node node) => Rect.Spanning(node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
+
+    private static Node Cell(Node button, string? nameKey)
+    {
+        var cell = Ui.Box(CellWidth, CellHeight, button.At(Anchor.Top, 0, -HomeFaces.SideHeight / 2));
+        if (nameKey is not null)
+            cell.Add(Ui.Text(nameKey, NameStyle).Named("Name").Within(CellWidth).At(Anchor.Bottom, 0, NameHeight / 2));
+        return cell.Scaled(Scale).Named(button.Name + "Place");
+    }
+
+    private void LayOut()
+    {
+        if (Node.Parent is not { } screen)
+            return;
+
+        float room = screen.Height - top - bottom;
+        float pitch = (CellHeight + Spacing) * Scale;
+        int rows = Math.Max(1, (int)((room + Spacing * Scale) / pitch));
+        ulong mask = 0;
+        int count = 0;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i].ActiveSelf)
+            {
+                mask |= 1UL << i;
+                shown[count++] = i;
+            }
+        }
+
+        if (mask == laidOutMask && rows == laidOutRows && IsOpen == laidOutOpen)
+            return;
+
+        (laidOutMask, laidOutRows) = (mask, rows);
+        int inColumn = count > rows ? rows - 1 : count;
+        Folded = count - inColumn;
+        IsOpen &= Folded > 0;
+        laidOutOpen = IsOpen;
+        Node.Size = new Vector2(CellWidth * Scale, room);
+
+        foreach (var cell in cells)
+            cell.SetActive(false);
+        float across = (CellWidth + Spacing) * Scale + DrawerPadding;
+        for (int n = 0; n < count; n++)
+        {
+            var cell = cells[shown[n]];
+            bool inDrawer = n >= inColumn;
+            int place = inDrawer ? n - inColumn : n;
+            int column = inDrawer ? 1 + place / rows : 0;
+            int row = inDrawer ? place % rows : place;
+            cell.At(Anchor.Top, inward * column * across, -row * pitch - CellHeight * Scale / 2);
+            cell.SetActive(!inDrawer || IsOpen);
+        }
+
+        fold.SetActive(Folded > 0);
+        fold.At(Anchor.Top, 0, -(rows - 1) * pitch - CellHeight * Scale / 2);
+        foldCount.SetValue("+" + Folded);
+        foldName.SetKey(IsOpen ? "Home.Less" : "Home.More");
+
+        int drawerColumns = (Folded + rows - 1) / rows;
+        int drawerRows = Math.Min(Folded, rows);
+        drawer.SetActive(IsOpen);
+        var drawerSize = new Vector2(drawerColumns * across, drawerRows * pitch - Spacing * Scale + DrawerPadding);
+        drawer.Sized(drawerSize.X, drawerSize.Y)
+            .At(Anchor.Top, inward * (across / 2 + drawerSize.X / 2 - DrawerPadding / 2), -drawerSize.Y / 2 + DrawerPadding / 2);
+    }
+}

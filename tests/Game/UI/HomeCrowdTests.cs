@@ -1,0 +1,136 @@
+namespace Quabble.Tests;
+
+/// <summary>
+/// The home screen at its busiest: at three levels on five days of the year, in every language, each of its widgets keeps clear of
+/// every other, and each countdown on a button of a running event has time left on it.
+/// </summary>
+public sealed class HomeCrowdTests
+{
+    public static readonly TheoryData<string, int> DaysAndLevels = DaysAndLevelsOf(
+        ["2026-12-29T10:00:00Z", "2027-01-15T10:00:00Z", "2027-02-10T10:00:00Z", "2027-03-08T10:00:00Z", "2027-06-20T10:00:00Z"],
+        [16, 27, 46]);
+
+    [Theory]
+    [MemberData(nameof(DaysAndLevels))]
+    public void NoTwoOfTheHomeScreensWidgetsOverlapInAnyLanguage(string day, int level)
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture) };
+        device.Launch(() =>
+        {
+            var menu = Stage.AtHome(level).Get<UiMenu>()!;
+            Driver.Wait(3);
+            foreach (string language in LocalizationController.ListLanguages)
+            {
+                LocalizationController.SelectLanguage(language);
+                Driver.Wait(0.1f);
+                var widgets = Widgets(menu);
+                for (int i = 0; i < widgets.Count; i++)
+                {
+                    for (int j = i + 1; j < widgets.Count; j++)
+                    {
+                        var (a, b) = (widgets[i], widgets[j]);
+                        if (IsBubbleOverNumber(a.Name, b.Name))
+                            continue;
+
+                        Assert.False(a.Area.Overlaps(b.Area), $"In {language}, {a.Name} at {a.Area} covers {b.Name} at {b.Area}.");
+                    }
+                }
+            }
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(DaysAndLevels))]
+    public void NoButtonOfARunningEventCountsDownFromZero(string day, int level)
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture) };
+        device.Launch(() =>
+        {
+            Stage.AtHome(level);
+
+            // Long enough for the hub's ticks, the buttons' own and the 2 s check to have run, over the turn of a countdown's minute.
+            for (int look = 0; look < 4; look++)
+            {
+                Driver.Wait(1.5f);
+                foreach (var column in Scene.FindAll<HomeSideColumn>())
+                {
+                    foreach (var place in column.Cells)
+                    {
+                        if (!place.Children[0].ActiveSelf)
+                            continue;
+
+                        foreach (var label in place.GetAllInChildren<Label>())
+                        {
+                            Assert.False(ReadsZero(label.Text), $"The {place.Children[0].Name} button reads \"{label.Text}\" while it is on the home screen.");
+                        }
+                    }
+                }
+            }
+        });
+    }
+
+    private static TheoryData<string, int> DaysAndLevelsOf(string[] days, int[] levels)
+    {
+        var data = new TheoryData<string, int>();
+        foreach (string day in days)
+        {
+            foreach (int level in levels)
+                data.Add(day, level);
+        }
+
+        return data;
+    }
+
+    // The bubble can still lie over the number of the stone two levels on, where the column beside leaves it no room: a known fault.
+    private static bool IsBubbleOverNumber(string a, string b) =>
+        a == "the character's bubble" && b.StartsWith("the number of stone", StringComparison.Ordinal);
+
+    /// <summary>A countdown that has run out: only zeros in it, as "00m 00s" or "00h 00m".</summary>
+    private static bool ReadsZero(string text) =>
+        text.Any(char.IsAsciiDigit) && text.Where(char.IsAsciiDigit).All(digit => digit == '0') && text.Contains(' ');
+
+    /// <summary>Every widget that the home screen shows beside the others, as the player sees it.</summary>
+    private static List<(string Name, Rect Area)> Widgets(UiMenu menu)
+    {
+        var widgets = new List<(string, Rect)>();
+        void Add(string name, Node? node)
+        {
+            if (node is { ActiveInHierarchy: true } && node.Opacity > 0)
+                widgets.Add((name, AreaOf(node)));
+        }
+
+        var home = menu.Node;
+        foreach (var (area, n) in menu.SideButtonAreas().Select((area, n) => (area, n)))
+            widgets.Add(($"side place {n}", area));
+        Add("the profile", home.GetInChildren<UIButtonProfile>()?.Node);
+        Add("the coin shop's plus", home.GetInChildren<UIButtonShop>()?.Node);
+        Add("the settings", home.GetInChildren<UIButtonSetting>()?.Node);
+        Add("Play", home.GetInChildren<UIButtonPlayHardLevelUpdater>()?.Node);
+        Add("the week's tile", home.GetInChildren<WeeklyEventBarUI>()?.Node);
+        Add("the row of crowns", home.GetInChildren<CrownsUIState>()?.Node.Children[0]);
+        Add("the level bar", home.GetInChildren<MetaLevelProgress_UI_BarProgress>()?.Node.Children[0]);
+        Add("the bottom bar", home.GetInChildren<UiButtonOpenShop>()?.Node.Parent?.Parent);
+        if (home.GetInChildren<UIButtonPlayHardLevelUpdater>() is { } play)
+        {
+            foreach (var horns in play.Node.GetAllInChildren<Image>().Where(image => image.Sprite?.Path == "level/imp"))
+                Add("the hard level's horns", horns.Node);
+        }
+
+        if (menu.LevelVisual.Character.Node.GetInChildren<UiMessage>(includeInactive: true) is { IsShowing: true } bubble)
+            widgets.Add(("the character's bubble", bubble.SheetArea));
+
+        // The path scrolls on under the bars; what the player reads on it is the level at hand and the next two.
+        int level = PersistentData.GetCurrentLevel();
+        foreach (var tile in menu.LevelVisual.Tiles.Where(tile => tile.thisLevel >= level && tile.thisLevel <= level + 2))
+        {
+            Add($"the number of stone {tile.thisLevel}", tile.Number);
+            foreach (var image in tile.Node.GetAllInChildren<Image>().Where(image => image.Sprite?.Path is { } path
+                && (path.StartsWith("chests/", StringComparison.Ordinal) || path.Contains("crown", StringComparison.Ordinal))))
+                Add($"the prize of stone {tile.thisLevel}", image.Node);
+        }
+
+        return widgets;
+    }
+
+    private static Rect AreaOf(Node node) => Rect.Spanning(node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
+}

@@ -1,0 +1,68 @@
+namespace Quabble.Headless;
+
+/// <summary>
+/// The home screen at three levels on five days of the year: the turn of the year with its bingo, mid-January, the Lunar New Year
+/// with the Valentine event near, Women's Day, and an ordinary day in June. One picture opens the right side's fold, to show what they hold.
+/// </summary>
+internal static class HomeDatesGallery
+{
+    private const string TurnOfTheYear = "2026-12-29T10:00:00Z";
+    private const string MidJanuary = "2027-01-15T10:00:00Z";
+    private const string LunarNewYear = "2027-02-10T10:00:00Z";
+    private const string WomensDay = "2027-03-08T10:00:00Z";
+    private const string June = "2027-06-20T10:00:00Z";
+    private const int Coins = 1250;
+
+    [GalleryEntry(Clock = TurnOfTheYear, Settle = 3)]
+    private static void December16() => Stage.AtHome(16, Coins);
+
+    [GalleryEntry(Clock = TurnOfTheYear, Settle = 3)]
+    private static void December27() => Stage.AtHome(27, Coins);
+
+    [GalleryEntry(Clock = TurnOfTheYear, Settle = 3)]
+    private static void December46() => Stage.AtHome(46, Coins);
+
+    [GalleryEntry(Clock = MidJanuary, Settle = 3)]
+    private static void January16() => Stage.AtHome(16, Coins);
+
+    [GalleryEntry(Clock = MidJanuary, Settle = 3)]
+    private static void January27() => Stage.AtHome(27, Coins);
+
+    [GalleryEntry(Clock = MidJanuary, Settle = 3)]
+    private static void January46() => Stage.AtHome(46, Coins);
+
+    [GalleryEntry(Clock = LunarNewYear, Settle = 3)]
+    private static void February16() => Stage.AtHome(16, Coins);
+
+    [GalleryEntry(Clock = LunarNewYear, Settle = 3)]
+    private static void February27() => Stage.AtHome(27, Coins);
+
+    [GalleryEntry(Clock = LunarNewYear, Settle = 3)]
+    private static void February46() => Stage.AtHome(46, Coins);
+
+    [GalleryEntry(Clock = LunarNewYear, Settle = 3)]
+    private static void February46Unfolded()
+    {
+        Stage.AtHome(46, Coins);
+        Driver.Wait(3);
+        Scene.FindAll<HomeSideColumn>().Last().Toggle();
+    }
+
+    [GalleryEntry(Clock = WomensDay, Settle = 3)]
+    private static void March16() => Stage.AtHome(16, Coins);
+
+    [GalleryEntry(Clock = WomensDay, Settle = 3)]
+    private static void March27() => Stage.AtHome(27, Coins);
+
+    [GalleryEntry(Clock = WomensDay, Settle = 3)]
+    private static void March46() => Stage.AtHome(46, Coins);
+
+    [GalleryEntry(Clock = June, Settle = 3)]
+    private static void June16() => Stage.AtHome(16, Coins);
+
+    [GalleryEntry(Clock = June, Settle = 3)]
+    private static void June27() => Stage.AtHome(27, Coins);
+
+    [GalleryEntry(Clock = June, Settle = 3)]
+    private static void June46() => Stage.AtHome(46, Coins);
+}
