@@ -1,64 +1,137 @@
+using System.Globalization;
+
 namespace Quabble.Bench;
 
 /// <summary>Runs each trial in a new process, so that none finds code or pictures warmed by another, and gathers their figures.</summary>
 internal sealed class Benchmark(bool quick)
 {
-    /// <summary>On a monitor of this height the game opens its window at 486 × 1053.</summary>
-    public const int MonitorSide = 1197;
-
     private const string NoteMark = "#";
 
-    private static readonly string[] Figures =
+    /// <summary>The figures of every window, each named with the window's suffix in a large one.</summary>
+    private static readonly string[] WindowFigures =
+        ["floor_ms", "level_ms", "level_p99_ms", "peer_ms", "peer_floor_ms", "level_vs_peer", "floor_vs_peer_floor", "idle_cpu_s",
+            "screen_idle_cpu_s", "screen_idle_vs_home", "popup_first_open_ms", "rss_mb"];
+
+    private static readonly string[] SmallWindowFigures =
     [
-        "floor_ms", "level_ms", "level_p99_ms", "home_ms", "home_events_ms", "update_ms", "alloc_bytes_per_frame",
-        "popup_first_open_ms", "first_frame_ms", "launch_to_play_ms", "rss_mb", "heap_growth_mb", "headless_speed",
-        "peer_ms", "level_vs_peer", "idle_cpu_s", "peer_idle_cpu_s", "idle_cpu_vs_peer",
+        "home_ms", "home_events_ms", "update_ms", "alloc_bytes_per_frame", "first_frame_ms", "launch_to_play_ms", "heap_growth_mb",
+        "headless_speed", "peer_idle_cpu_s", "idle_cpu_vs_peer",
     ];
 
-    /// <summary>Figures that are the ratio of two others, measured side by side in the same run.</summary>
+    /// <summary>Figures that are the ratio of two others, measured side by side in the same run and window.</summary>
     private static readonly (string Name, string Over, string Under)[] Ratios =
     [
         ("level_vs_peer", "level_ms", "peer_ms"),
+        ("floor_vs_peer_floor", "floor_ms", "peer_floor_ms"),
         ("idle_cpu_vs_peer", "idle_cpu_s", "peer_idle_cpu_s"),
+        ("screen_idle_vs_home", "screen_idle_cpu_s", "idle_cpu_s"),
     ];
 
-    private readonly List<(string Name, Action Run)> trials =
+    /// <summary>The screens that a player may leave open, and which the lucky spin's first of the day opens by itself.</summary>
+    private static readonly string[] ScreensLeftOpen =
     [
-        ("start", () => StartTrial.Run(launches: quick ? 1 : 5)),
-        ("home", () => HomeTrial.Run(seconds: quick ? 0.5f : 10, idleSeconds: quick ? 1 : HomeTrial.IdleSeconds)),
-        ("home-events", () => HomeTrial.WithEvents(seconds: quick ? 0.5f : 10)),
-        ("level", () => BoardTrials.InWindow(quick)),
-        ("peer", () => PeerTrial.Run(quick)),
-        ("headless", () => BoardTrials.Headless(quick)),
-        ("memory", () => MemoryTrial.Run(firstLevel: quick ? 3 : 10, lastLevel: quick ? 3 : 60)),
-        .. GalleryEntry.All().Where(entry => !quick || entry.Name == "Level-Pause")
-            .Select(entry => ($"popup-{entry.Name}", (Action)(() => PopupTrial.Run(entry)))),
+        "LuckySpin-WheelFree", "BattlePass-BattlePassTrack", "Bingo-BingoCard", "AirshipRace-Panel", "CrownTournament-Leaderboard",
+        "WinTournament-Leaderboard", "ScrewUp-ClimbTrack", "Shop-Coins",
     ];
+
+    /// <summary>The popups whose first second is timed in the large windows: a plain one, and the two that cost most.</summary>
+    private static readonly string[] PopupsInLargeWindows = ["Level-Pause", "BingoGiftsAndSale-BingoSaleDiscounted", "LuckySpin-WheelFree"];
+
+    private readonly List<Trial> trials =
+    [
+        new("start", () => StartTrial.Run(launches: quick ? 1 : 5)),
+        new("home", () => HomeTrial.Run(seconds: quick ? 0.5f : 10, idleSeconds: quick ? 1 : HomeTrial.IdleSeconds)),
+        new("home-events", () => HomeTrial.WithEvents(seconds: quick ? 0.5f : 10)),
+        new("level", () => BoardTrials.InWindow(quick)),
+        new("peer", () => PeerTrial.Run(quick)),
+        new("headless", () => BoardTrials.Headless(quick)),
+        new("memory", () => MemoryTrial.Run(firstLevel: quick ? 3 : 10, lastLevel: quick ? 3 : 60)),
+        .. ScreensLeftOpen.Where(name => !quick || name == "LuckySpin-WheelFree").Select(name =>
+            new Trial($"idle-{name}", () => HomeTrial.LeftOpen(GalleryEntry.Named(name), quick ? 1 : HomeTrial.IdleSeconds))),
+        .. GalleryEntry.All().Where(entry => !quick || entry.Name == "Level-Pause")
+            .Select(entry => new Trial($"popup-{entry.Name}", () => PopupTrial.Run(entry))),
+        .. BenchWindow.Large.Where(window => !quick || window == BenchWindow.FullHd).SelectMany(window => (Trial[])
+        [
+            new($"level{window.Suffix}", () => BoardTrials.InWindow(quick), window),
+            new($"peer{window.Suffix}", () => PeerTrial.Run(quick), window),
+            .. quick ? [] : (Trial[])
+            [
+                new($"home{window.Suffix}", () => HomeTrial.Run(seconds: 10, HomeTrial.IdleSeconds), window),
+                new($"idle-LuckySpin-WheelFree{window.Suffix}",
+                    () => HomeTrial.LeftOpen(GalleryEntry.Named("LuckySpin-WheelFree"), HomeTrial.IdleSeconds), window),
+                .. PopupsInLargeWindows.Select(name =>
+                    new Trial($"popup-{name}{window.Suffix}", () => PopupTrial.Run(GalleryEntry.Named(name)), window)),
+            ],
+        ]),
+    ];
+
+    /// <summary>The window of the trial that this process runs.</summary>
+    public static BenchWindow Window { get; private set; } = BenchWindow.Small;
 
     /// <summary>How a trial hands in a figure. Where several give the same one, the highest counts.</summary>
-    public static void Report(string figure, double value) => Console.WriteLine($"{figure} {value:0.##}");
+    public static void Report(string figure, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{figure}{Window.Suffix} {value:0.##}"));
 
     /// <summary>A word on what a trial found, shown with its figures by --each.</summary>
     public static void Note(string words) => Console.WriteLine($"{NoteMark} {words}");
 
-    public void RunHere(string name) => trials.Single(trial => trial.Name == name).Run();
+    public void RunHere(string name)
+    {
+        var trial = trials.Single(trial => trial.Name == name);
+        Window = trial.Window;
+        trial.Run();
+    }
 
     public void RunAll(string[] only, TextWriter details)
     {
-        using var display = new VirtualDisplay(MonitorSide, MonitorSide);
-        var names = trials.Select(trial => trial.Name).ToArray();
-        var found = names.Where(name => only.Length == 0 || only.Any(part => Picks(part, name, names)))
-            .SelectMany(name => RunInNewProcess(name, display, details))
-            .ToLookup(words => words[0], words => double.Parse(words[1]));
-        var figures = found.ToDictionary(group => group.Key, group => group.Max());
-        foreach (var (name, over, under) in Ratios)
+        var displays = new Dictionary<(int, int), VirtualDisplay>();
+        try
         {
-            if (figures.TryGetValue(over, out double top) && figures.TryGetValue(under, out double bottom) && bottom > 0)
-                figures[name] = top / bottom;
+            var names = trials.Select(trial => trial.Name).ToArray();
+            var found = trials.Where(trial => only.Length == 0 || only.Any(part => Picks(part, trial.Name, names)))
+                .SelectMany(trial => RunInNewProcess(trial, DisplayFor(trial.Window), details)
+                    .Select(words => (Figure: words[0], Value: double.Parse(words[1], CultureInfo.InvariantCulture), trial.Name)))
+                .ToLookup(entry => entry.Figure);
+            var figures = found.ToDictionary(group => group.Key, group => group.Max(entry => entry.Value));
+            foreach (var window in BenchWindow.All)
+            {
+                foreach (var (name, over, under) in Ratios)
+                {
+                    if (figures.TryGetValue(over + window.Suffix, out double top) && figures.TryGetValue(under + window.Suffix, out double bottom)
+                        && bottom > 0)
+                        figures[name + window.Suffix] = top / bottom;
+                }
+            }
+
+            string[] all = [.. SmallWindowFigures, .. BenchWindow.All.SelectMany(window => WindowFigures.Select(figure => figure + window.Suffix))];
+            foreach (string figure in all.Where(figure => (only.Length == 0 && !quick) || figures.ContainsKey(figure)))
+            {
+                if (!figures.TryGetValue(figure, out double value))
+                    throw new DriverException($"No trial measured {figure}.");
+                Console.WriteLine(FormattableString.Invariant($"{figure} {value:0.##}{Spread(found[figure].Select(entry => (entry.Value, entry.Name)))}"));
+            }
+        }
+        finally
+        {
+            foreach (var display in displays.Values)
+                display.Dispose();
         }
 
-        foreach (string figure in Figures.Where(figure => only.Length == 0 || figures.ContainsKey(figure)))
-            Report(figure, figures.TryGetValue(figure, out double value) ? value : throw new DriverException($"No trial measured {figure}."));
+        VirtualDisplay DisplayFor(BenchWindow window) => displays.TryGetValue((window.MonitorWidth, window.MonitorHeight), out var known)
+            ? known
+            : displays[(window.MonitorWidth, window.MonitorHeight)] = new VirtualDisplay(window.MonitorWidth, window.MonitorHeight);
+    }
+
+    /// <summary>For a figure that several trials give: which gave the highest, and the median and 90th percentile of them all.</summary>
+    private static string Spread(IEnumerable<(double Value, string Trial)> entries)
+    {
+        var all = entries.ToArray();
+        if (all.Select(entry => entry.Trial).Distinct().Count() < 2)
+            return "";
+
+        var values = all.Select(entry => entry.Value).ToArray();
+        return FormattableString.Invariant(
+            $"  worst {all.MaxBy(entry => entry.Value).Trial}, median {values.Median():0.##}, p90 {values.Percentile(90):0.##} of {values.Length}");
     }
 
     /// <summary>A part that is a trial's whole name picks that trial alone, so that "level" is not every popup over a level.</summary>
@@ -67,14 +140,19 @@ internal sealed class Benchmark(bool quick)
             ? name.Equals(part, StringComparison.OrdinalIgnoreCase)
             : name.Contains(part, StringComparison.OrdinalIgnoreCase);
 
-    private IEnumerable<string[]> RunInNewProcess(string name, VirtualDisplay display, TextWriter details)
+    private IEnumerable<string[]> RunInNewProcess(Trial trial, VirtualDisplay display, TextWriter details)
     {
-        var run = ChildProcess.Run(display.Hosting(ChildProcess.Dotnet("Quabble.Bench.dll", "--trial", name, $"--quick={quick}")));
+        var run = ChildProcess.Run(display.Hosting(ChildProcess.Dotnet("Quabble.Bench.dll", "--trial", trial.Name, $"--quick={quick}")));
         if (run.ExitCode != 0)
-            throw new DriverException($"The trial {name} failed: {run.Errors}");
+            throw new DriverException($"The trial {trial.Name} failed: {run.Errors}");
 
         string[] lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        details.WriteLine($"{name}: {string.Join(", ", lines)}");
+        details.WriteLine($"{trial.Name}: {string.Join(", ", lines)}");
         return lines.Where(line => !line.StartsWith(NoteMark, StringComparison.Ordinal)).Select(line => line.Split(' '));
+    }
+
+    private sealed record Trial(string Name, Action Run, BenchWindow? InWindow = null)
+    {
+        public BenchWindow Window => InWindow ?? BenchWindow.Small;
     }
 }

@@ -3,7 +3,8 @@ namespace Quabble.Bench;
 /// <summary>What one drawn frame cost.</summary>
 /// <param name="ScriptMs">What the trial itself did since the frame before, which may include calls into the game.</param>
 /// <param name="Bytes">Allocated on any thread while the frame ran.</param>
-internal readonly record struct Frame(double ScriptMs, double UpdateMs, double DrawMs, long Bytes)
+/// <param name="Pixels">Painted again, in the window, for the changes that the frame showed.</param>
+internal readonly record struct Frame(double ScriptMs, double UpdateMs, double DrawMs, long Bytes, long Pixels)
 {
     public double Ms => UpdateMs + DrawMs;
 }

@@ -27,14 +27,17 @@ internal sealed class TimedWindow
     public static void Run(Action<TimedWindow> trial, DateTimeOffset? clock = null) =>
         Driver.Run(clock ?? HeadlessOptions.DefaultClock, () =>
     {
-        using var native = new NativeWindow("Quabble");
+        // The small window is the one that the game opens by itself; a large one is where the player left it, filling the monitor.
+        var window = Benchmark.Window;
+        using var native = new NativeWindow(
+            "Quabble", window == BenchWindow.Small ? null : new WindowPlacement(0, 0, window.Width, window.Height));
         using var surface = new WindowSurface();
         using var sound = SoundDevice.Open();
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
-        var window = new TimedWindow(surface);
-        Driver.Tick = window.Tick;
-        trial(window);
+        var timed = new TimedWindow(surface);
+        Driver.Tick = timed.Tick;
+        trial(timed);
         Benchmark.Report("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
     });
 
@@ -65,13 +68,15 @@ internal sealed class TimedWindow
         // The game's scene wakes, and is first drawn, under the end of the loading screen, where the player sees none of it.
         bool isCovered = Scene.CurrentName == GameplayScene.Name && LoadUIAsync.gInstance is not null;
         bool counts = isMeasured?.Invoke() == true && !isCovered;
-        if (counts || isLoading || isCovered || Time.Frame % Stride == 1)
+        bool isShown = counts || isLoading || isCovered || Time.Frame % Stride == 1;
+        if (isShown)
             surface.Present(PaintsEverything);
 
         long end = Stopwatch.GetTimestamp();
         if (counts)
             measured.Add(
-                new(Ms(lastFrameEnd, start), Ms(start, updated), Ms(updated, end), GC.GetTotalAllocatedBytes(precise: true) - bytes));
+                new(Ms(lastFrameEnd, start), Ms(start, updated), Ms(updated, end), GC.GetTotalAllocatedBytes(precise: true) - bytes,
+                    isShown ? Renderer.ChangedPixels : 0));
         lastFrameEnd = Stopwatch.GetTimestamp();
     }
 }

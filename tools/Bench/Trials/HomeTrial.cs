@@ -20,12 +20,36 @@ internal static class HomeTrial
         Driver.Wait(3);
         Benchmark.Report("home_ms", window.Measure(() => Driver.Wait(seconds)).Select(frame => frame.Ms).Median());
 
-        // Every frame is offered to the window, which shows those that changed, at sixty a second: what the player's machine spends.
+        Benchmark.Report("idle_cpu_s", IdleCost(window, idleSeconds));
+    });
+
+    /// <summary>
+    /// A screen that the player leaves open, from its first second: the lucky spin's wheel, which opens by itself at the day's first
+    /// start, begins its slow turn there.
+    /// </summary>
+    public static void LeftOpen(GalleryEntry entry, float idleSeconds) => TimedWindow.Run(window =>
+    {
+        entry.Play();
+        Benchmark.Report("screen_idle_cpu_s", IdleCost(window, idleSeconds));
+    }, entry.Clock);
+
+    /// <summary>
+    /// The processor time, on all threads, of a stretch in which every frame is offered to the window, which shows those that changed,
+    /// at sixty a second: what the player's machine spends.
+    /// </summary>
+    private static double IdleCost(TimedWindow window, float seconds)
+    {
         window.Paced = true;
         var before = Process.GetCurrentProcess().TotalProcessorTime;
-        window.Measure(() => Driver.Wait(idleSeconds));
-        Benchmark.Report("idle_cpu_s", (Process.GetCurrentProcess().TotalProcessorTime - before).TotalSeconds);
-    });
+        var frames = window.Measure(() => Driver.Wait(seconds));
+        window.Paced = false;
+        double cost = (Process.GetCurrentProcess().TotalProcessorTime - before).TotalSeconds;
+        var painted = frames.Where(frame => frame.Pixels > 0).ToArray();
+        var whole = WindowSurface.Size;
+        Benchmark.Note(FormattableString.Invariant(
+            $"{painted.Length} of {frames.Count} frames painted, {painted.Sum(frame => frame.Pixels) / (double)Math.Max(1, frames.Count) / (whole.Width * whole.Height):P1} of the window a frame"));
+        return cost;
+    }
 
     /// <summary>The same home screen on a day of the live events, with their buttons, countdowns and badges in both columns.</summary>
     public static void WithEvents(float seconds) => TimedWindow.Run(window =>

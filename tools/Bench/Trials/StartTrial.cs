@@ -23,15 +23,15 @@ internal static class StartTrial
 
     private static double Launch(bool toPlay)
     {
-        const int Middle = Benchmark.MonitorSide / 2;
-        using var display = new VirtualDisplay(Benchmark.MonitorSide, Benchmark.MonitorSide);
+        var monitor = BenchWindow.Small;
+        using var display = new VirtualDisplay(monitor.MonitorWidth, monitor.MonitorHeight);
         using var data = new TemporaryFolder();
         var (watch, started) = (Stopwatch.StartNew(), DateTime.Now);
         using var game = Process.Start(display.Hosting(ChildProcess.Dotnet("Quabble.Desktop.dll", "--data-dir", data.Path)))!;
         try
         {
             VirtualDisplay.Eventually(
-                () => game.HasExited || display.ColorOnDisplay(Middle, Middle) != SKColors.Black, "the first picture");
+                () => game.HasExited || display.ColorOnDisplay(monitor.MonitorWidth / 2, monitor.MonitorHeight / 2) != SKColors.Black, "the first picture");
             if (game.HasExited)
                 throw new DriverException("The game ended before its first picture.");
             return toPlay ? FirstAnsweredTap(display, Path.Combine(data.Path, "log.txt"), started) : watch.Elapsed.TotalMilliseconds;

@@ -44,7 +44,7 @@ public sealed partial class LuckySpin_UI_Popup
         }
 
         return Ui.Box(WheelSize, WheelSize,
-            Ui.Rays(WheelSize * 1.1f),
+            rays.Sized(WheelSize * 1.1f),
             Ui.Picture("luckyspin/rim", WheelSize),
             bulbs,
             _RectWheel,

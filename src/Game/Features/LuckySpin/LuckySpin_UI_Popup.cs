@@ -19,6 +19,7 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     private const float BackToIdleSeconds = 2;
     private const float IdleTurnSeconds = 50;
     private const float LightFlipSeconds = 0.5f;
+    private const float RaysTurnSeconds = 18;
 
     private readonly Node _RectWheel = Ui.Box(WheelFace, WheelFace).Named("Wheel");
     private readonly LuckySlotReward[] _LuckySlots = [.. Enumerable.Range(0, LuckySpinConfig.SlotCount).Select(_ => new LuckySlotReward())];
@@ -33,9 +34,14 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     private readonly ParticleSystem _FxRing = WheelEffects.Ring();
     private readonly ParticleSystem _FxDust = WheelEffects.Dust(WheelFace);
 
+    // The rays behind the wheel turn while it spins, and rest while it waits, when the whole wheel would be painted again with them
+    // in every frame.
+    private readonly Image rays = new("fx/rays") { Color = Palette.Reward.WithAlpha(0.45f) };
+
     private RoutineHandle? _IELights;
     private RoutineHandle? backToIdle;
     private Tween? tweener;
+    private Tween? raysTurning;
     private float angleDelta;
     private bool stopEnabled;
 
@@ -300,9 +306,13 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
             light.Color = LightOff;
     }
 
-    /// <summary>Idle: the wheel turns once, slowly, while the lights take turns, odd and even.</summary>
+    /// <summary>
+    /// Idle: the wheel turns once, slowly, while the lights take turns, odd and even. The turn moves the wheel's rim by a whole pixel of
+    /// the window a step, so the wheel is painted again only when it has visibly moved, ever less often as it slows.
+    /// </summary>
     private void LuckySpinFreeMode()
     {
+        raysTurning?.Kill();
         LightsReset();
         _IELights?.Stop();
         _IELights = StartRoutine(LightModeFree());
@@ -312,6 +322,8 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     {
         tweener?.Kill();
         _IELights?.Stop();
+        float raysAt = rays.Node.LocalRotation % 360;
+        raysTurning = rays.TweenRotation(raysAt - 360, RaysTurnSeconds).From(raysAt).Ease(Ease.Linear).Loops(Tween.Forever);
         foreach (var light in _FxLights)
             light.Color = Color.White;
     }
@@ -320,7 +332,8 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     {
         tweener?.Kill();
         float start = CurrentAngle;
-        tweener = _RectWheel.TweenRotation(start + 360, IdleTurnSeconds).From(start).Ease(Ease.OutSine);
+        tweener = _RectWheel.TweenRotation(start + 360, IdleTurnSeconds).From(start).Ease(Ease.OutSine)
+            .Stepped(() => Renderer.WindowPixels(_RectWheel, MathF.PI * WheelFace));
         for (bool odd = true; ; odd = !odd)
         {
             for (int i = 0; i < _FxLights.Length; i++)
