@@ -1,3 +1,5 @@
+using Quabble.Events;
+
 namespace Quabble.Collection;
 
 /// <summary>A cell of a bingo card, each coordinate 0 to 3.</summary>

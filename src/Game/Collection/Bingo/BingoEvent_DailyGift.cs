@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.UI;
 
 namespace Quabble.Collection;
 

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>The second card, the New Year's: all sixteen cells in an order of its own, ten lines and more gifts, and no card after it.</summary>

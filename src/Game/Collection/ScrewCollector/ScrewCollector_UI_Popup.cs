@@ -1,3 +1,7 @@
+using Quabble.Events;
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>Where the seasonal quest events join the home screen: their buttons, start popups and sales.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>The Valentine event: its quests are released chapter by chapter, the next once every quest of the current one is done.</summary>

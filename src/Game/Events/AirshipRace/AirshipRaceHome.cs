@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>Where the airship race joins the home screen: its button, and its start and end popups.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the crown tournament: the run's time left, the player's rank, and a "+N" for the points scored.</summary>

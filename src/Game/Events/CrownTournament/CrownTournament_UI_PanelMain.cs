@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The crown tournament's leaderboard, with the points that each crown of the streak is worth. A run's prize is handed over here.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The "+N" that flies onto an event's home button for the score gained since the button last showed it.</summary>

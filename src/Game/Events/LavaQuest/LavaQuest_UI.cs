@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the lava quest, with a mark while no race has been started. No rule shows it yet.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>Where the climb joins the home screen: its button while a run is open or ending, and its count after a win.</summary>

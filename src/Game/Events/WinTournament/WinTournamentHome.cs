@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>Where the win tournament joins the home screen: its button, and its end and start popups.</summary>

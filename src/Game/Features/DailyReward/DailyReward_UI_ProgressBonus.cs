@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The bar down the side of the board's ad gifts, which fills to each gift as it is taken.</summary>

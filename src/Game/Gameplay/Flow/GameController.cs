@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>Moves the game between the home screen and a level.</summary>

@@ -1,3 +1,7 @@
+using Quabble.Collection;
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 // What happens, in order, each time the home screen is shown. The steps, popups and offers that features add are listed in

@@ -1,3 +1,5 @@
+using Quabble.Collection;
+
 namespace Quabble.UI;
 
 /// <summary>Which of the home screen's buttons each family of rewards flies to.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>The home screen's way into the pass: its picture over a gauge that fills with the points won, and the season's time left

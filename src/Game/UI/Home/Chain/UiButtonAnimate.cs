@@ -1,3 +1,7 @@
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>A feature's button that counts in what a won level brought it: when it has something to show, and the animation.</summary>

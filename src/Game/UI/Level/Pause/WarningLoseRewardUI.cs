@@ -1,3 +1,7 @@
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>Lists what the player has gathered and would lose by giving the level up.</summary>

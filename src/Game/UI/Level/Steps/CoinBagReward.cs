@@ -1,3 +1,5 @@
+using Quabble.Collection;
+
 namespace Quabble.UI;
 
 /// <summary>A won level's coin bag, which pops up over the character and empties into the coin counter.</summary>
