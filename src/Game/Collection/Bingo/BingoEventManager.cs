@@ -82,6 +82,8 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
 
     private PlayerPrefsValue<bool> StoredForceEnd => field ??= Stored("_ForceShowEndEvent", false);
 
+    public override EventParts Parts => BingoHome.Parts;
+
     public override string GetEventName() => "Bingo_Event";
 
     public override int GetLevelUnlockEvent() => UnlockLevel;

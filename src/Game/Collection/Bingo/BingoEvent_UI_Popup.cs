@@ -118,7 +118,7 @@ public partial class BingoEvent_UI_Popup : Popup
 
     protected virtual string Header => BingoLook.Header;
 
-    protected static BingoEventManager? Bingo => BingoEventManager.gInstance;
+    protected static BingoEventManager? Bingo => GameEventManager.BingoEvent.Started;
 
     private CustomPool<CurrencyBagAttraction> StickerPool => stickerPool ??= new(
         new Template<CurrencyBagAttraction>("BingoToken", () => new CurrencyBagAttraction(Bingo?.Config?.TokenSprite)), 4,

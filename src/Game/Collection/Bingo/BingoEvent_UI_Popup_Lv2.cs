@@ -1,3 +1,4 @@
+using Quabble.Events;
 using Quabble.UI;
 
 namespace Quabble.Collection;
@@ -54,7 +55,7 @@ public sealed class BingoCardButton(BingoEvent_UI_Popup card) : Component
 
     public void Refresh()
     {
-        int left = BingoEventManager.gInstance?.GetTimeLeftOpenBingoLv2() ?? 0;
+        int left = GameEventManager.BingoEvent.Started?.GetTimeLeftOpenBingoLv2() ?? 0;
         button.SetEnable(left <= 0);
         if (left > 0)
             button.SetText(GameHelper.SecondToString(left));

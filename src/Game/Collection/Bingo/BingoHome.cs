@@ -200,4 +200,13 @@ public static class BingoHome
         () => BingoEvent_UI_Button.Current?.corouAnimateButton(), IsAwaited: false);
 
     private static BingoEventManager Bingo => GameEventManager.BingoEvent;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(100, Button)],
+        Popups = [(10, Start), (20, End)],
+        Animations = [(80, Animation)],
+        Answers = ["BingoEvent_UI_Tut/TapContinue", "BingoEvent_Info_Popup/Ok", "BingoEvent_End_Popup/Ok", "BingoEvent_Start_Popup/Continue", "BingoEvent_UI_Popup/Close", "BingoEvent_DailyGift_Popup/Close", "BingoEvent_UI_GiftReward/Claim", "BingoEvent_UI_GiftReward/Continue", "BingoEvent_UI_Popup_Lv2/Close"],
+    };
 }

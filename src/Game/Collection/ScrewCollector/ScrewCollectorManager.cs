@@ -73,6 +73,8 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
 
     private PlayerPrefsValue<bool> StoredPopupStart => field ??= Stored("FlagShowPopupStart", false);
 
+    public override EventParts Parts => ScrewCollectorHome.Parts;
+
     public override string GetEventName() => "ScrewCollector";
 
     public override int GetLevelUnlockEvent() => UnlockLevel;

@@ -1,3 +1,4 @@
+using Quabble.Events;
 using Quabble.Features;
 using Quabble.UI;
 using static Quabble.Services.Event_IAP_TRACK;
@@ -102,14 +103,14 @@ public sealed class UIButtonOpenScrewCollectorSale : TimedOfferButton
     protected override void Open()
     {
         ScrewCollector_Sale_Popup.gInstance.SShow();
-        UiStatusTrack.TrackUI("screw_collector_" + (ScrewCollectorManager.gInstance?.GetEvenName() ?? "") + "_sale");
+        UiStatusTrack.TrackUI("screw_collector_" + (GameEventManager.ScrewCollector.Started?.GetEvenName() ?? "") + "_sale");
     }
 
     protected override void Build() => this.Sized(HomeFaces.SideSize).Pressable(face);
 
     protected override void OnEndPack()
     {
-        if (ScrewCollectorManager.gInstance?.IsForceEndEvent() != true)
+        if (GameEventManager.ScrewCollector.Started?.IsForceEndEvent() != true)
             base.OnEndPack();
     }
 }

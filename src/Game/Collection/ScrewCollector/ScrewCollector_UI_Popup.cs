@@ -59,7 +59,7 @@ public class ScrewCollector_UI_Popup : Popup
 
     protected virtual string TokenPicture => "screwcollector/token";
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 
     public override void SShow()
     {
@@ -281,7 +281,7 @@ public sealed class ScrewCollector_MstView(string tokenPicture) : Component
 
     public MilestoneReward? Milestone => m_Milestone;
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 
     public void InitMilestone(MilestoneReward milestone, Action<ScrewCollector_MstView> onClaim, Action onNotEnough)
     {

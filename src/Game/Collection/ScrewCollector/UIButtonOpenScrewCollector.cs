@@ -17,7 +17,7 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
     /// <summary>The button on the home screen, while it is shown.</summary>
     public static UIButtonOpenScrewCollector? Current { get; private set; }
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 
     public static bool IsNeedAnimate() => Collector?.HasTokenCache() ?? false;
 
@@ -108,7 +108,7 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
 /// <summary>The screw collector's dot: lit while the token balance can buy a milestone still for sale.</summary>
 public sealed class ScrewCollectorNotification : SeedNotification
 {
-    public override bool CanNoti() => ScrewCollectorManager.gInstance?.HasMileStoneReward() ?? false;
+    public override bool CanNoti() => GameEventManager.ScrewCollector.Started?.HasMileStoneReward() ?? false;
 }
 
 /// <summary>Where the screw collector and its sale join the home screen.</summary>
@@ -146,5 +146,15 @@ public static class ScrewCollectorHome
         ScrewCollector_Sale_Popup.gInstance.SShow();
     });
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(60, Slot), (70, SaleSlot)],
+        Popups = [(140, Popup)],
+        Offers = [(20, Sale)],
+        Animations = [(60, Animation)],
+        Answers = ["ScrewCollector_Help_Popup/Ok", "ScrewCollector_Help_Popup_Special/Ok", "ScrewCollector_UI_Popup/Close", "ScrewCollector_UI_Popup_Special/Close", "ScrewCollector_Sale_Popup/Close"],
+    };
 }

@@ -1,3 +1,4 @@
+using Quabble.Events;
 using Quabble.UI;
 
 namespace Quabble.Collection;
@@ -30,6 +31,8 @@ public sealed class LunarNYEventManager : SeasonalQuestEvent<LunarNYEventManager
 
     /// <summary>The check-in date of the window: the calendar date from which new players no longer join.</summary>
     public DateTime CheckInDate => WindowStart.Date.AddDays(CheckInDays);
+
+    public override EventParts Parts => SeasonalQuestHome.LunarNewYearParts;
 
     public override string GetEventName() => "LunarNY_Event";
 

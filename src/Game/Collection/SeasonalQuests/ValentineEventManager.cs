@@ -1,3 +1,4 @@
+using Quabble.Events;
 using Quabble.UI;
 
 namespace Quabble.Collection;
@@ -20,6 +21,8 @@ public sealed class ValentineEventManager : SeasonalQuestEvent<ValentineEventMan
     protected override int ReachedGroup => ChapterEvent();
 
     private PlayerPrefsValue<int> Chapter => chapter ??= Stored("_Chapter", 1);
+
+    public override EventParts Parts => SeasonalQuestHome.ValentineParts;
 
     public override string GetEventName() => "Valentine_Event";
 

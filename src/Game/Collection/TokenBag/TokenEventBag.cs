@@ -1,3 +1,4 @@
+using Quabble.Events;
 using Quabble.Features;
 using Quabble.UI;
 
@@ -165,7 +166,7 @@ public sealed class ScrewCollector_TokenBag : TokenEventBag
     /// <summary>What the bag holds; nothing before the first level.</summary>
     public static int Tokens => gInstance?.tokenAmount ?? 0;
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 
     public override void ResetToken()
     {

@@ -48,6 +48,8 @@ public sealed class WomanDayEventMgr : DatedWindowEvent<WomanDayEventMgr>
 
     protected override DateTime RunEnd => StoredEnd.Value;
 
+    public override EventParts Parts => WomanDayHome.Parts;
+
     public override string GetEventName() => "WomanDay_Event";
 
     public override int GetLevelUnlockEvent() => UnlockLevel;

@@ -24,4 +24,13 @@ public static class AirshipRaceHome
         () => AirshipRace_UI_PopupEndRace.gInstance.SShow());
 
     private static AirshipRaceManager Race => GameEventManager.AirshipRace;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(40, Slot)],
+        Popups = [(120, Start), (130, End)],
+        Animations = [(20, Animation)],
+        Answers = ["AirshipRace_UI_PopupTutorial/Ok", "AirshipRace_UI_PopupWin/NextRace", "AirshipRace_UI_PopupLose/RaceAgain", "AirshipRace_UI_PopupEndRace/Continue", "AirshipRace_UI_PopupStart/Go", "AirshipRace_UI_PanelMain/Close"],
+    };
 }

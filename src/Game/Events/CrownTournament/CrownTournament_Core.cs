@@ -15,6 +15,8 @@ public sealed class CrownTournament_Core : TournamentManager<CrownTournament_Cor
 
     public static int GetPointByStreak(int streak) => points[Math.Clamp(streak, 0, points.Length - 1)];
 
+    public override EventParts Parts => CrownTournamentHome.Parts;
+
     public override string GetEventName() => "CrownTournament";
 
     public override int GetLevelUnlockEvent() => 26;

@@ -56,4 +56,13 @@ public static class CrownTournamentHome
         });
 
     private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(30, Slot)],
+        Popups = [(70, End), (80, Start)],
+        Animations = [(30, Animation)],
+        Answers = ["CrownTournament_UI_PopupTutorial/Ok", "CrownTournament_UI_PopUpCollectReward/Claim", "CrownTournament_UI_PopUpCollectReward/Continue", "CrownTournament_UI_PopupEnd/Continue", "CrownTournament_UI_PopupStart/Go", "CrownTournament_UI_PanelMain/Close"],
+    };
 }

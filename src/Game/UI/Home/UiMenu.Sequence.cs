@@ -1,4 +1,5 @@
 using Quabble.Collection;
+using Quabble.Events;
 using Quabble.Features;
 using Quabble.Gameplay;
 
@@ -144,9 +145,9 @@ public sealed partial class UiMenu
             return;
 
         if (collected > 0)
-            ScrewCollectorManager.gInstance?.AddTokenCache(collected);
+            GameEventManager.ScrewCollector.Started?.AddTokenCache(collected);
         if (bingo > 0)
-            BingoEventManager.gInstance?.AddTokenCache(bingo);
+            GameEventManager.BingoEvent.Started?.AddTokenCache(bingo);
         PersistentData.AddTokenEvent(int.CreateSaturating((long)collected + bingo));
         ScrewCollector_TokenBag.gInstance?.ResetToken();
         BingoEvent_TokenBag.gInstance?.ResetToken();

@@ -135,4 +135,14 @@ public static class WomanDayHome
         () => UIButtonWomanDay.Current?.ClaimTokenUI(), IsAwaited: true);
 
     private static WomanDayEventMgr Event => GameEventManager.womanDayEvent;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(250, Button), (260, SaleButton)],
+        Popups = [(30, Start)],
+        Sales = [(30, Sale)],
+        Animations = [(90, Animation)],
+        Answers = ["WMD_Start_Popup/Continue", "WMD_Info_Popup/Ok", "WMD_UI_PopupMain/Close", "WMD_Sale_Popup/Close"],
+    };
 }
