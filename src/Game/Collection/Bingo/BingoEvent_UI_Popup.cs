@@ -114,7 +114,7 @@ public partial class BingoEvent_UI_Popup : Popup
 
     protected virtual string TitleKey => "BingoEvent.Title";
 
-    protected virtual Color Accent => Palette.Bingo;
+    protected virtual Color Accent => BingoLook.Accent;
 
     protected virtual string Header => BingoLook.Header;
 

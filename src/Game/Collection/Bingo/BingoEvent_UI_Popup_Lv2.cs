@@ -22,7 +22,7 @@ public sealed class BingoEvent_UI_Popup_Lv2 : BingoEvent_UI_Popup
 
     protected override string TitleKey => "BingoEvent.TitleNewYear";
 
-    protected override Color Accent => Palette.BingoNewYear;
+    protected override Color Accent => BingoLook.NewYearAccent;
 
     protected override string Header => BingoLook.HeaderNewYear;
 
@@ -50,7 +50,7 @@ public sealed class BingoEvent_UI_GiftReward() : Chest_UI_PopupReward(BingoEvent
 /// </summary>
 public sealed class BingoCardButton(BingoEvent_UI_Popup card) : Component
 {
-    private readonly UIButtonSimpleText button = new("BingoEvent.BingoNY", Palette.BingoNewYear, 380, 96);
+    private readonly UIButtonSimpleText button = new("BingoEvent.BingoNY", BingoLook.NewYearAccent, 380, 96);
     private bool attention;
 
     public void Refresh()

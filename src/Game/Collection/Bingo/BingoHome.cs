@@ -124,7 +124,7 @@ public sealed class BingoEvent_Start_Popup : Popup2UI<BingoEvent_Start_Popup>
 
     protected override INode Layout() => new PopupFrame("BingoEvent.Start.Title", HHide)
     {
-        Accent = Palette.Bingo,
+        Accent = BingoLook.Accent,
         Header = Ui.Picture(BingoLook.Header, 400),
         Content =
         [
@@ -142,7 +142,7 @@ public sealed class BingoEvent_End_Popup : Popup2UI<BingoEvent_End_Popup>
 {
     protected override INode Layout() => new PopupFrame("BingoEvent.End.Title", HHide)
     {
-        Accent = Palette.Bingo,
+        Accent = BingoLook.Accent,
         Header = Ui.Picture(BingoLook.HeaderNewYear, 400),
         Content =
         [
@@ -159,7 +159,7 @@ public sealed class BingoEvent_Info_Popup : Popup2UI<BingoEvent_Info_Popup>
 {
     protected override INode Layout() => new PopupFrame("BingoEvent.Info.Title", HHide)
     {
-        Accent = Palette.Bingo,
+        Accent = BingoLook.Accent,
         Content =
         [
             Step("skins/screws/TokenBingo", "BingoEvent.Info.Tokens"),

@@ -29,7 +29,7 @@ public sealed class ScrewCollector_Sale_Popup : Popup2UI<ScrewCollector_Sale_Pop
 
     protected override INode Layout() => new PopupFrame("ScrewCollector.Sale.Title", HHide)
     {
-        Accent = Palette.ScrewCollectorSpecial,
+        Accent = ScrewCollectorHome.SpecialAccent,
         Header = Ui.Picture("screwcollector/header_special", 300),
         Content =
         [

@@ -114,6 +114,10 @@ public sealed class ScrewCollectorNotification : SeedNotification
 /// <summary>Where the screw collector and its sale join the home screen.</summary>
 public static class ScrewCollectorHome
 {
+    /// <summary>The frames of its screens: the teal of its tokens, and the gold of a Special run's.</summary>
+    public static readonly Color Accent = Color.Hex(0x1CBAB7);
+    public static readonly Color SpecialAccent = Color.Hex(0xF29A12);
+
     public static readonly HomeSlot Slot = new("ScrewCollector", HomeColumn.Left,
         () => new UIButtonOpenScrewCollector().Named("ScrewCollector").Node,
         () => Collector is { } collector && (collector.IsOpen() || collector.IsForceEndEvent()));

@@ -9,6 +9,9 @@ namespace Quabble.Collection;
 /// </summary>
 public sealed class LunarNYEventManager : SeasonalQuestEvent<LunarNYEventManager, QuestData>
 {
+    /// <summary>The frame of its screens: lacquer red.</summary>
+    public static readonly Color Accent = Color.Hex(0xE2372F);
+
     /// <summary>The won levels in a row since the last loss or sale, in this process.</summary>
     public static int WinStreak { get; private set; }
 
@@ -36,7 +39,7 @@ public sealed class LunarNYEventManager : SeasonalQuestEvent<LunarNYEventManager
 
     public override string GetEventName() => "LunarNY_Event";
 
-    public override SeasonalLook Look { get; } = new("LNYEvent", "lunarny", Palette.LunarNewYear, ["wood", "silver", "gold"],
+    public override SeasonalLook Look { get; } = new("LNYEvent", "lunarny", LunarNYEventManager.Accent, ["wood", "silver", "gold"],
         "lunar_ny_event", "lny_sale");
 
     public override int TabCount => LNYConfig.Days;

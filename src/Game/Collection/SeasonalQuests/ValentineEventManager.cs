@@ -6,6 +6,9 @@ namespace Quabble.Collection;
 /// <summary>The Valentine event: its quests are released chapter by chapter, the next once every quest of the current one is done.</summary>
 public sealed class ValentineEventManager : SeasonalQuestEvent<ValentineEventManager, VLTQuestData>
 {
+    /// <summary>The frame of its screens: rose pink.</summary>
+    public static readonly Color Accent = Color.Hex(0xF0508C);
+
     private PlayerPrefsValue<int>? chapter;
 
     /// <summary>The current chapter has advanced.</summary>
@@ -26,7 +29,7 @@ public sealed class ValentineEventManager : SeasonalQuestEvent<ValentineEventMan
 
     public override string GetEventName() => "Valentine_Event";
 
-    public override SeasonalLook Look { get; } = new("ValentineEvent", "valentine", Palette.Valentine, ["valentine_box", "valentine_heart"],
+    public override SeasonalLook Look { get; } = new("ValentineEvent", "valentine", ValentineEventManager.Accent, ["valentine_box", "valentine_heart"],
         "valentine_event", "valentine_sale");
 
     /// <summary>One tab a chapter.</summary>

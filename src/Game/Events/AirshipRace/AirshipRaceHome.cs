@@ -5,6 +5,9 @@ namespace Quabble.Events;
 /// <summary>Where the airship race joins the home screen: its button, and its start and end popups.</summary>
 public static class AirshipRaceHome
 {
+    /// <summary>The frame of its screens: the sky it is flown in.</summary>
+    public static readonly Color Accent = Color.Hex(0x25C7C0);
+
     public static readonly ButtonAnimation Animation = new("AirshipRace", AirshipRace_UI_ButtonOpen.IsNeedAnimate, () => AirshipRace_UI_ButtonOpen.Current?.corouAnimateButton(),
         IsAwaited: false);
 

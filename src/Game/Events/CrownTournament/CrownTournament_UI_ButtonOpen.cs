@@ -37,6 +37,9 @@ public sealed class CrownTournament_UI_ButtonOpen() : EventHomeButton<CrownTourn
 /// <summary>Where the crown tournament joins the home screen: its button, and its end and start popups.</summary>
 public static class CrownTournamentHome
 {
+    /// <summary>The frame of its screens: royal red.</summary>
+    public static readonly Color Accent = Color.Hex(0xF472C0);
+
     public static readonly ButtonAnimation Animation = new("CrownTournament", CrownTournament_UI_ButtonOpen.IsNeedAnimate, () => CrownTournament_UI_ButtonOpen.Current?.corouAnimateButton(),
         IsAwaited: true);
 

@@ -28,7 +28,7 @@ public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_P
 
     protected override INode Layout() => new PopupFrame("CrownTournament.Title", HHide)
     {
-        Accent = Palette.CrownTournament,
+        Accent = CrownTournamentHome.Accent,
         Content =
         [
             Ui.Box(PopupFrame.ContentWidth, 90, new CrownTournament_UI_UpdateActiveState().Node.Docked(Anchor.Left, 20),

@@ -5,6 +5,9 @@ namespace Quabble.Events;
 /// <summary>Where the win tournament joins the home screen: its button, and its end and start popups.</summary>
 public static class WinTournamentHome
 {
+    /// <summary>The frame of its screens.</summary>
+    public static readonly Color Accent = Color.Hex(0xFF9A2E);
+
     public static readonly ButtonAnimation Animation = new("WinTournament", WinTournament_UI_ButtonOpen.IsNeedAnimate, () => WinTournament_UI_ButtonOpen.Current?.corouAnimateButton(),
         IsAwaited: true);
 
