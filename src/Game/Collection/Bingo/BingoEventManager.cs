@@ -227,6 +227,8 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
 
     public bool HasTokenCache() => StoredTokenCache.Value > 0;
 
+    public int GetTokenCache() => StoredTokenCache.Value;
+
     public int ClaimTokenCache()
     {
         int cache = StoredTokenCache.Value;

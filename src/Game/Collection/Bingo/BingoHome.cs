@@ -10,7 +10,8 @@ namespace Quabble.Collection;
 public sealed class BingoEvent_UI_Button : SeasonalEventButton
 {
     private readonly Node m_X2EventSpecial = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 60).Named("X2");
-    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    private readonly ButtonScoreFlight flight =
+        new(() => true, () => 0, () => Bingo.GetTokenCache(), () => Bingo.ClaimTokenCache(), marksAsItLeaves: true);
 
     /// <summary>The button on the home screen, while it is shown.</summary>
     public static BingoEvent_UI_Button? Current { get; private set; }
@@ -27,24 +28,13 @@ public sealed class BingoEvent_UI_Button : SeasonalEventButton
 
     public static bool IsNeedAnimate() => Bingo.IsInitialised && Bingo.HasTokenCache();
 
-    /// <summary>The after-level flight of the tokens won; it runs by itself, and the home screen does not wait for it.</summary>
+    /// <summary>
+    /// The after-level flight of the tokens won, which takes them out of the cache as it lands; the home screen does not wait for it.
+    /// </summary>
     public Routine corouAnimateButton()
     {
-        ClaimTokenUI();
-        yield break;
-    }
-
-    /// <summary>Takes the tokens won since the last flight out of the cache, and shows them arriving at the button.</summary>
-    public void ClaimTokenUI()
-    {
-        int tokens = Bingo.ClaimTokenCache();
-        iconAttraction.SetValue(tokens);
-        iconAttraction.SetCurrency(Bingo.Config?.TokenSprite);
-        iconAttraction.StartMove(() =>
-        {
-            Node.KillTweens();
-            Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-        });
+        flight.SetIcon(Bingo.Config?.TokenSprite);
+        return flight.Fly(Node);
     }
 
     // The button's own throttle keeps a second tap within 0.5 s out.
@@ -89,7 +79,7 @@ public sealed class BingoEvent_UI_Button : SeasonalEventButton
     protected override void BuildExtras()
     {
         Node.Add(m_X2EventSpecial.At(Anchor.TopLeft, 16, -16));
-        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        flight.AttachTo(Node, null);
     }
 
     protected override void OnEnable()

@@ -176,6 +176,8 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
 
     public bool HasTokenCache() => StoredTokenCache.Value > 0;
 
+    public int GetTokenCache() => StoredTokenCache.Value;
+
     public int ClaimTokenCache()
     {
         int cache = StoredTokenCache.Value;

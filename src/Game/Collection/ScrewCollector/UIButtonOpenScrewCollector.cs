@@ -12,7 +12,9 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
     private readonly Node m_EventNormal = HomeFaces.SideOf("screwcollector/token", "Common.Verbatim").Named("Normal");
     private readonly Node m_EventSpecial = HomeFaces.SideOf("screwcollector/token_special", "Common.Verbatim").Named("Special");
     private readonly Node m_X2EventSpecial = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 60).Named("X2");
-    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    private readonly ButtonScoreFlight flight =
+        new(() => Collector != null, () => 0, () => Collector?.GetTokenCache() ?? 0, () => Collector?.ClaimTokenCache(),
+            marksAsItLeaves: true);
 
     /// <summary>The button on the home screen, while it is shown.</summary>
     public static UIButtonOpenScrewCollector? Current { get; private set; }
@@ -21,27 +23,13 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
 
     public static bool IsNeedAnimate() => Collector?.HasTokenCache() ?? false;
 
-    /// <summary>The after-level flight of the tokens won; it runs by itself, and the home screen does not wait for it.</summary>
+    /// <summary>
+    /// The after-level flight of the tokens won, which takes them out of the cache as it lands; the home screen does not wait for it.
+    /// </summary>
     public Routine corouAnimateButton()
     {
-        ClaimTokenUI();
-        yield break;
-    }
-
-    /// <summary>Takes the tokens won since the last flight out of the cache, and shows them arriving at the button.</summary>
-    public void ClaimTokenUI()
-    {
-        if (Collector is not { } collector)
-            return;
-
-        int tokens = collector.ClaimTokenCache();
-        iconAttraction.SetValue(tokens);
-        iconAttraction.SetCurrency(collector.Config.TokenSprite);
-        iconAttraction.StartMove(() =>
-        {
-            Node.KillTweens();
-            Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-        });
+        flight.SetIcon(Collector?.Config.TokenSprite);
+        return flight.Fly(Node);
     }
 
     protected override void Open()
@@ -67,7 +55,7 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
     {
         this.Sized(HomeFaces.SideSize).Pressable(m_EventNormal, m_EventSpecial);
         Node.Add(m_X2EventSpecial.At(Anchor.TopLeft, 16, -16));
-        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        flight.AttachTo(Node, null);
         Node.With(new ScrewCollectorNotification { Inset = HomeFaces.SideDotInset });
     }
 
