@@ -197,6 +197,11 @@ public static class BingoHome
         Slots = [(100, Button)],
         Popups = [(10, Start), (20, End)],
         Animations = [(80, Animation)],
-        Answers = ["BingoEvent_UI_Tut/TapContinue", "BingoEvent_Info_Popup/Ok", "BingoEvent_End_Popup/Ok", "BingoEvent_Start_Popup/Continue", "BingoEvent_UI_Popup/Close", "BingoEvent_DailyGift_Popup/Close", "BingoEvent_UI_GiftReward/Claim", "BingoEvent_UI_GiftReward/Continue", "BingoEvent_UI_Popup_Lv2/Close"],
+        Answers =
+        [
+            "BingoEvent_UI_Tut/TapContinue", "BingoEvent_Info_Popup/Ok", "BingoEvent_End_Popup/Ok", "BingoEvent_Start_Popup/Continue",
+            "BingoEvent_UI_Popup/Close", "BingoEvent_DailyGift_Popup/Close", "BingoEvent_UI_GiftReward/Claim",
+            "BingoEvent_UI_GiftReward/Continue", "BingoEvent_UI_Popup_Lv2/Close",
+        ],
     };
 }

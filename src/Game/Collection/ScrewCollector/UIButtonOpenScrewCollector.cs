@@ -147,6 +147,10 @@ public static class ScrewCollectorHome
         Popups = [(140, Popup)],
         Offers = [(20, Sale)],
         Animations = [(60, Animation)],
-        Answers = ["ScrewCollector_Help_Popup/Ok", "ScrewCollector_Help_Popup_Special/Ok", "ScrewCollector_UI_Popup/Close", "ScrewCollector_UI_Popup_Special/Close", "ScrewCollector_Sale_Popup/Close"],
+        Answers =
+        [
+            "ScrewCollector_Help_Popup/Ok", "ScrewCollector_Help_Popup_Special/Ok", "ScrewCollector_UI_Popup/Close",
+            "ScrewCollector_UI_Popup_Special/Close", "ScrewCollector_Sale_Popup/Close",
+        ],
     };
 }

@@ -34,6 +34,10 @@ public static class AirshipRaceHome
         Slots = [(40, Slot)],
         Popups = [(120, Start), (130, End)],
         Animations = [(20, Animation)],
-        Answers = ["AirshipRace_UI_PopupTutorial/Ok", "AirshipRace_UI_PopupWin/NextRace", "AirshipRace_UI_PopupLose/RaceAgain", "AirshipRace_UI_PopupEndRace/Continue", "AirshipRace_UI_PopupStart/Go", "AirshipRace_UI_PanelMain/Close"],
+        Answers =
+        [
+            "AirshipRace_UI_PopupTutorial/Ok", "AirshipRace_UI_PopupWin/NextRace", "AirshipRace_UI_PopupLose/RaceAgain",
+            "AirshipRace_UI_PopupEndRace/Continue", "AirshipRace_UI_PopupStart/Go", "AirshipRace_UI_PanelMain/Close",
+        ],
     };
 }

@@ -66,6 +66,11 @@ public static class CrownTournamentHome
         Slots = [(30, Slot)],
         Popups = [(70, End), (80, Start)],
         Animations = [(30, Animation)],
-        Answers = ["CrownTournament_UI_PopupTutorial/Ok", "CrownTournament_UI_PopUpCollectReward/Claim", "CrownTournament_UI_PopUpCollectReward/Continue", "CrownTournament_UI_PopupEnd/Continue", "CrownTournament_UI_PopupStart/Go", "CrownTournament_UI_PanelMain/Close"],
+        Answers =
+        [
+            "CrownTournament_UI_PopupTutorial/Ok", "CrownTournament_UI_PopUpCollectReward/Claim",
+            "CrownTournament_UI_PopUpCollectReward/Continue", "CrownTournament_UI_PopupEnd/Continue", "CrownTournament_UI_PopupStart/Go",
+            "CrownTournament_UI_PanelMain/Close",
+        ],
     };
 }

@@ -34,6 +34,11 @@ public static class WinTournamentHome
         Slots = [(50, Slot)],
         Popups = [(90, End), (100, Start)],
         Animations = [(50, Animation)],
-        Answers = ["WinTournament_UI_PopupInfo/Ok", "WinTournament_UI_PopupGift/Claim", "WinTournament_UI_PopupGift/Continue", "WinTournament_UI_PopUpCollectReward/Claim", "WinTournament_UI_PopUpCollectReward/Continue", "WinTournament_UI_PopupEnd/Continue", "WinTournament_UI_PopupStart/Go", "WinTournament_UI_PopupMain/Close"],
+        Answers =
+        [
+            "WinTournament_UI_PopupInfo/Ok", "WinTournament_UI_PopupGift/Claim", "WinTournament_UI_PopupGift/Continue",
+            "WinTournament_UI_PopUpCollectReward/Claim", "WinTournament_UI_PopUpCollectReward/Continue",
+            "WinTournament_UI_PopupEnd/Continue", "WinTournament_UI_PopupStart/Go", "WinTournament_UI_PopupMain/Close",
+        ],
     };
 }
