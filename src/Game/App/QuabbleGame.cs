@@ -13,6 +13,7 @@ public static class QuabbleGame
     public static void Prepare(RuntimeOptions options)
     {
         Runtime.Start(options);
+        DataHooks.Connect();
         EventBusUtil.Initialize();
         AdRevenueLoadedProvider.Init();
         Templates.RegisterAll(typeof(QuabbleGame).Assembly);

@@ -2,7 +2,8 @@ namespace Quabble.Tests;
 
 public sealed class HomeChainTests
 {
-    // The home screen's design: the order in which it offers its steps and popups. A feature that joins takes its own place.
+    // The order in which the home screen offers its steps, popups and buttons, written here once. The features and the events only
+    // name their places; a row that joins takes its own place here too.
     private static readonly string[] StepOrder = ["ButtonAnimate", "SurpriseGift", "ChapterChange"];
 
     private static readonly string[] EventPopupOrder =
@@ -16,21 +17,37 @@ public sealed class HomeChainTests
 
     private static readonly string[] StoreOfferOrder = ["RemoveAds", "ScrewCollectorSale", "StarterPack", "EndlessSale", "BingoSale"];
 
+    private static readonly string[] ButtonOrder =
+    [
+        "btnScrewUp", "BattlePass", "CrownTournament", "AirshipRace", "WinTournament", "ScrewCollector", "ScrewCollectorSale", "Vip",
+        "btnLavaQuest", "Bingo", "BingoSale", "DailyReward", "LuckySpin", "RemoveAds", "StarterPack", "SuperPack", "DailyPack",
+        "PiggyBank", "NewMapPack", "EndlessSale", "ValentineEvent", "ValentineSale", "LunarNewYearEvent", "LunarNewYearSale", "WomanDay",
+        "WomanDaySaleButton",
+    ];
+
+    private static readonly string[] AnimationOrder =
+    [
+        "ScrewUp", "AirshipRace", "CrownTournament", "BattlePass", "WinTournament", "ScrewCollector", "PiggyBank", "Bingo", "WomanDay",
+        "WeeklyEvent",
+    ];
+
     public static TheoryData<string, string[], string[]> Lists => new()
     {
         { "steps", StepOrder, HomeChain.Steps.Select(step => step.Name).ToArray() },
         { "event popups", EventPopupOrder, HomeChain.EventPopups.Select(popup => popup.Name).ToArray() },
         { "seasonal sales", SeasonalSaleOrder, HomeChain.SeasonalSales.Select(popup => popup.Name).ToArray() },
         { "store offers", StoreOfferOrder, HomeChain.StoreOffers.Select(popup => popup.Name).ToArray() },
+        { "buttons", ButtonOrder, HomeChain.Buttons.Select(slot => slot.Name).ToArray() },
+        { "button animations", AnimationOrder, UiButtonAnimate.Buttons.Select(button => button.Name).ToArray() },
     };
 
     [Theory]
     [MemberData(nameof(Lists))]
-    public void EveryListKeepsTheDesignedOrder(string list, string[] design, string[] actual)
+    public void EveryListKeepsTheGamesOrder(string list, string[] order, string[] actual)
     {
-        Assert.All(actual, name => Assert.Contains(name, design));
+        Assert.All(actual, name => Assert.Contains(name, order));
         Assert.True(actual.Distinct().Count() == actual.Length, $"the {list} name a row twice");
-        var positions = actual.Select(name => Array.IndexOf(design, name)).ToArray();
+        var positions = actual.Select(name => Array.IndexOf(order, name)).ToArray();
         Assert.True(positions.SequenceEqual(positions.Order()), $"the {list} are out of order: {string.Join(", ", actual)}");
     }
 }

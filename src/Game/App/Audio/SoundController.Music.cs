@@ -1,3 +1,4 @@
+using Quabble.Features;
 using UIState = Quabble.UI.UIController.UIState;
 
 namespace Quabble.Shell;

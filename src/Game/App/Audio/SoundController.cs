@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Shell;
 
 /// <summary>The scene's sound service: it plays the music of the current screen, and every one-shot sound goes through it.</summary>

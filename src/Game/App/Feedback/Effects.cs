@@ -1,3 +1,4 @@
+using Quabble.UI;
 using static Quabble.Shell.Sparks;
 
 namespace Quabble.Shell;

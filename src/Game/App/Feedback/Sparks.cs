@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Shell;
 
 /// <summary>The emitters that the game's <see cref="Effects"/> are put together from.</summary>

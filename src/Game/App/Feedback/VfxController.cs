@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.Shell;
 
 /// <summary>Plays pooled particle effects where things happen on the board.</summary>

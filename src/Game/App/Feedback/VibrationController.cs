@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.Shell;
 
 /// <summary>Answers taps and what happens on the board with vibration, while the player has it switched on.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Collection;
+using Quabble.Features;
+
 namespace Quabble.Shell;
 
 /// <summary>The descriptions of tasks, as the lists and notices show them.</summary>

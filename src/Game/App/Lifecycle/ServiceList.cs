@@ -1,3 +1,8 @@
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.Shell;
 
 /// <summary>The game's long-lived services, in the order in which they start, tick and pause.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Shell;
 
 /// <summary>The loading screen: it loads the game's scene behind a progress bar, then fades out over it and removes itself.</summary>

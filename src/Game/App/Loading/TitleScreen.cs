@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Shell;
 
 /// <summary>The picture that the launcher and the loading screen share: the logo over three friends on a workbench.</summary>

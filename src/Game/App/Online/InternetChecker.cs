@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Shell;
 
 /// <summary>The notice that slides in while the device has no connection, if the remote switch asks for one.</summary>

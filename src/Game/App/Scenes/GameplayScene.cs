@@ -1,3 +1,9 @@
+using Quabble.Collection;
+using Quabble.DevTools;
+using Quabble.Features;
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Shell;
 
 /// <summary>The scene that the whole game is played in. Its objects wake in the order written here.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Shell;
 
 /// <summary>Shows a random word of praise over the board.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Events;
+
 namespace Quabble.Collection;
 
 /// <summary>A cell of a bingo card, each coordinate 0 to 3.</summary>
@@ -76,6 +78,8 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     private PlayerPrefsValue<bool> StoredTutorial => field ??= Stored("FlagShowTutorial", false);
 
     private PlayerPrefsValue<bool> StoredForceEnd => field ??= Stored("_ForceShowEndEvent", false);
+
+    public override EventParts Parts => BingoHome.Parts;
 
     public override string GetEventName() => "Bingo_Event";
 
@@ -216,6 +220,8 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     public void AddTokenCache(int amount) => StoredTokenCache.Value = Sum(StoredTokenCache.Value, amount);
 
     public bool HasTokenCache() => StoredTokenCache.Value > 0;
+
+    public int GetTokenCache() => StoredTokenCache.Value;
 
     public int ClaimTokenCache()
     {

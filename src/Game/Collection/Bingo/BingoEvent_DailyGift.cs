@@ -1,3 +1,8 @@
+using System.Globalization;
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>The pictures and texts of bingo's daily gifts.</summary>
@@ -27,8 +32,8 @@ public sealed class BingoEvent_DailyGift_Button : QButton
     public const float Width = 520;
     public const float Height = Ui.SmallButtonHeight;
 
-    private readonly Node face = Ui.ButtonFace(Palette.Bingo, Ui.Picture(BingoDailyLook.Button, 88),
-        Ui.Caption("BingoEvent.Daily.Button", Palette.Bingo, Width - 190));
+    private readonly Node face = Ui.ButtonFace(BingoLook.Accent, Ui.Picture(BingoDailyLook.Button, 88),
+        Ui.Caption("BingoEvent.Daily.Button", BingoLook.Accent, Width - 190));
 
     public Node _Notice { get; } = SeedNotification.Dot();
 
@@ -108,7 +113,7 @@ public sealed class BingoEvent_DailyGift_Popup : Popup2UI<BingoEvent_DailyGift_P
 
     protected override INode Layout() => new PopupFrame("BingoEvent.Daily.Title", HHide)
     {
-        Accent = Palette.Bingo,
+        Accent = BingoLook.Accent,
         Header = Ui.Picture(BingoDailyLook.Header, 440),
         Content =
         [

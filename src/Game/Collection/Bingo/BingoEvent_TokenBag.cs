@@ -1,3 +1,5 @@
+using Quabble.Events;
+
 namespace Quabble.Collection;
 
 /// <summary>Bingo's bag on the level's screen, in the same place as the collector's: only the bag being filled slides in.</summary>
@@ -11,7 +13,7 @@ public sealed class BingoEvent_TokenBag : TokenEventBag
     /// <summary>What the bag holds; nothing before the first level.</summary>
     public static int Tokens => gInstance?.tokenAmount ?? 0;
 
-    private static BingoEventManager? Bingo => BingoEventManager.gInstance;
+    private static BingoEventManager? Bingo => GameEventManager.BingoEvent.Started;
 
     public override void ResetToken()
     {

@@ -1,3 +1,7 @@
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>
@@ -105,11 +109,11 @@ public partial class BingoEvent_UI_Popup : Popup
 
     protected virtual string TitleKey => "BingoEvent.Title";
 
-    protected virtual Color Accent => Palette.Bingo;
+    protected virtual Color Accent => BingoLook.Accent;
 
     protected virtual string Header => BingoLook.Header;
 
-    protected static BingoEventManager? Bingo => BingoEventManager.gInstance;
+    protected static BingoEventManager? Bingo => GameEventManager.BingoEvent.Started;
 
     private CustomPool<CurrencyBagAttraction> StickerPool => stickerPool ??= new(
         new Template<CurrencyBagAttraction>("BingoToken", () => new CurrencyBagAttraction(Bingo?.Config?.TokenSprite)), 4,

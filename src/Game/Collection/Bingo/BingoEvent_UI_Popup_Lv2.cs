@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>The second card, the New Year's: all sixteen cells in an order of its own, ten lines and more gifts, and no card after it.</summary>
@@ -15,7 +18,7 @@ public sealed class BingoEvent_UI_Popup_Lv2 : BingoEvent_UI_Popup
 
     protected override string TitleKey => "BingoEvent.TitleNewYear";
 
-    protected override Color Accent => Palette.BingoNewYear;
+    protected override Color Accent => BingoLook.NewYearAccent;
 
     protected override string Header => BingoLook.HeaderNewYear;
 
@@ -45,14 +48,14 @@ public sealed class BingoCardButton(BingoEvent_UI_Popup card) : Component
     // The plate takes the row's room beside the sticker counter, so that the card's name keeps its size in every language.
     private const float PlateWidth = PopupFrame.ContentWidth - 330 - 10;
 
-    private readonly UIButtonSimpleText button = new("BingoEvent.BingoNY", Palette.BingoNewYear, Width, Height);
+    private readonly UIButtonSimpleText button = new("BingoEvent.BingoNY", BingoLook.NewYearAccent, Width, Height);
     private readonly Label countdown = new Label(TextStyles.CardHeading).Within(PlateWidth - 100);
     private Node? waiting;
     private bool attention;
 
     public void Refresh()
     {
-        int left = BingoEventManager.gInstance?.GetTimeLeftOpenBingoLv2() ?? 0;
+        int left = GameEventManager.BingoEvent.Started?.GetTimeLeftOpenBingoLv2() ?? 0;
         button.SetEnable(left <= 0);
         button.SetActive(left <= 0);
         waiting?.SetActive(left > 0);

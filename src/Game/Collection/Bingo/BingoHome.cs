@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>
@@ -7,7 +10,8 @@ namespace Quabble.Collection;
 public sealed class BingoEvent_UI_Button : SeasonalEventButton
 {
     private readonly Node m_X2EventSpecial = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 60).Named("X2");
-    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    private readonly ButtonScoreFlight flight =
+        new(() => true, () => 0, () => Bingo.GetTokenCache(), () => BingoRules.TakeTokenFlight(), marksAsItLeaves: true);
 
     /// <summary>The button on the home screen, while it is shown.</summary>
     public static BingoEvent_UI_Button? Current { get; private set; }
@@ -24,24 +28,13 @@ public sealed class BingoEvent_UI_Button : SeasonalEventButton
 
     public static bool IsNeedAnimate() => Bingo.IsInitialised && Bingo.HasTokenCache();
 
-    /// <summary>The after-level flight of the tokens won; it runs by itself, and the home screen does not wait for it.</summary>
+    /// <summary>
+    /// The after-level flight of the tokens won, which takes them out of the cache as it lands; the home screen does not wait for it.
+    /// </summary>
     public Routine corouAnimateButton()
     {
-        ClaimTokenUI();
-        yield break;
-    }
-
-    /// <summary>Takes the tokens won since the last flight out of the cache, and shows them arriving at the button.</summary>
-    public void ClaimTokenUI()
-    {
-        int tokens = BingoRules.TakeTokenFlight();
-        iconAttraction.SetValue(tokens);
-        iconAttraction.SetCurrency(Bingo.Config?.TokenSprite);
-        iconAttraction.StartMove(() =>
-        {
-            Node.KillTweens();
-            Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-        });
+        flight.SetIcon(Bingo.Config?.TokenSprite);
+        return flight.Fly(Node);
     }
 
     // The button's own throttle keeps a second tap within 0.5 s out.
@@ -85,7 +78,7 @@ public sealed class BingoEvent_UI_Button : SeasonalEventButton
     protected override void BuildExtras()
     {
         Node.Add(m_X2EventSpecial.At(Anchor.TopLeft, 16, -16));
-        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        flight.AttachTo(Node, null);
     }
 
     protected override void OnEnable()
@@ -120,7 +113,7 @@ public sealed class BingoEvent_Start_Popup : Popup2UI<BingoEvent_Start_Popup>
 
     protected override INode Layout() => new PopupFrame("BingoEvent.Start.Title", HHide)
     {
-        Accent = Palette.Bingo,
+        Accent = BingoLook.Accent,
         Header = Ui.Picture(BingoLook.Header, 400),
         Content =
         [
@@ -138,7 +131,7 @@ public sealed class BingoEvent_End_Popup : Popup2UI<BingoEvent_End_Popup>
 {
     protected override INode Layout() => new PopupFrame("BingoEvent.End.Title", HHide)
     {
-        Accent = Palette.Bingo,
+        Accent = BingoLook.Accent,
         Header = Ui.Picture(BingoLook.HeaderNewYear, 400),
         Content =
         [
@@ -155,7 +148,7 @@ public sealed class BingoEvent_Info_Popup : Popup2UI<BingoEvent_Info_Popup>
 {
     protected override INode Layout() => new PopupFrame("BingoEvent.Info.Title", HHide)
     {
-        Accent = Palette.Bingo,
+        Accent = BingoLook.Accent,
         Content =
         [
             Step("skins/screws/TokenBingo", "BingoEvent.Info.Tokens"),
@@ -196,4 +189,18 @@ public static class BingoHome
         () => BingoEvent_UI_Button.Current?.corouAnimateButton(), IsAwaited: false);
 
     private static BingoEventManager Bingo => GameEventManager.BingoEvent;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(100, Button)],
+        Popups = [(10, Start), (20, End)],
+        Animations = [(80, Animation)],
+        Answers =
+        [
+            "BingoEvent_UI_Tut/TapContinue", "BingoEvent_Info_Popup/Ok", "BingoEvent_End_Popup/Ok", "BingoEvent_Start_Popup/Continue",
+            "BingoEvent_UI_Popup/Close", "BingoEvent_DailyGift_Popup/Close", "BingoEvent_UI_GiftReward/Claim",
+            "BingoEvent_UI_GiftReward/Continue", "BingoEvent_UI_Popup_Lv2/Close",
+        ],
+    };
 }

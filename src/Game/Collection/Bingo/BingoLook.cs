@@ -3,6 +3,10 @@ namespace Quabble.Collection;
 /// <summary>The pictures that bingo's screens share.</summary>
 public static class BingoLook
 {
+    /// <summary>The frames of its screens: fir green for the first card, and the midnight blue of the New Year card.</summary>
+    public static readonly Color Accent = Color.Hex(0x2EA160);
+    public static readonly Color NewYearAccent = Color.Hex(0x3F6FE0);
+
     public const string Header = "bingo/header";
     public const string HeaderNewYear = "bingo/header_newyear";
     public const string Icon = "bingo/icon";

@@ -1,3 +1,4 @@
+using Quabble.Events;
 using System.Globalization;
 
 namespace Quabble.Collection;

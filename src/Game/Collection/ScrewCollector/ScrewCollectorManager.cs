@@ -1,3 +1,5 @@
+using Quabble.Events;
+
 namespace Quabble.Collection;
 
 /// <summary>
@@ -68,6 +70,8 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
     private PlayerPrefsValue<bool> StoredTutorial => field ??= Stored("FlagShowTutorial", false);
 
     private PlayerPrefsValue<bool> StoredPopupStart => field ??= Stored("FlagShowPopupStart", false);
+
+    public override EventParts Parts => ScrewCollectorHome.Parts;
 
     public override string GetEventName() => "ScrewCollector";
 
@@ -169,6 +173,8 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
     public void AddTokenCache(int amount) => StoredTokenCache.Value = Sum(StoredTokenCache.Value, amount);
 
     public bool HasTokenCache() => StoredTokenCache.Value > 0;
+
+    public int GetTokenCache() => StoredTokenCache.Value;
 
     public int ClaimTokenCache()
     {

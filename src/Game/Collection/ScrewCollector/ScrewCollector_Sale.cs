@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.Collection;
 
 /// <summary>One of the two packs of the screw collector's sale: what it holds, and the product that sells it.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.UI;
 using static Quabble.Services.Event_IAP_TRACK;
 
 namespace Quabble.Collection;
@@ -26,7 +29,7 @@ public sealed class ScrewCollector_Sale_Popup : Popup2UI<ScrewCollector_Sale_Pop
 
     protected override INode Layout() => new PopupFrame("ScrewCollector.Sale.Title", HHide)
     {
-        Accent = Palette.ScrewCollectorSpecial,
+        Accent = ScrewCollectorHome.SpecialAccent,
         Header = Ui.Picture("screwcollector/header_special", 300),
         Content =
         [
@@ -98,14 +101,14 @@ public sealed class UIButtonOpenScrewCollectorSale : TimedOfferButton
     protected override void Open()
     {
         ScrewCollector_Sale_Popup.gInstance.SShow();
-        UiStatusTrack.TrackUI("screw_collector_" + (ScrewCollectorManager.gInstance?.GetEvenName() ?? "") + "_sale");
+        UiStatusTrack.TrackUI("screw_collector_" + (GameEventManager.ScrewCollector.Started?.GetEvenName() ?? "") + "_sale");
     }
 
     protected override void Build() => this.Sized(HomeFaces.SideSize).Pressable(face);
 
     protected override void OnEndPack()
     {
-        if (ScrewCollectorManager.gInstance?.IsForceEndEvent() != true)
+        if (GameEventManager.ScrewCollector.Started?.IsForceEndEvent() != true)
             base.OnEndPack();
     }
 }

@@ -1,3 +1,7 @@
+using Quabble.Events;
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>
@@ -49,13 +53,13 @@ public class ScrewCollector_UI_Popup : Popup
 
     protected virtual string TitleKey => "ScrewCollector.Title";
 
-    protected virtual Color Accent => Palette.ScrewCollector;
+    protected virtual Color Accent => ScrewCollectorHome.Accent;
 
     protected virtual string Header => "screwcollector/header";
 
     protected virtual string TokenPicture => "screwcollector/token";
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 
     public override void SShow()
     {
@@ -249,7 +253,7 @@ public sealed class ScrewCollector_UI_Popup_Special : ScrewCollector_UI_Popup
 
     protected override string TitleKey => "ScrewCollector.Special.Title";
 
-    protected override Color Accent => Palette.ScrewCollectorSpecial;
+    protected override Color Accent => ScrewCollectorHome.SpecialAccent;
 
     protected override string Header => "screwcollector/header_special";
 
@@ -275,7 +279,7 @@ public sealed class ScrewCollector_MstView(string tokenPicture) : Component
 
     public MilestoneReward? Milestone => m_Milestone;
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 
     public void InitMilestone(MilestoneReward milestone, Action<ScrewCollector_MstView> onClaim, Action onNotEnough)
     {
@@ -326,7 +330,7 @@ public sealed class ScrewCollector_MstView(string tokenPicture) : Component
 [Template("UI/Popups2/ScrewCollector_Help_Popup")]
 public sealed class ScrewCollector_Help_Popup : Popup2UI<ScrewCollector_Help_Popup>
 {
-    protected override INode Layout() => ScrewCollectorHelp.Frame("ScrewCollector.Help.Title", Palette.ScrewCollector, "screwcollector/token",
+    protected override INode Layout() => ScrewCollectorHelp.Frame("ScrewCollector.Help.Title", ScrewCollectorHome.Accent, "screwcollector/token",
         "skins/screws/TokenCollector", HHide);
 }
 
@@ -334,7 +338,7 @@ public sealed class ScrewCollector_Help_Popup : Popup2UI<ScrewCollector_Help_Pop
 [Template("UI/Popups2/ScrewCollector_Help_Popup_Special")]
 public sealed class ScrewCollector_Help_Popup_Special : Popup2UI<ScrewCollector_Help_Popup_Special>
 {
-    protected override INode Layout() => ScrewCollectorHelp.Frame("ScrewCollector.Special.Help.Title", Palette.ScrewCollectorSpecial,
+    protected override INode Layout() => ScrewCollectorHelp.Frame("ScrewCollector.Special.Help.Title", ScrewCollectorHome.SpecialAccent,
         "screwcollector/token_special", "skins/screws/TokenCollectorSpecial", HHide, "ScrewCollector.Help.Double");
 }
 

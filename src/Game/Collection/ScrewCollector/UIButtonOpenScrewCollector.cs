@@ -1,3 +1,7 @@
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>
@@ -8,36 +12,24 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
     private readonly Node m_EventNormal = HomeFaces.SideOf("screwcollector/token", "Common.Verbatim").Named("Normal");
     private readonly Node m_EventSpecial = HomeFaces.SideOf("screwcollector/token_special", "Common.Verbatim").Named("Special");
     private readonly Node m_X2EventSpecial = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 60).Named("X2");
-    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    private readonly ButtonScoreFlight flight =
+        new(() => Collector != null, () => 0, () => Collector?.GetTokenCache() ?? 0, () => Collector?.ClaimTokenCache(),
+            marksAsItLeaves: true);
 
     /// <summary>The button on the home screen, while it is shown.</summary>
     public static UIButtonOpenScrewCollector? Current { get; private set; }
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 
     public static bool IsNeedAnimate() => Collector?.HasTokenCache() ?? false;
 
-    /// <summary>The after-level flight of the tokens won; it runs by itself, and the home screen does not wait for it.</summary>
+    /// <summary>
+    /// The after-level flight of the tokens won, which takes them out of the cache as it lands; the home screen does not wait for it.
+    /// </summary>
     public Routine corouAnimateButton()
     {
-        ClaimTokenUI();
-        yield break;
-    }
-
-    /// <summary>Takes the tokens won since the last flight out of the cache, and shows them arriving at the button.</summary>
-    public void ClaimTokenUI()
-    {
-        if (Collector is not { } collector)
-            return;
-
-        int tokens = collector.ClaimTokenCache();
-        iconAttraction.SetValue(tokens);
-        iconAttraction.SetCurrency(collector.Config.TokenSprite);
-        iconAttraction.StartMove(() =>
-        {
-            Node.KillTweens();
-            Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-        });
+        flight.SetIcon(Collector?.Config.TokenSprite);
+        return flight.Fly(Node);
     }
 
     protected override void Open()
@@ -63,7 +55,7 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
     {
         this.Sized(HomeFaces.SideSize).Pressable(m_EventNormal, m_EventSpecial);
         Node.Add(m_X2EventSpecial.At(Anchor.TopLeft, 30, -30));
-        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        flight.AttachTo(Node, null);
         Node.With(new ScrewCollectorNotification { Inset = HomeFaces.SideDotInset });
     }
 
@@ -104,12 +96,16 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
 /// <summary>The screw collector's dot: lit while the token balance can buy a milestone still for sale.</summary>
 public sealed class ScrewCollectorNotification : SeedNotification
 {
-    public override bool CanNoti() => ScrewCollectorManager.gInstance?.HasMileStoneReward() ?? false;
+    public override bool CanNoti() => GameEventManager.ScrewCollector.Started?.HasMileStoneReward() ?? false;
 }
 
 /// <summary>Where the screw collector and its sale join the home screen.</summary>
 public static class ScrewCollectorHome
 {
+    /// <summary>The frames of its screens: the teal of its tokens, and the gold of a Special run's.</summary>
+    public static readonly Color Accent = Color.Hex(0x1CBAB7);
+    public static readonly Color SpecialAccent = Color.Hex(0xF29A12);
+
     public static readonly HomeSlot Slot = new("ScrewCollector", HomeColumn.Left,
         () => new UIButtonOpenScrewCollector().Named("ScrewCollector").Node,
         () => Collector is { } collector && (collector.IsOpen() || collector.IsForceEndEvent()));
@@ -142,5 +138,19 @@ public static class ScrewCollectorHome
         ScrewCollector_Sale_Popup.gInstance.SShow();
     });
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(60, Slot), (70, SaleSlot)],
+        Popups = [(140, Popup)],
+        Offers = [(20, Sale)],
+        Animations = [(60, Animation)],
+        Answers =
+        [
+            "ScrewCollector_Help_Popup/Ok", "ScrewCollector_Help_Popup_Special/Ok", "ScrewCollector_UI_Popup/Close",
+            "ScrewCollector_UI_Popup_Special/Close", "ScrewCollector_Sale_Popup/Close",
+        ],
+    };
 }

@@ -1,3 +1,7 @@
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>The face of a seasonal button on the home screen: the event's picture, with its countdown on a pill.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>
@@ -6,6 +9,9 @@ namespace Quabble.Collection;
 /// </summary>
 public sealed class LunarNYEventManager : SeasonalQuestEvent<LunarNYEventManager, QuestData>
 {
+    /// <summary>The frame of its screens: lacquer red.</summary>
+    public static readonly Color Accent = Color.Hex(0xE2372F);
+
     /// <summary>The won levels in a row since the last loss or sale, in this process.</summary>
     public static int WinStreak { get; private set; }
 
@@ -29,9 +35,11 @@ public sealed class LunarNYEventManager : SeasonalQuestEvent<LunarNYEventManager
     /// <summary>The check-in date of the window: the calendar date from which new players no longer join.</summary>
     public DateTime CheckInDate => WindowStart.Date.AddDays(CheckInDays);
 
+    public override EventParts Parts => SeasonalQuestHome.LunarNewYearParts;
+
     public override string GetEventName() => "LunarNY_Event";
 
-    public override SeasonalLook Look { get; } = new("LNYEvent", "lunarny", Palette.LunarNewYear, ["wood", "silver", "gold"],
+    public override SeasonalLook Look { get; } = new("LNYEvent", "lunarny", LunarNYEventManager.Accent, ["wood", "silver", "gold"],
         "lunar_ny_event", "lny_sale");
 
     public override int TabCount => LNYConfig.Days;

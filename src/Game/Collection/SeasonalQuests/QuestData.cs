@@ -1,4 +1,6 @@
 using Newtonsoft.Json;
+using Quabble.Events;
+using Quabble.Features;
 
 namespace Quabble.Collection;
 

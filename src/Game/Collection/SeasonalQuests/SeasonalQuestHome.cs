@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>Where the seasonal quest events join the home screen: their buttons, start popups and sales.</summary>
@@ -57,4 +60,22 @@ public static class SeasonalQuestHome
 
     private static bool IsOnShow(ISeasonalQuestEvent seasonal) =>
         seasonal.IsInitialised && (seasonal.IsActive() || seasonal.EventIsComingTime() || seasonal.EventIsComingLevel());
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts ValentineParts = new()
+    {
+        Slots = [(210, ValentineButton), (220, ValentineSaleButton)],
+        Popups = [(40, ValentineStart)],
+        Sales = [(20, ValentineSale)],
+        Answers = ["VLT_StartEvent_Popup/Continue", "VLT_UI_Popup/Close", "VLT_Sale_Popup/Close"],
+    };
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts LunarNewYearParts = new()
+    {
+        Slots = [(230, LunarNewYearButton), (240, LunarNewYearSaleButton)],
+        Popups = [(50, LunarNewYearStart)],
+        Sales = [(10, LunarNewYearSale)],
+        Answers = ["LNY_StartEvent_Popup/Continue", "LNY_UI_Popup/Close", "LNY_Sale_Popup/Close"],
+    };
 }

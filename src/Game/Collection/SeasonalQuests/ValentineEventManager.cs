@@ -1,8 +1,14 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>The Valentine event: its quests are released chapter by chapter, the next once every quest of the current one is done.</summary>
 public sealed class ValentineEventManager : SeasonalQuestEvent<ValentineEventManager, VLTQuestData>
 {
+    /// <summary>The frame of its screens: rose pink.</summary>
+    public static readonly Color Accent = Color.Hex(0xF0508C);
+
     private PlayerPrefsValue<int>? chapter;
 
     /// <summary>The current chapter has advanced.</summary>
@@ -19,9 +25,11 @@ public sealed class ValentineEventManager : SeasonalQuestEvent<ValentineEventMan
 
     private PlayerPrefsValue<int> Chapter => chapter ??= Stored("_Chapter", 1);
 
+    public override EventParts Parts => SeasonalQuestHome.ValentineParts;
+
     public override string GetEventName() => "Valentine_Event";
 
-    public override SeasonalLook Look { get; } = new("ValentineEvent", "valentine", Palette.Valentine, ["valentine_box", "valentine_heart"],
+    public override SeasonalLook Look { get; } = new("ValentineEvent", "valentine", ValentineEventManager.Accent, ["valentine_box", "valentine_heart"],
         "valentine_event", "valentine_sale");
 
     /// <summary>One tab a chapter.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.Features;
+
 namespace Quabble.Collection;
 
 /// <summary>The task lists that every report reaches, in the order they hear it. A feature adds its list with one line.</summary>

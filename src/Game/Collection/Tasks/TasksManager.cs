@@ -1,3 +1,7 @@
+using Quabble.Features;
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>
@@ -165,7 +169,7 @@ public sealed class ScrewCollector_TokenBag : TokenEventBag
     /// <summary>What the bag holds; nothing before the first level.</summary>
     public static int Tokens => gInstance?.tokenAmount ?? 0;
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 
     public override void ResetToken()
     {

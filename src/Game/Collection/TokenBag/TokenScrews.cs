@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.Gameplay;
+
 namespace Quabble.Collection;
 
 /// <summary>
@@ -15,9 +18,9 @@ public static class TokenScrews
     // never changes how a board plays. It is seeded from the run's start, which keeps a run on a fixed clock the same every time.
     private static Random? tokenRandom;
 
-    private static ScrewCollectorManager? Collector => ScrewCollectorManager.gInstance;
+    private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 
-    private static BingoEventManager? Bingo => BingoEventManager.gInstance;
+    private static BingoEventManager? Bingo => GameEventManager.BingoEvent.Started;
 
     private static Random TokenRandom => tokenRandom ??= new Random(unchecked((int)(Collector!.GetStartDate.Ticks / TimeSpan.TicksPerSecond)));
 

@@ -1,3 +1,5 @@
+using Quabble.Events;
+
 namespace Quabble.Collection;
 
 /// <summary>
@@ -45,6 +47,8 @@ public sealed class WomanDayEventMgr : DatedWindowEvent<WomanDayEventMgr>
     protected override EventCalendarSpecial BuiltInWindow => new() { enableEvent = true, startDate = 1741219200, endDate = 1741651140 };
 
     protected override DateTime RunEnd => StoredEnd.Value;
+
+    public override EventParts Parts => WomanDayHome.Parts;
 
     public override string GetEventName() => "WomanDay_Event";
 

@@ -1,3 +1,5 @@
+using Quabble.Events;
+
 namespace Quabble.Collection;
 
 /// <summary>Why a Women's Day box stayed shut.</summary>

@@ -45,6 +45,9 @@ public sealed class SaveLoadDataFrServer : Component
 
     public UserData? GetUserData() => userData;
 
+    /// <summary>Asks the running copy for an upload, after progress that the features above the data keep has changed.</summary>
+    public static void ProgressChanged() => instance.Alive()?.SaveProfile();
+
     /// <summary>Asks for an upload. It is dropped, not queued, while another is under way.</summary>
     public void SaveProfile()
     {
@@ -104,7 +107,6 @@ public sealed class SaveLoadDataFrServer : Component
         ProfileManager.onUnlockFrame += SaveProfile;
         SdkBridge.onRemoveAdsChange += SaveProfile;
         IAPControl.OnPurchaseCompleted += SaveProfile;
-        AchievementManager.onAchievementClaim += SaveProfile;
         Scene.Loaded += OnSceneLoaded;
         Scene.KeepAcrossLoads(Node);
         RequestFetch();
@@ -118,7 +120,6 @@ public sealed class SaveLoadDataFrServer : Component
         ProfileManager.onUnlockFrame -= SaveProfile;
         SdkBridge.onRemoveAdsChange -= SaveProfile;
         IAPControl.OnPurchaseCompleted -= SaveProfile;
-        AchievementManager.onAchievementClaim -= SaveProfile;
         Scene.Loaded -= OnSceneLoaded;
     }
 

@@ -18,6 +18,15 @@ public sealed class UserData
     public List<int> Frames { get; set; } = [];
     public List<KVInt2>? Achievements { get; set; }
 
+    /// <summary>The VIP pass as the profile carries it; the game's start connects it to the pass above the data.</summary>
+    public static Func<VipData> GatherVip { get; set; } = () => new();
+
+    /// <summary>The battle pass's record as the profile carries it, connected in the same way.</summary>
+    public static Func<object?> GatherBattlePass { get; set; } = () => null;
+
+    /// <summary>The achievements' claims as the profile carries them, connected in the same way.</summary>
+    public static Func<List<KVInt2>?> GatherAchievements { get; set; } = () => null;
+
     /// <summary>A copy of the progress as it stands now.</summary>
     public static UserData Gather() => new()
     {
@@ -26,17 +35,12 @@ public sealed class UserData
         Level = PersistentData.GetCurrentLevel(),
         AdsRemove = SdkBridge.IsPurchaseRemoveAds,
         Skins = PersistentData.GetSkinsOwn(),
-        Vip = new VipData
-        {
-            startVipDate = VipManager.StartVipTimeStamp,
-            vipDuration = VipManager.VipDayDuration,
-            lastTimeLogin = VipManager.LastTimeLoginStamp,
-        },
-        Battlepass = JToken.Parse(Json.Write(BattlePassManager.dataBp)),
+        Vip = GatherVip(),
+        Battlepass = JToken.Parse(Json.Write(GatherBattlePass())),
         Boosters = PersistentData.GetStateAllBoosters(),
         Avatars = [.. ProfileManager.GetAvatarOwn()],
         Frames = [.. ProfileManager.GetFrameOwn()],
-        Achievements = AchievementManager.GetACHCompletedData(),
+        Achievements = GatherAchievements(),
     };
 
     // A null from the service must not stop a restore half-way, and no number from it is taken unchecked.

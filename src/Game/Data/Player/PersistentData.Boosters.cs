@@ -16,6 +16,9 @@ public static partial class PersistentData
 
     public static event Action<eBoosterType>? OnBoosterAmountChange;
 
+    /// <summary>Boosters won or bought, by how many; a tutorial's gift is not counted.</summary>
+    public static event Action<int>? OnBoostersCollected;
+
     public static int GetBoosterAmount(eBoosterType type) => Outside.Balance($"BoosterAmount{type}", BoosterAmount.GetValue(type.ToString()));
 
     public static void AddBoosterAmount(eBoosterType type, int delta, string? placement, bool isTutorial = false)
@@ -23,7 +26,7 @@ public static partial class PersistentData
         SetBoosterAmount(type.ToString(), Math.Max(0, Sum(GetBoosterAmount(type), delta)));
         OnBoosterAmountChange?.Invoke(type);
         if (delta > 0 && !isTutorial)
-            TasksManager.UpdateProgressTasks(TaskType.Collect_Boosters, delta);
+            OnBoostersCollected?.Invoke(delta);
         if (!isTutorial)
             BoosterTracker.TrackEventBooster(placement, type, delta);
     }

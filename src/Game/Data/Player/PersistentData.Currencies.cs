@@ -12,6 +12,9 @@ public static partial class PersistentData
     public static event Action? OnTicketChange;
     public static event Action? OnTokenEventChange;
 
+    /// <summary>Coins spent, by how many.</summary>
+    public static event Action<int>? OnCoinSpent;
+
     public static int GetCoin() => CoinAmount.Value;
 
     public static int GetTicket() => TicketAmount.Value;
@@ -22,7 +25,7 @@ public static partial class PersistentData
     {
         CoinAmount.Value = Sum(CoinAmount.Value, amount);
         if (amount < 0)
-            TasksManager.UpdateProgressTasks(TaskType.Use_Coins, -amount);
+            OnCoinSpent?.Invoke(-amount);
         CurrencyTracker.TrackEventCoin(amount, source, placement);
         UserPropertyTracker.SetUserPropertyCoin(GetCoin());
     }

@@ -15,13 +15,12 @@ public static partial class PersistentData
 
     public static event Action<string>? OnUnlockSkin;
 
+    /// <summary>Whether a pass of this source runs now, and lends its skins; the game's start connects it to the passes.</summary>
+    public static Func<BaseItemConfig.eItemSource, bool> IsLending { get; set; } = _ => false;
+
     /// <summary>Whether the skin can be worn now: owned for good, or lent by a running pass.</summary>
-    public static bool IsUnlockSkinItem(string id) => IsOwnTheSkin(id) || BaseItemConfig.GetItem(id)?.itemSource switch
-    {
-        BaseItemConfig.eItemSource.VIP => VipManager.IsVip(),
-        BaseItemConfig.eItemSource.ScrewPass => BattlePassManager.IsPremium(),
-        _ => false,
-    };
+    public static bool IsUnlockSkinItem(string id) =>
+        IsOwnTheSkin(id) || BaseItemConfig.GetItem(id)?.itemSource is { } source && IsLending(source);
 
     public static bool IsOwnTheSkin(string id) => UnlockGameSkin.GetValue(id);
 

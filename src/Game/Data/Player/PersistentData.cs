@@ -22,8 +22,11 @@ public static partial class PersistentData
             CurrentLevel.Value = level;
     }
 
+    /// <summary>The highest level that the game counts to. The loop could go on, but the counting that follows a level must not wrap.</summary>
+    public const int MaxLevel = 1_000_000;
+
     /// <summary>A stored or restored level within what the level lists serve.</summary>
-    public static int CheckLevel(string what, int level) => Outside.Clamp(what, level, 1, LevelList.MaxLevel);
+    public static int CheckLevel(string what, int level) => Outside.Clamp(what, level, 1, MaxLevel);
 
     public static int GetLevelLose() => LastLevelLose.Value;
 

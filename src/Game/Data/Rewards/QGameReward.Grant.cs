@@ -16,7 +16,7 @@ public sealed partial class QGameReward
 
         Grant(family, int.CreateSaturating((long)amount * multiply));
         if (collectAt != null && family is not (eGameRewardType.None or eGameRewardType.RemoveAds))
-            RewardCollectController.gInstance?.PlayCollectRewardMoveUp(this, collectAt);
+            RewardShow.Rise?.Invoke(this, collectAt);
     }
 
     /// <summary>Grants a reward that the owed list has already let go of, without effects.</summary>
@@ -48,10 +48,10 @@ public sealed partial class QGameReward
         switch (family)
         {
             case eGameRewardType.CurrencyCoin:
-                CoinController.ForceIncreaseCoinAmount(count, sourceType, positionGot);
+                RewardShow.CountCoins(count, sourceType, positionGot);
                 break;
             case eGameRewardType.CurrencyTicket:
-                TicketController.ForceIncreaseTicketAmount(count, sourceType, positionGot);
+                RewardShow.CountTickets(count, sourceType, positionGot);
                 break;
             case eGameRewardType.CurrencyTokenEvent:
                 PersistentData.AddTokenEvent(count);

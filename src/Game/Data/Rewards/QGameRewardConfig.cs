@@ -19,7 +19,7 @@ public sealed class QGameRewardConfig : SingletonAsset<QGameRewardConfig>
     {
         eGameReward.Coin => iconCoin,
         eGameReward.Ticket => iconTicket,
-        eGameReward.TokenEvent => ScrewCollectorManager.TokenEventIcon() ?? BingoEventManager.TokenEventIcon(),
+        eGameReward.TokenEvent => RewardShow.TokenEventIcon(),
         eGameReward.Replay => iconReplay,
         eGameReward.Undo => iconUndo,
         eGameReward.Unscrew => iconUnscrew,

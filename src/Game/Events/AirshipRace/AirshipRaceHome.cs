@@ -1,8 +1,13 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>Where the airship race joins the home screen: its button, and its start and end popups.</summary>
 public static class AirshipRaceHome
 {
+    /// <summary>The frame of its screens: the sky it is flown in.</summary>
+    public static readonly Color Accent = Color.Hex(0x25C7C0);
+
     public static readonly ButtonAnimation Animation = new("AirshipRace", AirshipRace_UI_ButtonOpen.IsNeedAnimate, () => AirshipRace_UI_ButtonOpen.Current?.corouAnimateButton(),
         IsAwaited: false);
 
@@ -22,4 +27,17 @@ public static class AirshipRaceHome
         () => AirshipRace_UI_PopupEndRace.gInstance.SShow());
 
     private static AirshipRaceManager Race => GameEventManager.AirshipRace;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(40, Slot)],
+        Popups = [(120, Start), (130, End)],
+        Animations = [(20, Animation)],
+        Answers =
+        [
+            "AirshipRace_UI_PopupTutorial/Ok", "AirshipRace_UI_PopupWin/NextRace", "AirshipRace_UI_PopupLose/RaceAgain",
+            "AirshipRace_UI_PopupEndRace/Continue", "AirshipRace_UI_PopupStart/Go", "AirshipRace_UI_PanelMain/Close",
+        ],
+    };
 }

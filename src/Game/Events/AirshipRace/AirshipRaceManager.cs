@@ -36,6 +36,8 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
 
     private bool isEndedLevel;
 
+    public override EventParts Parts => AirshipRaceHome.Parts;
+
     public override string GetEventName() => "AirshipRace";
 
     public override int GetLevelUnlockEvent() => 15;

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The race's standings before a level, or an invitation to join it, on the level's start popup.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the race: the time left of the event, the player's place, and a "+N" for the levels won.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>
@@ -87,7 +90,7 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
             _rewardBubble.Node.At(EndX - 120, 60)).Named("Track");
         return new PopupFrame("AirshipRace.Title", HHide)
         {
-            Accent = Palette.AirshipRace,
+            Accent = AirshipRaceHome.Accent,
             Header = Ui.Box(640, 280, new Image("airship/panel_header").Stretched()),
             Content =
             [

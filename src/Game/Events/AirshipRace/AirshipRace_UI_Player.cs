@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>One airship on the race track: its pilot's name, its score, and its flight towards the finish.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>Invites the player to a new run of the race.</summary>
@@ -6,7 +8,7 @@ public sealed class AirshipRace_UI_PopupStart : Popup2UI<AirshipRace_UI_PopupSta
 {
     public void ClickContinue() => EventPopupLayout.Continue(this, AirshipRace_UI_PanelMain.gInstance.SShow);
 
-    protected override INode Layout() => EventPopupLayout.Notice(Palette.AirshipRace, "AirshipRace.Title", Ui.Picture("airship/header", 460),
+    protected override INode Layout() => EventPopupLayout.Notice(AirshipRaceHome.Accent, "AirshipRace.Title", Ui.Picture("airship/header", 460),
         "AirshipRace.Start.Line", EventPopupLayout.Onward("AirshipRace.Start.Go", "Go", ClickContinue), HHide,
         new AirshipRace_UI_TimeLeftCounter().Node);
 }
@@ -17,7 +19,7 @@ public sealed class AirshipRace_UI_PopupEndRace : Popup2UI<AirshipRace_UI_PopupE
 {
     public void ClickContinue() => EventPopupLayout.Continue(this, AirshipRace_UI_PanelMain.gInstance.SShow);
 
-    protected override INode Layout() => EventPopupLayout.Notice(Palette.AirshipRace, "AirshipRace.End.Title", Ui.Picture("airship/finish", 300),
+    protected override INode Layout() => EventPopupLayout.Notice(AirshipRaceHome.Accent, "AirshipRace.End.Title", Ui.Picture("airship/finish", 300),
         "AirshipRace.End.Line", EventPopupLayout.Onward("Common.Continue", "Continue", ClickContinue), HHide);
 }
 
@@ -25,7 +27,7 @@ public sealed class AirshipRace_UI_PopupEndRace : Popup2UI<AirshipRace_UI_PopupE
 [Template("UI/Popups2/AirshipRace_UI_PopupTutorial")]
 public sealed class AirshipRace_UI_PopupTutorial : Popup2UI<AirshipRace_UI_PopupTutorial>
 {
-    protected override INode Layout() => EventPopupLayout.HowTo(Palette.AirshipRace, "AirshipRace.Tutorial.Title", HHide,
+    protected override INode Layout() => EventPopupLayout.HowTo(AirshipRaceHome.Accent, "AirshipRace.Tutorial.Title", HHide,
         ("airship/player", "AirshipRace.Tutorial.Win"), ("airship/rival", "AirshipRace.Tutorial.Beat"), ("chests/gift_closed", "AirshipRace.Tutorial.Prize"));
 }
 
@@ -39,7 +41,7 @@ public sealed class AirshipRace_UI_PopupWin : Popup2UI<AirshipRace_UI_PopupWin>
         AirshipRace_UI_PanelMain.gInstance.StartNextRace(GameEventManager.AirshipRace.GetCurrentLevel() + 1);
     }
 
-    protected override INode Layout() => EventPopupLayout.Notice(Palette.AirshipRace, "AirshipRace.Win.Title", Ui.Icon("trophy", 300),
+    protected override INode Layout() => EventPopupLayout.Notice(AirshipRaceHome.Accent, "AirshipRace.Win.Title", Ui.Icon("trophy", 300),
         "AirshipRace.Win.Line", EventPopupLayout.Onward("AirshipRace.Win.Next", "NextRace", ClickNextRace), close: null);
 }
 
@@ -53,6 +55,6 @@ public sealed class AirshipRace_UI_PopupLose : Popup2UI<AirshipRace_UI_PopupLose
         AirshipRace_UI_PanelMain.gInstance.StartNextRace(GameEventManager.AirshipRace.GetCurrentLevel());
     }
 
-    protected override INode Layout() => EventPopupLayout.Notice(Palette.AirshipRace, "AirshipRace.Lose.Title", Ui.Picture("airship/rival", 320),
+    protected override INode Layout() => EventPopupLayout.Notice(AirshipRaceHome.Accent, "AirshipRace.Lose.Title", Ui.Picture("airship/rival", 320),
         "AirshipRace.Lose.Line", EventPopupLayout.Onward("AirshipRace.Lose.Again", "RaceAgain", ClickRaceAgain), close: null);
 }

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>A lane's dotted line, drifting back so that the airships seem to fly.</summary>

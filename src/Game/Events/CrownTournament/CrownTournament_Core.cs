@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.Events;
 
 /// <summary>
@@ -12,6 +14,8 @@ public sealed class CrownTournament_Core : TournamentManager<CrownTournament_Cor
     protected override int[] LeagueMaxScores { get; } = [220, 250, 300, 310, 320];
 
     public static int GetPointByStreak(int streak) => points[Math.Clamp(streak, 0, points.Length - 1)];
+
+    public override EventParts Parts => CrownTournamentHome.Parts;
 
     public override string GetEventName() => "CrownTournament";
 

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the crown tournament: the run's time left, the player's rank, and a "+N" for the points scored.</summary>
@@ -35,6 +37,9 @@ public sealed class CrownTournament_UI_ButtonOpen() : EventHomeButton<CrownTourn
 /// <summary>Where the crown tournament joins the home screen: its button, and its end and start popups.</summary>
 public static class CrownTournamentHome
 {
+    /// <summary>The frame of its screens: royal red.</summary>
+    public static readonly Color Accent = Color.Hex(0xF472C0);
+
     public static readonly ButtonAnimation Animation = new("CrownTournament", CrownTournament_UI_ButtonOpen.IsNeedAnimate, () => CrownTournament_UI_ButtonOpen.Current?.corouAnimateButton(),
         IsAwaited: true);
 
@@ -54,4 +59,18 @@ public static class CrownTournamentHome
         });
 
     private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(30, Slot)],
+        Popups = [(70, End), (80, Start)],
+        Animations = [(30, Animation)],
+        Answers =
+        [
+            "CrownTournament_UI_PopupTutorial/Ok", "CrownTournament_UI_PopUpCollectReward/Claim",
+            "CrownTournament_UI_PopUpCollectReward/Continue", "CrownTournament_UI_PopupEnd/Continue", "CrownTournament_UI_PopupStart/Go",
+            "CrownTournament_UI_PanelMain/Close",
+        ],
+    };
 }

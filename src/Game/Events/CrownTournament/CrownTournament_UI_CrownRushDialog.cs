@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>
@@ -13,7 +16,7 @@ public sealed class CrownTournament_UI_CrownRushDialog : CrownRushDialog
         Ui.BubbleTail());
     private readonly QGameBubbleInformation bubbleInfo;
 
-    public CrownTournament_UI_CrownRushDialog() : base(CrownRushSystem.MaxStreakInTournament, Palette.CrownTournament) =>
+    public CrownTournament_UI_CrownRushDialog() : base(CrownRushSystem.MaxStreakInTournament, CrownTournamentHome.Accent) =>
         bubbleInfo = new QGameBubbleInformation(bubble);
 
     protected override string LineKey => "CrownTournament.CrownRush.Line";
@@ -22,13 +25,13 @@ public sealed class CrownTournament_UI_CrownRushDialog : CrownRushDialog
 
     protected override QButton InfoButton()
     {
-        var button = Ui.IconButton("info", Palette.CrownTournament, ClickCrownTournamentInfo, size: 84).Named("CrownTournamentInfo");
+        var button = Ui.IconButton("info", CrownTournamentHome.Accent, ClickCrownTournamentInfo, size: 84).Named("CrownTournamentInfo");
         button.Node.Holding(bubbleInfo, bubble.Floating().At(Anchor.Top, 0, -16));
         return button;
     }
 
     protected override IEnumerable<INode> AroundCrown(int streak) =>
     [
-        Ui.Badge(Palette.CrownTournament, new Label(TextStyles.Small, $"x{CrownTournament_Core.GetPointByStreak(streak)}"), 64).At(Anchor.BottomRight, 6, -6),
+        Ui.Badge(CrownTournamentHome.Accent, new Label(TextStyles.Small, $"x{CrownTournament_Core.GetPointByStreak(streak)}"), 64).At(Anchor.BottomRight, 6, -6),
     ];
 }

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The crown tournament's leaderboard, with the points that each crown of the streak is worth. A run's prize is handed over here.</summary>
@@ -25,7 +28,7 @@ public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_P
 
     protected override INode Layout() => new PopupFrame("CrownTournament.Title", HHide)
     {
-        Accent = Palette.CrownTournament,
+        Accent = CrownTournamentHome.Accent,
         Content =
         [
             Ui.Box(PopupFrame.ContentWidth, 90, new CrownTournament_UI_UpdateActiveState().Node.Docked(Anchor.Left, 20),

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>Invites the player to a new run of the crown tournament.</summary>
@@ -6,7 +8,7 @@ public sealed class CrownTournament_UI_PopupStart : Popup2UI<CrownTournament_UI_
 {
     public void ClickContinue() => EventPopupLayout.Continue(this, CrownTournament_UI_PanelMain.gInstance.SShow);
 
-    protected override INode Layout() => EventPopupLayout.Notice(Palette.CrownTournament, "CrownTournament.Title",
+    protected override INode Layout() => EventPopupLayout.Notice(CrownTournamentHome.Accent, "CrownTournament.Title",
         Ui.Picture("crowntournament/header", 440), "CrownTournament.Start.Line",
         EventPopupLayout.Onward("CrownTournament.Start.Go", "Go", ClickContinue), HHide, new CrownTournament_UI_TimeLeftCounter().Node);
 }
@@ -17,7 +19,7 @@ public sealed class CrownTournament_UI_PopupEnd : Popup2UI<CrownTournament_UI_Po
 {
     public void ClickContinue() => EventPopupLayout.Continue(this, CrownTournament_UI_PanelMain.gInstance.SShow);
 
-    protected override INode Layout() => EventPopupLayout.Notice(Palette.CrownTournament, "CrownTournament.End.Title",
+    protected override INode Layout() => EventPopupLayout.Notice(CrownTournamentHome.Accent, "CrownTournament.End.Title",
         Ui.Picture("crowntournament/icon", 300), "CrownTournament.End.Line", EventPopupLayout.Onward("Common.Continue", "Continue", ClickContinue), HHide);
 }
 
@@ -25,7 +27,7 @@ public sealed class CrownTournament_UI_PopupEnd : Popup2UI<CrownTournament_UI_Po
 [Template("UI/Popups2/CrownTournament_UI_PopupTutorial")]
 public sealed class CrownTournament_UI_PopupTutorial : Popup2UI<CrownTournament_UI_PopupTutorial>
 {
-    protected override INode Layout() => EventPopupLayout.HowTo(Palette.CrownTournament, "CrownTournament.Tutorial.Title", HHide,
+    protected override INode Layout() => EventPopupLayout.HowTo(CrownTournamentHome.Accent, "CrownTournament.Tutorial.Title", HHide,
         ("icons/crown", "CrownTournament.Tutorial.Streak"), ("leaderboard/podium", "CrownTournament.Tutorial.Rank"),
         ("tournament/cup_1", "CrownTournament.Tutorial.Prize"));
 }

@@ -14,6 +14,14 @@ public abstract class GameEventBase<TInstance> : IGameEvent where TInstance : Ga
 
     public bool IsInitialised => _instance == this;
 
+    /// <summary>
+    /// The manager once the hub has initialised it, null before. The game reaches an event through the hub's field, as
+    /// <c>GameEventManager.BingoEvent.Started</c>, and the event's own screens the same way.
+    /// </summary>
+    public TInstance? Started => IsInitialised ? (TInstance)this : null;
+
+    public virtual EventParts Parts => EventParts.None;
+
     /// <summary>The run start that the latest check worked out for the last window it looked at.</summary>
     public DateTime startDate { get; private set; }
 

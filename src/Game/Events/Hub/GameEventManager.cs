@@ -1,8 +1,11 @@
+using Quabble.Collection;
+
 namespace Quabble.Events;
 
 /// <summary>
 /// The hub of the live events: it owns each event's manager, initialises them one after another at start-up, checks their calendars
-/// every 2 s and ticks every second for the countdowns.
+/// every 2 s and ticks every second for the countdowns. The rest of the game reaches an event through its field here, and the
+/// screens around the events take each one's <see cref="EventParts"/> from <see cref="WithScreens"/>.
 /// </summary>
 public sealed class GameEventManager : InitObject
 {
@@ -40,6 +43,9 @@ public sealed class GameEventManager : InitObject
         lunarNYEvent,
         womanDayEvent,
     ];
+
+    /// <summary>Every event that has a place on the screens: those above, and the lava quest, which nothing starts.</summary>
+    public static readonly IGameEvent[] WithScreens = [.. AllEvent, LavaQuest];
 
     private float interval = 2;
     private float timeCheck;

@@ -11,6 +11,9 @@ public interface IGameEvent
 
     /// <summary>Brings the event's state up to date for a day of the cycle and today's UTC date.</summary>
     void CheckEvent(int dayInLoop, DateTime today);
+
+    /// <summary>Its buttons, popups and the rest that the screens around it take from the hub's list.</summary>
+    EventParts Parts { get; }
 }
 
 /// <summary>The stored state of a live event.</summary>

@@ -36,6 +36,8 @@ public sealed class LavaQuestManager : GameEventBase<LavaQuestManager>
 
     private PlayerPrefsValue<int> NumberPlayerValue => field ??= Stored("NumberPlayer", 0);
 
+    public override EventParts Parts => LavaQuestHome.Parts;
+
     public override string GetEventName() => "LavaQuest";
 
     public override int GetLevelUnlockEvent() => 25;

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the lava quest, with a mark while no race has been started. No rule shows it yet.</summary>
@@ -45,6 +48,12 @@ public static class LavaQuestHome
 {
     public static readonly HomeSlot Slot = new("btnLavaQuest", HomeColumn.Right,
         () => new LavaQuest_UI_Button().Named("btnLavaQuest").Hidden().Node);
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(90, Slot)],
+    };
 }
 
 /// <summary>Invites the player into a race of a hundred over the lava.</summary>

@@ -33,6 +33,8 @@ public sealed class ScrewUp_Core_Manager : GameEventBase<ScrewUp_Core_Manager>
 
     private PlayerPrefsValue<bool> OpenPopupFirstTime => field ??= Stored("_OpenPopupFirstTime", true);
 
+    public override EventParts Parts => ScrewUpHome.Parts;
+
     public override string GetEventName() => "ScrewUp";
 
     public override int GetLevelUnlockEvent() => 15;

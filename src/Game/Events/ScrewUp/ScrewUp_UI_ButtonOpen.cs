@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>
@@ -8,7 +10,8 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
 {
     private const float FillWidth = 130;
 
-    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    private readonly ButtonScoreFlight flight =
+        new(() => Climb.IsActive(), () => Climb.GetTempLevelButton(), () => Climb.GetCurrentLevel(), () => Climb.ResetTempLevelButton());
     private readonly Image imgProgress = new Image("screwup/fill") { Mode = ImageMode.Stretch };
     private readonly Node groupActive;
     private QLocalizedLabel? txtTimer;
@@ -43,13 +46,7 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
         if (shown >= level)
             yield break;
 
-        bool isDone = false;
-        iconAttraction.SetValue(level - shown);
-        iconAttraction.StartMove(() => isDone = true);
-        yield return Wait.Until(() => isDone);
-        Climb.ResetTempLevelButton();
-        Node.KillTweens();
-        Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
+        yield return Wait.For(flight.Fly(Node));
         float target = GetProgress(level);
         if (target >= 0.001f)
         {
@@ -73,8 +70,7 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
         txtTimer = Node.GetInChildren<QLocalizedLabel>(includeInactive: true);
         txtTimer?.SetValue("");
         Node.Add(groupActive.At(Anchor.Bottom, 0, 64));
-        iconAttraction.SetCurrency(Sprite.Load("screwup/character"));
-        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        flight.AttachTo(Node, Sprite.Load("screwup/character"));
         Node.With(new ScrewUp_UI_NotificationSeed());
     }
 

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The climber, held up by two balloons while both are left, and by the last one alone after one has popped.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.Events;
 
 /// <summary>What a tournament's leaderboard does as it opens: the how-to at the run's first opening, the one offer of a name, and the

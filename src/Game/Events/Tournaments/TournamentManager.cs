@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.Events;
 
 /// <summary>One row of a tournament's leaderboard.</summary>

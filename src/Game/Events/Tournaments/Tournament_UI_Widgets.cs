@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>A leaderboard rank: a medal for the first three, the number for the rest.</summary>

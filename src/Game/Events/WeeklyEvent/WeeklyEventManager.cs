@@ -45,6 +45,8 @@ public sealed class WeeklyEventManager : GameEventBase<WeeklyEventManager>
 
     public static WeeklyEventMileStoneConfig[] GetAllMileStone() => mileStones;
 
+    public override EventParts Parts => WeeklyEventHome.Parts;
+
     public override string GetEventName() => "WeeklyEvent";
 
     public override int GetLevelUnlockEvent() => LevelUnlockWeeklyEvent;

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The picture of the week's bar.</summary>
@@ -300,4 +302,12 @@ public static class WeeklyEventHome
         () => WeeklyEventBarUI.Current?.corouAnimateProgress(), IsAwaited: true);
 
     private static WeeklyEventManager Weekly => GameEventManager.WeeklyEvent;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Popups = [(110, Introduce)],
+        Animations = [(100, Animation)],
+        Answers = ["WeeklyEventUI_PopupIntroduce/Ok"],
+    };
 }

@@ -1,8 +1,13 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>Where the win tournament joins the home screen: its button, and its end and start popups.</summary>
 public static class WinTournamentHome
 {
+    /// <summary>The frame of its screens.</summary>
+    public static readonly Color Accent = Color.Hex(0xFF9A2E);
+
     public static readonly ButtonAnimation Animation = new("WinTournament", WinTournament_UI_ButtonOpen.IsNeedAnimate, () => WinTournament_UI_ButtonOpen.Current?.corouAnimateButton(),
         IsAwaited: true);
 
@@ -22,4 +27,18 @@ public static class WinTournamentHome
         });
 
     private static WinTournamentManager Tournament => GameEventManager.WinTournament;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(50, Slot)],
+        Popups = [(90, End), (100, Start)],
+        Animations = [(50, Animation)],
+        Answers =
+        [
+            "WinTournament_UI_PopupInfo/Ok", "WinTournament_UI_PopupGift/Claim", "WinTournament_UI_PopupGift/Continue",
+            "WinTournament_UI_PopUpCollectReward/Claim", "WinTournament_UI_PopUpCollectReward/Continue",
+            "WinTournament_UI_PopupEnd/Continue", "WinTournament_UI_PopupStart/Go", "WinTournament_UI_PopupMain/Close",
+        ],
+    };
 }

@@ -30,6 +30,8 @@ public sealed class WinTournamentManager : TournamentManager<WinTournamentManage
 
     protected override int[] LeagueMaxScores { get; } = [25, 30, 40];
 
+    public override EventParts Parts => WinTournamentHome.Parts;
+
     public override string GetEventName() => "WinTournament";
 
     public override int GetLevelUnlockEvent() => 15;

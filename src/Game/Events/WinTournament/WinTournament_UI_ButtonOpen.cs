@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the win tournament: the run's time left, the player's rank, and a mark when a gift is due.</summary>

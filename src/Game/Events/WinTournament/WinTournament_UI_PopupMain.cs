@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>
@@ -84,7 +87,7 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
         var gifts = Ui.Row(10, BarsBesideChests());
         return new PopupFrame("WinTournament.Title", HHide)
         {
-            Accent = Palette.WinTournament,
+            Accent = WinTournamentHome.Accent,
             Content =
             [
                 Ui.Box(PopupFrame.ContentWidth, 90, groupTimer.Sized(320, 80).Docked(Anchor.Left, 20), groupEnd.Docked(Anchor.Left, 20),

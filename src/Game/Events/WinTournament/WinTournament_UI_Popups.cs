@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Events;
 
 /// <summary>Invites the player to a new run of the win tournament.</summary>
@@ -14,7 +16,7 @@ public sealed class WinTournament_UI_PopupStart : Popup2UI<WinTournament_UI_Popu
 
     public void ClickContinue() => EventPopupLayout.Continue(this, WinTournament_UI_PopupMain.gInstance.SShow);
 
-    protected override INode Layout() => EventPopupLayout.Notice(Palette.WinTournament, "WinTournament.Title", Ui.Picture("wintournament/header", 440),
+    protected override INode Layout() => EventPopupLayout.Notice(WinTournamentHome.Accent, "WinTournament.Title", Ui.Picture("wintournament/header", 440),
         "WinTournament.Start.Line", EventPopupLayout.Onward("WinTournament.Start.Go", "Go", ClickContinue), HHide, m_TimeLeft);
 }
 
@@ -24,7 +26,7 @@ public sealed class WinTournament_UI_PopupEnd : Popup2UI<WinTournament_UI_PopupE
 {
     public void ClickContinue() => EventPopupLayout.Continue(this, WinTournament_UI_PopupMain.gInstance.SShow);
 
-    protected override INode Layout() => EventPopupLayout.Notice(Palette.WinTournament, "WinTournament.End.Title", Ui.Picture("tournament/cup_1", 300),
+    protected override INode Layout() => EventPopupLayout.Notice(WinTournamentHome.Accent, "WinTournament.End.Title", Ui.Picture("tournament/cup_1", 300),
         "WinTournament.End.Line", EventPopupLayout.Onward("Common.Continue", "Continue", ClickContinue), HHide);
 }
 
@@ -32,7 +34,7 @@ public sealed class WinTournament_UI_PopupEnd : Popup2UI<WinTournament_UI_PopupE
 [Template("UI/Popups2/WinTournament_UI_PopupInfo")]
 public sealed class WinTournament_UI_PopupInfo : Popup2UI<WinTournament_UI_PopupInfo>
 {
-    protected override INode Layout() => EventPopupLayout.HowTo(Palette.WinTournament, "WinTournament.Info.Title", HHide,
+    protected override INode Layout() => EventPopupLayout.HowTo(WinTournamentHome.Accent, "WinTournament.Info.Title", HHide,
         ("wintournament/icon", "WinTournament.Info.Points"), ("chests/gift_closed", "WinTournament.Info.Gifts"), ("tournament/cup_1", "WinTournament.Info.Prize"));
 }
 

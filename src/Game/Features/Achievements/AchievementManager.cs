@@ -1,3 +1,5 @@
+using Quabble.Collection;
+
 namespace Quabble.Features;
 
 /// <summary>

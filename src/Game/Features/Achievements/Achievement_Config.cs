@@ -1,3 +1,5 @@
+using Quabble.Collection;
+
 namespace Quabble.Features;
 
 /// <summary>One milestone of an achievement: the progress it needs, counted from the start, and what it gives.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Collection;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>One achievement in the list: its next milestone's reward, description and progress, and a button to claim it or go.</summary>

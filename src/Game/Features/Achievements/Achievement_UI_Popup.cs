@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The achievements tab: a list of every achievement, the claimable ones first.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The banner that slides in when an achievement's milestone is reached, with a way to the achievements.</summary>

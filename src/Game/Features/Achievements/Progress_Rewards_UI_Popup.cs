@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The achievements and the daily reward, on two tabs of one popup, each tab with a dot while something waits on it.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The shop's strip of free tickets for an ad.</summary>

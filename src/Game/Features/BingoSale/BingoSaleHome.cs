@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The sale's home-screen button, with the time left; it hides itself when the sale ends.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Collection;
+using Quabble.Events;
+
 namespace Quabble.Features;
 
 /// <summary>

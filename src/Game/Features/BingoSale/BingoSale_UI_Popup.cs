@@ -1,3 +1,4 @@
+using Quabble.UI;
 using static Quabble.Services.Event_IAP_TRACK;
 
 namespace Quabble.Features;

@@ -1,3 +1,6 @@
+using Quabble.Collection;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The home screen's step at a chapter's end: its rewards, the fall through the hole, and the new chapter's name.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Collection;
+
 namespace Quabble.Features;
 
 /// <summary>What a won level's coin bag pays: owed from the frame in which the level is won, and counted for the coin tasks then.</summary>

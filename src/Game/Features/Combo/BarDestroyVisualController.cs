@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.Features;
 
 /// <summary>Counts bars that leave the screen in quick succession, and answers each with a higher note and a taller fountain.</summary>

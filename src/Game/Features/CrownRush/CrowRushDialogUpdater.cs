@@ -1,3 +1,5 @@
+using Quabble.Events;
+
 namespace Quabble.Features;
 
 /// <summary>Holds the streak's bar in a popup once crown rush is unlocked: the crown tournament's own while it runs, the plain one otherwise.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The streak as a bar that fills from crown to crown, with a mark over the one that the player holds.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Events;
+using Quabble.UI;
 using static Quabble.Features.CrownRushSystem;
 
 namespace Quabble.Features;

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The streak as one crown with its number, for the corner of the Play button.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Events;
+using Quabble.UI;
 using static Quabble.Features.CrownRushSystem;
 
 namespace Quabble.Features;
@@ -48,7 +50,7 @@ public sealed class PopupCrownRushInfo : Popup2UI<PopupCrownRushInfo>
         var crowns = Ui.Row(overlap, Enumerable.Range(0, streak).Select(_ => Ui.Icon("crown", crown)));
         if (tournament)
         {
-            crowns.Node.Add(Ui.Badge(Palette.CrownTournament, new Label(TextStyles.Small, $"x{CrownTournament_Core.GetPointByStreak(streak)}"), 64)
+            crowns.Node.Add(Ui.Badge(CrownTournamentHome.Accent, new Label(TextStyles.Small, $"x{CrownTournament_Core.GetPointByStreak(streak)}"), 64)
                 .Named("Points").At(Anchor.TopRight, 10, -10));
         }
 

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>One day of the calendar: its number, a tick once passed, a ring on today, and a frame while it is selected.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The daily bonus board, the other face of the daily-reward tab: a free gift, and four ad gifts along a bar.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Where the daily reward joins the home screen: its button, and the calendar that opens by itself after the start.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Collection;
+
 namespace Quabble.Features;
 
 /// <summary>Today's claim in the calendar, plain or doubled by an ad: the claim, the tasks and the owed rewards in one frame.</summary>

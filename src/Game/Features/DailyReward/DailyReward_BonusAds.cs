@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>One of the board's four ad gifts, which unlock one after another through the day.</summary>

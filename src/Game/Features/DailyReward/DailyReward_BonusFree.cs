@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The board's free gift: three times a day, an hour apart, with the wait counted down on its button.</summary>

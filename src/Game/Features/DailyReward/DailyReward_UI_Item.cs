@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>One day of the calendar: its number and rewards, ticked once taken and lit while it is today's.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Collection;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>

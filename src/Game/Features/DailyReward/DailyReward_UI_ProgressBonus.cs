@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The bar down the side of the board's ad gifts, which fills to each gift as it is taken.</summary>
@@ -62,11 +64,7 @@ public sealed class DailyReward_UI_ProgressBonus : Component
 
     public void UpdateMilestoneNPass(int count, bool animated) => Show(_MilestonesNPass, index => index <= count, animated);
 
-    public static void ScaleMilestone(Node marker)
-    {
-        Tweens.Kill(marker);
-        marker.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-    }
+    public static void ScaleMilestone(Node marker) => marker.TweenScale(1, 0.2f).From(1.1f).Ease(Ease.InQuad);
 
     protected override void Build()
     {

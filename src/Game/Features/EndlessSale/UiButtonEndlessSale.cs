@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The home screen's way into the weekend chain, with the time the sale has left.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.Features;
 
 /// <summary>Knows when each obstacle arrives in the player's level list, and which have been introduced.</summary>

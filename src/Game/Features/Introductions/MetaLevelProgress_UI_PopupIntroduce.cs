@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Introduces an obstacle with a little scene of how it works.</summary>

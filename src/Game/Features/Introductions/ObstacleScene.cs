@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>A three-second loop, made of the board's own pictures, that shows what an obstacle does.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The leaderboard screen: the countries, and a tab for players, of whom none are ranked.</summary>

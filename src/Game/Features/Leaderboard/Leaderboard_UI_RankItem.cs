@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>One country's row: a medal or its rank, its flag, its name and its score.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The row of the player's country, pinned below a list. It is hidden when that country has no row.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The end of a chapter: a landing stone with the chapter's chest, and behind it the portal to the next.</summary>

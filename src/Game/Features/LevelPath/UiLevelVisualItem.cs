@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>One level's stone on the path: green once passed, gold under the character, red for a hard level, else blue.</summary>

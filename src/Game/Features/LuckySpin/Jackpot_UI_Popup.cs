@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The jackpot's announcement, over the wheel. It goes by itself after four seconds.</summary>

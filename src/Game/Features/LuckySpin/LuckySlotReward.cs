@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>One prize on the wheel, with the glow that marks it when it is won. The jackpot shows a chest of coins and its amount.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The wheel on the home screen: its button in the left column, and its opening by itself once a run.</summary>

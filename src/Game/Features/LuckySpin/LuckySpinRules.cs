@@ -1,3 +1,5 @@
+using Quabble.Collection;
+
 namespace Quabble.Features;
 
 /// <summary>Why a spin of the lucky wheel did not happen.</summary>

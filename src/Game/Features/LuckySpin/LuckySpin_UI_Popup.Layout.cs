@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 // The wheel's layout: a rim of bulbs, eight wedges that turn with their prizes, a hub, and the pointer at the top.

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The home screen's wheel button: grey with its level until the wheel opens, and with a dot while a spin is to be had.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The pack of the map that the player has just reached, on offer for a limited time.</summary>

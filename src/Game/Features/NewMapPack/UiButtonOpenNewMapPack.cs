@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The home screen's way back to the new map's pack, with the time it has left.</summary>

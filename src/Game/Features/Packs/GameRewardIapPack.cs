@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>A pack of fixed rewards, which it shows in its widgets and hands out on the home screen.</summary>

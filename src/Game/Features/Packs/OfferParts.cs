@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The pieces that the offers' popups and home buttons are made of, so that every offer looks like one family.</summary>

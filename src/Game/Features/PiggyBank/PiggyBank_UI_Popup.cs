@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The piggy bank: how full it is, and, once full, the price of breaking it open for every coin inside.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The home screen's piggy bank: how full it is, the time left once full, and the coins of the last level flying in.</summary>

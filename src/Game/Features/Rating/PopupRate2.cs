@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The feedback page, for a rating below five stars. What is written on it stays on the device.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Asks for a rating every few wins until it gets five stars. Game time stands still while it asks.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>A page of the rating prompt with a row of stars on it.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Makes the screwdriver's button pulse when the board has had no free hole for a while after the warning.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Lights up the start-of-level lightning for a player who keeps retrying.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The card under the pause menu that suggests a booster when no hole is free.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The removal of ads for good, with a bag of coins on top.</summary>

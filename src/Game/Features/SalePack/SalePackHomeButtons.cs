@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The home screen's button to the remove-ads pack, there until ads are removed.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The shop's tile of one bundle: its picture, what it holds, and its price on the buy button.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The shop's bundles: each a fixed amount of coins and tickets, one of them also removing ads.</summary>

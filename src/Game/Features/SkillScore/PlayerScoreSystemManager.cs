@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.Features;
 
 /// <summary>

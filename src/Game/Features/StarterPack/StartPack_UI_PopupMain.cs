@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The starter pack's offer: everything a new player wants, once, at the price of the day's tier.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The starter pack's goods and its purchase: the product of the day's tier, and the rewards, owed as soon as it is paid.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Presents the character of the player's country. It is theirs once this opens; the buttons only choose who is worn.</summary>

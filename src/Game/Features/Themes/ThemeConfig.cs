@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>A seasonal theme: the name of its asset in each slot. A slot may be empty, and then the everyday look stays.</summary>

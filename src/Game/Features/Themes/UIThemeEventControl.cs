@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>A place for one of the seasonal theme's pictures, shown while the player has the theme switched on.</summary>

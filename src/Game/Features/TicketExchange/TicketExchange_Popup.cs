@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Shows the player's tickets turning into coins, which they collect.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Teaches a start-of-level booster in the popup that offers it: two are given, and the player picks one.</summary>

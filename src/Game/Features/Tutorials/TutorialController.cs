@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The very first lesson: a hand points at a screw, and then at the hole to move it to.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>A hand that taps its node's position again and again, with a ripple at every touch.</summary>

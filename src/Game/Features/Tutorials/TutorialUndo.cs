@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Undo needs something to undo, so its lesson first plays a move for the player.</summary>

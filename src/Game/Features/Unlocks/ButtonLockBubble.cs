@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The bubble above a locked button that names the level at which it opens.</summary>

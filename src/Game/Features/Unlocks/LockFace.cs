@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The grey plate with a padlock and a level that covers a booster until that level is reached.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Announces a booster on the level at which it unlocks; its tutorial goes on when the panel has hidden.</summary>

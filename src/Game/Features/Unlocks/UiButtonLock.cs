@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Covers a button while it is locked, answers taps with a bubble, and goes away once it is open.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Added to a feature's button, dims it, keeps taps from it and names its level until the feature is unlocked.</summary>

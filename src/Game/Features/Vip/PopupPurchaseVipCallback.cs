@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Says whether the purchase of a VIP pass went through.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The VIP login reward. Its tickets are paid as coins.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The home screen's VIP button: a member's days left, or an invitation to join. It leads to the passes in the shop.</summary>

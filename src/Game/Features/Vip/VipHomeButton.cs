@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Where the VIP button stands on the home screen, and when it shows: always under tickets, else for members only.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The VIP pass: its dates, its daily login reward, its hold on the ads and its place in the cloud copy.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The shop's VIP section: what a pass brings, and the four passes.</summary>

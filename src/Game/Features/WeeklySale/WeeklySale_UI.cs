@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quabble.UI;
 
 namespace Quabble.Features;
 

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>Welcomes a player back with a gift of coins, and tickets if there are any.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Collection;
+
 namespace Quabble.Gameplay;
 
 // From a level file's records to board objects.

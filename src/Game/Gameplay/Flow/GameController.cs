@@ -1,3 +1,7 @@
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>Moves the game between the home screen and a level.</summary>

@@ -3,8 +3,8 @@ namespace Quabble.Gameplay;
 /// <summary>One sequence of levels: a run of fixed ones, then a loop that repeats for ever.</summary>
 public sealed class LevelList
 {
-    /// <summary>The highest level that the game counts to. The loop could go on, but the counting that follows a level must not wrap.</summary>
-    public const int MaxLevel = 1_000_000;
+    /// <summary>The highest level that the game counts to.</summary>
+    public const int MaxLevel = PersistentData.MaxLevel;
 
     public AssetRefLevel<LevelSO>[] step1s = [];
     public AssetRefLevel<LevelSO>[] step2s = [];

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 // The two boosters that are aimed: the screwdriver at a screw, the hammer at a bar.

@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.Gameplay;
 
 // The boosters that act on the level as a whole: those of a step's start, and replay, undo, the extra hole and lightning.

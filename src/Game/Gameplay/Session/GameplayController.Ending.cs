@@ -1,3 +1,8 @@
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 // How a step is won, and how a level is won or given up.

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 // The countdown, the move budget, and the continues that refill them.

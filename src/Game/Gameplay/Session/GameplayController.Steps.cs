@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 // The three ways in which a step comes on screen, and the start of play that they share.

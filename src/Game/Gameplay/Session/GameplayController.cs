@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>Runs one level, both steps of it, from the moment it is handed over until it is won or given up.</summary>

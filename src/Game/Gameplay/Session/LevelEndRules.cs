@@ -1,3 +1,6 @@
+using Quabble.Collection;
+using Quabble.Features;
+
 namespace Quabble.Gameplay;
 
 /// <summary>

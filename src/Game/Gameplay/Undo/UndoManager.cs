@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>Snapshots the whole board before each action, and winds it back one action at a time to the start of the step.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.Gameplay;
 
 /// <summary>The area below the screen, wide enough for bars thrown sideways, that takes fallen bars out of play.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>Warns the player when a level has been without a free hole for a while, so that no move is left.</summary>

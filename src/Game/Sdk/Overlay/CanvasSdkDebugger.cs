@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Vexa;
 
 /// <summary>The overlay. Each time it opens it finds every validator and debug category anew, so neither needs registering.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Vexa;
 
 /// <summary>The plain, dark look that the developers' overlays share. Their texts are not translated.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Services;
 
 /// <summary>Starts the ad service, and surrounds each request to it with the cooldown, the overlay and the block on app-open ads.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Services;
 
 /// <summary>The purchase controller. It sees that each paid purchase is granted exactly once, wherever the game is interrupted.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Services;
 
 /// <summary>The test store's own sheet: the product, its price, Buy and Cancel. Closing it in any other way is a Cancel.</summary>

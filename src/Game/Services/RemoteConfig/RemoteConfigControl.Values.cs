@@ -1,3 +1,6 @@
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Gameplay;
 using static Quabble.Services.RemoteEntry;
 
 namespace Quabble.Services;

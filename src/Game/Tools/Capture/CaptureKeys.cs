@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.DevTools;
 
 /// <summary>A key that the capture scene answers while no text field has the keyboard.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Gameplay;
+using Quabble.UI;
+
 namespace Quabble.DevTools;
 
 /// <summary>

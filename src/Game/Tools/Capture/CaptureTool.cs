@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.DevTools;
 
 /// <summary>A tool of the capture panel: its button runs it, and it hears of every level that the panel loads.</summary>

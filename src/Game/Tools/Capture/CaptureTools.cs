@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.DevTools;
 
 /// <summary>Loads a level file from disk, decrypts it, and plays it in place of the one before.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.DevTools;
 
 /// <summary>The level actions of the cheat panel.</summary>

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.Gameplay;
+using Quabble.UI;
 using SkiaSharp;
 
 namespace Quabble.DevTools;

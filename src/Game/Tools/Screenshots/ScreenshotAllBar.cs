@@ -1,3 +1,4 @@
+using Quabble.Gameplay;
 using SkiaSharp;
 
 namespace Quabble.DevTools;

@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 // The character's reactions to being left alone, and to popups closing.

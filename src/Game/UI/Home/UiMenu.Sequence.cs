@@ -1,3 +1,8 @@
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 // What happens, in order, each time the home screen is shown. The steps, popups and offers that features add are listed in

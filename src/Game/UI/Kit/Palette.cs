@@ -33,34 +33,8 @@ public static class Palette
     public static readonly Color CardText = Color.Hex(0x7A4A1E);
     public static readonly Color Link = Color.Hex(0xD9D0FF);
 
-    /// <summary>The frames of the screw collector's screens: the teal of its tokens, and the gold of a Special run's.</summary>
-    public static readonly Color ScrewCollector = Color.Hex(0x1CBAB7);
-    public static readonly Color ScrewCollectorSpecial = Color.Hex(0xF29A12);
-
     public static readonly Color Dimmer = Color.Hex(0x150E33).WithAlpha(0.78f);
     public static readonly Color Shadow = Color.Hex(0x1D1240).WithAlpha(0.25f);
-
-    /// <summary>The frame of the airship race's screens: the sky it is flown in.</summary>
-    public static readonly Color AirshipRace = Color.Hex(0x25C7C0);
-
-    /// <summary>The frame of the crown tournament's screens: royal red.</summary>
-    public static readonly Color CrownTournament = Color.Hex(0xF472C0);
-
-    /// <summary>The frame of the win tournament's screens.</summary>
-    public static readonly Color WinTournament = Color.Hex(0xFF9A2E);
-
-    /// <summary>The frame of the Valentine event's screens: rose pink.</summary>
-    public static readonly Color Valentine = Color.Hex(0xF0508C);
-
-    /// <summary>The frame of the Lunar New Year event's screens: lacquer red.</summary>
-    public static readonly Color LunarNewYear = Color.Hex(0xE2372F);
-
-    /// <summary>The frame of the Women's Day screens: mimosa and lilac.</summary>
-    public static readonly Color WomanDay = Color.Hex(0xB565E8);
-
-    /// <summary>The frames of bingo's screens: fir green for the first card, and the midnight blue of the New Year card.</summary>
-    public static readonly Color Bingo = Color.Hex(0x2EA160);
-    public static readonly Color BingoNewYear = Color.Hex(0x3F6FE0);
 
     /// <summary>The accent colours of the offers' frames and buttons.</summary>
     public static readonly Color StarterPack = Color.Hex(0xFF7A3D);

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>A popup that holds the level still while it sells something, and takes one decision each time it is shown.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Collection;
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>The queue of completion banners. They play one after another, and wait while a level or the home screen is busy.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>Shows who the player is, and lets them pick an avatar and a frame.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Collection;
+using Quabble.Events;
+
 namespace Quabble.UI;
 
 /// <summary>Which of the home screen's buttons each family of rewards flies to.</summary>
@@ -25,7 +28,7 @@ public sealed class MenuButtonDictionary : sSingleton<MenuButtonDictionary>
 
     // Tokens fly to the screw collector's button while it is open or bingo is not, and to bingo's otherwise.
     private static INode? TokenButton() =>
-        ScrewCollectorManager.gInstance?.IsOpen() == true || BingoEventManager.gInstance?.IsOpen() != true
+        GameEventManager.ScrewCollector.Started?.IsOpen() == true || GameEventManager.BingoEvent.Started?.IsOpen() != true
             ? UIButtonOpenScrewCollector.Current
             : BingoEvent_UI_Button.Current;
 }

@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>The shop screen: one list of coin packs, ticket packs and VIP passes.</summary>

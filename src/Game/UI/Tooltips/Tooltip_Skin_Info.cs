@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>Shows the character that unlocks something, with a button to the skin shop.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Shell;
 
 /// <summary>A full-screen panel, which the <see cref="UIController"/> switches to.</summary>

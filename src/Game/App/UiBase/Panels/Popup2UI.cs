@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Shell;
 
 /// <summary>A popup that is created on first use, from the template named after its type, and then kept.</summary>

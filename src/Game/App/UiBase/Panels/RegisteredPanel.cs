@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Shell;
 
 /// <summary>A panel that is listed in the <see cref="UiPopupManager"/> while it is shown.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>The home screen's way into the pass: its picture over a gauge that fills with the points won, and the season's time left
@@ -6,7 +9,8 @@ public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box
 {
     private readonly Label txtTimer = new(HomeFaces.SideCaption);
     private readonly BattlePass_UI_Fill imgProgress = new(Palette.Go);
-    private readonly CurrencyAttractionMoveFast iconAttraction = new(direction: -1);
+    private readonly ButtonScoreFlight flight =
+        new(BattlePassManager.IsUnlock, BattlePassManager.GetTempScoreButton, BattlePassManager.GetScore, BattlePassRules.StartButtonCount);
     private readonly BattlePass_UI_SeedNotification notice = new() { Inset = HomeFaces.SideDotInset };
 
     /// <summary>The button on the home screen, while there is one.</summary>
@@ -28,15 +32,7 @@ public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box
         if (target <= current)
             yield break;
 
-        bool flown = false;
-        iconAttraction.SetCurrency(Sprite.Load(BattlePassLook.Pass));
-        iconAttraction.SetValue(target - (int)current);
-        iconAttraction.StartMove(() => flown = true);
-        yield return Wait.Until(() => flown || !Node.ActiveInHierarchy);
-
-        Node.KillTweens();
-        Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-        BattlePassRules.StartButtonCount();
+        yield return Wait.For(flight.Fly(Node));
         // However many points there are, the bar fills within 200 frames.
         float step = Math.Max((target - current) / 200, 0.05f);
         while (true)
@@ -67,7 +63,7 @@ public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box
             Ui.Picture(BattlePassLook.Pass, 84).At(0, 22),
             imgProgress.Sized(100, 22).At(0, -26));
         this.Sized(HomeFaces.SideSize, HomeFaces.SideHeight).Pressable(HomeFaces.SideFace(tile, txtTimer)).With(notice);
-        Node.Add(iconAttraction.At(0, 20));
+        flight.AttachTo(Node, Sprite.Load(BattlePassLook.Pass));
     }
 
     protected override void OnEnable()

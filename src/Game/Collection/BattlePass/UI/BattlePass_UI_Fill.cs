@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>A bar that fills from the left, or from the top when it stands upright, as the track runs down. Give it a size.</summary>

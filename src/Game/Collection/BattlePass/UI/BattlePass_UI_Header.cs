@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>The progress at the top of the panel: the milestone being played for, or past the last one the grand prize.</summary>

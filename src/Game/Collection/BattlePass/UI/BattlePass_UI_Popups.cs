@@ -1,3 +1,5 @@
+using Quabble.Features;
+using Quabble.UI;
 using static Quabble.Services.Event_IAP_TRACK;
 
 namespace Quabble.Collection;

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>A row of the pass's list, which keeps the entry it shows.</summary>

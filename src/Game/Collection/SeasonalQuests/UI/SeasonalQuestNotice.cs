@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>The banner that slides in when a seasonal quest is done, with a way to the event's screen.</summary>

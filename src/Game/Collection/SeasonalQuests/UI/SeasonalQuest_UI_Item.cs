@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>One quest on a seasonal event's screen: what to do, how far along it is, its tokens, and its claim button.</summary>

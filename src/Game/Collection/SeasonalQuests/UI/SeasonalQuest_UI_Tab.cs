@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>A group tab of a seasonal event's screen: a chapter or a day, lit while chosen, padlocked until reached.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Events;
+using Quabble.UI;
 using static Quabble.Services.Event_IAP_TRACK;
 
 namespace Quabble.Collection;

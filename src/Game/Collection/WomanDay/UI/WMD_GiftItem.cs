@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>One gift box of a Women's Day floor: closed and openable, locked, or opened; it glows while its floor has a pick left.</summary>

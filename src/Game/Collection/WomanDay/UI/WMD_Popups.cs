@@ -1,3 +1,5 @@
+using Quabble.Events;
+using Quabble.UI;
 using static Quabble.Services.Event_IAP_TRACK;
 
 namespace Quabble.Collection;
@@ -20,7 +22,7 @@ public sealed class WMD_Start_Popup : Popup2UI<WMD_Start_Popup>
 
     protected override INode Layout() => new PopupFrame("WomanDay.Title", HHide)
     {
-        Accent = Palette.WomanDay,
+        Accent = WomanDayLook.Accent,
         Header = Ui.Picture(WomanDayLook.Header, 400),
         Content = [Ui.Line("WomanDay.Start.Line"), Ui.Button("Common.Continue", Palette.Go, ClickContinue).Named("Continue")],
     };
@@ -34,7 +36,7 @@ public sealed class WMD_IsComing_Popup : Popup2UI<WMD_IsComing_Popup>
 
     protected override INode Layout() => new PopupFrame("WomanDay.Title", HHide)
     {
-        Accent = Palette.WomanDay,
+        Accent = WomanDayLook.Accent,
         Header = Ui.Picture(WomanDayLook.Header, 400),
         Content = [Ui.Line("WomanDay.Coming.Line"), _TextTimeLeft, Ui.Button("Common.Ok", Palette.Go, HHide).Named("Continue")],
     };
@@ -57,7 +59,7 @@ public sealed class WMD_Info_Popup : Popup2UI<WMD_Info_Popup>
 {
     protected override INode Layout() => new PopupFrame("WomanDay.Info.Title", HHide)
     {
-        Accent = Palette.WomanDay,
+        Accent = WomanDayLook.Accent,
         Content =
         [
             Step(WomanDayLook.Token, "WomanDay.Info.Points"),
@@ -148,7 +150,7 @@ public sealed class WMD_Sale_Popup : Popup2UI<WMD_Sale_Popup>
         var strike = new Fill(Palette.Danger).Sized(150, 6).Turned(-8);
         return new PopupFrame("WomanDay.Sale.Title", HHide)
         {
-            Accent = Palette.WomanDay,
+            Accent = WomanDayLook.Accent,
             Header = Ui.Picture(WomanDayLook.Header, 300),
             Content =
             [

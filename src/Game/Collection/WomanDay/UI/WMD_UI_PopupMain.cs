@@ -1,3 +1,5 @@
+using Quabble.Events;
+using Quabble.UI;
 using static Quabble.Services.Event_IAP_TRACK;
 
 namespace Quabble.Collection;
@@ -17,7 +19,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
     private readonly List<UIChest> _GiftRws = [];
     private readonly QLocalizedLabel[] _IWTPickGifts = [.. Enumerable.Range(0, WomanDayConfig.Floors).Select(_ => Ui.Text("General.Pick", TextStyles.Small))];
     private readonly Node[] pickBadges = new Node[WomanDayConfig.Floors];
-    private readonly UIProgressBarText _PBTGift = new(Palette.WomanDay, showsValue: false) { m_MinValue = 0 };
+    private readonly UIProgressBarText _PBTGift = new(WomanDayLook.Accent, showsValue: false) { m_MinValue = 0 };
     private readonly QLocalizedLabel txtTimeLeft = Ui.Text("WomanDay.TimeLeft", TextStyles.CardSmall);
     private readonly Label txtPriceScore = new(TextStyles.Heading.On(Palette.Go));
     private readonly Label txtPriceFinish = new(TextStyles.Heading.On(Palette.Reward));
@@ -123,7 +125,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
             Ui.Caption("WomanDay.FreeAll", Palette.Neutral, 300), txtPriceFree);
         return new PopupFrame("WomanDay.Title", HHide)
         {
-            Accent = Palette.WomanDay,
+            Accent = WomanDayLook.Accent,
             Header = Ui.Picture(WomanDayLook.Header, 300),
             Content =
             [
@@ -161,7 +163,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
                 boxes.Node.Add(box.Named($"Box {k + 1}"));
             }
 
-            var badge = Ui.Box(170, 96, _IWTPickGifts[floor - 1].Within(150, lines: 2)).On(PlateStyle.Flat(Palette.WomanDay, PlateStyle.Round));
+            var badge = Ui.Box(170, 96, _IWTPickGifts[floor - 1].Within(150, lines: 2)).On(PlateStyle.Flat(WomanDayLook.Accent, PlateStyle.Round));
             pickBadges[floor - 1] = badge;
             floorsColumn.Node.Add(Ui.Box(PopupFrame.ContentWidth, FloorHeight, boxes.Docked(Anchor.Left, 16), badge.Docked(Anchor.Right, 16))
                 .On(PlateStyle.Tile).Named($"Floor {floor}"));

@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Collection;
 
 /// <summary>
@@ -6,7 +9,9 @@ namespace Quabble.Collection;
 /// </summary>
 public sealed class UIButtonWomanDay : SeasonalEventButton
 {
-    private readonly CurrencyAttractionMoveFast iconAttraction = new(-1);
+    // It reads +1 whatever was won.
+    private readonly ButtonScoreFlight flight = new(() => true, () => 0, () => Event.HasScoreCache() ? 1 : 0, () => Event.ResetScoreCache(),
+        marksAsItLeaves: true);
 
     /// <summary>The button on the home screen, while there is one.</summary>
     public static UIButtonWomanDay? Current { get; private set; }
@@ -24,16 +29,7 @@ public sealed class UIButtonWomanDay : SeasonalEventButton
     public static bool IsNeedAnimate() => Event.IsInitialised && Event.HasScoreCache();
 
     /// <summary>The badge of points flies into the button, which pulses. It reads +1 whatever was won.</summary>
-    public Routine ClaimTokenUI()
-    {
-        Event.ResetScoreCache();
-        bool isDone = false;
-        iconAttraction.SetValue(1);
-        iconAttraction.StartMove(() => isDone = true);
-        yield return Wait.Until(() => isDone || !Node.ActiveInHierarchy);
-        Node.KillTweens();
-        Node.Scaled(1.1f).TweenScale(1, 0.2f).Ease(Ease.InQuad);
-    }
+    public Routine ClaimTokenUI() => flight.Fly(Node);
 
     protected override void Open()
     {
@@ -67,8 +63,7 @@ public sealed class UIButtonWomanDay : SeasonalEventButton
 
     protected override void BuildExtras()
     {
-        iconAttraction.SetCurrency(Sprite.Load(WomanDayLook.Token));
-        Node.Add(iconAttraction.Node.Named("Gain").At(0, 20));
+        flight.AttachTo(Node, Sprite.Load(WomanDayLook.Token));
     }
 
     protected override void OnEnable()
@@ -132,4 +127,14 @@ public static class WomanDayHome
         () => UIButtonWomanDay.Current?.ClaimTokenUI(), IsAwaited: true);
 
     private static WomanDayEventMgr Event => GameEventManager.womanDayEvent;
+
+    /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
+    public static readonly EventParts Parts = new()
+    {
+        Slots = [(250, Button), (260, SaleButton)],
+        Popups = [(30, Start)],
+        Sales = [(30, Sale)],
+        Animations = [(90, Animation)],
+        Answers = ["WMD_Start_Popup/Continue", "WMD_Info_Popup/Ok", "WMD_UI_PopupMain/Close", "WMD_Sale_Popup/Close"],
+    };
 }

@@ -3,6 +3,9 @@ namespace Quabble.Collection;
 /// <summary>The pictures and texts that the Women's Day screens share.</summary>
 public static class WomanDayLook
 {
+    /// <summary>The frame of its screens: mimosa and lilac.</summary>
+    public static readonly Color Accent = Color.Hex(0xB565E8);
+
     public const string Header = "womanday/header";
     public const string Icon = "womanday/icon";
     public const string Token = "womanday/token";

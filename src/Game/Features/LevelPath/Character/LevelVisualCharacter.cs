@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Features;
 
 /// <summary>The character on the path: it hops from stone to stone, dives into portals, and now and then speaks its mind.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Events;
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>A plank or a shaped piece of wood. On two screws it is held, on one it swings, and on none it falls.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>A hole in the board. It carries every kind of lock, each inert until the level file sets it.</summary>

@@ -1,3 +1,4 @@
+using Quabble.UI;
 using SkiaSharp;
 
 namespace Quabble.Gameplay;

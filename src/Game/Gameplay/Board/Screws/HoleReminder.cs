@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>The bubble over a locked hole that suggests opening it.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>What is seen of a screw, in canvas pixels: a head that turns as it rises on its thread, over a shadow.</summary>

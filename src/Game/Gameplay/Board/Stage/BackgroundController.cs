@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>The picture behind the board, in the player's background skin.</summary>

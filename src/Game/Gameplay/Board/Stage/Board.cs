@@ -1,3 +1,6 @@
+using Quabble.DevTools;
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>The board behind the bars, in the player's board skin.</summary>

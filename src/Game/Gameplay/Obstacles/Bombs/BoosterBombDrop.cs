@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>An explosive that is slid sideways by the held pointer and dropped on release. The first thing it hits sets it off.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>An explosive: once triggered it waits, charges, destroys what is close and throws about what is further off.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>A bomb on a bar that counts down and, unless its bar is gone in time, ends the level as a time-out.</summary>

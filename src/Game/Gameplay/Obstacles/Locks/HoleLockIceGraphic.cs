@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>A pile of ice leaves, with the number that are left on top.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>The padlock on a spare hole, which a tap offers to open.</summary>

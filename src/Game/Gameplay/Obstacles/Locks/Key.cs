@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Gameplay;
 
 /// <summary>A key that hangs on the board until a bar touches it, and then flies to its lock.</summary>

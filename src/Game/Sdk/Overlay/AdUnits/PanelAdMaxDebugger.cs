@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Vexa;
 
 /// <summary>Lists the provider's ad units as they load and show. Every call opens a new panel.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Vexa;
 
 /// <summary>One category's panel: its values, its object dumps and its buttons, read when it is drawn.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Vexa;
 
 /// <summary>A drop-down over the values of an enumeration.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Vexa;
 
 /// <summary>A named value. A tap shows it whole, however long it is.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Vexa;
 
 /// <summary>Shows a long text, which may hold rich-text tags that close on their own line.</summary>

@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Services;
 
 // The direct network's interstitials and rewarded ads. Mediation serves those that players see, so the game loads none of these.

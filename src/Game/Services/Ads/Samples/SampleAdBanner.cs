@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Services;
 
 /// <summary>The sample banner: a quiet strip with a tip along the bottom of the screen. A tap, or a minute, brings the next one.</summary>

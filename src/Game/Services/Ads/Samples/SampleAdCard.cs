@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Services;
 
 /// <summary>A full-screen sample ad: a tip and a countdown. It runs on real time, since the game stands still behind it.</summary>

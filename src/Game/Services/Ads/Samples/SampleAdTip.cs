@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Services;
 
 /// <summary>What a sample ad advertises: a tip about the game, with its picture. Each shows the one after the last.</summary>

@@ -1,3 +1,4 @@
+using Quabble.Gameplay;
 using static Quabble.Services.Feature_BOOSTER_TRACK;
 
 namespace Quabble.Services;

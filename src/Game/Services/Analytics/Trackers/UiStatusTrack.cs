@@ -1,3 +1,5 @@
+using Quabble.UI;
+
 namespace Quabble.Services;
 
 /// <summary>Reports button taps, with the screen that they happened on.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.Services;
 
 /// <summary>Names the players who get a level list of their own: by campaign, by country or by user class.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>Keeps the landscape of the current chapter, or of the seasonal theme, behind the home screen.</summary>

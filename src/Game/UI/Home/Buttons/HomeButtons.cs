@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>A home-screen button that records its tap and then opens something.</summary>

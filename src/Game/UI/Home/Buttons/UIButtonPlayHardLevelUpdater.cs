@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>The face of the Play button: green with the level's number, or red and horned when that level is a hard one.</summary>

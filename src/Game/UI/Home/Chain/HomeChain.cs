@@ -1,8 +1,13 @@
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>
 /// Everything that features add to the home screen, in the order the screen takes it. A feature writes its rows in its own folder
-/// and takes its place in these lists with one line; the order is the game's design, and a test holds it.
+/// and takes its place in these lists with one line; a live event's rows come from the hub's list (<see cref="EventParts"/>), each
+/// at the place it names. The places keep the game's order, and a test holds it.
 /// </summary>
 public static class HomeChain
 {
@@ -15,75 +20,47 @@ public static class HomeChain
     ];
 
     /// <summary>After the notices: the first of these whose condition holds opens, and the rest wait for another visit.</summary>
-    public static readonly HomePopup[] EventPopups =
+    public static readonly HomePopup[] EventPopups = InPlace(
     [
-        BingoHome.Start,
-        BingoHome.End,
-        WomanDayHome.Start,
-        SeasonalQuestHome.ValentineStart,
-        SeasonalQuestHome.LunarNewYearStart,
-        UIButtonOpenPiggyBank.Popup,
-        CrownTournamentHome.End,
-        CrownTournamentHome.Start,
-        WinTournamentHome.End,
-        WinTournamentHome.Start,
-        WeeklyEventHome.Introduce,
-        AirshipRaceHome.Start,
-        AirshipRaceHome.End,
-        ScrewCollectorHome.Popup,
-        DailyRewardHome.Popup,
-        LuckySpinHome.Popup,
-    ];
+        (60, UIButtonOpenPiggyBank.Popup),
+        (150, DailyRewardHome.Popup),
+        (160, LuckySpinHome.Popup),
+    ], parts => parts.Popups);
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
-    public static readonly HomePopup[] SeasonalSales =
-    [
-        SeasonalQuestHome.LunarNewYearSale,
-        SeasonalQuestHome.ValentineSale,
-        WomanDayHome.Sale,
-    ];
+    public static readonly HomePopup[] SeasonalSales = InPlace([], parts => parts.Sales);
 
     /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
-    public static readonly HomePopup[] StoreOffers =
+    public static readonly HomePopup[] StoreOffers = InPlace(
     [
-        UiButtonOpenRemoveAds.Offer,
-        ScrewCollectorHome.Sale,
-        StarterPack_UI_BtnOpen.Offer,
-        UiButtonEndlessSale.Offer,
-        BingoSaleHome.Offer,
-    ];
+        (10, UiButtonOpenRemoveAds.Offer),
+        (30, StarterPack_UI_BtnOpen.Offer),
+        (40, UiButtonEndlessSale.Offer),
+        (50, BingoSaleHome.Offer),
+    ], parts => parts.Offers);
 
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
     public static readonly Func<bool>? SecondOffer = SalePackManager.SecondOffer;
 
     /// <summary>The side columns' buttons, each column from the top down.</summary>
-    public static readonly HomeSlot[] Buttons =
+    public static readonly HomeSlot[] Buttons = InPlace(
     [
-        ScrewUpHome.Slot,
-        BattlePassHomeButton.Slot,
-        CrownTournamentHome.Slot,
-        AirshipRaceHome.Slot,
-        WinTournamentHome.Slot,
-        ScrewCollectorHome.Slot,
-        ScrewCollectorHome.SaleSlot,
-        VipHomeButton.Slot,
-        LavaQuestHome.Slot,
-        BingoHome.Button,
-        BingoSaleHome.Slot,
-        DailyRewardHome.Slot,
-        LuckySpinHome.Slot,
-        UiButtonOpenRemoveAds.Slot,
-        StarterPack_UI_BtnOpen.Slot,
-        UiButtonOpenSalePack2.Slot,
-        UiButtonOpenSalePack3.Slot,
-        UIButtonOpenPiggyBank.Slot,
-        UiButtonOpenNewMapPack.Slot,
-        UiButtonEndlessSale.Slot,
-        SeasonalQuestHome.ValentineButton,
-        SeasonalQuestHome.ValentineSaleButton,
-        SeasonalQuestHome.LunarNewYearButton,
-        SeasonalQuestHome.LunarNewYearSaleButton,
-        WomanDayHome.Button,
-        WomanDayHome.SaleButton,
-    ];
+        (20, BattlePassHomeButton.Slot),
+        (80, VipHomeButton.Slot),
+        (110, BingoSaleHome.Slot),
+        (120, DailyRewardHome.Slot),
+        (130, LuckySpinHome.Slot),
+        (140, UiButtonOpenRemoveAds.Slot),
+        (150, StarterPack_UI_BtnOpen.Slot),
+        (160, UiButtonOpenSalePack2.Slot),
+        (170, UiButtonOpenSalePack3.Slot),
+        (180, UIButtonOpenPiggyBank.Slot),
+        (190, UiButtonOpenNewMapPack.Slot),
+        (200, UiButtonEndlessSale.Slot),
+    ], parts => parts.Slots);
+
+    /// <summary>The features' rows and the events', in the order of their places; rows at one place keep the order given.</summary>
+    public static T[] InPlace<T>((int Place, T Row)[] features, Func<EventParts, (int Place, T Row)[]> ofEvent) =>
+        [.. features.Concat(GameEventManager.WithScreens.SelectMany(gameEvent => ofEvent(gameEvent.Parts)))
+            .OrderBy(row => row.Place).Select(row => row.Row)];
 }

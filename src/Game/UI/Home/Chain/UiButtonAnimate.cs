@@ -1,3 +1,7 @@
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>A feature's button that counts in what a won level brought it: when it has something to show, and the animation.</summary>
@@ -14,19 +18,11 @@ public static class UiButtonAnimate
     public static readonly HomeStep Step = new("ButtonAnimate", IsNeedAnimate, corouAnimate);
 
     /// <summary>The buttons, in the order in which they begin.</summary>
-    public static readonly ButtonAnimation[] Buttons =
+    public static readonly ButtonAnimation[] Buttons = HomeChain.InPlace(
     [
-        ScrewUpHome.Animation,
-        AirshipRaceHome.Animation,
-        CrownTournamentHome.Animation,
-        BattlePassHomeButton.Animation,
-        WinTournamentHome.Animation,
-        ScrewCollectorHome.Animation,
-        UIButtonOpenPiggyBank.Animation,
-        BingoHome.Animation,
-        WomanDayHome.Animation,
-        WeeklyEventHome.Animation,
-    ];
+        (40, BattlePassHomeButton.Animation),
+        (70, UIButtonOpenPiggyBank.Animation),
+    ], parts => parts.Animations);
 
     public static bool IsNeedAnimate() => Buttons.Any(button => button.IsNeedAnimate());
 

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>Sells one booster for coins, a ticket or an ad: an in-level one is used at once, any other goes into the stock.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>The hint that takes the HUD's place while the screwdriver or the hammer waits for its target.</summary>

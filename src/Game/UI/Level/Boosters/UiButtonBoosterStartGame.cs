@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>A booster that can be picked for the start of a level; an unlimited one is always picked.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>Shows the clock in a timed step, the moves left in a counted one, and neither in a free one.</summary>

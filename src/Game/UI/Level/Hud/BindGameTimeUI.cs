@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>The countdown's text, which pulses red and ticks through the last seconds.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>The number of moves left, which gives a little bump at each change.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>The storm that darkens the screen while lightning strikes, and flashes with each strike.</summary>

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>A booster's button in a level: uses one from the stock, or offers one for sale when there is none.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>The replay button, which always sells: replays are never taken from a stock.</summary>

@@ -1,3 +1,8 @@
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>The screen around the board: level number, step marks, clock or moves, pause button and boosters.</summary>

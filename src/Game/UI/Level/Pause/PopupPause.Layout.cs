@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 // One card with four pages: the pause menu, the two offers, and the warning that any of them can flip over to.

@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>Interrupts a level: the pause menu, the offers of more time or moves, and every way of giving the level up.</summary>

@@ -1,3 +1,7 @@
+using Quabble.Collection;
+using Quabble.Events;
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>Lists what the player has gathered and would lose by giving the level up.</summary>
@@ -29,8 +33,8 @@ public sealed class WarningLoseRewardUI : Component
         groupToken.SetActive(BagTokens > 0);
         groupToken.Text = $"{BagTokens}";
         groupToken.Image.Sprite = ScrewCollector_TokenBag.Tokens > 0 || BingoEvent_TokenBag.Tokens == 0
-            ? ScrewCollectorManager.gInstance?.Config.TokenSprite
-            : BingoEventManager.gInstance?.Config?.TokenSprite;
+            ? GameEventManager.ScrewCollector.Started?.Config.TokenSprite
+            : GameEventManager.BingoEvent.Started?.Config?.TokenSprite;
         groupWeekly.SetActive(WeeklyBars > 0);
         groupWeekly.Image.Sprite = WeeklyBars > 0 ? GameEventManager.WeeklyEvent.GetBarSprite() : null;
         groupWeekly.Text = $"{WeeklyBars}";

@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.Collection;
+
 namespace Quabble.UI;
 
 /// <summary>A won level's coin bag, which pops up over the character and empties into the coin counter.</summary>

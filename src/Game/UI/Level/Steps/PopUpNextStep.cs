@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>Announces the second board above it while it is being laid out; a laughing imp brings the hard ones.</summary>

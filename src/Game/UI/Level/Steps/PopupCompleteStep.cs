@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>Celebrates a cleared board with a ribbon, three stars and confetti, and then leaves by itself.</summary>

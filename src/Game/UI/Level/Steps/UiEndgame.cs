@@ -1,3 +1,6 @@
+using Quabble.Features;
+using Quabble.Gameplay;
+
 namespace Quabble.UI;
 
 /// <summary>A screen of its own for a won level: the coin bag pays out, the character moves on, and the next level is offered.</summary>

@@ -1,3 +1,4 @@
+using Quabble.Features;
 using static Quabble.Services.Event_IAP_TRACK;
 
 namespace Quabble.UI;

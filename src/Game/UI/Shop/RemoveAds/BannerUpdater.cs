@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>The strip that the banner ad lies on. It is there only while a banner shows, and goes for good when ads are removed.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Collection;
+
 namespace Quabble.UI;
 
 /// <summary>How the skin shop's roll and ad win a skin: the price, the winner and the owed skin are stored in the tap's frame.</summary>

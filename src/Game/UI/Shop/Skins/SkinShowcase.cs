@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>The skin shop's window: the skins in use, standing together, with the selected one tried on in place of its kind.</summary>

@@ -1,4 +1,4 @@
-namespace Quabble.Gameplay;
+namespace Quabble.Data;
 
 /// <summary>The boosters; their names and numbers are part of stored keys, the cloud copy and analytics.</summary>
 public enum eBoosterType

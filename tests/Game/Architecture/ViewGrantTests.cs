@@ -1,0 +1,92 @@
+namespace Quabble.Tests;
+
+/// <summary>
+/// A view animates what its feature's rules did: it never writes the store, nor enters an owed reward, itself. The views that still
+/// do are listed with the branch that is moving each onto rules; the list only shrinks.
+/// </summary>
+public sealed class ViewGrantTests
+{
+    // The cheat panel, whose job is to give, and the currency counters, through which a grant shows where the player sees it.
+    private static readonly string[] Givers = ["Quabble.DevTools.PopupCheat", "Quabble.UI.CoinController", "Quabble.UI.TicketController"];
+
+    // Each with the branch that owns its move; the lead takes a line off as that branch lands.
+    private static readonly Dictionary<string, string> KnownOffenders = new()
+    {
+        ["Quabble.Collection.BingoEvent_GloveGift"] = "bingo",
+        ["Quabble.Collection.BingoEvent_UI_Popup"] = "bingo",
+        ["Quabble.Collection.BattlePass_UI_PopupPrizeLastSeason"] = "seasonal",
+        ["Quabble.Collection.BattlePass_UI_Prize"] = "seasonal",
+        ["Quabble.Collection.ScrewCollector_MstView"] = "seasonal",
+        ["Quabble.Collection.ScrewCollector_Sale_Popup"] = "seasonal",
+        ["Quabble.Collection.WMD_UI_PopupMain"] = "seasonal",
+        ["Quabble.Features.Achievement_UI_Item"] = "offers",
+        ["Quabble.Features.DailyReward_UI_Item"] = "offers",
+        ["Quabble.Features.DemandOffer"] = "offers",
+        ["Quabble.Features.EndlessSale_UI_Popup"] = "offers",
+        ["Quabble.Features.LikeFBButton"] = "offers",
+        ["Quabble.Features.LuckySpin_UI_Popup"] = "offers",
+        ["Quabble.Features.NewMapPack_UI_Popup"] = "offers",
+        ["Quabble.Features.PopupVipReward"] = "offers",
+        ["Quabble.Features.ReminderPauseDialog"] = "offers",
+        ["Quabble.Features.StarterPack_RewardPack"] = "offers",
+        ["Quabble.Features.WelcomeBack_UI_Popup"] = "offers",
+        ["Quabble.UI.BaseShopItemManager`1"] = "offers",
+        ["Quabble.UI.Chest_UI_PopupReward"] = "offers",
+        ["Quabble.UI.CollectRewardsPopup`2"] = "offers",
+        ["Quabble.UI.PopupXReward"] = "offers",
+        ["Quabble.UI.QGameRewardFlyToButton"] = "offers",
+        ["Quabble.UI.UiPackItem"] = "offers",
+        ["Quabble.Features.TutorialBooster"] = "loss",
+        ["Quabble.Features.TutorialBoosterStartGame"] = "loss",
+        ["Quabble.UI.CoinBagReward"] = "loss",
+        ["Quabble.UI.PopUpBooster"] = "loss",
+        ["Quabble.UI.PopupPause"] = "loss",
+        ["Quabble.UI.PopupStartGame"] = "loss",
+        ["Quabble.UI.UiButtonBooster"] = "loss",
+        ["Quabble.UI.UiMenu"] = "loss",
+    };
+
+    private static readonly Lazy<Dictionary<string, string[]>> Grants = new(FindGrants);
+
+    [Fact]
+    public void NoOtherViewGrants()
+    {
+        var offenders = Grants.Value.Keys.Where(view => !KnownOffenders.ContainsKey(view) && !Givers.Contains(view)).Order()
+            .Select(view => $"{view}: {string.Join(", ", Grants.Value[view])}").ToArray();
+
+        Assert.True(offenders.Length == 0,
+            "These views grant by themselves; let their feature's rules do it and return what the view shows:\n" + string.Join("\n", offenders));
+    }
+
+    [Fact]
+    public void TheListOfOffendersOnlyShrinks()
+    {
+        var mended = KnownOffenders.Keys.Where(view => !Grants.Value.ContainsKey(view)).Order().ToArray();
+
+        Assert.True(mended.Length == 0, "These views no longer grant: take them off the list:\n" + string.Join("\n", mended));
+    }
+
+    [Fact]
+    public void TheCheckSeesAGrant()
+    {
+        Assert.Contains("Quabble.Data.PersistentData.AddCoin", Grants.Value["Quabble.DevTools.PopupCheat"]);
+        Assert.DoesNotContain("Quabble.Shell.DataHooks", Grants.Value.Keys);
+    }
+
+    // Every component of the game is a view (a popup, a panel, a button, a widget), but for the long-lived services and those that
+    // speak to the outside.
+    private static Dictionary<string, string[]> FindGrants()
+    {
+        var game = typeof(PersistentData).Assembly;
+        var calls = References.CallsOf(game);
+        return calls
+            .Where(type => game.GetType(type.Key) is { } view && typeof(Component).IsAssignableFrom(view)
+                && !typeof(InitObject).IsAssignableFrom(view) && view.Namespace != "Quabble.Services")
+            .Select(type => (type.Key, Grants: type.Value.Where(IsGrant).Order().ToArray()))
+            .Where(type => type.Grants.Length > 0)
+            .ToDictionary(type => type.Key, type => type.Grants);
+    }
+
+    private static bool IsGrant(string method) =>
+        method == "Quabble.Data.OwedRewards.Enter" || method.StartsWith("Quabble.Data.PersistentData.Add", StringComparison.Ordinal);
+}
