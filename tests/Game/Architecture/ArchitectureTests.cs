@@ -41,16 +41,19 @@ public sealed class ArchitectureTests
         Assert.Contains("Quabble.UI.CoinController", Game.Value["Quabble.Shell.DataHooks"]);
         Assert.Contains("Quabble.Data.RewardShow", Game.Value["Quabble.Shell.DataHooks"]);
         Assert.True(IsScreenWork("Quabble.UI.CoinController") && IsScreenWork("Quabble.Engine.Tween") && IsScreenWork("Quabble.Engine.Node"));
-        Assert.False(IsScreenWork("Quabble.Data.PersistentData") || IsScreenWork("Quabble.Engine.Rng") || IsScreenWork("Quabble.UI.Palette"));
+        Assert.False(IsScreenWork("Quabble.Data.PersistentData") || IsScreenWork("Quabble.Engine.Rng") || IsScreenWork("Quabble.UI.Palette")
+            || IsScreenWork("Quabble.Events.GameEventManager"));
     }
 
     private static bool IsAboveData(string type) => AboveData.Any(space => type.StartsWith(space, StringComparison.Ordinal));
 
-    // Whatever is drawn or animated: a node, a component (every popup, panel and button is one), a tween or a routine.
+    // Whatever is drawn or animated: a node, a component (every popup, panel and button is one), a tween or a routine. The long-lived
+    // services are components too, since the scene ticks them, but they draw nothing: the hub and the managers hold the rules' state.
     private static bool IsScreenWork(string type)
     {
         var found = typeof(Node).Assembly.GetType(type) ?? typeof(PersistentData).Assembly.GetType(type);
-        return found != null && (typeof(INode).IsAssignableFrom(found) || typeof(Component).IsAssignableFrom(found)
+        return found != null && !typeof(InitObject).IsAssignableFrom(found)
+            && (typeof(INode).IsAssignableFrom(found) || typeof(Component).IsAssignableFrom(found)
             || found.Name.StartsWith("Tween", StringComparison.Ordinal) || found == typeof(Wait) || found == typeof(RoutineHandle));
     }
 }
