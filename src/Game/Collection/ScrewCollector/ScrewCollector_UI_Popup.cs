@@ -223,7 +223,7 @@ public class ScrewCollector_UI_Popup : Popup
         var chest = collector.BonusRws[index];
         collector.ClaimChest();
         var popup = Chest_UI_PopupReward.gInstance;
-        popup.ShowReward(chest.id - 1, OwedRewards.Enter(chest.rewards.Select(reward => new QGameReward(reward))));
+        popup.ShowReward(chest.id - 1, ChestRules.Open(chest.rewards));
         m_UIChests[index].OnFinish();
         yield return Wait.Frame;
         yield return Wait.While(() => popup.panelGroup.ActiveSelf);

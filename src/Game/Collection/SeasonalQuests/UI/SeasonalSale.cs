@@ -119,7 +119,7 @@ public abstract class SeasonalSale_Popup<T> : Popup2UI<T> where T : SeasonalSale
         {
             CreateAction(ACTION_NAME._purchase_success).Track();
             UiPopupManager.Instance.HideAll();
-            QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(OwedRewards.Enter(rewards), "General.Congratulation");
+            QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(PackRules.Buy(rewards), "General.Congratulation");
         }, message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track());
         CreateAction(ACTION_NAME._click_button_iap).Track();
     });

@@ -136,7 +136,7 @@ public sealed class WMD_Sale_Popup : Popup2UI<WMD_Sale_Popup>
             {
                 CreateAction(ACTION_NAME._purchase_success).Track();
                 UiPopupManager.Instance.HideAll();
-                QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(OwedRewards.Enter(bought), "General.Congratulation");
+                QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(PackRules.Buy(bought), "General.Congratulation");
             }, message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track());
             CreateAction(ACTION_NAME._click_button_iap).Track();
         });
