@@ -16,6 +16,7 @@ public sealed class OfferRulesTests
             ("removal of ads with coins", () => SalePackRules.BuyRemoveAds(500), "RemoveAds1 Coin500"),
             ("removal of ads alone", () => SalePackRules.BuyRemoveAds(0), "RemoveAds1"),
             ("fixed pack", () => PackRules.Buy(Goods), "Coin300 Hammer2"),
+            ("bonus chest", () => ChestRules.Open(Goods), "Coin300 Hammer2"),
             ("demand pack", () => DemandPackRules.Buy(Goods), "Coin300 Hammer2"),
             ("starter pack, less the ads removed above", () => StarterPackRules.Buy([.. Goods, new(eGameReward.RemoveAds, 1)]),
                 "Coin300 Hammer2"),
