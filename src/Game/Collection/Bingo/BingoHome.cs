@@ -11,7 +11,7 @@ public sealed class BingoEvent_UI_Button : SeasonalEventButton
 {
     private readonly Node m_X2EventSpecial = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 60).Named("X2");
     private readonly ButtonScoreFlight flight =
-        new(() => true, () => 0, () => Bingo.GetTokenCache(), () => Bingo.ClaimTokenCache(), marksAsItLeaves: true);
+        new(() => true, () => 0, () => Bingo.GetTokenCache(), () => BingoRules.TakeTokenFlight(), marksAsItLeaves: true);
 
     /// <summary>The button on the home screen, while it is shown.</summary>
     public static BingoEvent_UI_Button? Current { get; private set; }
@@ -29,7 +29,7 @@ public sealed class BingoEvent_UI_Button : SeasonalEventButton
     public static bool IsNeedAnimate() => Bingo.IsInitialised && Bingo.HasTokenCache();
 
     /// <summary>
-    /// The after-level flight of the tokens won, which takes them out of the cache as it lands; the home screen does not wait for it.
+    /// The after-level flight of the tokens won, which takes them out of the cache as it sets off; the home screen does not wait for it.
     /// </summary>
     public Routine corouAnimateButton()
     {
@@ -41,18 +41,17 @@ public sealed class BingoEvent_UI_Button : SeasonalEventButton
     protected override void Open()
     {
         UiStatusTrack.TrackUI("bingo_event");
-        if (!Bingo.IsShowPopupStart())
+        switch (BingoRules.Open())
         {
-            Bingo.SetShowPopupStart(true);
-            BingoEvent_Start_Popup.gInstance.SShow();
-        }
-        else if (Bingo.GetLevelBingo() == 1)
-        {
-            BingoEvent_UI_Popup.gInstance.SShow();
-        }
-        else
-        {
-            BingoEvent_UI_Popup_Lv2.gInstance.SShow();
+            case BingoEntrance.StartPopup:
+                BingoEvent_Start_Popup.gInstance.SShow();
+                break;
+            case BingoEntrance.FirstCard:
+                BingoEvent_UI_Popup.gInstance.SShow();
+                break;
+            default:
+                BingoEvent_UI_Popup_Lv2.gInstance.SShow();
+                break;
         }
     }
 
@@ -176,14 +175,14 @@ public static class BingoHome
         () => Bingo.IsInitialised && Bingo.IsOpen() && !Bingo.IsShowPopupStart() && !Bingo.IsShowTutorial(),
         () =>
         {
-            Bingo.SetShowPopupStart(true);
-            BingoEvent_Start_Popup.gInstance.SShow();
+            if (BingoRules.SeeStartPopup())
+                BingoEvent_Start_Popup.gInstance.SShow();
         });
 
     public static readonly HomePopup End = new("BingoEnd", () => Bingo.IsInitialised && Bingo.IsShowEndEvent(), () =>
     {
-        Bingo.SetForceShowEndEvent(false);
-        BingoEvent_End_Popup.gInstance.SShow();
+        if (BingoRules.SeeEndPopup())
+            BingoEvent_End_Popup.gInstance.SShow();
     });
 
     public static readonly ButtonAnimation Animation = new("Bingo", BingoEvent_UI_Button.IsNeedAnimate,
