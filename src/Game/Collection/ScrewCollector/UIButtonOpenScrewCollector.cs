@@ -24,7 +24,7 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
     public static bool IsNeedAnimate() => Collector?.HasTokenCache() ?? false;
 
     /// <summary>
-    /// The after-level flight of the tokens won, which takes them out of the cache as it lands; the home screen does not wait for it.
+    /// The after-level flight of the tokens won, which takes them out of the cache as it sets off; the home screen does not wait for it.
     /// </summary>
     public Routine corouAnimateButton()
     {

@@ -1,5 +1,4 @@
 using Quabble.Collection;
-using Quabble.Events;
 using Quabble.Features;
 
 namespace Quabble.UI;
