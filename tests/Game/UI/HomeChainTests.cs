@@ -3,7 +3,7 @@ namespace Quabble.Tests;
 public sealed class HomeChainTests
 {
     // The home screen's design: the order in which it offers its steps and popups. A feature that joins takes its own place.
-    private static readonly string[] StepOrder = ["ButtonAnimate", "SurpriseGift", "ChapterChange"];
+    private static readonly string[] StepOrder = ["SeasonalEvents", "ButtonAnimate", "SurpriseGift", "ChapterChange"];
 
     private static readonly string[] EventPopupOrder =
     [

@@ -13,7 +13,8 @@ public enum CollectorRefusal
 }
 
 /// <summary>A milestone bought, or why not: the reward is owed from this frame, and the balance is what remains.</summary>
-public sealed record MilestoneClaim(MilestoneReward? Milestone, QGameReward? Reward, int Balance, CollectorRefusal Refused = CollectorRefusal.None)
+public sealed record MilestoneClaim(
+    MilestoneReward? Milestone, QGameReward? Reward, int Balance, CollectorRefusal Refused = CollectorRefusal.None)
 {
     public bool IsRefused => Refused != CollectorRefusal.None;
 }

@@ -19,7 +19,8 @@ public sealed class QGameRewardConfig : SingletonAsset<QGameRewardConfig>
     {
         eGameReward.Coin => iconCoin,
         eGameReward.Ticket => iconTicket,
-        eGameReward.TokenEvent => ScrewCollectorManager.TokenEventIcon() ?? BingoEventManager.TokenEventIcon(),
+        eGameReward.TokenEvent =>
+            ScrewCollectorManager.TokenEventIcon() ?? BingoEventManager.TokenEventIcon() ?? ScrewCollectorManager.EndedRunTokenIcon(),
         eGameReward.Replay => iconReplay,
         eGameReward.Undo => iconUndo,
         eGameReward.Unscrew => iconUnscrew,
