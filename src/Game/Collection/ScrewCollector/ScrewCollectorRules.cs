@@ -68,6 +68,18 @@ public static class ScrewCollectorRules
         return new(index, chest.id - 1, rewards);
     }
 
+    /// <summary>
+    /// The player opens the collector, from its button or as the home screen offers it: the run's start popup counts as seen, and a
+    /// finished run's last showing is used up. True for the Special look.
+    /// </summary>
+    public static bool Open()
+    {
+        var collector = Collector;
+        collector.SetShowPopupStart(true);
+        collector.OnForceOpenEndEvent();
+        return collector.IsEventSpecial();
+    }
+
     /// <summary>A pack of the sale, paid for: the offer ends, and the pack's goods are owed.</summary>
     public static QGameReward[] BuySalePack(ScrewCollector_SaleConfig pack)
     {
