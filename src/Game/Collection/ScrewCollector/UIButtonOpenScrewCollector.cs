@@ -37,9 +37,7 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
         if (Collector is not { } collector)
             return;
 
-        collector.SetShowPopupStart(true);
-        collector.OnForceOpenEndEvent();
-        if (collector.IsEventSpecial())
+        if (ScrewCollectorRules.Open())
         {
             ScrewCollector_UI_Popup_Special.gInstance.SShow();
             UiStatusTrack.TrackUI("screw_collector_" + collector.GetEvenName());
@@ -123,10 +121,7 @@ public static class ScrewCollectorHome
             || collector.IsForceEndEvent()),
         () =>
         {
-            var collector = Collector!;
-            collector.SetShowPopupStart(true);
-            collector.OnForceOpenEndEvent();
-            if (collector.IsEventSpecial())
+            if (ScrewCollectorRules.Open())
                 ScrewCollector_UI_Popup_Special.gInstance.SShow();
             else
                 ScrewCollector_UI_Popup.gInstance.SShow();
