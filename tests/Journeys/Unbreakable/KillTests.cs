@@ -40,8 +40,7 @@ public sealed class KillTests
             () => AtTheEndlessSale(collected: 2), () => CollectTheEndlessCard(3), TheWeeklyEventsFirstSaturday, EndlessCard,
             WaitsForTheProduct: true, Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
         ["bingo sale"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
-        ["bingo gift"] = new(
-            AtABingoGift, PressForTheBingoGift, BingoDay, () => GameEventManager.BingoEvent.NumGiftClaimed(), Revisit: LookAtTheBingoCard),
+        ["bingo press with a gift"] = new(AtABingoGift, PressForTheBingoGift, BingoDay, BingoCard),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
         ["level with a chest"] = new(() => InSecondStep(14), Win),
         ["last level of a chapter"] = new(() => InSecondStep(ChapterConfigs.Instance.milestones.First(level => level > 10)), Win),
@@ -61,6 +60,8 @@ public sealed class KillTests
         ["Valentine quest and chest"] = new(
             AtAFinishedValentineQuest, ClaimTheValentineQuest, ValentineDay, () => GameEventManager.vltEvent.GetIndexChest(), Revisit: OpenTheValentineChests,
             IsOfferedAgain: true),
+        ["screw collector sale"] = new(AtTheCollectorSale, () => BuyOffer("ScrewCollectorSale", "ScrewCollector_Sale_Popup/BuyPack1"), "2027-01-01T10:00:00Z"),
+        ["Women's Day sale"] = new(() => AtTheWomenDayFloors(score: 0), () => BuyOffer("WomanDaySale", "WMD_Sale_Popup/Buy"), WomenDay, WaitsForTheProduct: true),
         ["Women's Day gift"] = new(() => AtTheWomenDayFloors(score: 1), () => Collect("WomanDay", "WMD_UI_PopupMain/Floor 1/Box 1"), WomenDay),
         ["bingo daily gift"] = new(
             AtTheBingoRun, () => Collect("Bingo", "DailyGift", "Glove3/Glove", "Tooltip_RewardsClaim/Common.Claim"), BingoDayThree,
@@ -372,6 +373,15 @@ public sealed class KillTests
         Driver.Wait(0.5f);
     }
 
+    private static void AtTheCollectorSale()
+    {
+        AtTheCollector(milestones: 1);
+        UiPopupManager.Instance.HideAll();
+        ScrewCollector_Sale.Instance!.NewPack(3600);
+        ScrewCollector_Sale.IsFirstSale = false;
+        Driver.Until("ScrewCollectorSale", seconds: 3);
+    }
+
     private static void AtTheBingoRun()
     {
         AtHome(12);
@@ -470,20 +480,18 @@ public sealed class KillTests
     // Five stickers of the first card are on, as played presses leave them, and the tokens for the sixth, which finishes a line.
     private static void AtABingoGift()
     {
-        var bingo = GameEventManager.BingoEvent;
         AtHomeInTheBingoRun();
-        foreach (var cell in BingoEvent_UI_Popup.gInstance.PointMap.Take(5))
-        {
-            bingo.CollectSticker(cell.x, cell.y);
-            foreach (var line in BingoLines.Through(cell).Where(line => line.All(c => bingo.IsStickerCollected(c.x, c.y))))
-            {
-                foreach (var done in line)
-                    bingo.AddStickersFinish(done.x, done.y);
-                bingo.AddLineFinish();
-            }
-        }
-
+        Stage.FillBingoCard(5);
         PersistentData.AddTokenEvent(BingoEvent_Config.Instance!.GetTokenRq(1, 0));
+    }
+
+    // The card as stored: its cells, its marked cells, its lines and its gifts. A press is all of it or none of it, whenever it is cut.
+    private static object BingoCard()
+    {
+        var bingo = GameEventManager.BingoEvent;
+        var cells = Enumerable.Range(0, 16).Select(i => new BingoCell(i / 4, i % 4));
+        return $"cells {cells.Count(cell => bingo.IsStickerCollected(cell.x, cell.y))}, marked {cells.Count(cell => bingo.IsStickersFinish(cell.x, cell.y))}, "
+            + $"lines {bingo.GetLineFinish()}, gifts {bingo.NumGiftClaimed()}";
     }
 
     private static void PressForTheBingoGift()
@@ -494,17 +502,6 @@ public sealed class KillTests
         Driver.Until(() => Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"), "the gift");
         OpenTheChest("BingoEvent_UI_GiftReward");
         Driver.Until(() => !card.IsPressing, "the press to end");
-        UiPopupManager.Instance.HideAll();
-    }
-
-    // A card shown after a press that was cut short finishes what the press began.
-    private static void LookAtTheBingoCard()
-    {
-        Driver.Tap("Bingo");
-        Driver.Until<BingoEvent_UI_Popup>();
-        if (Driver.TryUntil(() => Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"), 8))
-            OpenTheChest("BingoEvent_UI_GiftReward");
-        Driver.Wait(1);
         UiPopupManager.Instance.HideAll();
     }
 

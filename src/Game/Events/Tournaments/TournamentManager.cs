@@ -147,7 +147,7 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
     /// <summary>Clears the waiting prize and its flag, and returns it; the tournament's rules enter it as owed in the same call.</summary>
     public (int Cup, QGameReward[] Prize) TakePrize()
     {
-        var taken = (GetCup(), GetPrize());
+        var taken = (GetCup(), OwedRewards.Enter(GetPrize()));
         ResetPrize();
         SetTournamentReward(false);
         return taken;
