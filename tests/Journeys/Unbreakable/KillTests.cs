@@ -51,12 +51,17 @@ public sealed class KillTests
         ["win tournament prize"] = new(AtTheWinTournamentsEnd, () => OpenTheChest("WinTournament_UI_PopUpCollectReward"), "2026-12-28T14:37:00Z", IsOfferedAgain: true),
         ["win tournament gifts"] = new(AtTheWinTournamentsGifts, () => OpenTheChest("WinTournament_UI_PopupGift"), "2026-12-28T14:37:00Z"),
         ["climb checkpoint"] = new(AtAReachedCheckpoint, () => Collect("btnScrewUp", "Collect"), CycleWeekStart),
-        ["weekly milestone"] = new(AtAFilledWeek, CountTheWeek, CycleWeekStart, () => GameEventManager.WeeklyEvent.GetCurrentMileStoneIndex()),
+        ["weekly milestone"] = new(() => AtAFilledWeek(progress: 9, pending: 5), CountTheWeek, CycleWeekStart, TheWeek, IsOfferedAgain: true,
+            Revisit: UntilTheWeekIsCounted),
+        ["weekly milestones in one count"] = new(() => AtAFilledWeek(progress: 9, pending: 20), CountTheWeek, CycleWeekStart, TheWeek, IsOfferedAgain: true,
+            Revisit: UntilTheWeekIsCounted),
         ["screw collector milestone"] = new(
             () => AtTheCollector(milestones: 1), () => Collect("Milestone0/Claim"), "2027-01-01T10:00:00Z", () => GameEventManager.ScrewCollector.GetMilestoneClaimed()),
         ["Valentine quest and chest"] = new(
             AtAFinishedValentineQuest, ClaimTheValentineQuest, ValentineDay, () => GameEventManager.vltEvent.GetIndexChest(), Revisit: OpenTheValentineChests,
             IsOfferedAgain: true),
+        ["screw collector sale"] = new(AtTheCollectorSale, () => BuyOffer("ScrewCollectorSale", "ScrewCollector_Sale_Popup/BuyPack1"), "2027-01-01T10:00:00Z"),
+        ["Women's Day sale"] = new(() => AtTheWomenDayFloors(score: 0), () => BuyOffer("WomanDaySale", "WMD_Sale_Popup/Buy"), WomenDay, WaitsForTheProduct: true),
         ["Women's Day gift"] = new(() => AtTheWomenDayFloors(score: 1), () => Collect("WomanDay", "WMD_UI_PopupMain/Floor 1/Box 1"), WomenDay),
         ["bingo daily gift"] = new(
             AtTheBingoRun, () => Collect("Bingo", "DailyGift", "Glove3/Glove", "Tooltip_RewardsClaim/Common.Claim"), BingoDayThree,
@@ -326,7 +331,13 @@ public sealed class KillTests
         Driver.Until(() => Sight.Find("btnScrewUp/RedDot").Any(), "the red dot");
     }
 
-    private static void AtAFilledWeek()
+    private static string TheWeek() => $"milestone {GameEventManager.WeeklyEvent.GetCurrentMileStoneIndex()}, bars {GameEventManager.WeeklyEvent.GetBarCount()}";
+
+    // A count that the kill cut short before it began is counted in at the next start, and its milestones' rewards fly off.
+    private static void UntilTheWeekIsCounted() =>
+        Driver.Until(() => GameEventManager.WeeklyEvent.GetBarCountTemp() == 0 && OwedRewards.All.Count == 0, "the week to be counted in");
+
+    private static void AtAFilledWeek(int progress, int pending)
     {
         var week = GameEventManager.WeeklyEvent;
         AtHome(17);
@@ -334,8 +345,8 @@ public sealed class KillTests
         week.SetFirstTimeShowEvent(true);
         UiPopupManager.Instance.HideAll();
         Driver.Until(() => WeeklyEventBarUI.Current is { Node.ActiveInHierarchy: true }, "the week's bar");
-        week.SetBarCount(9);
-        week.SetBarTemp(5);
+        week.SetBarCount(progress);
+        week.SetBarTemp(pending);
         Driver.Wait(1.1f);
     }
 
@@ -344,8 +355,8 @@ public sealed class KillTests
     {
         var bar = WeeklyEventBarUI.Current!;
         bar.Refresh();
-        App.StartRoutine(bar.corouAnimateProgress());
-        Driver.Until(() => GameEventManager.WeeklyEvent.GetBarCountTemp() == 0, "the bars to be counted in");
+        var counting = App.StartRoutine(bar.corouAnimateProgress());
+        Driver.Until(() => !counting.IsRunning, "the count to end");
         Driver.Wait(2);
     }
 
@@ -360,6 +371,15 @@ public sealed class KillTests
         PersistentData.AddTokenEvent(collector.MilstoneRws[milestones - 1].mileStone);
         ScrewCollector_UI_Popup.gInstance.SShow();
         Driver.Wait(0.5f);
+    }
+
+    private static void AtTheCollectorSale()
+    {
+        AtTheCollector(milestones: 1);
+        UiPopupManager.Instance.HideAll();
+        ScrewCollector_Sale.Instance!.NewPack(3600);
+        ScrewCollector_Sale.IsFirstSale = false;
+        Driver.Until("ScrewCollectorSale", seconds: 3);
     }
 
     private static void AtTheBingoRun()

@@ -172,8 +172,8 @@ public sealed class BingoSale_UI_Popup : Popup2UI<BingoSale_UI_Popup>
         SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () =>
         {
             CreateAction(ACTION_NAME._purchase_success).Track();
-            var goods = BingoPack.HandOver(rewards.Select(reward =>
-                new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot("bingo_sale")));
+            var goods = OwedRewards.Enter(BingoPack.HandOver(rewards.Select(reward =>
+                new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot("bingo_sale"))));
             UiPopupManager.Instance.HideAll();
             QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(goods, "General.Congratulation");
         }, message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track());

@@ -59,9 +59,12 @@ public abstract class CurrencyController<T> : sSingletonStack<T> where T : Curre
 
     protected void Show(float amount) => txtCoinAmount.Text = Math.Round(amount).ToString("N0");
 
-    /// <summary>Counts from an earlier balance to the one stored, for an amount that a feature's rules have granted or spent already.</summary>
+    /// <summary>Counts the shown balance from what it was to what is stored, once something else has changed it.</summary>
     public void CountFrom(int before)
     {
+        if (before == Balance)
+            return;
+
         Tween.Value(before, Balance, CountSeconds, Show).Targeting(this, TweenProperty.Value).OnComplete(ShowBalance);
         ScaleCoin();
     }
