@@ -39,7 +39,7 @@ public sealed class KillTests
         ["endless sale's paid card"] = new(
             () => AtTheEndlessSale(collected: 2), () => CollectTheEndlessCard(3), TheWeeklyEventsFirstSaturday, EndlessCard,
             WaitsForTheProduct: true, Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
-        ["bingo sale"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
+        ["bingo sale's second pack"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
         ["bingo press with a gift"] = new(AtABingoGift, PressForTheBingoGift, BingoDay, BingoCard),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
         ["level with a chest"] = new(() => InSecondStep(14), Win, Mark: WhatAWinMoves, KeptFrom: IsLevelWon),
