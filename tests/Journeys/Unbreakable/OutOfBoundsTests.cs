@@ -82,6 +82,36 @@ public sealed class OutOfBoundsTests
             },
             $"A calendar's window of days {int.MinValue} to 3 + 1 lies off the cycle",
             PlaysWithTheEvents),
+        ["a calendar window that ends before it starts"] = new(
+            device =>
+            {
+                AtCycleWeekStart(device, "CurrentLevel", 17);
+                device.SetRemote("SCREW_UP_CALENDAR", new
+                {
+                    enableEvent = true,
+                    schedule = new[] { new { startDate = 9, endDate = 3, dayExtension = 1 }, new { startDate = 0, endDate = 12, dayExtension = 1 } },
+                });
+            },
+            "A calendar's window of days 9 to 3 + 1 ends before it starts",
+            PlaysWithTheEvents),
+        ["a dated calendar window that ends before it starts"] = new(
+            device => device.SetRemote("VALENTINE_CALENDAR", new { enableEvent = true, startDate = 1_800_000_000, endDate = 1_700_000_000 }),
+            "A dated calendar's window of",
+            () =>
+            {
+                Driver.Boot();
+                Assert.False(RemoteConfigControl.ValentineEventCalendar.enableEvent);
+            }),
+        ["an airship prize table longer than the race"] = new(
+            device => device.SetRemote(
+                "AIRSHIP_RACE_PRIZES_BY_LEVEL",
+                new { array = Enumerable.Range(0, 9).Select(_ => new { rewards = new[] { new { prizeType = 1, amount = 50 } } }) }),
+            "AIRSHIP_RACE_PRIZES_BY_LEVEL of 9 entries",
+            () =>
+            {
+                Driver.Boot();
+                Assert.Equal(AirshipRaceManager.MAX_LEVEL, RemoteConfigControl.airshipRacePrizes.array.Length);
+            }),
         ["a pass button that counts up from far below nothing"] = new(
             device =>
             {
