@@ -16,6 +16,7 @@ public sealed class Painter
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
 
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint fillPaint = new();
@@ -75,6 +76,9 @@ public sealed class Painter
             return;
 
         Prepare(tint);
+        if (CopyAtOwnSize(image, area))
+            return;
+
         Damage?.Note(Canvas, area, image, imagePaint.Color, filter);
         Canvas.DrawImage(image, area, shrunk ? Shrunk : Smooth, imagePaint);
     }
@@ -99,6 +103,29 @@ public sealed class Painter
                 Canvas.DrawImage(
                     image, new SKRect(columns[x].From, rows[y].From, columns[x + 1].From, rows[y + 1].From), to, Smooth, imagePaint);
         }
+    }
+
+    /// <summary>
+    /// Copies a picture that is shown neither turned nor scaled away from its own pixels, at whole pixels of the canvas, where
+    /// resampling it would cost several times as much and blur it a little. False if it is shown otherwise.
+    /// </summary>
+    private bool CopyAtOwnSize(SKImage image, SKRect area)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1
+            || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
+            return false;
+
+        var shown = matrix.MapRect(area);
+        if (MathF.Abs(shown.Width - image.Width) >= 1 || MathF.Abs(shown.Height - image.Height) >= 1)
+            return false;
+
+        var copy = SKRect.Create(MathF.Round(shown.Left), MathF.Round(shown.Top), image.Width, image.Height);
+        Canvas.ResetMatrix();
+        Damage?.Note(Canvas, copy, image, imagePaint.Color, filter);
+        Canvas.DrawImage(image, copy.Left, copy.Top, Copied, imagePaint);
+        Canvas.SetMatrix(matrix);
+        return true;
     }
 
     internal void Begin(Rect rect, float opacity, float deviceScale, float viewScale)

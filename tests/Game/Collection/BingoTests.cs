@@ -183,25 +183,6 @@ public sealed class BingoTests
 
     [GameFact]
     [StartAt(DayOne)]
-    public void ACardShownAfterAPressCutShortCountsAndMarksTheLineThatPressMissed()
-    {
-        AtHomeInTheRun();
-        foreach (var cell in BingoEvent_UI_Popup.gInstance.PointMap.Take(6))
-            Bingo.CollectSticker(cell.x, cell.y);
-
-        Driver.Tap("Bingo");
-        var card = Driver.Until<BingoEvent_UI_Popup>();
-        Driver.Until<BingoEvent_UI_GiftReward>();
-        Assert.Equal((1, 1), (Bingo.GetLineFinish(), Bingo.NumGiftClaimed()));
-        Assert.All(BingoLines.All.Single(line => line.Contains(new BingoCell(0, 3)) && line.Contains(new BingoCell(3, 0))),
-            cell => Assert.True(Bingo.IsStickersFinish(cell.x, cell.y)));
-        CollectGift();
-        Driver.Until(() => !card.IsPressing, "the card to take input again");
-        Assert.True(EventSystem.Enabled);
-    }
-
-    [GameFact]
-    [StartAt(DayOne)]
     public void TokenScrewsOfAWonLevelFlyIntoBingosBagAndCountIntoTheBalanceAtHome()
     {
         AtHomeInTheRun();

@@ -92,9 +92,10 @@ public sealed class WeeklyEventTests
         var bar = WeeklyEventBarUI.Current!;
         bar.Refresh();
 
-        App.StartRoutine(bar.corouAnimateProgress());
-        Driver.Until(() => Weekly.GetBarCountTemp() == 0, "the bars to be counted in");
-        Driver.Wait(3);
+        var counting = App.StartRoutine(bar.corouAnimateProgress());
+        Assert.Equal(0, Weekly.GetBarCountTemp());
+        Driver.Until(() => !counting.IsRunning, "the count to end");
+        Driver.Wait(1.5f);
 
         Assert.Equal(index, Weekly.GetCurrentMileStoneIndex());
         Assert.Equal(shown, bar.ProgressText);
@@ -104,6 +105,95 @@ public sealed class WeeklyEventTests
             Assert.Equal(coins + 50, PersistentData.GetCoin());
             Assert.Equal(WeeklyEventManager.mileStones[index].GetReward().prizeType, bar.ShownReward?.prizeType);
         }
+    }
+
+    // The test table asks for 10, 15, 20, 25, 30, 30, 35, 40, 50 and 60 bars.
+    [GameFact]
+    [StartAt(WeekStart)]
+    public void ACountPassesEveryMilestoneItReachesAndStoresAllOfItAtOnce()
+    {
+        (int Milestone, int Progress, int Pending, bool Boosted, int[]? Reached, int Left, bool Cleared)[] cases =
+        [
+            (0, 3, 5, false, [], 8, false),
+            (0, 9, 5, false, [0], 4, false),
+            (0, 9, 20, false, [0, 1], 4, false),
+            (2, 0, 95, false, [2, 3, 4], 20, false),
+            (9, 50, 3, false, [], 53, false),
+            (9, 0, 67, false, [9], 0, true),
+            (8, 40, 500, false, [8, 9], 0, true),
+            (0, 0, 0, false, null, 0, false),
+            (10, 0, 5, false, null, 0, true),
+
+            // The boost cannot be taken back, so its cases come last.
+            (0, 0, 5, true, [0], 0, false),
+            (0, 4, 8, true, [0], 10, false),
+        ];
+
+        AtHomeWithTheWeek();
+        foreach (var (milestone, progress, pending, boosted, reached, left, cleared) in cases)
+        {
+            string named = $"{progress} of milestone {milestone} with {pending} pending";
+            if (boosted && !PersistentData.IsWeeklyEventX2())
+                PersistentData.AddWeeklyEventX2(30);
+            Weekly.ResetMileStone();
+            for (int i = 0; i < milestone; i++)
+                Weekly.IncreaseMileStone();
+            Weekly.SetBarCount(progress);
+            Weekly.SetBarTemp(pending);
+            int coins = PersistentData.GetCoin();
+
+            var counted = WeeklyEventRules.CountIn();
+
+            Assert.Equal(0, Weekly.GetBarCountTemp());
+            Assert.Equal(reached is null, counted is null);
+            Assert.Equal(left, Weekly.GetBarCount());
+            Assert.Equal(cleared, Weekly.IsClearEvent());
+            if (counted is null)
+                continue;
+
+            Assert.Equal(reached, counted.Reached.Select(passed => passed.Milestone.index));
+            Assert.Equal((progress, pending * (boosted ? 2 : 1), left, cleared), (counted.From, counted.Bars, counted.Progress, counted.IsCleared));
+            Assert.Equal(milestone + reached!.Length, Weekly.GetCurrentMileStoneIndex());
+            Assert.Equal(counted.Reached.Select(passed => passed.Owed), OwedRewards.All);
+            Assert.Equal(coins, PersistentData.GetCoin());
+
+            // Landing the owed copies pays each milestone once, however often a screen lands them.
+            OwedRewards.Settle(counted.Reached.Select(passed => passed.Owed));
+            OwedRewards.Settle(counted.Reached.Select(passed => passed.Owed));
+            int paid = counted.Reached.Select(passed => passed.Milestone.GetReward()).Where(reward => reward.prizeType == eGameReward.Coin).Sum(reward => reward.amount);
+            Assert.True(coins + paid == PersistentData.GetCoin(), named);
+            Assert.Empty(OwedRewards.All);
+        }
+    }
+
+    // A quit on the way home from a win leaves its bars pending: the next start counts them in, and a win before that keeps them too.
+    [Fact]
+    public void BarsThatAWinLeftPendingAreCountedInAtTheNextStartOrBeforeTheNextBag()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(WeekStart) };
+        (int coins, int undos) = (0, 0);
+        device.LaunchAndKill(() =>
+        {
+            AtHomeWithTheWeek();
+            Weekly.SetBarCount(9);
+            Weekly.SetBarTemp(20);
+            (coins, undos) = (PersistentData.GetCoin(), PersistentData.GetBoosterAmount(eBoosterType.Undo));
+            Driver.Step();
+        });
+
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until(() => !EventPlay.SetAside(keep: null) && Weekly.GetBarCountTemp() == 0, "the bars to be counted in");
+            Assert.Equal((2, 4), (Weekly.GetCurrentMileStoneIndex(), Weekly.GetBarCount()));
+            Driver.Until(() => OwedRewards.All.Count == 0, "the milestones' rewards to land");
+            Assert.Equal(coins + 50, PersistentData.GetCoin());
+            Assert.Equal(undos + 1, PersistentData.GetBoosterAmount(eBoosterType.Undo));
+
+            Weekly.SetBarTemp(12);
+            WeeklyEventRules.TakeTheBag(3);
+            Assert.Equal((2, 16, 3), (Weekly.GetCurrentMileStoneIndex(), Weekly.GetBarCount(), Weekly.GetBarCountTemp()));
+        });
     }
 
     [GameFact]

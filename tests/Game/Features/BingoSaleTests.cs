@@ -79,7 +79,7 @@ public sealed class BingoSaleTests
             Driver.Tap("BingoSale_UI_Popup/Pack2/NotDiscount");
             Driver.Tap("PopupTestStore/Buy");
             Driver.Until<QPopupCollectRewardsFlyToButton>();
-            Assert.Equal(["Coin", "TokenEvent", "Unscrew"], OwedRewards.All.Select(reward => $"{reward.prizeType}"));
+            Assert.Equal(["Coin", "TokenEvent", "Unscrew"], OwedRewards.All.Select(reward => $"{reward.prizeType}").Order());
         });
     }
 

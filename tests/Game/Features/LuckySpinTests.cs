@@ -55,6 +55,49 @@ public sealed class LuckySpinTests
         Assert.Equal(1000, slots[jackpot].reward.amount);
     }
 
+    // A spin uses the waiting free spin first, else pays its price; a refused one changes nothing. A spin's prize is owed, not yet
+    // granted, and each spin moves both of the wheel's tasks on.
+    [GameFact]
+    public void ASpinUsesTheFreeSpinOrPaysItsPriceAndOwesItsPrizeAtOnce()
+    {
+        int price = LuckySpinManager.PriceSpin;
+        (int Level, bool Free, int Coins, SpinRefusal Refused, int CoinsAfter)[] cases =
+        [
+            (4, true, 500, SpinRefusal.Closed, 500),
+            (9, true, 0, SpinRefusal.None, 0),
+            (9, true, 900, SpinRefusal.None, 900),
+            (9, false, price - 1, SpinRefusal.TooFewCoins, price - 1),
+            (9, false, price, SpinRefusal.None, 0),
+            (9, false, price + 250, SpinRefusal.None, 250),
+        ];
+        var heard = new SpinReports();
+        TaskReceivers.All.Add(() => heard);
+        var slots = LuckySpinConfig.GetLuckySpinCfg();
+        for (int row = 0; row < cases.Length; row++)
+        {
+            var (level, free, coins, refused, coinsAfter) = cases[row];
+            PersistentData.SetLevelUp(level);
+            LuckySpinManager.CheckFreeLuckyspin(Clock.Now.AddDays(row + 1));
+            if (!free)
+                LuckySpinManager.SpinFree();
+            PersistentData.AddCoin(coins - PersistentData.GetCoin(), eSourceType.GameReward, "test");
+            int owed = OwedRewards.All.Count, tasks = heard.Spins.Count;
+
+            var spin = LuckySpinRules.Spin();
+            Assert.Equal((refused, coinsAfter), (spin.Refused, PersistentData.GetCoin()));
+            bool spun = refused == SpinRefusal.None;
+            Assert.Equal(spun ? 0 : free ? 1 : 0, LuckySpinManager.SlotFree);
+            Assert.Equal((owed + (spun ? 1 : 0), tasks + (spun ? 2 : 0)), (OwedRewards.All.Count, heard.Spins.Count));
+            if (!spun)
+                continue;
+
+            Assert.Equal((free, free ? 0 : price), (spin.Free, spin.Price));
+            Assert.Equal((slots[spin.PrizeIndex].reward.prizeType, slots[spin.PrizeIndex].reward.amount), (spin.Reward.prizeType, spin.Reward.amount));
+            Assert.Equal(slots[spin.PrizeIndex].isJackpot, spin.IsJackpot);
+            Assert.Contains(spin.Reward, OwedRewards.All);
+        }
+    }
+
     [GameFact]
     public void BelowLevelFiveTheButtonIsGreyAndSaysSo()
     {

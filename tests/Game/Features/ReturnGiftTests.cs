@@ -95,7 +95,7 @@ public sealed class ReturnGiftTests
 
         int coins = PersistentData.GetCoin();
         var popup = WelcomeBack_UI_Popup.gInstance;
-        popup.SetItem(0, WelcomeBack_Core.COIN_PRIZE);
+        popup.SetItem(WelcomeBackRules.Give(0, WelcomeBack_Core.COIN_PRIZE));
         popup.SShow();
         popup.ClickCollect();
         popup.ClickCollect();

@@ -169,5 +169,6 @@ public sealed class ChestTests
     private static IEnumerable<Node> Descend(Node node) =>
         node.Name == "Flight" ? [] : node.Children.SelectMany(Descend).Prepend(node);
 
-    private static QGameReward[] Coins(int amount) => [new(eGameReward.Coin, amount)];
+    // A chest shows what its rules have owed already.
+    private static QGameReward[] Coins(int amount) => OwedRewards.Enter(new QGameReward(eGameReward.Coin, amount));
 }

@@ -71,5 +71,7 @@ public sealed class RewardPopupTests
         Assert.False(bubble.IsOpen);
     }
 
-    private static QGameReward[] Rewards() => [new(eGameReward.Frame, "6"), new(eGameReward.Coin, 200), new(eGameReward.Hammer, 3)];
+    // A popup shows what its rules have owed already.
+    private static QGameReward[] Rewards() =>
+        OwedRewards.Enter(new(eGameReward.Frame, "6"), new(eGameReward.Coin, 200), new(eGameReward.Hammer, 3));
 }

@@ -40,8 +40,7 @@ public sealed class KillTests
             () => AtTheEndlessSale(collected: 2), () => CollectTheEndlessCard(3), TheWeeklyEventsFirstSaturday, EndlessCard,
             WaitsForTheProduct: true, Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
         ["bingo sale"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
-        ["bingo gift"] = new(
-            AtABingoGift, PressForTheBingoGift, BingoDay, () => GameEventManager.BingoEvent.NumGiftClaimed(), Revisit: LookAtTheBingoCard),
+        ["bingo press with a gift"] = new(AtABingoGift, PressForTheBingoGift, BingoDay, BingoCard),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
         ["level with a chest"] = new(() => InSecondStep(14), Win, Mark: WhatAWinMoves, KeptFrom: IsLevelWon),
         ["last level of a chapter"] = new(
@@ -55,12 +54,17 @@ public sealed class KillTests
         ["win tournament prize"] = new(AtTheWinTournamentsEnd, () => OpenTheChest("WinTournament_UI_PopUpCollectReward"), "2026-12-28T14:37:00Z", IsOfferedAgain: true),
         ["win tournament gifts"] = new(AtTheWinTournamentsGifts, () => OpenTheChest("WinTournament_UI_PopupGift"), "2026-12-28T14:37:00Z"),
         ["climb checkpoint"] = new(AtAReachedCheckpoint, () => Collect("btnScrewUp", "Collect"), CycleWeekStart),
-        ["weekly milestone"] = new(AtAFilledWeek, CountTheWeek, CycleWeekStart, () => GameEventManager.WeeklyEvent.GetCurrentMileStoneIndex()),
+        ["weekly milestone"] = new(() => AtAFilledWeek(progress: 9, pending: 5), CountTheWeek, CycleWeekStart, TheWeek, IsOfferedAgain: true,
+            Revisit: UntilTheWeekIsCounted),
+        ["weekly milestones in one count"] = new(() => AtAFilledWeek(progress: 9, pending: 20), CountTheWeek, CycleWeekStart, TheWeek, IsOfferedAgain: true,
+            Revisit: UntilTheWeekIsCounted),
         ["screw collector milestone"] = new(
             () => AtTheCollector(milestones: 1), () => Collect("Milestone0/Claim"), "2027-01-01T10:00:00Z", () => GameEventManager.ScrewCollector.GetMilestoneClaimed()),
         ["Valentine quest and chest"] = new(
             AtAFinishedValentineQuest, ClaimTheValentineQuest, ValentineDay, () => GameEventManager.vltEvent.GetIndexChest(), Revisit: OpenTheValentineChests,
             IsOfferedAgain: true),
+        ["screw collector sale"] = new(AtTheCollectorSale, () => BuyOffer("ScrewCollectorSale", "ScrewCollector_Sale_Popup/BuyPack1"), "2027-01-01T10:00:00Z"),
+        ["Women's Day sale"] = new(() => AtTheWomenDayFloors(score: 0), () => BuyOffer("WomanDaySale", "WMD_Sale_Popup/Buy"), WomenDay, WaitsForTheProduct: true),
         ["Women's Day gift"] = new(() => AtTheWomenDayFloors(score: 1), () => Collect("WomanDay", "WMD_UI_PopupMain/Floor 1/Box 1"), WomenDay),
         ["bingo daily gift"] = new(
             AtTheBingoRun, () => Collect("Bingo", "DailyGift", "Glove3/Glove", "Tooltip_RewardsClaim/Common.Claim"), BingoDayThree,
@@ -358,7 +362,13 @@ public sealed class KillTests
         Driver.Until(() => Sight.Find("btnScrewUp/RedDot").Any(), "the red dot");
     }
 
-    private static void AtAFilledWeek()
+    private static string TheWeek() => $"milestone {GameEventManager.WeeklyEvent.GetCurrentMileStoneIndex()}, bars {GameEventManager.WeeklyEvent.GetBarCount()}";
+
+    // A count that the kill cut short before it began is counted in at the next start, and its milestones' rewards fly off.
+    private static void UntilTheWeekIsCounted() =>
+        Driver.Until(() => GameEventManager.WeeklyEvent.GetBarCountTemp() == 0 && OwedRewards.All.Count == 0, "the week to be counted in");
+
+    private static void AtAFilledWeek(int progress, int pending)
     {
         var week = GameEventManager.WeeklyEvent;
         AtHome(17);
@@ -366,8 +376,8 @@ public sealed class KillTests
         week.SetFirstTimeShowEvent(true);
         UiPopupManager.Instance.HideAll();
         Driver.Until(() => WeeklyEventBarUI.Current is { Node.ActiveInHierarchy: true }, "the week's bar");
-        week.SetBarCount(9);
-        week.SetBarTemp(5);
+        week.SetBarCount(progress);
+        week.SetBarTemp(pending);
         Driver.Wait(1.1f);
     }
 
@@ -376,8 +386,8 @@ public sealed class KillTests
     {
         var bar = WeeklyEventBarUI.Current!;
         bar.Refresh();
-        App.StartRoutine(bar.corouAnimateProgress());
-        Driver.Until(() => GameEventManager.WeeklyEvent.GetBarCountTemp() == 0, "the bars to be counted in");
+        var counting = App.StartRoutine(bar.corouAnimateProgress());
+        Driver.Until(() => !counting.IsRunning, "the count to end");
         Driver.Wait(2);
     }
 
@@ -392,6 +402,15 @@ public sealed class KillTests
         PersistentData.AddTokenEvent(collector.MilstoneRws[milestones - 1].mileStone);
         ScrewCollector_UI_Popup.gInstance.SShow();
         Driver.Wait(0.5f);
+    }
+
+    private static void AtTheCollectorSale()
+    {
+        AtTheCollector(milestones: 1);
+        UiPopupManager.Instance.HideAll();
+        ScrewCollector_Sale.Instance!.NewPack(3600);
+        ScrewCollector_Sale.IsFirstSale = false;
+        Driver.Until("ScrewCollectorSale", seconds: 3);
     }
 
     private static void AtTheBingoRun()
@@ -492,20 +511,18 @@ public sealed class KillTests
     // Five stickers of the first card are on, as played presses leave them, and the tokens for the sixth, which finishes a line.
     private static void AtABingoGift()
     {
-        var bingo = GameEventManager.BingoEvent;
         AtHomeInTheBingoRun();
-        foreach (var cell in BingoEvent_UI_Popup.gInstance.PointMap.Take(5))
-        {
-            bingo.CollectSticker(cell.x, cell.y);
-            foreach (var line in BingoLines.Through(cell).Where(line => line.All(c => bingo.IsStickerCollected(c.x, c.y))))
-            {
-                foreach (var done in line)
-                    bingo.AddStickersFinish(done.x, done.y);
-                bingo.AddLineFinish();
-            }
-        }
-
+        Stage.FillBingoCard(5);
         PersistentData.AddTokenEvent(BingoEvent_Config.Instance!.GetTokenRq(1, 0));
+    }
+
+    // The card as stored: its cells, its marked cells, its lines and its gifts. A press is all of it or none of it, whenever it is cut.
+    private static object BingoCard()
+    {
+        var bingo = GameEventManager.BingoEvent;
+        var cells = Enumerable.Range(0, 16).Select(i => new BingoCell(i / 4, i % 4));
+        return $"cells {cells.Count(cell => bingo.IsStickerCollected(cell.x, cell.y))}, marked {cells.Count(cell => bingo.IsStickersFinish(cell.x, cell.y))}, "
+            + $"lines {bingo.GetLineFinish()}, gifts {bingo.NumGiftClaimed()}";
     }
 
     private static void PressForTheBingoGift()
@@ -516,17 +533,6 @@ public sealed class KillTests
         Driver.Until(() => Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"), "the gift");
         OpenTheChest("BingoEvent_UI_GiftReward");
         Driver.Until(() => !card.IsPressing, "the press to end");
-        UiPopupManager.Instance.HideAll();
-    }
-
-    // A card shown after a press that was cut short finishes what the press began.
-    private static void LookAtTheBingoCard()
-    {
-        Driver.Tap("Bingo");
-        Driver.Until<BingoEvent_UI_Popup>();
-        if (Driver.TryUntil(() => Driver.Sees<BingoEvent_UI_GiftReward>() && Driver.Sees("Claim"), 8))
-            OpenTheChest("BingoEvent_UI_GiftReward");
-        Driver.Wait(1);
         UiPopupManager.Instance.HideAll();
     }
 

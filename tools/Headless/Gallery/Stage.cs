@@ -64,7 +64,7 @@ public static class Stage
     public static void FillBingoCard(int presses)
     {
         var bingo = GameEventManager.BingoEvent;
-        var order = bingo.GetLevelBingo() == 1 ? BingoEvent_UI_Popup.gInstance.PointMap : BingoEvent_UI_Popup_Lv2.gInstance.PointMap;
+        var order = BingoRules.FillOrder(bingo.GetLevelBingo());
         var gifts = bingo.Config!.GetGiftBingo(bingo.GetLevelBingo());
         foreach (var cell in order.Take(presses))
         {

@@ -17,7 +17,7 @@ public readonly record struct BingoCell(int x, int y);
 /// their button goes into the cards' place for it, <c>BingoEvent_UI_Popup.FillDailyGiftSlot</c>.
 /// The sale uses <see cref="OnStartEvent"/> (a run has begun: a new pack of level 0 for <see cref="GetTimeEvent"/> seconds),
 /// <see cref="IsOpen"/>, <see cref="IsActive"/>, <see cref="GetTimeEvent"/> and <see cref="GetLevelBingo"/>; the cards raise the
-/// pack through <see cref="BingoEvent_UI_Popup.OnSaleDue"/>.
+/// pack through <see cref="BingoRules.OnSaleDue"/>. What the player does with the card and the gifts is <see cref="BingoRules"/>.
 /// </para>
 /// </remarks>
 public sealed class BingoEventManager : GameEventBase<BingoEventManager>
@@ -26,9 +26,6 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
 
     /// <summary>The days from the window's start after which the second card can be opened.</summary>
     public const int SecondCardDays = 12;
-
-    private const int DoubleAfterDays = 10;
-    private const int DoubleBelowDaysPlayed = 10;
 
     // 2024-12-13 00:00 to 2025-01-02 00:00, for a remote calendar that names no start.
     private const int BuiltInStart = 1734048000;
@@ -147,7 +144,7 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     public int GetEventDay() => GetEventDay(LocalNow);
 
     /// <summary>Tokens count double more than ten days into the window, for a player who came on fewer than ten of its days.</summary>
-    public bool IsX2TokenEvent() => (LocalNow - WindowStart).TotalDays > DoubleAfterDays && StoredDayActive.Value < DoubleBelowDaysPlayed;
+    public bool IsX2TokenEvent() => DoubleTokens.Apply((LocalNow - WindowStart).TotalDays, StoredDayActive.Value, fromTheTenthDay: false);
 
     public int DayActive => StoredDayActive.Value;
 
@@ -165,9 +162,6 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     public bool IsStickersFinish(int x, int y) => StoredFinished.Value.Contains(new BingoCell(x, y));
 
     public void AddStickersFinish(int x, int y) => StoredFinished.Value = [.. StoredFinished.Value, new BingoCell(x, y)];
-
-    /// <summary>How often each cell is listed among the marked lines' cells.</summary>
-    public Dictionary<BingoCell, int> CountFinished() => StoredFinished.Value.CountBy(cell => cell).ToDictionary();
 
     public int GetLineFinish() => StoredLines.Value;
 

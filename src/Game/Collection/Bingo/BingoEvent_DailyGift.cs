@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quabble.Collection;
 
 /// <summary>The pictures and texts of bingo's daily gifts.</summary>
@@ -247,19 +245,17 @@ public sealed class BingoEvent_GloveGift : Component
     // The gift is owed from the claim on, so a game closed while it rises still gets all of it, once.
     private void ClaimGift()
     {
-        if (_GiftConfig is not { } gift)
+        if (_GiftConfig is not { } gift || BingoRules.ClaimDailyGift(gift.day) is not { } claim)
             return;
 
-        collecting = OwedRewards.Enter(gift.rewards.Select(reward =>
-            new QGameReward(reward).SetSourceType(eSourceType.GameReward).SetPositionGot("bingo_countdown")));
-        Bingo.ClaimRwDay(gift.day);
-        collection = StartRoutine(Collect(gift.day, collecting));
+        collecting = [.. claim.Rewards];
+        collection = StartRoutine(Collect(collecting));
         _ObjGetGift.SetActive(false);
         _ObjClaimed.SetActive(true);
         _ObjClaim.SetActive(false);
     }
 
-    private Routine Collect(int day, QGameReward[] rewards)
+    private Routine Collect(QGameReward[] rewards)
     {
         yield return Wait.Seconds(FirstReward);
         for (int k = 0; k < rewards.Length; k++)
@@ -269,6 +265,5 @@ public sealed class BingoEvent_GloveGift : Component
         }
 
         collecting = [];
-        BingoEventManager.TrackingCountDown(day.ToString(CultureInfo.InvariantCulture));
     }
 }

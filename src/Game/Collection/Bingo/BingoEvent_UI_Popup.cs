@@ -2,25 +2,23 @@ namespace Quabble.Collection;
 
 /// <summary>
 /// A bingo card: sixteen cells, the token balance, the price of the next sticker, the card's gifts as chests along a bar, and the time
-/// left. A press spends tokens, runs a roulette of highlights over the hidden cells and reveals the next cell of the card's fixed order;
-/// a completed line marks its cells, flies a token from each into the next chest and may earn that gift. The first card leads to the
-/// second; the two share one place, and asking for one replaces the other.
+/// left. A press is <see cref="BingoRules.Press"/>, done and stored at once; the card then plays it out: a roulette of highlights over
+/// the hidden cells, the reveal of the press's cell, and for each line it completed the marks, a token flying from each cell into the
+/// next chest, and the gift, if the line earned one. The first card leads to the second; the two share one place, and asking for one
+/// replaces the other.
 /// </summary>
 [Template("UI/Popups2/BingoEvent_UI_Popup")]
 public partial class BingoEvent_UI_Popup : Popup
 {
-    public const int Side = 4;
+    public const int Side = BingoLines.Side;
 
     private const float ChestSize = 128;
     private const float BarWidth = PopupFrame.ContentWidth - ChestSize;
     private const float CellSpacing = 12;
     private const float GridFaded = 0.7f;
 
-    /// <summary>The first card's order: twelve cells, with three lines at presses 6, 9 and 12.</summary>
-    protected static readonly BingoCell[] PointMapLv1 =
-    [
-        new(1, 2), new(3, 0), new(1, 3), new(3, 2), new(0, 3), new(2, 1), new(2, 2), new(0, 0), new(0, 2), new(2, 0), new(3, 3), new(1, 1),
-    ];
+    /// <summary>The first card's order.</summary>
+    protected static IReadOnlyList<BingoCell> PointMapLv1 => BingoRules.FillOrder(1);
 
     private static readonly PopupFamily<BingoEvent_UI_Popup> Family = new();
 
@@ -44,10 +42,10 @@ public partial class BingoEvent_UI_Popup : Popup
     private readonly Node dailyGiftSlot = Ui.Box(ChestSize, ChestSize).Named("DailyGift");
     private CustomPool<CurrencyBagAttraction>? stickerPool;
     private RoutineHandle? press;
+    private QGameReward[] handing = [];
     private bool isTouchOff;
     private bool hasCells;
     private int indexGiftRw = -1;
-    private bool hasRwGift;
 
     public BingoEvent_UI_Popup()
     {
@@ -75,9 +73,6 @@ public partial class BingoEvent_UI_Popup : Popup
     }
 
     public static BingoEvent_UI_Popup gInstance => Held<BingoEvent_UI_Popup>();
-
-    /// <summary>A card closed after the gift that opens the sale: the argument is the card, 1 or 2.</summary>
-    public static event Action<int>? OnSaleDue;
 
     /// <summary>The card that this popup plays, 1 or 2.</summary>
     public virtual int Card => 1;
@@ -141,21 +136,19 @@ public partial class BingoEvent_UI_Popup : Popup
 
     public void ClickBingo()
     {
-        if (Bingo is not { } bingo || IsPressing || !_BtnBingo.IsEnable)
+        if (IsPressing || !_BtnBingo.IsEnable)
             return;
 
-        int cost = bingo.GetTokenRq();
-        if (PersistentData.GetTokenEvent() < cost)
-        {
-            EventNotification.Trigger("Notification.NotEnough", [Localization.Get(bingo.Config?.nameToken ?? "")]);
+        var result = BingoRules.Press();
+        if (result.Refused == BingoRefusal.TooFewTokens)
+            EventNotification.Trigger("Notification.NotEnough", [Localization.Get(Bingo?.Config?.nameToken ?? "")]);
+        if (result.Refused != BingoRefusal.None)
             return;
-        }
 
-        // The price and the cell are stored together, in this frame, before anything moves.
-        PersistentData.AddTokenEvent(-cost);
-        var target = PointMap[bingo.NumStickerCollected()];
-        bingo.CollectSticker(target.x, target.y);
-        press = StartRoutine(Press(bingo, target));
+        handing = [.. result.Gifts.SelectMany(gift => gift.Rewards)];
+        if (result.Gifts.LastOrDefault() is { } last)
+            indexGiftRw = last.Index;
+        press = StartRoutine(Press(result));
     }
 
     public void ClickInfo() => BingoEvent_Info_Popup.gInstance.SShow();
@@ -169,24 +162,15 @@ public partial class BingoEvent_UI_Popup : Popup
     /// <summary>Moves on to the second card, once it may be opened; this card closes, with its sale.</summary>
     public void OpenBingoLv2()
     {
-        if (Bingo is not { } bingo)
-            return;
-
-        if (!bingo.IsCanOpenBingoLv2())
+        if (!BingoRules.OpenSecondCard())
         {
             EventNotification.Trigger("BingoEvent.WarningBingoNY");
             return;
         }
 
         HHide();
-        bingo.UpLevelBingo();
         BingoEvent_UI_Popup_Lv2.gInstance.SShow();
     }
-
-    /// <summary>Whether the gift just received opens the sale as the card closes.</summary>
-    protected virtual bool IsSaleGift(int gift) => gift is 0 or 2;
-
-    protected virtual void TrackingBingo(bool hasGift) => BingoEventManager.TrackingBingo(Card == 1, hasGift);
 
     protected virtual BingoCardButton? Lv2Button => field ??= new BingoCardButton(this);
 
@@ -222,10 +206,13 @@ public partial class BingoEvent_UI_Popup : Popup
         GameEventManager.onUpdateTime += OnTick;
     }
 
+    // A card closed before its press has played out hands over at once what that press earned and has not yet shown.
     protected override void OnDisable()
     {
         PersistentData.OnTokenEventChange -= UpdateBalance;
         GameEventManager.onUpdateTime -= OnTick;
+        OwedRewards.Settle(handing);
+        handing = [];
         ReleaseTouch();
         base.OnDisable();
     }
@@ -274,7 +261,7 @@ public partial class BingoEvent_UI_Popup : Popup
         }
         else
         {
-            // What was stored while the card was away, or by a press cut short, shows as stored.
+            // What was stored while the card was away, a new run's empty card among it, shows as stored.
             foreach (var (x, y) in Cells())
             {
                 var cell = _StickerItems[x, y]!;
@@ -319,17 +306,8 @@ public partial class BingoEvent_UI_Popup : Popup
     private Routine AfterShow()
     {
         yield return Wait.Seconds(0.2f);
-        if (IsDestroyed || !IsShow || Bingo is not { } bingo)
-            yield break;
-
-        if (!bingo.IsShowTutorial())
-        {
-            bingo.SetShowTutorial(true);
+        if (!IsDestroyed && IsShow && Bingo is not null && BingoRules.SeeTutorial())
             yield return Wait.For(_BingoTut.StartTut());
-        }
-
-        if (!IsDestroyed && IsShow && !IsPressing && CompleteLines().Count > bingo.GetLineFinish())
-            press = StartRoutine(CatchUpLines(bingo));
     }
 
     private void UpdateButton()
@@ -416,29 +394,38 @@ public partial class BingoEvent_UI_Popup : Popup
         UIController.Instance.EnableTouch();
     }
 
-    private Routine Press(BingoEventManager bingo, BingoCell target)
+    private Routine Press(BingoPress result)
     {
         HoldTouch();
-        hasRwGift = false;
         yield return Wait.For(Roulette());
 
-        StartRoutine(Cell(target).CollectSticker());
+        StartRoutine(Cell(result.Cell).CollectSticker());
         SoundController.gInstance?.PlayCollectItem();
         Delay.RealSeconds(1.5f, () =>
         {
             if (!IsDestroyed)
                 UpdateCounter(animate: true);
         });
-        yield return Wait.For(CheckLines(bingo, target));
+        int claimed = result.GiftsBefore;
+        foreach (var line in result.Lines)
+        {
+            yield return Wait.Seconds(1.5f);
+            yield return Wait.For(MarkLine(line.Cells, _UIChests[Math.Clamp(claimed, 0, _UIChests.Length - 1)]));
+            if (line.Gift is { } gift)
+            {
+                yield return Wait.For(HandOver(gift));
+                claimed = gift.Index + 1;
+            }
+        }
 
+        handing = [];
         UpdateButton();
         ReleaseTouch();
         yield return Wait.Seconds(0.3f);
         CheckComplete(sound: true);
-        TrackingBingo(hasRwGift);
     }
 
-    // The highlights run faster and then slower again; they decide nothing, as the target is known already.
+    // The highlights run faster and then slower again; they decide nothing, as the press has revealed its cell already.
     private Routine Roulette()
     {
         var candidates = Cells().Where(cell => !_StickerItems[cell.X, cell.Y]!.IsActive).ToArray();
@@ -461,41 +448,16 @@ public partial class BingoEvent_UI_Popup : Popup
         }
     }
 
-    /// <summary>The lines through a new cell that it completes, in the order line of x, line of y, diagonal, anti-diagonal.</summary>
-    private List<BingoCell[]> LinesThrough(BingoCell target)
-    {
-        List<BingoCell[]> lines = [];
-        foreach (var line in BingoLines.Through(target))
-        {
-            if (line.All(cell => cell == target || Cell(cell).IsActive))
-                lines.Add(line);
-        }
-
-        return lines;
-    }
-
-    private Routine CheckLines(BingoEventManager bingo, BingoCell target)
-    {
-        foreach (var line in LinesThrough(target))
-        {
-            yield return Wait.Seconds(1.5f);
-            yield return Wait.For(MarkLine(bingo, line));
-            yield return Wait.For(CheckGift(bingo));
-        }
-    }
-
-    private Routine MarkLine(BingoEventManager bingo, BingoCell[] line)
+    private Routine MarkLine(IReadOnlyList<BingoCell> line, UIChest chest)
     {
         foreach (var cell in line)
         {
             StartRoutine(Cell(cell).FinishSticker());
-            bingo.AddStickersFinish(cell.x, cell.y);
             yield return Wait.Seconds(0.15f);
         }
 
         SoundController.gInstance?.PlayLineSticker();
         yield return Wait.Seconds(1);
-        var chest = _UIChests[Math.Clamp(bingo.NumGiftClaimed(), 0, _UIChests.Length - 1)];
         foreach (var cell in line)
         {
             Cell(cell).StickerDone();
@@ -518,33 +480,22 @@ public partial class BingoEvent_UI_Popup : Popup
         token.MoveToTarget_2();
     }
 
-    // One line counted; the gift it earns, if any, is owed from this frame, and handed over in its popup.
-    private Routine CheckGift(BingoEventManager bingo)
+    // The gift of a line, owed since the press, is handed over in its chest's popup; the bar then moves on to the next chest.
+    private Routine HandOver(BingoGift gift)
     {
-        bingo.AddLineFinish();
-        int gift = bingo.NumGiftClaimed();
-        var gifts = bingo.Config?.GetGiftBingo(Card) ?? [];
-        if (gift >= gifts.Count || bingo.GetLineFinish() < gifts[gift].lineRequire)
-            yield break;
-
-        hasRwGift = true;
-        indexGiftRw = gift;
-        var chest = _UIChests[Math.Clamp(gift, 0, _UIChests.Length - 1)];
-        bingo.ClaimGift();
-        var owed = OwedRewards.Enter(gifts[gift].rewards.Select(reward =>
-            new QGameReward(reward).SetSourceType(eSourceType.GameReward).SetPositionGot("bingo_gift")));
+        var chest = _UIChests[Math.Clamp(gift.Index, 0, _UIChests.Length - 1)];
         yield return Wait.Seconds(2.5f);
 
         ReleaseTouch();
         var popup = BingoEvent_UI_GiftReward.gInstance;
-        popup.ShowReward(gift, owed);
+        popup.ShowReward(gift.Index, [.. gift.Rewards]);
         yield return Wait.Frame;
         yield return Wait.While(() => popup.panelGroup.ActiveSelf);
 
         HoldTouch();
         chest.OnFinish();
         chest.SetForcus(false);
-        int claimed = bingo.NumGiftClaimed(), last = Math.Max(_UIChests.Length - 1, 1);
+        int claimed = gift.Index + 1, last = Math.Max(_UIChests.Length - 1, 1);
         _GiftProgressBar.SetProgress(claimed, last, _ =>
         {
             if (!IsDestroyed && claimed < _UIChests.Length)
@@ -553,45 +504,10 @@ public partial class BingoEvent_UI_Popup : Popup
         yield return Wait.Seconds(0.5f);
     }
 
-    /// <summary>The complete lines of the stored card, in the order of <see cref="BingoLines.All"/>.</summary>
-    private List<BingoCell[]> CompleteLines() => [.. BingoLines.All.Where(line => line.All(cell => Bingo!.IsStickerCollected(cell.x, cell.y)))];
-
-    // A press cut short after its cell was stored never counted its lines, and no later press passes through them again: the card
-    // marks them and counts them when it is next shown, so that the last gifts and the second card stay within reach.
-    private Routine CatchUpLines(BingoEventManager bingo)
-    {
-        HoldTouch();
-        hasRwGift = false;
-        var marks = bingo.CountFinished();
-        var complete = CompleteLines();
-        foreach (var line in complete)
-        {
-            if (line.All(cell => marks.GetValueOrDefault(cell) > 0))
-            {
-                foreach (var cell in line)
-                    marks[cell]--;
-                continue;
-            }
-
-            yield return Wait.Seconds(0.5f);
-            yield return Wait.For(MarkLine(bingo, line));
-        }
-
-        while (bingo.GetLineFinish() < complete.Count)
-            yield return Wait.For(CheckGift(bingo));
-
-        UpdateButton();
-        ReleaseTouch();
-        CheckComplete(sound: false);
-    }
-
     private void OnCheckShowSale()
     {
-        if (!IsSaleGift(indexGiftRw))
-            return;
-
-        indexGiftRw = -1;
-        OnSaleDue?.Invoke(Card);
+        if (BingoRules.CloseCard(Card, indexGiftRw))
+            indexGiftRw = -1;
     }
 
     private void OnClickChest(int index)

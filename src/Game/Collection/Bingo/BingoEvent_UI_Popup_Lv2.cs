@@ -4,12 +4,8 @@ namespace Quabble.Collection;
 [Template("UI/Popups2/BingoEvent_UI_Popup_Lv2")]
 public sealed class BingoEvent_UI_Popup_Lv2 : BingoEvent_UI_Popup
 {
-    /// <summary>The second card's order: one line at presses 6 and 9, and two at each of presses 13 to 16.</summary>
-    private static readonly BingoCell[] PointMapLv2 =
-    [
-        new(1, 1), new(1, 3), new(2, 2), new(3, 1), new(3, 3), new(0, 0), new(0, 2), new(2, 1),
-        new(0, 1), new(3, 0), new(2, 0), new(1, 2), new(0, 3), new(2, 3), new(1, 0), new(3, 2),
-    ];
+    /// <summary>The second card's order.</summary>
+    private static IReadOnlyList<BingoCell> PointMapLv2 => BingoRules.FillOrder(2);
 
     public static new BingoEvent_UI_Popup_Lv2 gInstance => Held<BingoEvent_UI_Popup_Lv2>();
 
@@ -28,10 +24,6 @@ public sealed class BingoEvent_UI_Popup_Lv2 : BingoEvent_UI_Popup
     protected override void UpdateBingoLv2()
     {
     }
-
-    protected override bool IsSaleGift(int gift) => gift is 0 or 2 or 3;
-
-    protected override void TrackingBingo(bool hasGift) => BingoEventManager.TrackingBingo(isFirstCard: false, hasGift);
 }
 
 /// <summary>A bingo gift: its chest, opened and collected as every bonus chest is, in the look of its place on the card.</summary>

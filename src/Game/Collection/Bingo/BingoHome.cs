@@ -34,7 +34,7 @@ public sealed class BingoEvent_UI_Button : SeasonalEventButton
     /// <summary>Takes the tokens won since the last flight out of the cache, and shows them arriving at the button.</summary>
     public void ClaimTokenUI()
     {
-        int tokens = Bingo.ClaimTokenCache();
+        int tokens = BingoRules.TakeTokenFlight();
         iconAttraction.SetValue(tokens);
         iconAttraction.SetCurrency(Bingo.Config?.TokenSprite);
         iconAttraction.StartMove(() =>
@@ -48,18 +48,17 @@ public sealed class BingoEvent_UI_Button : SeasonalEventButton
     protected override void Open()
     {
         UiStatusTrack.TrackUI("bingo_event");
-        if (!Bingo.IsShowPopupStart())
+        switch (BingoRules.Open())
         {
-            Bingo.SetShowPopupStart(true);
-            BingoEvent_Start_Popup.gInstance.SShow();
-        }
-        else if (Bingo.GetLevelBingo() == 1)
-        {
-            BingoEvent_UI_Popup.gInstance.SShow();
-        }
-        else
-        {
-            BingoEvent_UI_Popup_Lv2.gInstance.SShow();
+            case BingoEntrance.StartPopup:
+                BingoEvent_Start_Popup.gInstance.SShow();
+                break;
+            case BingoEntrance.FirstCard:
+                BingoEvent_UI_Popup.gInstance.SShow();
+                break;
+            default:
+                BingoEvent_UI_Popup_Lv2.gInstance.SShow();
+                break;
         }
     }
 
@@ -183,14 +182,14 @@ public static class BingoHome
         () => Bingo.IsInitialised && Bingo.IsOpen() && !Bingo.IsShowPopupStart() && !Bingo.IsShowTutorial(),
         () =>
         {
-            Bingo.SetShowPopupStart(true);
-            BingoEvent_Start_Popup.gInstance.SShow();
+            if (BingoRules.SeeStartPopup())
+                BingoEvent_Start_Popup.gInstance.SShow();
         });
 
     public static readonly HomePopup End = new("BingoEnd", () => Bingo.IsInitialised && Bingo.IsShowEndEvent(), () =>
     {
-        Bingo.SetForceShowEndEvent(false);
-        BingoEvent_End_Popup.gInstance.SShow();
+        if (BingoRules.SeeEndPopup())
+            BingoEvent_End_Popup.gInstance.SShow();
     });
 
     public static readonly ButtonAnimation Animation = new("Bingo", BingoEvent_UI_Button.IsNeedAnimate,

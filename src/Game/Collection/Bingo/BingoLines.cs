@@ -3,7 +3,8 @@ namespace Quabble.Collection;
 /// <summary>The ten lines of a bingo card: four of each coordinate, and the two diagonals.</summary>
 public static class BingoLines
 {
-    private const int Side = BingoEvent_UI_Popup.Side;
+    /// <summary>The cells along a side of the card.</summary>
+    public const int Side = 4;
 
     public static readonly BingoCell[][] All =
     [

@@ -14,8 +14,6 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
     public const int SpecialAboveLevel = 24;
 
     private const int NormalRunDays = 3;
-    private const int DoubleFromDays = 10;
-    private const int DoubleBelowDaysPlayed = 10;
     private const int CheatRunDays = 16;
 
     private EventCalendarSpecial scSpecial = new();
@@ -162,7 +160,7 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
 
     /// <summary>Tokens count double for a late joiner of a Special run: ten days into the window, for fewer than ten days played.</summary>
     public bool IsX2TokenEvent() =>
-        IsEventSpecial() && (Clock.UtcNow - scSpecial.StartDate).TotalDays >= DoubleFromDays && dayActive < DoubleBelowDaysPlayed;
+        IsEventSpecial() && DoubleTokens.Apply((Clock.UtcNow - scSpecial.StartDate).TotalDays, dayActive, fromTheTenthDay: true);
 
     public string GetNameToken() => Config.nameToken;
 

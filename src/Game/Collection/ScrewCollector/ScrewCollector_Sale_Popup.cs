@@ -66,10 +66,8 @@ public sealed class ScrewCollector_Sale_Popup : Popup2UI<ScrewCollector_Sale_Pop
 
         public override void OnPurchaseSuccess()
         {
-            var owed = OwedRewards.Enter(Config.rewards.Select(reward =>
-                new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot("screw_collector_sale")));
+            var owed = ScrewCollectorRules.BuySalePack(Config);
             CreateAction(ACTION_NAME._purchase_success).Track();
-            ScrewCollector_Sale.Instance?.PurchasePack();
             UiPopupManager.Instance.HideAll();
             QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(owed, "General.Congratulation");
             base.OnPurchaseSuccess();

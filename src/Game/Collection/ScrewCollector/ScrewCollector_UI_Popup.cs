@@ -213,18 +213,16 @@ public class ScrewCollector_UI_Popup : Popup
 
         int index = collector.IndexBonus;
         m_UIChests[index].OnBubbleChest();
-        if (full && collector.IsFinishAllMilestone())
-            StartRoutine(OpenChestBonus(collector, index));
+        if (full && ScrewCollectorRules.OpenDueChest() is { } opening)
+            StartRoutine(OpenChestBonus(opening));
     }
 
     // The next chest waits until this one's popup has gone, so that its rewards are collected first.
-    private Routine OpenChestBonus(ScrewCollectorManager collector, int index)
+    private Routine OpenChestBonus(ChestOpening opening)
     {
-        var chest = collector.BonusRws[index];
-        collector.ClaimChest();
         var popup = Chest_UI_PopupReward.gInstance;
-        popup.ShowReward(chest.id - 1, [.. chest.rewards.Select(reward => new QGameReward(reward))]);
-        m_UIChests[index].OnFinish();
+        popup.ShowReward(opening.Picture, opening.Rewards);
+        m_UIChests[opening.Index].OnFinish();
         yield return Wait.Frame;
         yield return Wait.While(() => popup.panelGroup.ActiveSelf);
         yield return Wait.Seconds(ChestGap);
@@ -292,21 +290,20 @@ public sealed class ScrewCollector_MstView(string tokenPicture) : Component
 
     public void ClickClaimMilestone()
     {
-        if (m_Milestone is not { } milestone || Collector is not { } collector || collector.IsClaimedMilestone(milestone.id))
+        if (m_Milestone is not { } milestone || Collector is not { } collector)
             return;
 
-        if (PersistentData.GetTokenEvent() < milestone.mileStone)
+        var claim = ScrewCollectorRules.ClaimMilestone(milestone.id);
+        if (claim.Refused == CollectorRefusal.NotEnoughTokens)
         {
             EventNotification.Trigger("Notification.NotEnough", [collector.GetNameToken()]);
             m_OnNotEnoughTk?.Invoke();
-            return;
         }
 
-        // The price, the purchase and the reward are stored together, in this frame.
-        PersistentData.AddTokenEvent(-milestone.mileStone);
-        collector.ClaimRewardMilestone(milestone.id);
-        new QGameReward(milestone.rewards[0]).SetSourceType(eSourceType.GameReward).SetPositionGot("redeem_reward_screw_collector")
-            .CollectReward(m_RewardRd.Node);
+        if (claim.Reward is not { } reward)
+            return;
+
+        reward.CollectReward(m_RewardRd.Node);
         StartRoutine(Claim());
     }
 

@@ -189,7 +189,7 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
     }
 
     /// <summary>
-    /// Hands the checkpoint's rewards to the reward popup, which lists them as owed as it shows them; the claim is stored in the same
+    /// Owes the checkpoint's rewards and hands them to the reward popup; the claim is stored in the same
     /// frame, so that whenever the game is closed the rewards arrive exactly once.
     /// </summary>
     public void ClickCollect()
@@ -197,7 +197,7 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
         if (linkConfig is not { } config || Climb.GetCurrentLevel() < config.level || IsCollected)
             return;
 
-        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(Rewards(), "General.Congratulation");
+        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(OwedRewards.Enter(Rewards()), "General.Congratulation");
         Climb.SetCollectedLevel(config.level);
         UpdateCollectedLook();
         btnCollect?.SetActive(false);

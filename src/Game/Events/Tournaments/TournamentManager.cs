@@ -149,7 +149,7 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
     /// </summary>
     public (int Cup, QGameReward[] Prize) TakePrize()
     {
-        var taken = (GetCup(), GetPrize());
+        var taken = (GetCup(), OwedRewards.Enter(GetPrize()));
         ResetPrize();
         SetTournamentReward(false);
         return taken;

@@ -22,6 +22,10 @@ public sealed class WeeklyEventBarUI : Component
     private readonly Label txtProgress = new(TextStyles.Small, "0/0");
     private readonly ParticleSystem vfx = Effects.SparkleBurst(reach: 90);
     private QGameRewardFlyToButton? currentReward;
+
+    // The rewards of the count on show, owed until each lands; those still in the air when the bar leaves the screen are handed over.
+    private QGameReward[] owed = [];
+    private bool isCounting;
     private int rewardShownFor = -1;
 
     /// <summary>The bar on the home screen, while it is there.</summary>
@@ -70,7 +74,7 @@ public sealed class WeeklyEventBarUI : Component
         currentReward.Alive()?.Node.Destroy();
         var reward = new QGameRewardFlyToButton(110);
         rewardParent.Add(reward.Node);
-        reward.SetReward(new QGameReward(current.GetReward()).SetSourceType(eSourceType.GameReward).SetPositionGot("weekly_event"));
+        reward.SetReward(WeeklyEventRules.Prize(current));
         reward.ShowReward(true);
         reward.PlayVfxCollectStart();
         (currentReward, rewardShownFor) = (reward, current.index);
@@ -111,49 +115,60 @@ public sealed class WeeklyEventBarUI : Component
     }
 
     /// <summary>
-    /// Counts the pending bars in. The count on show runs smoothly; what is stored is counted in whole bars, and each milestone reached
-    /// stores its successor and the bars still to count in the frame that pays it, so that a count cut short repeats nothing.
+    /// Counts the pending bars in. The week's rules store the whole count first, every milestone's reward owed; the bar then shows it
+    /// running smoothly, and each reward flies off as its milestone is reached. A count cut short finds all of it stored.
     /// </summary>
     public Routine corouAnimateProgress()
     {
-        if (Weekly.IsClearEvent() || Weekly.GetCurrentMileStone() is not { } current || Weekly.GetBarCountTemp() <= 0)
+        if (WeeklyEventRules.CountIn() is not { } counted)
             yield break;
 
-        currentMileStone = current;
-        int pending = Weekly.GetBarsToCount();
+        owed = [.. counted.Reached.Select(reached => reached.Owed)];
+        isCounting = true;
+        currentMileStone = counted.Reached.Count > 0 ? counted.Reached[0].Milestone : Weekly.GetCurrentMileStone();
         bool isLanded = false;
-        corouAnimateBarFly(Math.Min(pending, MostFlyingBars), () => isLanded = true);
+        corouAnimateBarFly(Math.Min(counted.Bars, MostFlyingBars), () => isLanded = true);
         for (float waited = 0; !isLanded && waited < 3; waited += Time.RealDelta)
             yield return Wait.Frame;
 
-        float count = Weekly.GetBarCount();
-        float step = Math.Clamp(pending / 30f, 0, 1);
+        float step = Math.Clamp(counted.Bars / 30f, 0, 1);
+        float count = counted.From;
         SetCurrentReward();
-        for (float left = pending; left > 0; left -= step)
+        for (int i = 0; i < counted.Reached.Count; i++)
         {
-            count += step;
-            ShowCount(count);
-            if (count + 0.1f >= currentMileStone.barRequire)
+            var reached = counted.Reached[i];
+            for (; count + 0.1f < reached.Milestone.barRequire; count += step)
             {
-                if (!Grant())
-                    yield break;
-
-                yield return Wait.Seconds(1.5f);
-                if (Weekly.IsClearEvent())
-                    yield break;
-
-                Refresh();
-                SoundController.gInstance?.PlayRewardAppear();
-                count = 0;
-                yield return Wait.Seconds(0.5f);
+                ShowCount(count);
+                yield return Wait.Frame;
             }
 
+            ShowCount(reached.Milestone.barRequire);
+            Pay(reached);
+            yield return Wait.Seconds(1.5f);
+            bool isLast = i == counted.Reached.Count - 1;
+            if ((isLast ? Weekly.GetCurrentMileStone() : counted.Reached[i + 1].Milestone) is not { } next)
+            {
+                isCounting = false;
+                yield break;
+            }
+
+            currentMileStone = next;
+            SetCurrentReward();
+            ShowCount(0);
+            SoundController.gInstance?.PlayRewardAppear();
+            count = 0;
+            yield return Wait.Seconds(0.5f);
+        }
+
+        for (; count + 0.1f < counted.Progress; count += step)
+        {
+            ShowCount(count);
             yield return Wait.Frame;
         }
 
-        while (Weekly.GetBarCountTemp() > 0 && Grant())
-            Refresh();
-        UpdateProgress();
+        isCounting = false;
+        Refresh();
     }
 
     protected override void Build()
@@ -167,7 +182,7 @@ public sealed class WeeklyEventBarUI : Component
             track.Docked(Anchor.Top, 0, 146),
             new WeeklyEventTimer().Node.Docked(Anchor.Bottom, 0, 22),
             new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.Top, 0, 0)).On(PlateStyle.Tile).Named("Week");
-        Node.Named("WeeklyEvent").Sized(Width, Height).Holding(new WeeklyEventLockControl(body) { OnWeekShown = Refresh }.Node);
+        Node.Named("WeeklyEvent").Sized(Width, Height).Holding(new WeeklyEventLockControl(body) { OnWeekShown = OnWeekShown, IsCounting = () => isCounting }.Node);
     }
 
     protected override void OnEnable()
@@ -178,8 +193,26 @@ public sealed class WeeklyEventBarUI : Component
 
     protected override void OnDisable()
     {
+        OwedRewards.Settle(owed);
+        (owed, isCounting) = ([], false);
         if (Current == this)
             Current = null;
+    }
+
+    // The week comes on show once the event has started, which at a launch is after the home screen's own count has looked: bars that
+    // a won level left, as after a quit on the way home, are counted in as soon as the screen is the player's.
+    private void OnWeekShown()
+    {
+        Refresh();
+        if (IsNeedAnimate())
+            StartRoutine(CountLeftBars());
+    }
+
+    private Routine CountLeftBars()
+    {
+        yield return Wait.While(() => Node.GetInParents<UiMenu>() is { IsBusy: true } || !UiPopupManager.Instance.IsNoPanel);
+        if (!isCounting)
+            yield return Wait.For(corouAnimateProgress());
     }
 
     private void ClickOpen() => WeeklyEvent_UI_PopupMain.gInstance.SShow();
@@ -194,29 +227,21 @@ public sealed class WeeklyEventBarUI : Component
         txtProgress.Text = $"{(int)MathF.Floor(count + 0.1f)}/{current.barRequire}";
     }
 
-    // Stores the next milestone with the bars left, and pays the one reached in the same frame; false when nothing was reached.
-    private bool Grant()
+    // Lands the owed copy of a milestone's reward: the widget flies it to its button, or it is handed over where the widget was lost.
+    private void Pay(WeeklyMilestoneReached reached)
     {
-        if (Weekly.CountBars() is not { } reached)
-            return false;
-
         var reward = currentReward.Alive();
-        if (reward is not null && rewardShownFor == reached.index)
+        if (reward is not null && rewardShownFor == reached.Milestone.index)
+        {
+            reward.SetReward(reached.Owed);
             reward.CollectReward();
-        else
-            new QGameReward(reached.GetReward()).SetSourceType(eSourceType.GameReward).SetPositionGot("weekly_event").CollectReward();
-        SoundController.gInstance?.PlayRewardAppear();
-        try
-        {
-            var granted = reached.GetReward();
-            WeeklyEventManager.TrackingWeeklyEvent(reached.index + 1, granted.prizeType.ToString().Trim().ToLowerInvariant(), granted.amount);
         }
-        catch (Exception error)
+        else
         {
-            Log.Warning($"The weekly milestone was paid but not reported: {error.Message}");
+            reached.Owed.CollectReward();
         }
 
+        SoundController.gInstance?.PlayRewardAppear();
         (currentReward, rewardShownFor) = (null, -1);
-        return true;
     }
 }

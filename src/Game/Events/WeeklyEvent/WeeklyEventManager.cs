@@ -30,7 +30,7 @@ public sealed class WeeklyEventManager : GameEventBase<WeeklyEventManager>
 
     private PlayerPrefsValue<int> BarCountTemp => field ??= Stored("_BarCountTemp", 0);
 
-    // Set once the pending bars have had the x2 boost applied, so that a count cut short by the game's end is not doubled again.
+    // Set on bars that an older count left pending with the x2 boost applied already, so that they are not doubled again.
     private PlayerPrefsValue<bool> BarCountTempBoosted => field ??= Stored("_BarCountTempBoosted", false);
 
     private PlayerPrefsValue<int> CurrentWeek => field ??= Stored("_CurrentWeek", 0, Outside.Balance);
@@ -132,35 +132,6 @@ public sealed class WeeklyEventManager : GameEventBase<WeeklyEventManager>
     public int GetBarsToCount() =>
         GetBarCountTemp() * (!BarCountTempBoosted.Value && PersistentData.IsWeeklyEventX2() ? 2 : 1);
 
-    /// <summary>
-    /// Counts the pending bars into the week in whole bars, and stops at the first milestone reached. Its reward is returned, and the
-    /// milestone, the progress and the bars still pending are stored in the same frame as the caller grants it; null when none was
-    /// reached, after the progress has been stored and nothing is left pending.
-    /// </summary>
-    public WeeklyEventMileStoneConfig? CountBars()
-    {
-        if (GetCurrentMileStone() is not { } current)
-        {
-            SetBarTemp(0);
-            return null;
-        }
-
-        int total = GetBarCount() + GetBarsToCount();
-        if (total < current.barRequire)
-        {
-            SetBarCount(total);
-            SetBarTemp(0);
-            return null;
-        }
-
-        SetBarCount(0);
-        IncreaseMileStone();
-        int left = IsClearEvent() ? 0 : total - current.barRequire;
-        BarCountTemp.Value = left;
-        BarCountTempBoosted.Value = true;
-        return current;
-    }
-
     public void IncreaseWeek()
     {
         CurrentWeek.Value++;
@@ -230,7 +201,7 @@ public sealed class WeeklyEventManager : GameEventBase<WeeklyEventManager>
         if (!IsUnlocked())
             return;
 
-        SetBarTemp(WeeklyEventCurrencyBag.Bars);
+        WeeklyEventRules.TakeTheBag(WeeklyEventCurrencyBag.Bars);
         onUnlockEvent?.Invoke();
     }
 }

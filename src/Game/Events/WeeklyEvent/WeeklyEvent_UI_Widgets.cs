@@ -49,6 +49,9 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
     /// <summary>Runs each time the running week comes on show, which is never before the event has started.</summary>
     public Action? OnWeekShown { get; init; }
 
+    /// <summary>While this holds, a week that a count on show has just cleared stays on show until the count ends.</summary>
+    public Func<bool>? IsCounting { get; init; }
+
     public void ClickLocked()
     {
         var weekly = GameEventManager.WeeklyEvent;
@@ -99,7 +102,7 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
             return;
         }
 
-        bool cleared = weekly.IsClearEvent();
+        bool cleared = weekly.IsClearEvent() && IsCounting?.Invoke() != true;
         if (!groupUnlock.ActiveSelf && !cleared)
         {
             groupUnlock.SetActive(true);

@@ -50,7 +50,7 @@ public sealed class Achievement_UI_Item : Component
     /// <summary>Claims the reached milestone, or sends the player off to do the task.</summary>
     public void Claim()
     {
-        if (m_AchivementData is not { } record || record.GetCurrentMilestone() is not { } milestone)
+        if (m_AchivementData is not { } record || record.GetCurrentMilestone() is null)
             return;
 
         if (!record.CanClaim())
@@ -60,12 +60,11 @@ public sealed class Achievement_UI_Item : Component
             return;
         }
 
-        // Owed in the frame of the claim, so that closing the game during the flight loses nothing.
-        var reward = OwedRewards.Enter(milestone.reward)[0];
-        record.ClaimTask();
-        AchievementManager.OnAchievementClaim();
+        if (AchievementRules.Claim(record) is not { } claim)
+            return;
+
         UpdateState();
-        RewardCollectController.Instance.PlayCollectRewardFlyToButton(reward, m_RewardRender);
+        RewardCollectController.Instance.PlayCollectRewardFlyToButton(claim.Reward, m_RewardRender);
     }
 
     protected override void Build()

@@ -48,7 +48,7 @@ public sealed class BingoSale_Manager : TimedOffer<BingoSale_Manager>
     {
         Restart((float)(BingoSaleEndDate.Value - Clock.Now).TotalSeconds);
         BingoEventManager.OnStartEvent += OnBingoStart;
-        BingoEvent_UI_Popup.OnSaleDue += OnSaleDue;
+        BingoRules.OnSaleDue += OnSaleDue;
     }
 
     /// <summary>Starts the sale at a level, for the given seconds: a new bingo run does so even while an older sale runs.</summary>
@@ -59,6 +59,14 @@ public sealed class BingoSale_Manager : TimedOffer<BingoSale_Manager>
         Restart(seconds);
         IsFirstSale = true;
         AnnounceTime(seconds);
+    }
+
+    /// <summary>A pack is ordered: what it sells at the sale's level now, which is kept for a payment that arrives after a restart.</summary>
+    public static QGameReward[] Order(BingoPack pack)
+    {
+        int level = Instance?.GetLevelSale ?? 0;
+        LevelOrdered = level;
+        return pack.GetRewards(level);
     }
 
     public void UpLevelPack(int level)
@@ -74,14 +82,18 @@ public sealed class BingoSale_Manager : TimedOffer<BingoSale_Manager>
     {
         base.OnDestroy();
         BingoEventManager.OnStartEvent -= OnBingoStart;
-        BingoEvent_UI_Popup.OnSaleDue -= OnSaleDue;
+        BingoRules.OnSaleDue -= OnSaleDue;
     }
 
     // Every bingo run sells the packs at full price until its end.
     private void OnBingoStart() => NewPack(0, GameEventManager.BingoEvent.GetTimeEvent());
 
     // A card closed after one of the gifts that discount the sale.
-    private static void OnSaleDue(int card) => BingoSale_UI_Popup.ShowDiscounted();
+    private void OnSaleDue(int card)
+    {
+        UpLevelPack(Discounted);
+        BingoSale_UI_Popup.ShowDiscounted();
+    }
 
     protected override void OnEndPack()
     {

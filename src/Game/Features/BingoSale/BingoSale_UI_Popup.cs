@@ -137,12 +137,8 @@ public sealed class BingoSale_UI_Popup : Popup2UI<BingoSale_UI_Popup>
 
     private static BingoSale_Manager? Sale => BingoSale_Manager.Instance;
 
-    /// <summary>After a qualifying bingo gift: the packs drop to their discounted prices, and the sale opens a moment later.</summary>
-    public static void ShowDiscounted()
-    {
-        Sale?.UpLevelPack(BingoSale_Manager.Discounted);
-        Delay.RealSeconds(DelayAfterGift, () => gInstance.SShow());
-    }
+    /// <summary>After a qualifying bingo gift, which has discounted the packs: the sale opens a moment later.</summary>
+    public static void ShowDiscounted() => Delay.RealSeconds(DelayAfterGift, () => gInstance.SShow());
 
     public override void SShow()
     {
@@ -172,14 +168,12 @@ public sealed class BingoSale_UI_Popup : Popup2UI<BingoSale_UI_Popup>
     /// <summary>Buys a pack at the sale's level. The goods are owed from the store's confirmation, and collected from the reward popup.</summary>
     public void OnBuyPack(IAPConfig product, BingoPack pack) => App.SafeCall(() =>
     {
-        int level = Sale?.GetLevelSale ?? 0;
-        var rewards = pack.GetRewards(level);
-        BingoSale_Manager.LevelOrdered = level;
+        var rewards = BingoSale_Manager.Order(pack);
         SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () =>
         {
             CreateAction(ACTION_NAME._purchase_success).Track();
-            var goods = BingoPack.HandOver(rewards.Select(reward =>
-                new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot("bingo_sale")));
+            var goods = OwedRewards.Enter(BingoPack.HandOver(rewards.Select(reward =>
+                new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot("bingo_sale"))));
             UiPopupManager.Instance.HideAll();
             QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(goods, "General.Congratulation");
         }, message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track());

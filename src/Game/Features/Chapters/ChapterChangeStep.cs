@@ -16,7 +16,7 @@ public static class ChapterChangeStep
 
         LevelVisualController.IsNewTheme = false;
         menu.SkipNextReaction();
-        var rewards = PathPrize.Take() ?? ChapterConfigs.Instance.GetQGameRewards(CurrentLevel);
+        var rewards = PathPrize.TakeOr(() => ChapterConfigs.Instance.GetQGameRewards(CurrentLevel));
         QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(rewards, "ChapterComplete");
         menu.UnlockTouch();
         yield return UiMenu.Closing(QPopupCollectRewardsFlyToButton.gInstance);

@@ -6,7 +6,7 @@ namespace Quabble.Features;
 /// </summary>
 public sealed class LikeFBButton : QButton
 {
-    public const int Reward = 50;
+    public const int Reward = CommunityRules.Reward;
 
     private const float WaitSeconds = 1;
 
@@ -16,8 +16,6 @@ public sealed class LikeFBButton : QButton
     /// <summary>Raised after each visit, so that every such button updates its marker.</summary>
     public static event Action? OnLikeFB;
 
-    private static PlayerPrefsValue<bool> PrefMyScore => new("LikeFB", false);
-
     public static string Address => Settings.Get("community.webAddress", "");
 
     public override void OnClick()
@@ -26,17 +24,13 @@ public sealed class LikeFBButton : QButton
         LikeFB();
     }
 
-    public void OnChanged() => _OBLike.SetActive(!PrefMyScore.Value);
+    public void OnChanged() => _OBLike.SetActive(!CommunityRules.HasVisited);
 
     public void LikeFB()
     {
-        var flag = PrefMyScore;
-        bool wasLiked = flag.Value;
-        flag.Value = true;
-        QGameReward[] reward = wasLiked ? [] : OwedRewards.Enter(
-            new QGameReward(eGameReward.Coin, Reward).SetSourceType(eSourceType.GameReward).SetPositionGot("like_fb"));
+        var visit = CommunityRules.Visit();
         PlatformServices.Links.Open(Address);
-        App.StartRoutine(AfterVisit(reward));
+        App.StartRoutine(AfterVisit(visit.Owed));
     }
 
     protected override void Build()

@@ -52,14 +52,13 @@ public sealed class DailyReward_BonusAds : Component
 
     private void OnAdWatched()
     {
-        if (m_Reward is null || !DailyRewardManager.CanClaimRwAds(m_Index))
+        if (m_Reward is null || DailyBonusRules.ClaimAdGift(m_Index, m_Reward) is not { } owed)
             return;
 
-        DailyRewardManager.OnClaimRwAds();
         m_Claimed.SetActive(true);
         m_BtnClaim.SetActive(false);
         SetValidBonus(false);
         m_OnClaim?.Invoke();
-        RewardCollectController.Instance.PlayCollectRewardFlyToButton(m_Reward, m_RewardRender);
+        RewardCollectController.Instance.PlayCollectRewardFlyToButton(owed, m_RewardRender);
     }
 }

@@ -33,7 +33,9 @@ public sealed class DailyReward_BonusFree : Component
 
     public void ClaimBonus()
     {
-        DailyRewardManager.OnClaimRwFree();
+        if (DailyBonusRules.ClaimFree() is not { } owed)
+            return;
+
         if (DailyRewardManager.IsOutOfRwFree())
         {
             StopCountdown();
@@ -47,7 +49,7 @@ public sealed class DailyReward_BonusFree : Component
             countdown = StartRoutine(IECDBonusFree());
         }
 
-        RewardCollectController.Instance.PlayCollectRewardFlyToButton(DailyRewardManager.RewardDefault, m_RewardRender);
+        RewardCollectController.Instance.PlayCollectRewardFlyToButton(owed, m_RewardRender);
     }
 
     public void SetValidBonus(bool valid) => Node.Opacity = valid ? 1 : 0.7f;

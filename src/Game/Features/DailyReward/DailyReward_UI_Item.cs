@@ -38,11 +38,10 @@ public sealed class DailyReward_UI_Item(DailyRewardDay day, float width, float h
         prizes.SetRewards(Config.rewards);
     }
 
-    /// <summary>Hands each reward, doubled if asked, to its flight from its picture.</summary>
-    /// <remarks>They are owed from this call, the same frame as the claim, so that closing the game during a flight loses none.</remarks>
-    public void Collect(bool doubled, Action? onDone = null)
+    /// <summary>Hands each owed reward of the claim to its flight from its picture.</summary>
+    public void Collect(DailyRewardClaim claim, Action? onDone = null)
     {
-        var owed = OwedRewards.Enter(Config.rewards.Select(reward => new QGameReward(reward) { amount = reward.amount * (doubled ? 2 : 1) }));
+        var owed = claim.Owed;
         for (int index = 0; index < owed.Length; index++)
         {
             INode from = index < Prizes.Count ? Prizes[index] : this;

@@ -88,25 +88,18 @@ public sealed class DailyReward_UI_Popup : Component
         txtComeBack.SetActive(!btnClaimNormal.Node.ActiveSelf && !btnClaimADs.Node.ActiveSelf);
     }
 
-    public void ClickClaim()
-    {
-        if (!DailyRewardManager.IsClaimReward() && !DailyRewardManager.IsClaimRewardAd())
-            Claim(doubled: false);
-    }
+    public void ClickClaim() => FlyClaim(DailyRewardRules.Claim(todayReward?.Config));
 
     public void ClickClaimX2() => SdkBridge.ShowRewarded(OnDoubledAdWatched, EventNotification.TriggerAdsNotAvailable, AdPlacement);
 
-    /// <summary>Takes today's reward; the claim and the owed rewards are stored in the same frame.</summary>
-    public void Claim(bool doubled)
+    /// <summary>Flies a claim that the rules have stored already; a refused one changes nothing.</summary>
+    public void FlyClaim(DailyRewardClaim? claim)
     {
-        DailyRewardManager.ClaimRewardFree();
-        if (todayReward is null)
+        if (claim is null)
             return;
 
-        todayReward.Collect(doubled);
+        todayReward?.Collect(claim);
         UpdateDisplay();
-        if (!doubled)
-            TasksManager.UpdateProgressTasks(TaskType.Collect_DailyRW, 1, -1);
     }
 
     protected override void Build()
@@ -119,15 +112,7 @@ public sealed class DailyReward_UI_Popup : Component
     }
 
     // The ad pays the day's reward once more when the plain claim has been taken, or twice over when it has not.
-    private void OnDoubledAdWatched()
-    {
-        if (DailyRewardManager.IsClaimRewardAd())
-            return;
-
-        DailyRewardManager.ClaimRewardAds();
-        Claim(doubled: !DailyRewardManager.IsClaimReward());
-        TasksManager.UpdateProgressTasks(TaskType.Collect_X2_DailyRW, 1, -1);
-    }
+    private void OnDoubledAdWatched() => FlyClaim(DailyRewardRules.ClaimAfterAd(todayReward?.Config));
 
     // Whether the player's class may watch the ad is a remote value, which the first start may still be waiting for.
     private Routine CheckBtnOnceFetched(RemoteConfigControl store)

@@ -107,8 +107,7 @@ public abstract class DemandOffer : Component
     {
         PurchaseFunnel.Succeeded();
         onSuccess?.Invoke();
-        var owed = OwedRewards.Enter(rewards.Select(reward => new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot("demand_pack")));
-        QPopupCollectRewardUIVfx.gInstance.ShowRewards(owed);
+        QPopupCollectRewardUIVfx.gInstance.ShowRewards(DemandPackRules.Buy(rewards));
         Hide();
         OnPurchased();
     }

@@ -7,7 +7,6 @@ namespace Quabble.Features;
 [Template("UI/Popups2/EndlessSale_UI_Popup")]
 public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
 {
-    private const string Placement = "endless_sale";
     private const float Step = EndlessPackView.Height + 22;
     private const float MoveSeconds = 0.8f;
 
@@ -80,7 +79,8 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
 
         if (pack.IsFree)
         {
-            Collect(card, pack, eSourceType.GameReward);
+            if (EndlessSaleRules.CollectFree(pack) is { } collected)
+                Collect(card, collected);
             return;
         }
 
@@ -90,7 +90,7 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
             SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () =>
             {
                 PurchaseFunnel.Succeeded();
-                Collect(card, pack, eSourceType.IAP);
+                Collect(card, EndlessSaleRules.Bought(pack));
             }, PurchaseFunnel.Failed);
             PurchaseFunnel.BuyPressed();
         });
@@ -208,14 +208,12 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
             PurchaseFunnel.Shown(pack.Product, Event_IAP_TRACK.PLACEMENT._home);
     }
 
-    // The rewards are owed from the frame in which the chain moves on, so that they arrive once whenever the game is closed.
-    private void Collect(EndlessPackView card, EndlessSaleConfig pack, eSourceType source)
+    // The rules have owed the rewards and moved the chain on in one frame; the cards only catch up.
+    private void Collect(EndlessPackView card, EndlessCollect collected)
     {
-        var owed = OwedRewards.Enter(pack.Rewards.Select(reward => new QGameReward(reward).SetSourceType(source).SetPositionGot(Placement)));
-        Manager?.ReceivedPack();
         m_LtPacks.Remove(card);
         m_PackCurrent = m_LtPacks.FirstOrDefault();
-        App.StartRoutine(corouFlyRewards(card, owed));
+        App.StartRoutine(corouFlyRewards(card, collected.Owed));
         if (Node.ActiveInHierarchy)
             StartRoutine(OnCollectedPack(card));
         else

@@ -25,18 +25,14 @@ public sealed class GiftCode_UI_Popup : Popup2UI<GiftCode_UI_Popup>
 
     public void SubmitCode()
     {
-        string code = m_IFCode.Text.Trim();
-        if (GiftCode_Core.GetGiftCfg(code) is not { } gift || !gift.IsContainCode(code) || GiftCode_Core.CodeUsed(code))
+        if (GiftCodeRules.Redeem(m_IFCode.Text) is not { } owed)
         {
             Error();
-            GiftCode_Tracking.GiftCodeTracking(false, "");
             return;
         }
 
         UiPopupManager.Instance.HideAll();
-        GiftCode_Core.UseCode(code);
-        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards([.. gift.rewards]);
-        GiftCode_Tracking.GiftCodeTracking(true, code);
+        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(owed);
     }
 
     public void Error()

@@ -168,7 +168,7 @@ public sealed class LevelVisualController : Component
 
     private static void OpenItemChest(Action onClose)
     {
-        var rewards = PathPrize.Take() ?? LevelChestManager.GetRandomItemChest();
+        var rewards = PathPrize.TakeOr(LevelChestManager.GetRandomItemChest);
         if (RemoteConfigControl.IsTestBalance)
         {
             PopupXReward.gInstance.SetOnClose(onClose);

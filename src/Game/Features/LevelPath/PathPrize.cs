@@ -21,6 +21,9 @@ public static class PathPrize
         return prize.Length > 0 ? prize : null;
     }
 
+    /// <summary>Hands the prize over, or owes the <paramref name="fallback"/> in its place when no win has left one.</summary>
+    public static QGameReward[] TakeOr(Func<QGameReward[]> fallback) => Take() ?? OwedRewards.Enter(fallback());
+
     private static QGameReward[] PrizeFor(int reachedLevel)
     {
         if (ChapterConfigs.Instance.milestones.Contains(reachedLevel - 1))

@@ -1,8 +1,9 @@
 namespace Quabble.Features;
 
 /// <summary>
-/// The lucky wheel. A spin kicks the wheel off, cruises until the player stops it or ten seconds pass, and slows down onto the slot
-/// that was drawn before it began; the prize is owed from the draw, so it arrives even if the game ends mid-spin.
+/// The lucky wheel. A spin is <see cref="LuckySpinRules.Spin"/>, paid, drawn and owed at once; the wheel then kicks off, cruises until
+/// the player stops it or ten seconds pass, and slows down onto the slot drawn, whose prize it hands over. A game that ends mid-spin
+/// gets the prize at its next start.
 /// </summary>
 [Template("UI/Popups2/LuckySpin_UI_Popup")]
 public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
@@ -102,28 +103,27 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
         if (isSpinning)
             return;
 
-        if (LuckySpinManager.SpinFree())
+        try
         {
-            StartSpin(free: true);
-        }
-        else if (!LuckySpinManager.HasSpinCoin)
-        {
-            UiStatusTrack.TrackUI("lucky_spin");
-            PopupMiniShopCoin.gInstance.SShow();
-            return;
-        }
-        else
-        {
-            try
+            var spin = LuckySpinRules.Spin();
+            if (spin.Refused == SpinRefusal.TooFewCoins)
             {
-                CoinController.ForceIncreaseCoinAmount(-LuckySpinManager.PriceSpin, eSourceType.GameReward, "lucky_spin_");
-                StartSpin(free: false);
+                UiStatusTrack.TrackUI("lucky_spin");
+                PopupMiniShopCoin.gInstance.SShow();
+                return;
             }
-            catch (Exception error) when (error is not OutOfMemoryException)
+
+            if (spin.Refused == SpinRefusal.None)
             {
-                Log.Error($"A bought spin failed: {error.Message}");
-                EventNotification.Trigger("Notification.Error");
+                if (spin.Price > 0)
+                    CoinController.Current?.CountFrom(PersistentData.GetCoin() + spin.Price);
+                StartSpin(spin);
             }
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Error($"A spin failed: {error.Message}");
+            EventNotification.Trigger("Notification.Error");
         }
 
         UpdateStateBtnCoin();
@@ -155,14 +155,12 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
         }
     }
 
-    /// <summary>Draws, enters the prize as owed in the same frame as the price, and sets the wheel off towards it.</summary>
-    private void StartSpin(bool free)
+    /// <summary>Sets the wheel off towards the slot that the spin drew.</summary>
+    private void StartSpin(SpinResult spin)
     {
-        isFree = free;
+        isFree = spin.Free;
         backToIdle?.Stop();
-        int index = LuckySpinManager.StartSpin();
-        var prize = OwedRewards.Enter(LuckySpinConfig.GetLuckySpinCfg()[index].reward)[0];
-        SpinInfinity(TargetAngle(index),
+        SpinInfinity(TargetAngle(spin.PrizeIndex),
             onStart: () =>
             {
                 SetActiveBtnCoin(false);
@@ -173,11 +171,9 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
             onStop: () => SetEnableBtnStop(false),
             onReward: () =>
             {
-                App.StartRoutine(OnRewardSpin(index, prize, free));
+                App.StartRoutine(OnRewardSpin(spin));
                 backToIdle = StartRoutine(BackToIdle());
             });
-        TasksManager.UpdateProgressTasks(TaskType.Play_1_LuckSpin, 1);
-        TasksManager.UpdateProgressTasks(TaskType.Play_LuckSpin, 1);
     }
 
     private void SpinInfinity(float target, Action onStart, Action onStop, Action onReward)
@@ -256,13 +252,13 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
         LuckySpinFreeMode();
     }
 
-    private Routine OnRewardSpin(int index, QGameReward prize, bool free)
+    private Routine OnRewardSpin(SpinResult spin)
     {
-        var slot = _LuckySlots[index];
-        LuckySpinManager.Tracking(free, prize.prizeType.ToString().ToLowerInvariant());
+        var slot = _LuckySlots[spin.PrizeIndex];
+        var prize = spin.Reward;
         slot.ShowLighting();
         yield return Wait.Seconds(0.6f);
-        if (slot.Config?.isJackpot == true)
+        if (spin.IsJackpot)
         {
             Jackpot_UI_Popup.gInstance.SShow();
             yield return Wait.Seconds(0.6f);

@@ -6,7 +6,6 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
 {
     public const int Widgets = 3;
 
-    private const string Placement = "new_map_pack";
     private const float Delay = 1;
 
     /// <summary>The packs of the maps after the first, in map order.</summary>
@@ -110,9 +109,7 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
     private void OnPurchaseSuccess(NewMapPack pack)
     {
         PurchaseFunnel.Succeeded();
-        var owed = OwedRewards.Enter(pack.Rewards.Select(reward =>
-            new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot(Placement)));
-        NewMapPack_Manager.Instance?.PurchasePack();
+        var owed = NewMapPackRules.Buy(pack);
         UiPopupManager.Instance.HideAll();
         QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(owed);
     }

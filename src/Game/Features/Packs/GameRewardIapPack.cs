@@ -14,8 +14,7 @@ public sealed class GameRewardIapPack(IAPConfig product, QGameReward[] boosterRe
     {
         UIController.Instance.ShowMenu();
 
-        // The popup sorts what it is given, and the widgets go by this array's order.
-        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards([.. boosterReward]);
+        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(PackRules.Buy(boosterReward));
         base.OnPurchaseSuccess();
     }
 

@@ -6,8 +6,6 @@ namespace Quabble.Features;
 /// </summary>
 public sealed class PiggyBank_Manager : InitObject
 {
-    private const string Placement = "piggy_bank";
-
     private static readonly DateTime Never = DateTime.MaxValue;
 
     private static PiggyBank_Manager? instance;
@@ -96,10 +94,6 @@ public sealed class PiggyBank_Manager : InitObject
         isPurchased.Value = true;
         CloseBank();
     }
-
-    /// <summary>The payout of a purchase that succeeded: owed at once, shown, and granted on Continue.</summary>
-    public static QGameReward[] Payout(int coins) =>
-        OwedRewards.Enter(new QGameReward(eGameReward.Coin, coins).SetSourceType(eSourceType.IAP).SetPositionGot(Placement));
 
     public override void Init(float offlineSeconds)
     {

@@ -107,10 +107,8 @@ public sealed class PiggyBank_UI_Popup : Popup2UI<PiggyBank_UI_Popup>
     private void OnPurchaseSuccess()
     {
         PurchaseFunnel.Succeeded();
-        var owed = PiggyBank_Manager.Payout(payout);
-        Bank?.Purchase();
+        var owed = PiggyBankRules.Bought(payout);
         UiPopupManager.Instance.HideAll();
         QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(owed);
-        AdjustEventTracking.PurchasePiggyBank();
     }
 }

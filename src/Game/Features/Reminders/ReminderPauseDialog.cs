@@ -38,14 +38,10 @@ public sealed class ReminderPauseDialog : Component
 
     public void CheckUse()
     {
-        if (PersistentData.GetBoosterAmount(boosterType) <= 0)
-        {
+        if (ReminderRules.Use(boosterType).Refused is ReminderRefusal.NoneLeft)
             PopUpBooster.gInstance.ShowBooster(boosterType);
-            return;
-        }
-
-        PersistentData.AddBoosterAmount(boosterType, -1, "pause_dialog_reminder", isTutorial: false);
-        GameBoosterController.Instance.UseBooster(boosterType);
+        else
+            GameBoosterController.Instance.UseBooster(boosterType);
     }
 
     protected override void Build() => Node.Sized(900, 230).On(PlateStyle.Tile).Hidden()

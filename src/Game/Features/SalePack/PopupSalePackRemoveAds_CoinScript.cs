@@ -4,8 +4,6 @@ namespace Quabble.Features;
 [Template("UI/Popups2/PopupSalePackRemoveAds_CoinScript")]
 public sealed class PopupSalePackRemoveAds_CoinScript() : SalePackPopup<PopupSalePackRemoveAds_CoinScript>(SalePackConfig.Instance.removeAdsProduct)
 {
-    private const string Placement = "iap_random_pack";
-
     private readonly Label _TxtCoinAmount = new(TextStyles.Heading.On(Palette.Reward));
     private readonly Image rewardCoinPosition = Ui.Icon("coin", 110);
 
@@ -15,9 +13,13 @@ public sealed class PopupSalePackRemoveAds_CoinScript() : SalePackPopup<PopupSal
 
     protected override void Deliver()
     {
-        SdkBridge.RemoveAds();
-        if (CoinAmount > 0)
-            CoinController.CoinAttraction(CoinAmount, rewardCoinPosition, eSourceType.IAP, Placement);
+        foreach (var reward in SalePackRules.BuyRemoveAds(CoinAmount))
+        {
+            if (reward.prizeType != eGameReward.Coin)
+                reward.CollectReward();
+            else if (OwedRewards.Strike(reward))
+                CoinController.CoinAttraction(reward.amount, rewardCoinPosition, reward.sourceType, reward.positionGot);
+        }
     }
 
     protected override INode Layout() => new PopupFrame("RemoveAds.Title", ClickClose)

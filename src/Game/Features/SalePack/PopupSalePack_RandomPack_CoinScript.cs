@@ -14,7 +14,7 @@ public sealed class PopupSalePack_RandomPack_CoinScript() : SalePackPopup<PopupS
         OfferParts.Fill(items, Rewards);
     }
 
-    protected override void Deliver() => SalePackDelivery.Deliver(Rewards);
+    protected override void Deliver() => QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(SalePackRules.BuyDailyPack(Rewards));
 
     protected override INode Layout() => new PopupFrame("SalePack.DailyTitle", ClickClose)
     {

@@ -20,7 +20,8 @@ public sealed class PopupSalePack_SuperPack_CoinScript() : SalePackPopup<PopupSa
     protected override void OnShowing() =>
         UpdateTime(SalePackManager.timeRemain > 0 ? SalePackManager.timeRemain : SalePackManager.SecondsToMidnight());
 
-    protected override void Deliver() => SalePackDelivery.Deliver(Config.superRewards);
+    protected override void Deliver() =>
+        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(SalePackRules.BuyDailyPack(Config.superRewards));
 
     protected override INode Layout() => new PopupFrame("SalePack.SuperTitle", ClickClose)
     {
@@ -30,17 +31,4 @@ public sealed class PopupSalePack_SuperPack_CoinScript() : SalePackPopup<PopupSa
     };
 
     private void UpdateTime(int seconds) => txtTimeLeftLocalized.SetValue(GameHelper.SecondToString(seconds));
-}
-
-/// <summary>How a daily pack's goods reach the player: owed at once, then shown and granted on Continue.</summary>
-internal static class SalePackDelivery
-{
-    private const string Placement = "iap_sale_pack";
-
-    public static void Deliver(QGameReward[] rewards)
-    {
-        var owed = OwedRewards.Enter(rewards.Select(reward => new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot(Placement)));
-        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(owed);
-        SalePackManager.OnPurchase();
-    }
 }

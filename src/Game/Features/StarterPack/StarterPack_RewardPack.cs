@@ -3,8 +3,6 @@ namespace Quabble.Features;
 /// <summary>The starter pack's goods and its purchase: the product of the day's tier, and the rewards, owed as soon as it is paid.</summary>
 public sealed class StarterPack_RewardPack : IapPack
 {
-    private const string Placement = "starter_pack";
-
     private readonly IAPConfig[] packCfgs;
     private readonly StarterPackConfig config;
     private readonly QGameRewardRender[] boosterItems;
@@ -27,8 +25,7 @@ public sealed class StarterPack_RewardPack : IapPack
     public override void OnPurchaseSuccess()
     {
         UIController.Instance.ShowMenu();
-        var owed = OwedRewards.Enter(Granted().Select(reward => new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot(Placement)));
-        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(owed);
+        QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(StarterPackRules.Buy(config.BoosterReward));
         base.OnPurchaseSuccess();
     }
 
@@ -48,14 +45,10 @@ public sealed class StarterPack_RewardPack : IapPack
         var rewards = config.BoosterReward;
         for (int i = 0; i < boosterItems.Length; i++)
         {
-            bool shown = i < rewards.Length && !IsOwnedAlready(rewards[i]);
+            bool shown = i < rewards.Length && !StarterPackRules.IsOwnedAlready(rewards[i]);
             boosterItems[i].Node.SetActive(shown);
             if (shown)
                 boosterItems[i].SetReward(rewards[i]);
         }
     }
-
-    private static bool IsOwnedAlready(QGameReward reward) => reward.prizeType == eGameReward.RemoveAds && SdkBridge.IsPurchaseRemoveAds;
-
-    private IEnumerable<QGameReward> Granted() => config.BoosterReward.Where(reward => !IsOwnedAlready(reward));
 }

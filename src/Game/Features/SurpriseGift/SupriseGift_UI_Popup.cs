@@ -17,13 +17,11 @@ public sealed class SupriseGift_UI_Popup : Popup2UI<SupriseGift_UI_Popup>
 
     public void InitPopup()
     {
-        if (SupriseGift_Core.Gift is not { } gift)
+        if (SurpriseGiftRules.Receive() is not { } gift)
             return;
 
         m_Config = gift;
-        PersistentData.UnlockSkin(gift);
         SetSkin(gift.skinName);
-        SupriseGift_Core.Received();
         characterName.Text = Localization.Get(gift.NameKey);
         flag.Sprite = LeaderboardManager.GetFlag(LeaderboardManager.GetCountryName(gift.countryCode.ToUpperInvariant()));
         SoundController.gInstance?.PlayRewardAppear();
@@ -41,15 +39,13 @@ public sealed class SupriseGift_UI_Popup : Popup2UI<SupriseGift_UI_Popup>
         if (m_Config is null)
             return;
 
-        var reward = new QGameReward(eGameReward.SkinCharacter, m_Config.itemId) { amount = 1 };
-        reward.SetSourceType(eSourceType.GameReward).SetPositionGot("suprise_gift");
-        RewardCollectController.Instance.PlayCollectRewardFlyToButton(reward, this);
+        RewardCollectController.Instance.PlayCollectRewardFlyToButton(SurpriseGiftRules.Keepsake(m_Config), this);
     }
 
     public void UseSkin()
     {
         if (m_Config is not null)
-            PersistentData.UseItem(m_Config.itemId);
+            SurpriseGiftRules.Wear(m_Config);
         HHide();
     }
 

@@ -4,21 +4,18 @@ namespace Quabble.Features;
 [Template("UI/Popups2/PopupVipReward")]
 public sealed class PopupVipReward : Popup2UI<PopupVipReward>
 {
-    private const int CoinsPerTicket = 600;
-    private const string Placement = "VipReward";
-
     private readonly ImageWithTextLabel txtCoinValue = new(Ui.Icon("coin", 110), new Label(TextStyles.Title.On(Palette.Reward)));
     private readonly QButton btnCollect;
     private QGameReward[] owed = [];
 
     public PopupVipReward() => btnCollect = Ui.Button("Common.Claim", Palette.Go, ClickCollect).Named("Collect");
 
-    public void Show(int tickets, int coins)
+    /// <summary>Shows a login reward that <see cref="VipRules"/> has owed already.</summary>
+    public void Show(VipLoginReward reward)
     {
-        var reward = new QGameReward(eGameReward.Coin, coins + tickets * CoinsPerTicket);
         OwedRewards.Settle(owed);
-        owed = OwedRewards.Enter(reward.SetSourceType(eSourceType.GameReward).SetPositionGot(Placement));
-        txtCoinValue.Text = $"x{reward.amount}";
+        owed = [reward.Owed];
+        txtCoinValue.Text = $"x{reward.Owed.amount}";
         SShow();
     }
 

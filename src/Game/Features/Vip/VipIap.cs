@@ -46,8 +46,7 @@ public sealed class VipIap(eVipPack pack) : QButton
     private void OnPurchaseSuccess()
     {
         VipPassPurchaseListener.OnPurchase(true);
-        VipManager.Purchase(_Pack, out int tickets);
-        QPopupCollectRewardUIVfx.gInstance.ShowRewards([new QGameReward(eGameReward.Ticket, tickets)]);
+        QPopupCollectRewardUIVfx.gInstance.ShowRewards(VipRules.Purchase(_Pack).Owed);
         PurchaseFunnel.Succeeded();
     }
 }

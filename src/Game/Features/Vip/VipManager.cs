@@ -51,16 +51,11 @@ public sealed class VipManager : InitObject
 
     public static bool CheckRewardAndShowPopup()
     {
-        if (!IsVip())
+        if (VipRules.ClaimLogins() is not { } reward)
             return false;
 
-        Log.Info("CheckRewardAndShowPopup");
-        int days = GetDayNotLogin();
-        Log.Info($"Day: {days}");
-        if (days <= 0)
-            return false;
-
-        PopupVipReward.gInstance.Show(days * TicketPerDay, days * CoinPerDay);
+        Log.Info($"The VIP pass pays {reward.Days} days of logins.");
+        PopupVipReward.gInstance.Show(reward);
         return true;
     }
 

@@ -39,13 +39,11 @@ public sealed class WelcomeBack_Core_GojCheck : Component
 {
     protected override void Start()
     {
-        if (!WelcomeBack_Core.CheckWelcomeBack())
+        if (WelcomeBackRules.Welcome() is not { } gift)
             return;
 
-        // The claim and the coins it owes are stored together, before the popup shows them.
-        WelcomeBack_Core.SetClaimWelcomeBack(PersistentData.GetCurrentLevel());
         var popup = WelcomeBack_UI_Popup.gInstance;
-        popup.SetItem(0, WelcomeBack_Core.COIN_PRIZE);
+        popup.SetItem(gift);
         popup.SShow();
     }
 }

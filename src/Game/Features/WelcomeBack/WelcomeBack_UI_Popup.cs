@@ -24,18 +24,15 @@ public sealed class WelcomeBack_UI_Popup : Popup2UI<WelcomeBack_UI_Popup>
 
     public int ticketAmount { get; private set; }
 
-    /// <summary>Lists the gift as owed at once, so that it arrives whenever the game is closed.</summary>
-    public void SetItem(int tickets, int coins)
+    /// <summary>Shows a gift that <see cref="WelcomeBackRules"/> has owed already, so that it arrives however the game ends.</summary>
+    public void SetItem(WelcomeBackGift gift)
     {
         OwedRewards.Settle(owed);
-        (ticketAmount, coinAmount) = (tickets, coins);
-        containerCoin.SetActive(coins > 0);
-        containerTicket.SetActive(tickets > 0);
-        txtCoinAmount.Text = $"{coins}";
-        txtTicketAmount.Text = $"{tickets}";
-        owed = OwedRewards.Enter(new[] { new QGameReward(eGameReward.Ticket, tickets), new QGameReward(eGameReward.Coin, coins) }
-            .Where(reward => reward.amount > 0)
-            .Select(reward => reward.SetSourceType(eSourceType.GameReward).SetPositionGot(WelcomeBack_Core.Placement)));
+        (ticketAmount, coinAmount, owed) = (gift.Tickets, gift.Coins, gift.Owed);
+        containerCoin.SetActive(coinAmount > 0);
+        containerTicket.SetActive(ticketAmount > 0);
+        txtCoinAmount.Text = $"{coinAmount}";
+        txtTicketAmount.Text = $"{ticketAmount}";
     }
 
     public override void SShow()

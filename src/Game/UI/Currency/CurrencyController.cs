@@ -59,12 +59,21 @@ public abstract class CurrencyController<T> : sSingletonStack<T> where T : Curre
 
     protected void Show(float amount) => txtCoinAmount.Text = Math.Round(amount).ToString("N0");
 
+    /// <summary>Counts the shown balance from what it was to what is stored, once something else has changed it.</summary>
+    public void CountFrom(int before)
+    {
+        if (before == Balance)
+            return;
+
+        Tween.Value(before, Balance, CountSeconds, Show).Targeting(this, TweenProperty.Value).OnComplete(ShowBalance);
+        ScaleCoin();
+    }
+
     protected void Count(int amount, eSourceType source, string? position)
     {
         int before = Balance;
         Add(amount, source, position);
-        Tween.Value(before, Balance, CountSeconds, Show).Targeting(this, TweenProperty.Value).OnComplete(ShowBalance);
-        ScaleCoin();
+        CountFrom(before);
     }
 
     protected void Fly(int amount, int icons, INode start, eSourceType source, string? position)

@@ -37,34 +37,31 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
 
     protected void Decide() => isDecided = true;
 
-    protected void PayCoins(int price, string placement, Action grant)
+    /// <summary>
+    /// Takes the player's choice of coins or a ticket: a balance that does not cover the price opens its shop, and otherwise the popup
+    /// hides and the deal, a call of the rules that pays and grants, runs. The counters then count what it took.
+    /// </summary>
+    protected void Offer(LevelPayment payment, int price, Action deal)
     {
         if (!IsOpen)
             return;
 
-        if (PersistentData.GetCoin() < price)
+        if (!BoosterRules.CanPay(payment, price))
         {
-            PopupMiniShopCoin.gInstance.SShow();
+            if (payment == LevelPayment.Ticket)
+                PopupMiniShopTicket.gInstance.SShow();
+            else
+                PopupMiniShopCoin.gInstance.SShow();
             return;
         }
 
-        CoinController.ForceIncreaseCoinAmount(-price, eSourceType.GameReward, placement);
-        Close(grant);
-    }
-
-    protected void PayTicket(string placement, Action grant)
-    {
-        if (!IsOpen)
-            return;
-
-        if (PersistentData.GetTicket() <= 0)
+        (int coins, int tickets) = (PersistentData.GetCoin(), PersistentData.GetTicket());
+        Close(() =>
         {
-            PopupMiniShopTicket.gInstance.SShow();
-            return;
-        }
-
-        TicketController.ForceIncreaseTicketAmount(-1, eSourceType.GameReward, placement);
-        Close(grant);
+            deal();
+            CoinController.Current?.CountFrom(coins);
+            TicketController.Current?.CountFrom(tickets);
+        });
     }
 
     protected void WatchAd(string placement, Action grant)

@@ -1,6 +1,6 @@
 namespace Quabble.UI;
 
-/// <summary>Rewards that appear one by one, then Continue. Whatever is on show is listed as owed.</summary>
+/// <summary>Rewards that appear one by one, then Continue. What it shows is owed already, by the rules that earned it.</summary>
 public abstract class CollectRewardsPopup<TPopup, TItem> : Popup2UI<TPopup>
     where TPopup : CollectRewardsPopup<TPopup, TItem>
     where TItem : QGameRewardUI
@@ -30,11 +30,15 @@ public abstract class CollectRewardsPopup<TPopup, TItem> : Popup2UI<TPopup>
             container,
             Ui.Box(Ui.ButtonWidth, Ui.ButtonHeight, btnContinue)).At(0, 40));
 
-    /// <summary>Sorts the caller's array and shows it. Rewards still on show from the last time are granted without effects.</summary>
+    /// <summary>
+    /// Sorts the caller's array of owed rewards and shows it; a reward of no kind is struck off unseen. Rewards still on show from the
+    /// last time are granted without effects.
+    /// </summary>
     protected void Present(QGameReward[] rewards, string titleKey)
     {
         QGameReward.Sort(rewards);
-        QGameReward[] owed = OwedRewards.Enter(rewards.Where(reward => reward.prizeType != eGameReward.None));
+        QGameReward[] owed = [.. rewards.Where(reward => reward.prizeType != eGameReward.None)];
+        OwedRewards.Settle(rewards.Except(owed));
         OwedRewards.Settle(TakeItems().Select(item => item.Reward).OfType<QGameReward>().Except(owed));
         foreach (var row in container.Node.Children)
             row.Hidden().Destroy();

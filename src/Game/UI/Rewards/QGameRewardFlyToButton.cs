@@ -35,14 +35,15 @@ public sealed class QGameRewardFlyToButton(float size = QGameRewardRender.Defaul
         vfxCollect.With(new AutoDestroy());
     }
 
-    /// <summary>Coins and tickets are handed to their counters at once; anything else swells, pauses and flies.</summary>
+    /// <summary>
+    /// Coins and tickets are handed to their counters at once; anything else swells, pauses and flies. The reward is an owed copy, so a
+    /// flight cut short by the game's end loses nothing: it is granted, and struck off, as it lands.
+    /// </summary>
     public void CollectReward(Action? onBiggestSize = null, Action? onDone = null)
     {
         if (Reward is not { } reward)
             return;
 
-        // Listed as owed, so that a flight cut short by the game's end loses nothing.
-        Reward = reward = OwedRewards.Enter(reward)[0];
         if (reward.prizeType is not (eGameReward.Coin or eGameReward.Ticket))
         {
             Fly(reward, onBiggestSize, onDone);

@@ -98,7 +98,7 @@ internal static class OffersGallery
     {
         Stage.AtHome(12);
         var popup = WelcomeBack_UI_Popup.gInstance;
-        popup.SetItem(0, WelcomeBack_Core.COIN_PRIZE);
+        popup.SetItem(WelcomeBackRules.Give(0, WelcomeBack_Core.COIN_PRIZE));
         popup.SShow();
     }
 

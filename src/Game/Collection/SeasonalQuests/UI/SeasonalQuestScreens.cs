@@ -12,7 +12,7 @@ public sealed class VLT_UI_Popup : SeasonalQuest_UI_Popup<VLT_UI_Popup>
 
     protected override string TabLabel(int group) => $"{group}";
 
-    protected override void ShowChestReward(ChestConfig chest) => VLT_ChestReward.gInstance.ShowReward(chest.id - 1, chest.rewards);
+    protected override void ShowChestReward(ChestOpening chest) => VLT_ChestReward.gInstance.ShowReward(chest.Picture, chest.Rewards);
 
     protected override void ShowSale() => VLT_Sale_Popup.gInstance.SShow();
 }
@@ -34,7 +34,7 @@ public sealed class LNY_UI_Popup : SeasonalQuest_UI_Popup<LNY_UI_Popup>
 
     protected override string TabLabel(int group) => Localization.Get("General.Day", group);
 
-    protected override void ShowChestReward(ChestConfig chest) => Chest_UI_PopupReward.gInstance.ShowReward(chest.id - 1, chest.rewards);
+    protected override void ShowChestReward(ChestOpening chest) => Chest_UI_PopupReward.gInstance.ShowReward(chest.Picture, chest.Rewards);
 
     protected override void ShowSale() => LNY_Sale_Popup.gInstance.SShow();
 }

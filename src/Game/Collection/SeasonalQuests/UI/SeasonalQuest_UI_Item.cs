@@ -1,7 +1,7 @@
 namespace Quabble.Collection;
 
 /// <summary>One quest on a seasonal event's screen: what to do, how far along it is, its tokens, and its claim button.</summary>
-public sealed class SeasonalQuest_UI_Item(SeasonalLook look) : Component
+public sealed class SeasonalQuest_UI_Item(ISeasonalQuestEvent seasonal) : Component
 {
     public const float Height = 196;
 
@@ -16,7 +16,7 @@ public sealed class SeasonalQuest_UI_Item(SeasonalLook look) : Component
     private readonly QLocalizedLabel _TxtDes = Ui.Text("", TextStyles.CardSmall);
     private readonly UIProgressBarText _PTProgress = new();
     private readonly QLocalizedLabel _TxtReward = Ui.Text("Common.Verbatim", TextStyles.Small);
-    private readonly Image _IMRose = Ui.Picture(look.Token, 64);
+    private readonly Image _IMRose = Ui.Picture(seasonal.Look.Token, 64);
     private Node? _IWTReward;
     private QButton? _BtnClaim;
     private Action<int>? _OnClaim;
@@ -52,13 +52,12 @@ public sealed class SeasonalQuest_UI_Item(SeasonalLook look) : Component
     /// <summary>Claims the quest: its tokens rise from the button and go to the run.</summary>
     public void Claim()
     {
-        if (_QuestData is not { } record || !record.CanClaim() || record.GetConfig() is not { } quest)
+        if (_QuestData is not { } record || SeasonalQuestRules.ClaimQuest(seasonal, record) is not { } claim)
             return;
 
         if (_BtnClaim is not null)
-            RewardCollectController.Instance.PlayCollectRewardFx(Sprite.Load(look.Token), quest.token, _BtnClaim);
-        record.ClaimTask();
-        _OnClaim?.Invoke(quest.token);
+            RewardCollectController.Instance.PlayCollectRewardFx(Sprite.Load(seasonal.Look.Token), claim.Tokens, _BtnClaim);
+        _OnClaim?.Invoke(claim.Tokens);
         UpdateState();
     }
 
@@ -68,7 +67,7 @@ public sealed class SeasonalQuest_UI_Item(SeasonalLook look) : Component
         _IWTReward = Ui.Row(4, _IMRose, _TxtReward).Named("Tokens").Node;
         Node.Sized(PopupFrame.ContentWidth, Height).On(PlateStyle.Tile).Holding(
             _Finish,
-            Ui.Box(IconSize, IconSize, _IconQuest).On(PlateStyle.Glossy(look.Accent, 30)).Docked(Anchor.Left, 20),
+            Ui.Box(IconSize, IconSize, _IconQuest).On(PlateStyle.Glossy(seasonal.Look.Accent, 30)).Docked(Anchor.Left, 20),
             _TxtDes.Within(TextWidth, lines: 2).Docked(Anchor.TopLeft, TextLeft, 14),
             _PTProgress.Node.Sized(TextWidth, 44).Docked(Anchor.BottomLeft, TextLeft, 16),
             _IWTReward.Docked(Anchor.TopRight, 30, 16),

@@ -49,7 +49,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
 
     protected abstract string TabLabel(int group);
 
-    protected abstract void ShowChestReward(ChestConfig chest);
+    protected abstract void ShowChestReward(ChestOpening chest);
 
     protected abstract void ShowSale();
 
@@ -98,13 +98,8 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
         LoadQuests(group);
     }
 
-    /// <summary>A claimed quest's tokens join the run, and the bar moves on.</summary>
-    public void ClaimQuest(int tokens)
-    {
-        Event.AddToken(tokens);
-        UpdateProgressChests();
-        Event.RaiseQuestChange();
-    }
+    /// <summary>A claimed quest's tokens have joined the run: the bar moves on.</summary>
+    public void ClaimQuest(int tokens) => UpdateProgressChests();
 
     /// <summary>Animates the bar to the tokens, and opens the next chest once it is there, if the tokens suffice.</summary>
     public void UpdateProgressChests()
@@ -120,24 +115,24 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
 
     public void OnCheckChest()
     {
-        var chests = Chests(Event);
         int index = Event.GetIndexChest();
-        if (index < 0 || index >= chests.Length || index >= _UIChests.Count || Event.GetToken() < chests[index].tokenRq)
+        if (index < 0 || index >= _UIChests.Count)
+            return;
+
+        OpenChestBonus(index);
+    }
+
+    /// <summary>Opens the chest, when the run's tokens have reached it: counted and owed at once; the next waits until its popup is gone.</summary>
+    public void OpenChestBonus(int index)
+    {
+        if (index != Event.GetIndexChest() || SeasonalQuestRules.OpenDueChest(Event) is not { } opening)
             return;
 
         _UIChests[index].OnFinish();
         _UIChests[index].SetForcus(false);
-        OpenChestBonus(index);
         if (index + 1 < _UIChests.Count)
             _UIChests[index + 1].SetForcus(true);
-    }
-
-    /// <summary>Opens a chest: counted at once, its rewards owed from the popup's arrival; the next waits until that popup is gone.</summary>
-    public void OpenChestBonus(int index)
-    {
-        var chest = Chests(Event)[index];
-        Event.OnCollectChest();
-        ShowChestReward(chest);
+        ShowChestReward(opening);
         StopAllRoutines();
         StartRoutine(NextChestLater());
     }
@@ -263,7 +258,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
         {
             if (j == _LtQuestsUI.Count)
             {
-                var made = new SeasonalQuest_UI_Item(Event.Look);
+                var made = new SeasonalQuest_UI_Item(Event);
                 _LtQuestsUI.Add(made);
                 _ParentQuests.Node.Add(made.Named($"Quest {j + 1}"));
             }

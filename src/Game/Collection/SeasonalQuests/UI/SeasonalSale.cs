@@ -117,9 +117,10 @@ public abstract class SeasonalSale_Popup<T> : Popup2UI<T> where T : SeasonalSale
     {
         SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () =>
         {
+            var owed = SeasonalQuestRules.BuySalePack(rewards);
             CreateAction(ACTION_NAME._purchase_success).Track();
             UiPopupManager.Instance.HideAll();
-            QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(rewards, "General.Congratulation");
+            QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(owed, "General.Congratulation");
         }, message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track());
         CreateAction(ACTION_NAME._click_button_iap).Track();
     });

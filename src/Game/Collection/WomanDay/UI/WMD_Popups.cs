@@ -129,14 +129,15 @@ public sealed class WMD_Sale_Popup : Popup2UI<WMD_Sale_Popup>
         if (iapCfg is not { } product || !Tools.CanClick(this))
             return;
 
-        var bought = rewards;
+        var pack = rewards;
         App.SafeCall(() =>
         {
             SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () =>
             {
+                var owed = WomanDayRules.BuySalePack(pack);
                 CreateAction(ACTION_NAME._purchase_success).Track();
                 UiPopupManager.Instance.HideAll();
-                QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(bought, "General.Congratulation");
+                QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(owed, "General.Congratulation");
             }, message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track());
             CreateAction(ACTION_NAME._click_button_iap).Track();
         });

@@ -86,30 +86,20 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
     /// <summary>Opens a box by the event's rule, on the floors as the screen shows them.</summary>
     public Routine ClickOpenGift(WMD_GiftItem box)
     {
-        if (Event.Config is not { } config || Event.IsCollectedGift(box.floor, box.index))
+        if (Event.Config is not { } config)
             yield break;
 
-        int f = box.floor;
-        int n = Event.GetNumGiftCollect(f);
-        if (config.GetFloor(score) < f)
-        {
+        var opening = WomanDayRules.OpenBox(box.floor, box.index, score);
+        if (opening.Refused == BoxRefusal.Locked)
             EventNotification.Trigger("Notification.LevellGiftLock");
-            yield break;
-        }
-
-        if (Event.GetMaxFreeGift(f) - n <= 0)
-        {
+        else if (opening.Refused == BoxRefusal.Gone)
             EventNotification.Trigger("Notification.GiftGone");
+        if (opening.Reward is not { } reward)
             yield break;
-        }
 
-        // Owed in the frame of the pick, so that closing the game while the box opens loses nothing.
-        var reward = OwedRewards.Enter(config.GetGiftFloor(f, n).reward)[0];
-        Event.OnCollectGift(f, box.index);
-        UpdateGiftFloor(f, config.GetFloor(score));
+        UpdateGiftFloor(opening.Floor, config.GetFloor(score));
         yield return Wait.For(box.OpenGift(reward));
-        UpdateGiftFloor(f, config.GetFloor(score));
-        WomanDayEventMgr.TrackingCollectGift($"{f}");
+        UpdateGiftFloor(opening.Floor, config.GetFloor(score));
     }
 
     public void ClickChest(int index)
@@ -125,11 +115,11 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
 
     protected override INode Layout()
     {
-        _BtnBuyScore = Ui.Button("BuyScore", Palette.Go, () => Buy("buy_point"), Ui.ButtonWidth, Ui.SmallButtonHeight,
+        _BtnBuyScore = Ui.Button("BuyScore", Palette.Go, () => Buy(WomanDayRules.BuyPoints), Ui.ButtonWidth, Ui.SmallButtonHeight,
             Ui.Caption("WomanDay.BuyScore", Palette.Go, 300), txtPriceScore);
-        _BtnUnlockFloor = Ui.Button("UnlockFloor", Palette.Reward, () => Buy("unlock_all_event"), Ui.ButtonWidth, Ui.SmallButtonHeight,
+        _BtnUnlockFloor = Ui.Button("UnlockFloor", Palette.Reward, () => Buy(WomanDayRules.FinishEvent), Ui.ButtonWidth, Ui.SmallButtonHeight,
             Ui.Caption("WomanDay.Finish", Palette.Reward, 300), txtPriceFinish);
-        _BtnUnlockAllGifts = Ui.Button("UnlockAllGifts", Palette.Neutral, () => Buy("unlock_all_gift"), Ui.ButtonWidth, Ui.SmallButtonHeight,
+        _BtnUnlockAllGifts = Ui.Button("UnlockAllGifts", Palette.Neutral, () => Buy(WomanDayRules.FreeAllGifts), Ui.ButtonWidth, Ui.SmallButtonHeight,
             Ui.Caption("WomanDay.FreeAll", Palette.Neutral, 300), txtPriceFree);
         return new PopupFrame("WomanDay.Title", HHide)
         {
@@ -297,46 +287,41 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
 
         var product = content switch
         {
-            "buy_point" => config.BuyScoreProduct,
-            "unlock_all_event" => config.FinishEventProduct,
+            WomanDayRules.BuyPoints => config.BuyScoreProduct,
+            WomanDayRules.FinishEvent => config.FinishEventProduct,
             _ => config.UnlockAllGiftProduct,
         };
         WomanDayEventMgr.TrackingClickIAP(content);
         App.SafeCall(() =>
         {
-            SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () => OnBought(config, content),
+            SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () => OnBought(content),
                 message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track());
             CreateAction(ACTION_NAME._click_button_iap).Track();
         });
     }
 
-    private void OnBought(WomanDayConfig config, string content)
+    private void OnBought(string content)
     {
+        WomanDayRules.Bought(content);
         switch (content)
         {
-            case "buy_point":
-                Event.AddScore(WomanDayEventMgr.BoughtPoints);
+            case WomanDayRules.BuyPoints:
                 if (_BtnBuyScore is not null)
                     RewardCollectController.Instance.PlayCollectRewardFx(Sprite.Load(WomanDayLook.Token), WomanDayEventMgr.BoughtPoints, _BtnBuyScore);
                 AnimateBar();
                 break;
-            case "unlock_all_event":
-                Event.SetScore(config.ScoreMax);
-                Event.SetFreeAllGift(true);
-
+            case WomanDayRules.FinishEvent:
                 // Every box is free now, also on the floors already open; the rest open as the bar fills.
                 UpdateAllFloors();
                 AnimateBar();
                 break;
             default:
-                Event.SetFreeAllGift(true);
                 UpdateAllFloors();
                 break;
         }
 
         UpdateButtons();
         CreateAction(ACTION_NAME._purchase_success).Track();
-        WomanDayEventMgr.TrackingBuyIAP(content);
     }
 
     private void UpdateTime() => txtTimeLeft.SetValue(GameHelper.SecondToString(Math.Max(Event.GetTimeEvent(), 0)));

@@ -4,7 +4,6 @@ namespace Quabble.UI;
 [Template("UI/Popups2/PopupXReward")]
 public sealed class PopupXReward : LevelChestPopup<PopupXReward>
 {
-    private const int AdFactor = 10;
     private const float ItemInterval = 0.2f;
 
     private readonly Row shelf = Ui.Row(30);
@@ -16,13 +15,14 @@ public sealed class PopupXReward : LevelChestPopup<PopupXReward>
         _BtnXReward = new ButtonRewardAds(ClickClaimX10, Ui.ButtonWidth, Ui.Caption("Chest.ClaimTenfold", Palette.Neutral, 420))
             .Named("ClaimTenfold");
 
-    public void ShowReward(QGameReward[] rewards)
+    /// <summary>Shows a chest whose rewards are owed already.</summary>
+    public void ShowReward(QGameReward[] owed)
     {
         DropUnclaimed();
         isClaimed = false;
 
         // A widget is used up by its flight, so every chest gets new ones.
-        foreach (var reward in OwedRewards.Enter(rewards))
+        foreach (var reward in owed)
         {
             var widget = shelf.Node.Add(new QGameRewardFlyToButton(size: 290));
             widget.SetReward(reward);
@@ -37,10 +37,14 @@ public sealed class PopupXReward : LevelChestPopup<PopupXReward>
     public void ClickClaimX10()
     {
         if (!isClaimed)
-            SdkBridge.ShowRewarded(() => Collect(AdFactor), EventNotification.TriggerAdsNotAvailable, "reward_chest_level");
+            SdkBridge.ShowRewarded(ClaimTenfold, EventNotification.TriggerAdsNotAvailable, "reward_chest_level");
     }
 
-    public void Claim() => Collect(factor: 1);
+    public void Claim()
+    {
+        if (!isClaimed)
+            FlyAll();
+    }
 
     protected override INode Layout() => new PopupFrame("Chest.Title", onClose: null)
     {
@@ -58,14 +62,19 @@ public sealed class PopupXReward : LevelChestPopup<PopupXReward>
         base.OnHideDone();
     }
 
-    private void Collect(int factor)
+    private void ClaimTenfold()
     {
         if (isClaimed)
             return;
 
-        // Every amount is raised before the first flight, so that closing the game in between loses none of what the ad earned.
+        LevelChestRules.ClaimTenfold([.. rewardUis.Select(widget => widget.Reward).OfType<QGameReward>()]);
+        rewardUis.ForEach(widget => widget.SetReward(widget.Reward!));
+        FlyAll();
+    }
+
+    private void FlyAll()
+    {
         isClaimed = true;
-        rewardUis.ForEach(widget => widget.IncreaseReward(factor));
         App.StartRoutine(FlyOut(rewardUis));
         rewardUis = [];
     }

@@ -2,7 +2,7 @@ namespace Quabble.UI;
 
 /// <summary>
 /// A bonus chest: Claim opens it and throws its rewards onto a grid, and closing collects them. A chest that arrives while another is
-/// on show waits its turn, and its rewards are owed from the moment it arrives.
+/// on show waits its turn; the rules that earned its rewards have owed them already.
 /// </summary>
 [Template("UI/Popups2/Chest_UI_PopupReward")]
 public class Chest_UI_PopupReward : Popup
@@ -37,9 +37,9 @@ public class Chest_UI_PopupReward : Popup
         UiPopupManager.Instance.Node.GetAllInChildren<Chest_UI_PopupReward>().Exists(popup => popup.panelGroup.ActiveSelf);
 
     /// <param name="chestIndex">Which of the popup's looks to use.</param>
-    public void ShowReward(int chestIndex, QGameReward[] rewards)
+    /// <param name="owed">The chest's rewards, owed already.</param>
+    public void ShowReward(int chestIndex, QGameReward[] owed)
     {
-        var owed = OwedRewards.Enter(rewards);
         if (IsAnyOpen)
             Waiting.Enqueue(() => Held(GetType()).Present(chestIndex, owed));
         else

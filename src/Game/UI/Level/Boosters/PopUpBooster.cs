@@ -67,26 +67,19 @@ public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
             onPurchaseBooster?.Invoke();
     }
 
-    private void ClickCoin() => PayCoins(price.prize, Placement, () => Deliver("coin", eCurrencyType.Coin));
+    private void ClickCoin() => Offer(LevelPayment.Coins, price.prize, () => Deliver(BoosterRules.Buy(currentType, LevelPayment.Coins, price.prize)));
 
-    private void ClickTicket() => PayTicket(Placement, () => Deliver("ticket", null));
+    private void ClickTicket() => Offer(LevelPayment.Ticket, 1, () => Deliver(BoosterRules.Buy(currentType, LevelPayment.Ticket, 1)));
 
-    private void ClickAds() => WatchAd($"rewarded_booster_{currentType}", () => Deliver("rewarded_ads", eCurrencyType.RewardAds));
+    private void ClickAds() => WatchAd($"rewarded_booster_{currentType}", () => Deliver(BoosterRules.Buy(currentType, LevelPayment.Ad, 0)));
 
-    private void Deliver(string source, eCurrencyType? announcedCurrency)
+    private void Deliver(BoosterPurchase? bought)
     {
-        isPurchaseBooster = true;
-        if (currentType.GetPlacement() == eBoosterPlacement.InGame)
-        {
-            GameBoosterController.Instance.UseBooster(currentType);
-            BoosterTracker.TrackEventPurchaseAndUse(source, currentType);
-        }
-        else
-        {
-            PersistentData.AddBoosterAmount(currentType, 1, "popup_booster", isTutorial: false);
-        }
+        if (bought is null)
+            return;
 
-        if (announcedCurrency is { } currency)
-            EventPurchaseBooster.Trigger(currentType, currency);
+        isPurchaseBooster = true;
+        if (bought.IsUsedNow)
+            GameBoosterController.Instance.UseBooster(bought.Type);
     }
 }

@@ -68,13 +68,8 @@ public sealed class PopupStartGame : Popup2UI<PopupStartGame>
 
         isStarting = true;
         UiStatusTrack.TrackUI(popupType == ePopupType.TryAgain ? "StartGameBoosterTryAgain" : "StartGameBoosterPlay");
-        foreach (var button in BoosterButtons.Where(button => button.IsSelected()))
-        {
-            PersistentData.AddBoosterAmount(button.GetBoosterType(), -1, "start_game", isTutorial: false);
-            AdjustEventTracking.OnUseBooster();
-        }
-
-        var picked = BoosterButtons.Where(button => button.IsSelected() || button.IsInfinity()).Select(button => button.GetBoosterType());
+        var taken = BoosterRules.StartWith(BoosterButtons.Where(button => button.IsSelected()).Select(button => button.GetBoosterType()));
+        var picked = BoosterButtons.Where(button => taken.Contains(button.GetBoosterType()) || button.IsInfinity()).Select(button => button.GetBoosterType());
         GameController.Instance.PlayCurrentLevel([.. picked], onFadeShowDone: HHide);
         OneShot.Invoke(ref onPlay);
     }

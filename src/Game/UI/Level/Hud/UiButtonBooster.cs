@@ -33,9 +33,8 @@ public sealed class UiButtonBooster(eBoosterType boosterType) : Component, IPoin
             return;
         }
 
-        if (!isFree)
-            PersistentData.AddBoosterAmount(boosterType, -1, "button_booster", isTutorial: false);
-        GameBoosterController.Instance.UseBooster(boosterType);
+        if (isFree || BoosterRules.Spend(boosterType, "button_booster"))
+            GameBoosterController.Instance.UseBooster(boosterType);
     }
 
     public void OnDoneTutorial() => UpdateAmountState();

@@ -61,26 +61,30 @@ public sealed partial class PopupPause : LevelOfferPopup<PopupPause>
         SShow();
     }
 
-    private void ClickTimeCoin() => PayCoins(PriceCoinTimeOut, TimePlacement, () => Session.BonusTime(PaidSeconds));
+    private void ClickTimeCoin() => Buy(LevelPayment.Coins, PriceCoinTimeOut, TimePlacement, () => Session.BonusTime(PaidSeconds));
 
-    private void ClickTimeTicket() => PayTicket(TimePlacement, () => Session.BonusTime(PaidSeconds));
+    private void ClickTimeTicket() => Buy(LevelPayment.Ticket, 1, TimePlacement, () => Session.BonusTime(PaidSeconds));
 
     private void ClickTimeAds() => WatchAd("rewarded_timeout_bonustime", () => Session.BonusTime(FreeSeconds));
 
-    private void ClickMoveCoin() => PayCoins(PriceCoinMoveOut, MovePlacement, () => Session.BonusMoveScrew(PaidMoves));
+    private void ClickMoveCoin() => Buy(LevelPayment.Coins, PriceCoinMoveOut, MovePlacement, () => Session.BonusMoveScrew(PaidMoves));
 
-    private void ClickMoveTicket() => PayTicket(MovePlacement, () => Session.BonusMoveScrew(PaidMoves));
+    private void ClickMoveTicket() => Buy(LevelPayment.Ticket, 1, MovePlacement, () => Session.BonusMoveScrew(PaidMoves));
 
     private void ClickMoveAds() => WatchAd("rewarded_moveout_bonusmove", () => Session.BonusMoveScrew(FreeMoves));
 
     private void ClickExtraTime()
     {
-        if (!IsOpen || PersistentData.GetBoosterAmount(eBoosterType.ExtraTime) <= 0)
-            return;
-
-        PersistentData.AddBoosterAmount(eBoosterType.ExtraTime, -1, "button_booster", isTutorial: false);
-        Close(() => Session.BonusTime(FreeSeconds));
+        if (IsOpen && BoosterRules.Spend(eBoosterType.ExtraTime, "button_booster"))
+            Close(() => Session.BonusTime(FreeSeconds));
     }
+
+    // The level's clock or moves are the board's: they are given once the rules have taken the price.
+    private void Buy(LevelPayment payment, int price, string placement, Action bonus) => Offer(payment, price, () =>
+    {
+        if (BoosterRules.Pay(payment, price, placement))
+            bonus();
+    });
 
     private void ClickContinue()
     {

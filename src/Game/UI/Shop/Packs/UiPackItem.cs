@@ -17,7 +17,7 @@ public abstract class UiPackItem(ShopPacks.Pack pack, float width, Color accent)
 
     public override void OnPurchaseSuccess()
     {
-        var owed = OwedRewards.Enter(Goods)[0];
+        var owed = ShopRules.BuyPack(Goods);
         if (OwedRewards.Strike(owed))
             Deliver(owed.amount);
         End(ACTION_NAME._purchase_success).Track();

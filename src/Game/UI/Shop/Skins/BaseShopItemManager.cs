@@ -50,31 +50,31 @@ public abstract class BaseShopItemManager<T>(UiShopSkin uiShopSkin, Func<T, UiGa
 
     public void ClickCoin()
     {
-        if (GetItemLeft() == 0)
-            return;
-
-        if (PersistentData.GetCoin() < UiShopSkin.RollPrice)
-        {
+        var roll = SkinShopRules.Roll(RewardKind, [.. randomItems.Where(tile => !tile.IsUnlock()).Select(tile => tile.linkItem.itemId)]);
+        if (roll.Refused == SkinRollRefusal.NotEnoughCoins)
             EventNotification.TriggerCoinNotEnough();
+        if (roll is not { Winner: { } winner, Prize: { } prize })
             return;
-        }
 
-        uiShopSkin.Coins.AnimateCoinVfx(-UiShopSkin.RollPrice, eSourceType.GameReward, "skin_shop_random");
-        GetRandomItem();
+        EventEarnCoin.Trigger(EventEarnCoin.EarnType.Spent);
+        uiShopSkin.Coins.UpdateCoinAmount();
+        var tile = GetItems(winner)!;
+        if (GetItemLeft() == 1)
+            Reveal(tile, prize);
+        else
+            uiShopSkin.StartRoutine(Roll(tile, prize));
     }
 
     public void ClickAds()
     {
         var tile = selectingItem ?? UsingItem;
-        string id = tile.linkItem.itemId;
-        SdkBridge.ShowRewarded(Reward, EventNotification.TriggerAdsNotAvailable, "reward_unlockitem_" + id, eAdsRewardType.AdsRwNormal);
+        SdkBridge.ShowRewarded(Reward, EventNotification.TriggerAdsNotAvailable, "reward_unlockitem_" + tile.linkItem.itemId,
+            eAdsRewardType.AdsRwNormal);
 
         void Reward()
         {
-            UnlockItemAndUse(tile);
-            TasksManager.UpdateProgressTasks(TaskType.Unlock_Skin_Shop_By_Ads, 1);
-            TasksManager.UpdateProgressTasks(TaskType.Unlock_1_Skin_Shop_By_Ads, 1);
-            ShopTracker.TrackEvent(id + "_purchase_by_ads");
+            SkinShopRules.UnlockForAd(tile.linkItem.itemId);
+            Use(tile);
         }
     }
 
@@ -106,36 +106,24 @@ public abstract class BaseShopItemManager<T>(UiShopSkin uiShopSkin, Func<T, UiGa
 
     private void Highlight(UiGameItemBase<T> lit) => items.ForEach(tile => tile.SetSelecting(tile == lit));
 
-    private void UnlockItemAndUse(UiGameItemBase<T> tile)
+    private void Use(UiGameItemBase<T> tile)
     {
-        tile.Unlock();
         SelectItem(tile);
-        TasksManager.UpdateProgressTasks(TaskType.Unlock_Skin_Shop, 1);
         uiShopSkin.Celebrate();
     }
 
-    private void GetRandomItem()
+    private void Reveal(UiGameItemBase<T> winner, QGameReward prize)
     {
-        var locked = randomItems.FindAll(tile => !tile.IsUnlock());
-        if (locked.Count == 1)
-        {
-            UnlockItemAndUse(locked[0]);
-            return;
-        }
-
-        var first = Rng.Pick(randomItems);
-        locked.Remove(first);
-        UiGameItemBase<T>[] hops = [.. Enumerable.Range(0, Rng.Range(FewestHops, MostHops + 1)).Select(_ => Rng.Pick(locked))];
-
-        // The shop runs the roll, since a page's own routines would stop with the page and leave input locked.
-        uiShopSkin.StartRoutine(Roll(first, hops));
+        prize.CollectReward();
+        Use(winner);
     }
 
-    private Routine Roll(UiGameItemBase<T> first, UiGameItemBase<T>[] hops)
+    // The shop runs the roll, since a page's own routines would stop with the page and leave input locked.
+    private Routine Roll(UiGameItemBase<T> winner, QGameReward prize)
     {
-        // The coins are gone already, so the prize must survive the game being closed in mid-roll.
-        var winner = hops[^1];
-        var prize = OwedRewards.Enter(new QGameReward(RewardKind, winner.linkItem.itemId))[0];
+        var others = randomItems.FindAll(tile => tile != winner && !tile.IsUnlock());
+        var first = Rng.Pick(randomItems);
+        UiGameItemBase<T>[] hops = [.. Enumerable.Range(0, Rng.Range(FewestHops - 1, MostHops)).Select(_ => Rng.Pick(others)), winner];
         string inputLock = UIController.Instance.DisableTouch2();
         uiShopSkin.ActiveBottom(false);
         SelectItem(first);
@@ -151,11 +139,9 @@ public abstract class BaseShopItemManager<T>(UiShopSkin uiShopSkin, Func<T, UiGa
         }
 
         SelectItem(winner);
-        ShopTracker.TrackEvent(winner.linkItem.itemId + "_random");
         yield return Wait.RealSeconds(RevealSeconds);
 
-        OwedRewards.Strike(prize);
-        UnlockItemAndUse(winner);
+        Reveal(winner, prize);
         UIController.Instance.EnableTouch2(inputLock);
         uiShopSkin.ActiveBottom(true);
     }

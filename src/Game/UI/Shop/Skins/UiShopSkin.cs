@@ -5,7 +5,7 @@ namespace Quabble.UI;
 /// <summary>The skin shop: a page of tiles for each kind of skin, and a bar that tells how the selected one is won.</summary>
 public sealed class UiShopSkin : GameUI
 {
-    public const int RollPrice = 3000;
+    public const int RollPrice = SkinShopRules.RollPrice;
 
     private const float ShowcaseTop = 430;
     private const float PagesTop = 1120;
