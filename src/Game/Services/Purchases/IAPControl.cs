@@ -151,6 +151,11 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
     {
         float giveUp = Time.Real + ServicesStartSeconds;
         yield return Wait.Frame;
+        HandOverUnclaimed(store);
+        if (unclaimed.Count == 0 || Initialization.HasStarted)
+            yield break;
+
+        // A purchase whose goods its offer could not yet tell, such as a full piggy bank's, is tried again once the services have started.
         yield return Wait.Until(() => Initialization.HasStarted || Time.Real > giveUp);
         HandOverUnclaimed(store);
     }
