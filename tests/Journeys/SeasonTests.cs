@@ -116,6 +116,14 @@ public sealed partial class SeasonTests
         {
             Driver.Boot();
             Driver.Until(() => Scene.Find<UiMenu>() is { IsShow: true, IsBusy: false }, "the home screen to settle");
+
+            // A new week's introduction comes first, and the wheel is then the player's to open.
+            if (Driver.Sees<WeeklyEventUI_PopupIntroduce>())
+            {
+                Driver.Tap("WeeklyEventUI_PopupIntroduce/Ok");
+                Driver.Tap("LuckySpin");
+            }
+
             SpinTheWheel();
         });
 

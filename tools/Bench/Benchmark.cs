@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Quabble.Bench;
@@ -84,6 +85,7 @@ internal sealed class Benchmark(bool quick)
 
     public void RunAll(string[] only, TextWriter details)
     {
+        var watch = Stopwatch.StartNew();
         var displays = new Dictionary<(int, int), VirtualDisplay>();
         try
         {
@@ -117,6 +119,8 @@ internal sealed class Benchmark(bool quick)
                 display.Dispose();
         }
 
+        Console.Error.WriteLine($"The run took {watch.Elapsed.TotalMinutes:0.#} minutes.");
+
         VirtualDisplay DisplayFor(BenchWindow window) => displays.TryGetValue((window.MonitorWidth, window.MonitorHeight), out var known)
             ? known
             : displays[(window.MonitorWidth, window.MonitorHeight)] = new VirtualDisplay(window.MonitorWidth, window.MonitorHeight);
@@ -142,12 +146,13 @@ internal sealed class Benchmark(bool quick)
 
     private IEnumerable<string[]> RunInNewProcess(Trial trial, VirtualDisplay display, TextWriter details)
     {
+        var watch = Stopwatch.StartNew();
         var run = ChildProcess.Run(display.Hosting(ChildProcess.Dotnet("Quabble.Bench.dll", "--trial", trial.Name, $"--quick={quick}")));
         if (run.ExitCode != 0)
             throw new DriverException($"The trial {trial.Name} failed: {run.Errors}");
 
         string[] lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        details.WriteLine($"{trial.Name}: {string.Join(", ", lines)}");
+        details.WriteLine($"{trial.Name} ({watch.Elapsed.TotalSeconds:0} s): {string.Join(", ", lines)}");
         return lines.Where(line => !line.StartsWith(NoteMark, StringComparison.Ordinal)).Select(line => line.Split(' '));
     }
 

@@ -91,16 +91,25 @@ public static partial class Driver
     }
 
     /// <summary>A home-screen button that is due but folded away is reached as a player reaches it: through the fold at its column's foot.</summary>
-    internal static void UnfoldFor(string name)
+    public static void UnfoldFor(string name)
     {
         string button = name[(name.LastIndexOf('/') + 1)..];
-        if (TryUntil(() => Sight.Find(name).Any() || FoldHolding(button) is not null, DefaultPatience) && FoldHolding(button) is { } column)
+        UnfoldWhen(() => Sight.Find(name).Any(), face => face.Name == button);
+    }
+
+    /// <inheritdoc cref="UnfoldFor(string)"/>
+    public static void UnfoldFor<T>() where T : Component =>
+        UnfoldWhen(Sees<T>, face => face.Get<T>() is not null || face.GetInChildren<T>(includeInactive: true) is not null);
+
+    private static void UnfoldWhen(Func<bool> isSeen, Func<Node, bool> isWanted)
+    {
+        if (TryUntil(() => isSeen() || FoldHolding(isSeen, isWanted) is not null, DefaultPatience) && FoldHolding(isSeen, isWanted) is { } column)
             Tap(column.Fold);
     }
 
-    private static HomeSideColumn? FoldHolding(string button) => Sight.Find(button).Any() ? null : Scene.FindAll<HomeSideColumn>()
-        .FirstOrDefault(column => !column.IsOpen && Sight.IsVisible(column.Fold)
-            && column.Cells.Any(cell => !cell.ActiveSelf && cell.Children[0] is { ActiveSelf: true } face && face.Name == button));
+    private static HomeSideColumn? FoldHolding(Func<bool> isSeen, Func<Node, bool> isWanted) => isSeen() ? null
+        : Scene.FindAll<HomeSideColumn>().FirstOrDefault(column => !column.IsOpen && Sight.IsVisible(column.Fold)
+            && column.Cells.Any(cell => !cell.ActiveSelf && cell.Children[0] is { ActiveSelf: true } face && isWanted(face)));
 
     private static void TapWhenReachable(string name, Func<IEnumerable<Node>> candidates)
     {

@@ -90,6 +90,7 @@ public static partial class Driver
 
     public static T Until<T>(float seconds = DefaultPatience) where T : Component
     {
+        UnfoldFor<T>();
         Until(Sees<T>, typeof(T).Name, seconds);
         return Sight.All<T>().First();
     }

@@ -25,6 +25,7 @@ internal sealed class Damage
     private readonly Dictionary<Graphic, int> before = new(ReferenceEqualityComparer.Instance);
     private readonly List<bool> matched = [];
     private readonly List<SKRectI> areas = [];
+    private readonly List<(int Now, int Then, SKRectI Opaque)> covers = [];
     private List<Record> previous = [];
     private List<Record> current = [];
     private SKRectI window;
@@ -51,7 +52,7 @@ internal sealed class Damage
 
     public void BeginGraphic(Graphic graphic)
     {
-        open = new Record(graphic, current.Count > 0 ? current[^1].Graphic : null, 0, SKRectI.Empty);
+        open = new Record(graphic, current.Count > 0 ? current[^1].Graphic : null, 0, SKRectI.Empty, SKRectI.Empty);
         isOpen = true;
     }
 
@@ -83,6 +84,24 @@ internal sealed class Damage
         };
     }
 
+    /// <summary>
+    /// Notes an area of the canvas's present space that the open graphic paints wholly opaque, inside a rectangular clip. The largest
+    /// such area of a graphic is kept.
+    /// </summary>
+    public void NoteOpaque(SKCanvas canvas, SKRect area)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (!isOpen || !canvas.IsClipRect || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+            return;
+
+        var shown = matrix.MapRect(area);
+        var inside = SKRectI.Intersect(
+            new SKRectI((int)MathF.Ceiling(shown.Left), (int)MathF.Ceiling(shown.Top), (int)MathF.Floor(shown.Right), (int)MathF.Floor(shown.Bottom)),
+            canvas.DeviceClipBounds);
+        if (!inside.IsEmpty && Pixels(inside) > Pixels(open.Opaque))
+            open = open with { Opaque = inside };
+    }
+
     public void EndGraphic()
     {
         if (isOpen)
@@ -110,28 +129,29 @@ internal sealed class Damage
             matched.Add(false);
         }
 
+        FindCovers();
         for (int i = 0; i < current.Count && !isWhole; i++)
         {
             var now = current[i];
             if (!before.TryGetValue(now.Graphic, out int index))
             {
-                Add(now.Covered);
+                Add(now.Covered, i, -1);
                 continue;
             }
 
             matched[index] = true;
             var then = previous[index];
-            if (then.Print != now.Print || then.Covered != now.Covered || then.Behind != now.Behind)
+            if (then != now)
             {
-                Add(then.Covered);
-                Add(now.Covered);
+                Add(then.Covered, i, index);
+                Add(now.Covered, i, index);
             }
         }
 
         for (int i = 0; i < previous.Count && !isWhole; i++)
         {
             if (!matched[i])
-                Add(previous[i].Covered);
+                Add(previous[i].Covered, -1, i);
         }
 
         (previous, current) = (current, previous);
@@ -139,16 +159,40 @@ internal sealed class Damage
         Gather();
     }
 
-    private void Add(SKRectI area)
+    /// <summary>
+    /// Finds the graphics that drew exactly as in the frame before and hide something with opaque paint: a change that lies wholly under
+    /// one of them, in both frames, shows nothing, as a screen's motions do under a popup that covers them.
+    /// </summary>
+    private void FindCovers()
+    {
+        covers.Clear();
+        for (int i = 0; i < current.Count && !isWhole; i++)
+        {
+            if (!current[i].Opaque.IsEmpty && before.TryGetValue(current[i].Graphic, out int index) && previous[index] == current[i])
+                covers.Add((i, index, current[i].Opaque));
+        }
+    }
+
+    /// <summary>Adds an area that a graphic covered, at these places in the draw order now and before (-1 where it was not drawn).</summary>
+    private void Add(SKRectI area, int now, int then)
     {
         if (area.IsEmpty)
             return;
 
         area.Inflate(Margin, Margin);
         area.Intersect(window);
-        if (!area.IsEmpty)
-            areas.Add(area);
+        if (area.IsEmpty)
+            return;
+
+        foreach (var (coverNow, coverThen, opaque) in covers)
+        {
+            if (coverNow > now && coverThen > then && opaque.Contains(area))
+                return;
+        }
+
+        areas.Add(area);
     }
+
 
     /// <summary>Joins the areas that touch, then the pairs that waste least, until few are left; a large total becomes the window.</summary>
     private void Gather()
@@ -223,5 +267,6 @@ internal sealed class Damage
     private static long Pixels(SKRectI area) => (long)area.Width * area.Height;
 
     /// <param name="Behind">The graphic drawn just before this one, so that a change of order shows as a change.</param>
-    private readonly record struct Record(Graphic Graphic, Graphic? Behind, int Print, SKRectI Covered);
+    /// <param name="Opaque">Window pixels that the graphic certainly covers with opaque paint: what it hides of those before it.</param>
+    private readonly record struct Record(Graphic Graphic, Graphic? Behind, int Print, SKRectI Covered, SKRectI Opaque);
 }

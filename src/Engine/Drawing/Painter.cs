@@ -18,6 +18,9 @@ public sealed class Painter
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
 
+    /// <summary>How many of a picture's pixels next to a transparent one smoothing may blend with it, or a shrunk copy average in.</summary>
+    private const int SmoothingReach = 2;
+
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint fillPaint = new();
     // Made with all of its room, so that it never grows, which would compile its growing in the frame of a popup that opens.
@@ -61,6 +64,8 @@ public sealed class Painter
     {
         fillPaint.Color = color.WithAlpha(color.A * Opacity);
         Damage?.Note(Canvas, area, null, fillPaint.Color, null);
+        if (fillPaint.Color.Alpha == byte.MaxValue)
+            Damage?.NoteOpaque(Canvas, area);
         Canvas.DrawRect(area, fillPaint);
     }
 
@@ -72,10 +77,17 @@ public sealed class Painter
     /// <param name="restScale">The area's size over the sprite's own when at rest, for a picture whose area keeps changing.</param>
     public void DrawSprite(Sprite sprite, SKRect area, Color tint, float restScale)
     {
-        if (Canvas.QuickReject(area) || Raster.Of(sprite, restScale * Resolution, IsWaiting) is not { } image)
+        if (Canvas.QuickReject(area) || Raster.Of(sprite, restScale * Resolution, IsWaiting, out var opaque) is not { } image)
             return;
 
         Prepare(tint);
+        if (Damage is not null && IsOpaque(ref opaque))
+        {
+            var (perX, perY) = (area.Width / image.Width, area.Height / image.Height);
+            Damage.NoteOpaque(Canvas, new SKRect(
+                area.Left + opaque.Left * perX, area.Top + opaque.Top * perY, area.Left + opaque.Right * perX, area.Top + opaque.Bottom * perY));
+        }
+
         if (CopyAtOwnSize(image, area))
             return;
 
@@ -86,7 +98,7 @@ public sealed class Painter
     /// <summary>Stretches the middle of a picture and keeps its border, which shrinks only when the area is too small for it.</summary>
     public void DrawSliced(Sprite sprite, SKRect area, Insets border, Color tint, float borderScale = 1)
     {
-        if (Canvas.QuickReject(area) || Raster.Of(sprite, borderScale * Resolution, IsWaiting) is not { } image)
+        if (Canvas.QuickReject(area) || Raster.Of(sprite, borderScale * Resolution, IsWaiting, out var opaque) is not { } image)
             return;
 
         Prepare(tint);
@@ -103,6 +115,28 @@ public sealed class Painter
                 Canvas.DrawImage(
                     image, new SKRect(columns[x].From, rows[y].From, columns[x + 1].From, rows[y + 1].From), to, Smooth, imagePaint);
         }
+
+        // The middle cell, stretched, hides what lies under it where it is cut from the picture's opaque pixels.
+        if (Damage is not null && IsOpaque(ref opaque))
+        {
+            var middle = SKRect.Intersect(opaque, new SKRect(columns[1].From, rows[1].From, columns[2].From, rows[2].From));
+            if (!middle.IsEmpty)
+                Damage.NoteOpaque(Canvas, new SKRect(Along(columns, middle.Left), Along(rows, middle.Top), Along(columns, middle.Right), Along(rows, middle.Bottom)));
+        }
+    }
+
+    /// <summary>Where a place in the middle cut of a sliced picture's raster is drawn.</summary>
+    private static float Along(Span<(float From, float To)> cuts, float from) =>
+        cuts[1].To + (from - cuts[1].From) * (cuts[2].To - cuts[1].To) / Math.Max(cuts[2].From - cuts[1].From, float.Epsilon);
+
+    /// <summary>
+    /// Narrows a picture's opaque pixels by the reach of smoothing, or a shrunk copy's averaging, from the transparent ones; false if it
+    /// has none, or is drawn translucent.
+    /// </summary>
+    private bool IsOpaque(ref SKRectI opaque)
+    {
+        opaque.Inflate(-SmoothingReach, -SmoothingReach);
+        return opaque.Width > 0 && opaque.Height > 0 && imagePaint.Color.Alpha == byte.MaxValue;
     }
 
     /// <summary>

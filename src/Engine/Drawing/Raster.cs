@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quabble.Engine;
@@ -35,6 +36,7 @@ internal sealed class Raster
     private readonly SKImageInfo info;
     private readonly TaskCompletionSource<SKImage> image = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private SKPicture? recording;
+    private SKRectI opaque;
     private SKBitmap? pixels;
     private int isClaimed;
     private int lastDrawing;
@@ -68,6 +70,22 @@ internal sealed class Raster
         var raster = Request(sprite, scale, wait);
         if (raster.image.Task.IsCompleted)
             return raster.image.Task.Result;
+
+        if (wait)
+            Missed.Add(raster);
+        return null;
+    }
+
+    /// <summary>As <see cref="Of(Sprite, float, bool)"/>, and a rectangle of its pixels that are all opaque, empty if it has none.</summary>
+    public static SKImage? Of(Sprite sprite, float scale, bool wait, out SKRectI opaque)
+    {
+        var raster = Request(sprite, scale, wait);
+        opaque = SKRectI.Empty;
+        if (raster.image.Task.IsCompleted)
+        {
+            opaque = raster.opaque;
+            return raster.image.Task.Result;
+        }
 
         if (wait)
             Missed.Add(raster);
@@ -145,7 +163,8 @@ internal sealed class Raster
 
         try
         {
-            image.SetResult(PlayBack(recording!, pixels!));
+            var made = PlayBack(recording!, pixels!, out opaque);
+            image.SetResult(made);
         }
         catch (Exception error)
         {
@@ -156,16 +175,70 @@ internal sealed class Raster
     }
 
     // The image takes over the pixels, which no one draws into again.
-    private static SKImage PlayBack(SKPicture recording, SKBitmap pixels)
+    private static SKImage PlayBack(SKPicture recording, SKBitmap pixels, out SKRectI opaque)
     {
         using (recording)
         using (pixels)
         {
             using (var canvas = new SKCanvas(pixels))
                 recording.Playback(canvas);
+            opaque = OpaqueMiddle(pixels);
             pixels.SetImmutable();
             return SKImage.FromBitmap(pixels);
         }
+    }
+
+    /// <summary>
+    /// A large rectangle of opaque pixels about the middle, or an empty one: what the picture hides of what lies under it. Of the two
+    /// that run from the middle's opaque row to its ends and from its column to theirs, widened as far as they stay opaque, the larger:
+    /// the one fits a wide plate with round corners, the other a tall one, or the stretched middle of a sliced plate.
+    /// </summary>
+    private static SKRectI OpaqueMiddle(SKBitmap pixels)
+    {
+        int width = pixels.Width, height = pixels.Height, x = width / 2, y = height / 2;
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        if (!IsOpaque(all, width, x, y))
+            return SKRectI.Empty;
+
+        var (left, right, top, bottom) = (x, x + 1, y, y + 1);
+        while (left > 0 && IsOpaque(all, width, left - 1, y))
+            left--;
+        while (right < width && IsOpaque(all, width, right, y))
+            right++;
+        while (top > 0 && IsOpaque(all, width, x, top - 1))
+            top--;
+        while (bottom < height && IsOpaque(all, width, x, bottom))
+            bottom++;
+
+        var wide = new SKRectI(left, y, right, y + 1);
+        while (wide.Top > 0 && AreOpaque(all, width, new SKRectI(left, wide.Top - 1, right, wide.Top)))
+            wide.Top--;
+        while (wide.Bottom < height && AreOpaque(all, width, new SKRectI(left, wide.Bottom, right, wide.Bottom + 1)))
+            wide.Bottom++;
+
+        var tall = new SKRectI(x, top, x + 1, bottom);
+        while (tall.Left > 0 && AreOpaque(all, width, new SKRectI(tall.Left - 1, top, tall.Left, bottom)))
+            tall.Left--;
+        while (tall.Right < width && AreOpaque(all, width, new SKRectI(tall.Right, top, tall.Right + 1, bottom)))
+            tall.Right++;
+
+        return (long)wide.Width * wide.Height >= (long)tall.Width * tall.Height ? wide : tall;
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<uint> pixels, int width, int x, int y) => pixels[y * width + x] >= 0xFF000000;
+
+    private static bool AreOpaque(ReadOnlySpan<uint> pixels, int width, SKRectI area)
+    {
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            for (int x = area.Left; x < area.Right; x++)
+            {
+                if (!IsOpaque(pixels, width, x, y))
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     private void Release()

@@ -72,6 +72,38 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void AChangeWhollyUnderAnOpaquePictureShowsNothingUntilItIsUncovered()
+    {
+        // A card with round corners: its middle hides what lies under it, its corners and a translucent cover do not.
+        var card = Sprite.Drawn(new Vector2(400), static canvas =>
+            canvas.DrawRoundRect(0, 0, 400, 400, 60, 60, new SKPaint { Color = SKColors.Beige, IsAntialias = true }));
+        var under = new Fill(Color.Hex(0x3366AA)).Sized(100);
+        var cover = new Image(card).Sized(600);
+        var veil = new Fill(Color.Hex(0x000000).WithAlpha(0.5f)).Sized(900);
+        Scene.Add(new Canvas(0).Holding(under.Node, veil.Node, cover.Node));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+        Driver.Step(1);
+        kept.Update();
+
+        (float X, float Y, bool Shows)[] places = [(0, 0, false), (150, -100, false), (-20, 40, false), (255, 255, true), (0, 360, true)];
+        foreach (var (x, y, shows) in places)
+        {
+            under.Node.At(x, y);
+            under.Color = under.Color == Color.White ? Color.Hex(0x3366AA) : Color.White;
+            Driver.Step(1);
+            Assert.Equal(shows, kept.Update());
+            kept.AssertWhole();
+        }
+
+        // Uncovered, it shows as it is now, however often it changed beneath.
+        cover.Node.At(500, 0);
+        Driver.Step(1);
+        Assert.True(kept.Update());
+        kept.AssertWhole();
+    }
+
+    [GameFact]
     public void WhatLiesStillUnderAMovingPictureIsKeptUntilItChanges()
     {
         // Moving for long enough, the square is painted over a kept picture of what lies under it; then that changes, and comes again.

@@ -41,19 +41,34 @@ public sealed class ArchitectureTests
         Assert.Contains("Quabble.UI.CoinController", Game.Value["Quabble.Shell.DataHooks"]);
         Assert.Contains("Quabble.Data.RewardShow", Game.Value["Quabble.Shell.DataHooks"]);
         Assert.True(IsScreenWork("Quabble.UI.CoinController") && IsScreenWork("Quabble.Engine.Tween") && IsScreenWork("Quabble.Engine.Node"));
-        Assert.False(IsScreenWork("Quabble.Data.PersistentData") || IsScreenWork("Quabble.Engine.Rng") || IsScreenWork("Quabble.UI.Palette")
-            || IsScreenWork("Quabble.Events.GameEventManager"));
+        Assert.True(IsScreenWork("Quabble.Collection.BingoEvent_UI_Popup") && IsScreenWork("Quabble.UI.UIController"));
+        Assert.False(IsScreenWork("Quabble.Data.PersistentData") || IsScreenWork("Quabble.UI.Palette")
+            || IsScreenWork("Quabble.Events.GameEventManager") || IsScreenWork("Quabble.Collection.TasksManager"));
     }
 
     private static bool IsAboveData(string type) => AboveData.Any(space => type.StartsWith(space, StringComparison.Ordinal));
 
-    // Whatever is drawn or animated: a node, a component (every popup, panel and button is one), a tween or a routine. The long-lived
-    // services are components too, since the scene ticks them, but they draw nothing: the hub and the managers hold the rules' state.
+    // Whatever is drawn or animated: a node, a view (a popup, a panel, a button or any component of the screens' namespace or the
+    // engine's), a tween or a routine. The long-lived services are components too, and rules may well ask them.
     private static bool IsScreenWork(string type)
     {
         var found = typeof(Node).Assembly.GetType(type) ?? typeof(PersistentData).Assembly.GetType(type);
-        return found != null && !typeof(InitObject).IsAssignableFrom(found)
-            && (typeof(INode).IsAssignableFrom(found) || typeof(Component).IsAssignableFrom(found)
+        return found != null && (typeof(Node).IsAssignableFrom(found) || found == typeof(INode) || IsView(found)
             || found.Name.StartsWith("Tween", StringComparison.Ordinal) || found == typeof(Wait) || found == typeof(RoutineHandle));
+    }
+
+    private static bool IsView(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || typeof(InitObject).IsAssignableFrom(type))
+            return false;
+
+        for (var level = type; level != null && level != typeof(Component); level = level.BaseType)
+        {
+            if (level.Namespace == "Quabble.UI" || level.Assembly == typeof(Component).Assembly || level == typeof(Popup)
+                || level == typeof(PanelUI) || level == typeof(QButton))
+                return true;
+        }
+
+        return false;
     }
 }

@@ -12,38 +12,8 @@ public sealed class ViewGrantTests
     // Each with the branch that owns its move; the lead takes a line off as that branch lands.
     private static readonly Dictionary<string, string> KnownOffenders = new()
     {
-        ["Quabble.Collection.BingoEvent_GloveGift"] = "bingo",
-        ["Quabble.Collection.BingoEvent_UI_Popup"] = "bingo",
-        ["Quabble.Collection.BattlePass_UI_PopupPrizeLastSeason"] = "seasonal",
-        ["Quabble.Collection.BattlePass_UI_Prize"] = "seasonal",
-        ["Quabble.Collection.ScrewCollector_MstView"] = "seasonal",
-        ["Quabble.Collection.ScrewCollector_Sale_Popup"] = "seasonal",
-        ["Quabble.Collection.WMD_UI_PopupMain"] = "seasonal",
-        ["Quabble.Features.Achievement_UI_Item"] = "offers",
-        ["Quabble.Features.DailyReward_UI_Item"] = "offers",
-        ["Quabble.Features.DemandOffer"] = "offers",
-        ["Quabble.Features.EndlessSale_UI_Popup"] = "offers",
-        ["Quabble.Features.LikeFBButton"] = "offers",
-        ["Quabble.Features.LuckySpin_UI_Popup"] = "offers",
-        ["Quabble.Features.NewMapPack_UI_Popup"] = "offers",
-        ["Quabble.Features.PopupVipReward"] = "offers",
-        ["Quabble.Features.ReminderPauseDialog"] = "offers",
-        ["Quabble.Features.StarterPack_RewardPack"] = "offers",
-        ["Quabble.Features.WelcomeBack_UI_Popup"] = "offers",
-        ["Quabble.UI.BaseShopItemManager`1"] = "offers",
-        ["Quabble.UI.Chest_UI_PopupReward"] = "offers",
-        ["Quabble.UI.CollectRewardsPopup`2"] = "offers",
-        ["Quabble.UI.PopupXReward"] = "offers",
-        ["Quabble.UI.QGameRewardFlyToButton"] = "offers",
-        ["Quabble.UI.UiPackItem"] = "offers",
         ["Quabble.Features.TutorialBooster"] = "loss",
         ["Quabble.Features.TutorialBoosterStartGame"] = "loss",
-        ["Quabble.UI.CoinBagReward"] = "loss",
-        ["Quabble.UI.PopUpBooster"] = "loss",
-        ["Quabble.UI.PopupPause"] = "loss",
-        ["Quabble.UI.PopupStartGame"] = "loss",
-        ["Quabble.UI.UiButtonBooster"] = "loss",
-        ["Quabble.UI.UiMenu"] = "loss",
     };
 
     private static readonly Lazy<Dictionary<string, string[]>> Grants = new(FindGrants);

@@ -36,7 +36,11 @@ public sealed class ScrewCollectorRulesTests
             Assert.Equal(claim.Balance, PersistentData.GetTokenEvent());
             Assert.Equal(isBought ? 1 : 0, OwedRewards.All.Count - owedBefore);
             if (claim.Reward is { } reward)
-                Assert.Equal((milestone.rewards[0].prizeType, milestone.rewards[0].amount, true), (reward.prizeType, reward.amount, OwedRewards.All.Contains(reward)));
+            {
+                var granted = milestone.rewards[0];
+                Assert.Equal((granted.prizeType, granted.amount, true), (reward.prizeType, reward.amount, OwedRewards.All.Contains(reward)));
+            }
+
             OwedRewards.Settle([.. OwedRewards.All]);
         }
 
@@ -72,7 +76,7 @@ public sealed class ScrewCollectorRulesTests
         OpenRun();
         var pack = ScrewCollector_SaleConfig.GetSaleConfig(2);
         var owed = ScrewCollectorRules.BuySalePack(pack);
-        Assert.Equal(pack.rewards.Select(reward => (reward.prizeType, reward.amount)), owed.Select(reward => (reward.prizeType, reward.amount)));
+        Assert.Equal(pack.rewards.Select(Goods), owed.Select(Goods));
         Assert.Equal(owed, OwedRewards.All);
         Assert.Equal("true", Prefs.GetString("IsPurchaseScrewCollectorSale"));
     }
@@ -83,4 +87,6 @@ public sealed class ScrewCollectorRulesTests
         Collector.CheatEvent(ScrewCollectorManager.EventType.Normal);
         return Collector.MilstoneRws;
     }
+
+    private static (eGameReward, int) Goods(QGameReward reward) => (reward.prizeType, reward.amount);
 }

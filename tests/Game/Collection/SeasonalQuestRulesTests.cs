@@ -57,7 +57,7 @@ public sealed class SeasonalQuestRulesTests
     {
         var pack = LunarNY.Config!.pack2!;
         var owed = SeasonalQuestRules.BuySalePack(pack.rewards_2);
-        Assert.Equal(pack.rewards_2.Select(reward => (reward.prizeType, reward.amount)), owed.Select(reward => (reward.prizeType, reward.amount)));
+        Assert.Equal(pack.rewards_2.Select(Goods), owed.Select(Goods));
         Assert.Equal(owed, OwedRewards.All);
     }
 
@@ -67,4 +67,6 @@ public sealed class SeasonalQuestRulesTests
         Driver.Until(() => LunarNY.IsActive(), "the Lunar New Year run");
         UiPopupManager.Instance.HideAll();
     }
+
+    private static (eGameReward, int) Goods(QGameReward reward) => (reward.prizeType, reward.amount);
 }

@@ -12,11 +12,9 @@ public sealed class SeasonalQuestTests
 
     [GameFact]
     [StartAt(ValentineDayOne)]
-    public void ValentineOpensFromItsButtonThroughTheStartPopupAndItsSaleFollowsTheFirstClose()
+    public void ValentineOpensAtTheFirstVisitThroughTheStartPopupAndItsSaleFollowsTheFirstClose()
     {
-        Stage.AtHome(10);
-        Driver.Until(() => Valentine.IsActive(), "the Valentine run");
-        Driver.Tap("ValentineEvent");
+        Stage.AtHome(10, keepOffers: true);
         Driver.Until<VLT_StartEvent_Popup>();
         Driver.Tap("VLT_StartEvent_Popup/Continue");
         var screen = Driver.Until<VLT_UI_Popup>();

@@ -52,7 +52,9 @@ public sealed class WomanDayRulesTests
     {
         var pack = Event.Config!.pack;
         var owed = WomanDayRules.BuySalePack(pack.rewards_1);
-        Assert.Equal(pack.rewards_1.Select(reward => (reward.prizeType, reward.amount)), owed.Select(reward => (reward.prizeType, reward.amount)));
+        Assert.Equal(pack.rewards_1.Select(Goods), owed.Select(Goods));
         Assert.Equal(owed, OwedRewards.All);
     }
+
+    private static (eGameReward, int) Goods(QGameReward reward) => (reward.prizeType, reward.amount);
 }

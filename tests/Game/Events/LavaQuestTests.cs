@@ -12,6 +12,7 @@ public sealed class LavaQuestTests
         var button = Scene.Find<LavaQuest_UI_Button>(includeInactive: true)!;
         Assert.False(button.Node.ActiveSelf);
         button.Node.SetActive(true);
+        Driver.UnfoldFor("btnLavaQuest");
         Assert.True(button.IsNoticeShown);
 
         UiPopupManager.Instance.HideAll();

@@ -111,6 +111,7 @@ public sealed class DailyRewardTests
         {
             PersistentData.SetLevelUp(12);
             SupriseGift_Core.Received();
+            Stage.IntroducePiggyBank();
             Driver.Boot();
             Driver.Until(Popup);
             var rewards = Calendar.todayReward!.Config.rewards;

@@ -136,6 +136,7 @@ public sealed class VipTests
     public void TheLoginRewardPaysEveryMissedDayOnceEvenIfTheGameIsKilledOverIt(bool collect)
     {
         using var device = new TestDevice();
+        NoLiveEventsAttribute.SwitchOff(device);
         int coins = 0;
         device.Launch(() =>
         {

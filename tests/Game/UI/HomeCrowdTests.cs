@@ -29,9 +29,6 @@ public sealed class HomeCrowdTests
                     for (int j = i + 1; j < widgets.Count; j++)
                     {
                         var (a, b) = (widgets[i], widgets[j]);
-                        if (IsBubbleOverNumber(a.Name, b.Name))
-                            continue;
-
                         Assert.False(a.Area.Overlaps(b.Area), $"In {language}, {a.Name} at {a.Area} covers {b.Name} at {b.Area}.");
                     }
                 }
@@ -80,10 +77,6 @@ public sealed class HomeCrowdTests
 
         return data;
     }
-
-    // The bubble can still lie over the number of the stone two levels on, where the column beside leaves it no room: a known fault.
-    private static bool IsBubbleOverNumber(string a, string b) =>
-        a == "the character's bubble" && b.StartsWith("the number of stone", StringComparison.Ordinal);
 
     /// <summary>A countdown that has run out: only zeros in it, as "00m 00s" or "00h 00m".</summary>
     private static bool ReadsZero(string text) =>

@@ -237,6 +237,7 @@ public sealed class KillTests
     {
         foreach (string button in buttons)
         {
+            Driver.UnfoldFor(button);
             Driver.Until(() => Sight.Find(button).Any(node => Sight.TapPoint(node) is not null), button);
             Driver.Tap(button);
             Driver.Wait(0.5f);

@@ -5,7 +5,7 @@ public static class Stage
 {
     public static void SetLanguage(string language) => Prefs.SetString("UserLanguage", Json.Write(language));
 
-    /// <summary>Launches to the home screen, and returns it once it is the player's, with any offer it made closed.</summary>
+    /// <summary>Launches to the home screen, and returns it once it is the player's, with any offer or event popup it made closed.</summary>
     public static Node AtHome(int level, int coins = 0, bool keepOffers = false)
     {
         Prefs.SetInt("FirstTime", 1);
@@ -16,7 +16,11 @@ public static class Stage
         LevelManager.SetLevelType(RemoteConfigControl.levelTypeForUser);
         Driver.Until(() => !home.IsBusy, "the home screen to settle");
         if (!keepOffers)
+        {
             DismissOffers();
+            DismissStartPopups();
+        }
+
         return home.Node;
     }
 
@@ -39,6 +43,22 @@ public static class Stage
         NewMapPack_UI_Popup.HideIfShown();
         EndlessSale_UI_Popup.HideIfShown();
         BingoSale_UI_Popup.HideIfShown();
+    }
+
+    /// <summary>Closes the start popups of the live events that the home screen opens by itself at a run's first visit.</summary>
+    public static void DismissStartPopups()
+    {
+        WMD_Start_Popup.HideIfShown();
+        VLT_StartEvent_Popup.HideIfShown();
+        LNY_StartEvent_Popup.HideIfShown();
+        foreach (var collector in UiPopupManager.Instance.Node.GetAllInChildren<ScrewCollector_UI_Popup>().Where(popup => popup.IsShow))
+            collector.HHide();
+        ScrewCollector_Help_Popup.HideIfShown();
+        ScrewCollector_Help_Popup_Special.HideIfShown();
+        WeeklyEventUI_PopupIntroduce.HideIfShown();
+        CrownTournament_UI_PopupStart.HideIfShown();
+        WinTournament_UI_PopupStart.HideIfShown();
+        AirshipRace_UI_PopupStart.HideIfShown();
     }
 
     /// <summary>Launches to the home screen at a level with a tournament's run open and not yet looked at, every popup closed.</summary>
@@ -130,7 +150,7 @@ public static class Stage
     }
 
     /// <summary>An empty piggy bank that the player has already been shown, so that it opens by itself only once it is full.</summary>
-    private static void IntroducePiggyBank()
+    public static void IntroducePiggyBank()
     {
         foreach (string key in new[] { "IsActivePiggyBank", "HasShownTutPiggybank", "HasFirstShownPiggybank" })
             Prefs.SetString(key, Json.Write(true));

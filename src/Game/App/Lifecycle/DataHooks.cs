@@ -20,7 +20,8 @@ public static class DataHooks
         RewardShow.CountCoins = CoinController.ForceIncreaseCoinAmount;
         RewardShow.CountTickets = TicketController.ForceIncreaseTicketAmount;
         RewardShow.Rise = (reward, at) => RewardCollectController.gInstance?.PlayCollectRewardMoveUp(reward, at);
-        RewardShow.TokenEventIcon = () => ScrewCollectorManager.TokenEventIcon() ?? BingoEventManager.TokenEventIcon();
+        RewardShow.TokenEventIcon = () =>
+            ScrewCollectorManager.TokenEventIcon() ?? BingoEventManager.TokenEventIcon() ?? ScrewCollectorManager.EndedRunTokenIcon();
 
         PersistentData.OnCoinSpent += amount => TasksManager.UpdateProgressTasks(TaskType.Use_Coins, amount);
         PersistentData.OnBoostersCollected += amount => TasksManager.UpdateProgressTasks(TaskType.Collect_Boosters, amount);

@@ -29,7 +29,7 @@ public sealed class BingoEvent_UI_Button : SeasonalEventButton
     public static bool IsNeedAnimate() => Bingo.IsInitialised && Bingo.HasTokenCache();
 
     /// <summary>
-    /// The after-level flight of the tokens won, which takes them out of the cache as it lands; the home screen does not wait for it.
+    /// The after-level flight of the tokens won, which takes them out of the cache as it sets off; the home screen does not wait for it.
     /// </summary>
     public Routine corouAnimateButton()
     {

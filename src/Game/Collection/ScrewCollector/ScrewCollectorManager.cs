@@ -158,6 +158,9 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
     /// <summary>The picture of a token reward: the open run's token; none while no collection event is open.</summary>
     public static Sprite? TokenEventIcon() => gInstance is { } collector && collector.IsOpen() ? collector.Config.TokenSprite : null;
 
+    /// <summary>The last run's token, while that run's tokens can still buy something and its sale still sells them.</summary>
+    public static Sprite? EndedRunTokenIcon() => gInstance is { } collector && collector.IsForceEndEvent() ? collector.Config.TokenSprite : null;
+
     public bool IsEventSpecial() => eventType == EventType.Special;
 
     public bool HasEventSpecial() => scSpecial.HasEvent() && GetMainGameLevel() > SpecialAboveLevel;

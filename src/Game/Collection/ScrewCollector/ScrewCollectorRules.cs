@@ -15,7 +15,8 @@ public enum CollectorRefusal
 }
 
 /// <summary>A milestone bought, or why not: the reward is owed from this frame, and the balance is what remains.</summary>
-public sealed record MilestoneClaim(MilestoneReward? Milestone, QGameReward? Reward, int Balance, CollectorRefusal Refused = CollectorRefusal.None)
+public sealed record MilestoneClaim(
+    MilestoneReward? Milestone, QGameReward? Reward, int Balance, CollectorRefusal Refused = CollectorRefusal.None)
 {
     public bool IsRefused => Refused != CollectorRefusal.None;
 }
@@ -67,6 +68,18 @@ public static class ScrewCollectorRules
         collector.ClaimChest();
         var rewards = OwedRewards.Enter(chest.rewards.Select(reward => new QGameReward(reward)));
         return new(index, chest.id - 1, rewards);
+    }
+
+    /// <summary>
+    /// The player opens the collector, from its button or as the home screen offers it: the run's start popup counts as seen, and a
+    /// finished run's last showing is used up. True for the Special look.
+    /// </summary>
+    public static bool Open()
+    {
+        var collector = Collector;
+        collector.SetShowPopupStart(true);
+        collector.OnForceOpenEndEvent();
+        return collector.IsEventSpecial();
     }
 
     /// <summary>A pack of the sale, paid for: the offer ends, and the pack's goods are owed.</summary>

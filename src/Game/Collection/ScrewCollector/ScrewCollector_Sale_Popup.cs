@@ -79,10 +79,16 @@ public sealed class ScrewCollector_Sale_Popup : Popup2UI<ScrewCollector_Sale_Pop
 }
 
 /// <summary>The sale's home-screen button, with the offer's time left.</summary>
-/// <remarks>With no offer running, as after a run whose tokens can still buy something, the time shows as 0.</remarks>
+/// <remarks>
+/// After a run whose tokens can still buy something, the packs stay for sale without an offer running: the button then names what it
+/// sells instead of a time.
+/// </remarks>
 public sealed class UIButtonOpenScrewCollectorSale : TimedOfferButton
 {
+    public const string WithoutOfferKey = "ScrewCollector.Sale.Button";
+
     private readonly Node face;
+    private readonly QLocalizedLabel time;
 
     public UIButtonOpenScrewCollectorSale() : this(Ui.Text("Common.Verbatim", HomeFaces.SideCaption))
     {
@@ -94,7 +100,7 @@ public sealed class UIButtonOpenScrewCollectorSale : TimedOfferButton
     }
 
     private UIButtonOpenScrewCollectorSale(Node face, QLocalizedLabel time) : base("screw_collector_sale_button", face, time) =>
-        this.face = face;
+        (this.face, this.time) = (face, time);
 
     protected override TimedOffer? RunningOffer => ScrewCollector_Sale.Instance;
 
@@ -106,9 +112,20 @@ public sealed class UIButtonOpenScrewCollectorSale : TimedOfferButton
 
     protected override void Build() => this.Sized(HomeFaces.SideSize).Pressable(face);
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (ScrewCollector_Sale.Instance?.IsActivePack != true)
+            NameTheGoods();
+    }
+
     protected override void OnEndPack()
     {
-        if (GameEventManager.ScrewCollector.Started?.IsForceEndEvent() != true)
+        if (GameEventManager.ScrewCollector.Started?.IsForceEndEvent() == true)
+            NameTheGoods();
+        else
             base.OnEndPack();
     }
+
+    private void NameTheGoods() => time.SetValue(Localization.Get(WithoutOfferKey));
 }

@@ -16,14 +16,18 @@ public class ScrewCollector_UI_Popup : Popup
     private const float AttentionDelay = 2;
     private const float ChestGap = 1;
 
+    // The time left shares the top row with the balance and the help button: it keeps clear of the balance, in two lines if need be.
+    private const float TimeWidth = 290;
+
     private static readonly string[] ChestLooks = ["chests/wood_closed", "chests/silver_closed", "chests/gold_closed"];
     private static readonly PopupFamily<ScrewCollector_UI_Popup> Family = new();
 
     private readonly ScrewCollector_MstView[] m_MilestoneViews;
     private readonly UIProgressBarText[] m_PBTsBonus;
     private readonly UIChest[] m_UIChests;
-    private readonly ImageWithTextLabel m_IWTTokenBag = new(Ui.Picture("screwcollector/token", 84), new Label(TextStyles.CardHeading));
-    private readonly QLocalizedLabel m_QLTimeLeft = Ui.Text("ScrewCollector.TimeLeft", TextStyles.CardSmall, 0, 0).Within(420);
+    private readonly ImageWithTextLabel m_IWTTokenBag;
+    private readonly QLocalizedLabel m_QLTimeLeft =
+        Ui.Text("ScrewCollector.TimeLeft", TextStyles.CardSmall, 0, 0).Within(TimeWidth, lines: 2);
     private readonly Node m_EventOpen;
     private readonly Node m_EventOver = Ui.Text("ScrewCollector.Over", TextStyles.CardSmall).Within(560).Named("EventOver").Node;
     private readonly Node m_X2Token = Ui.Badge(Palette.Danger, Ui.Text("Common.Verbatim", TextStyles.Small, "x2"), 84).Named("X2");
@@ -32,6 +36,7 @@ public class ScrewCollector_UI_Popup : Popup
 
     public ScrewCollector_UI_Popup()
     {
+        m_IWTTokenBag = new(Ui.Picture(TokenPicture, 84), new Label(TextStyles.CardHeading));
         int milestones = Math.Max(Collector?.MilstoneRws.Length ?? 0, 1), chests = Math.Max(Collector?.BonusRws.Length ?? 0, 1);
         m_MilestoneViews = [.. Enumerable.Range(0, milestones).Select(i => new ScrewCollector_MstView(TokenPicture).Named($"Milestone{i}"))];
         float barWidth = (PopupFrame.ContentWidth - chests * ChestSize) / chests - 10;

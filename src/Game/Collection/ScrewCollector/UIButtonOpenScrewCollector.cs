@@ -24,7 +24,7 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
     public static bool IsNeedAnimate() => Collector?.HasTokenCache() ?? false;
 
     /// <summary>
-    /// The after-level flight of the tokens won, which takes them out of the cache as it lands; the home screen does not wait for it.
+    /// The after-level flight of the tokens won, which takes them out of the cache as it sets off; the home screen does not wait for it.
     /// </summary>
     public Routine corouAnimateButton()
     {
@@ -37,9 +37,7 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
         if (Collector is not { } collector)
             return;
 
-        collector.SetShowPopupStart(true);
-        collector.OnForceOpenEndEvent();
-        if (collector.IsEventSpecial())
+        if (ScrewCollectorRules.Open())
         {
             ScrewCollector_UI_Popup_Special.gInstance.SShow();
             UiStatusTrack.TrackUI("screw_collector_" + collector.GetEvenName());
@@ -123,10 +121,7 @@ public static class ScrewCollectorHome
             || collector.IsForceEndEvent()),
         () =>
         {
-            var collector = Collector!;
-            collector.SetShowPopupStart(true);
-            collector.OnForceOpenEndEvent();
-            if (collector.IsEventSpecial())
+            if (ScrewCollectorRules.Open())
                 ScrewCollector_UI_Popup_Special.gInstance.SShow();
             else
                 ScrewCollector_UI_Popup.gInstance.SShow();

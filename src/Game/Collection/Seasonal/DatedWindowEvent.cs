@@ -44,6 +44,15 @@ public abstract class DatedWindowEvent<TSelf> : GameEventBase<TSelf>
     /// <summary>Whether the player has a place in the window now.</summary>
     public virtual bool HasEvent() => WindowHolds;
 
+    /// <summary>Whether the window of the remote values, or the built-in one, holds now; known before the event has started.</summary>
+    public bool IsWindowDue()
+    {
+        var window = RemoteWindow is { startDate: not 0 } remote ? remote : BuiltInWindow;
+        var start = DateTime.SpecifyKind(window.StartDate, DateTimeKind.Unspecified);
+        var end = DateTime.SpecifyKind(window.EndDate, DateTimeKind.Unspecified);
+        return start <= LocalNow && LocalNow < end;
+    }
+
     public override EventScheduleConfig[] GetEventSchedule() => [];
 
     public override void Init()

@@ -1,5 +1,4 @@
 using Quabble.Events;
-using Quabble.UI;
 
 namespace Quabble.Collection;
 

@@ -13,9 +13,15 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
     public const float TrackWidth = PopupFrame.ContentWidth;
     public const float LaneHeight = 190;
 
+    /// <summary>How high in its lane an airship flies, over its pilot's name.</summary>
+    public const float FlightY = 26;
+
     private const float TrackHeight = LaneHeight * (AirshipRaceManager.BOT_COUNT + 1) + 40;
+
+    // An airship and its name fly the whole track: from its left edge to the finish line, which the winner's nose crosses.
     private const float StartX = -TrackWidth / 2 + AirshipRace_UI_Player.NameWidth / 2 + 6;
-    private const float EndX = TrackWidth / 2 - AirshipRace_UI_Player.NameWidth / 2 - 40;
+    private const float EndX = TrackWidth / 2 - AirshipRace_UI_Player.NameWidth / 2 - 6;
+    private const float FinishX = EndX + 50;
 
     private readonly QLocalizedLabel txtCurrentLevel = Ui.Text("AirshipRace.Race", TextStyles.CardHeading);
     private readonly QLocalizedLabel txtCurrentPoint = Ui.Text("AirshipRace.Target", TextStyles.CardSmall);
@@ -29,7 +35,7 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
 
     public AirshipRace_UI_PanelMain()
     {
-        btnPrize = Ui.Tappable("Prize", ClickShowPrize, Ui.Picture("chests/gift_closed", 120));
+        btnPrize = Ui.Tappable("Prize", ClickShowPrize, Ui.Picture("chests/gift_closed", 100));
         foreach (var ship in _botShips.Prepend(_myShip))
             ship._panelMain = this;
     }
@@ -79,15 +85,15 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
 
     protected override INode Layout()
     {
-        lanes.Node.Holding(_botShips.Prepend(_myShip).Select(Lane));
+        lanes.Node.Holding(_botShips.Prepend(_myShip).Select((ship, lane) => Lane(ship, isShaded: lane % 2 == 1)));
         var track = Ui.Box(TrackWidth, TrackHeight,
             Ui.Box(TrackWidth, TrackHeight,
                 new Image("airship/sky") { Mode = ImageMode.Stretch }.Stretched(),
-                Finish().At(EndX + 60, 0),
+                Finish().At(FinishX, 0),
                 lanes,
                 vfxWin.Node.At(EndX, 0)).With(new Clip(40)),
-            btnPrize.At(EndX + 60, 0),
-            _rewardBubble.Node.At(EndX - 120, 60)).Named("Track");
+            btnPrize.At(FinishX + 56, 0),
+            _rewardBubble.Node.At(FinishX - 180, 60)).Named("Track");
         return new PopupFrame("AirshipRace.Title", HHide)
         {
             Accent = AirshipRaceHome.Accent,
@@ -103,8 +109,10 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
         };
     }
 
-    private static Node Lane(AirshipRace_UI_Player ship) => Ui.Box(TrackWidth, LaneHeight,
-        new AirshipRace_UI_Dots().Node.At(0, -40), ship.Node);
+    // Every other lane is a shade lighter, so that each name plainly sits in its airship's own lane.
+    private static Node Lane(AirshipRace_UI_Player ship, bool isShaded) => Ui.Box(TrackWidth, LaneHeight,
+        new Fill(Color.White.WithAlpha(isShaded ? 0.16f : 0)).Stretched(),
+        new AirshipRace_UI_Dots().Node.At(0, FlightY - 20), ship.Node);
 
     private static Node Finish() => Ui.Box(24, TrackHeight, new Fill(Color.White.WithAlpha(0.8f)).Stretched(),
         Ui.Picture("airship/finish", 110).At(Anchor.Top, 36, -60)).Named("Finish");
@@ -153,7 +161,7 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
         }
 
         float laneY = TrackHeight / 2 - 20 - (leader.Node.Parent!.SiblingIndex + 0.5f) * LaneHeight;
-        btnPrize.Node.LocalPosition = btnPrize.Node.LocalPosition with { Y = laneY };
+        btnPrize.Node.LocalPosition = btnPrize.Node.LocalPosition with { Y = laneY + FlightY };
         _rewardBubble.Node.LocalPosition = _rewardBubble.Node.LocalPosition with { Y = laneY + 60 };
         yield return Wait.Frame;
 

@@ -8,8 +8,8 @@ public sealed class AirshipRace_UI_Player : UpdateOptimizeBehaviour, ISafeAreaBa
 {
     public const float Width = 150;
 
-    /// <summary>The room for the pilot's name, which flies with the airship.</summary>
-    public const float NameWidth = 320;
+    /// <summary>The room for the pilot's name, which flies under the airship, inside its lane.</summary>
+    public const float NameWidth = 316;
 
     private const float Acceleration = 20;
 
@@ -88,9 +88,9 @@ public sealed class AirshipRace_UI_Player : UpdateOptimizeBehaviour, ISafeAreaBa
 
     protected override void Build() => Node.Sized(AirshipRace_UI_PanelMain.TrackWidth, AirshipRace_UI_PanelMain.LaneHeight).Add(
         shipRoot.Sized(NameWidth, AirshipRace_UI_PanelMain.LaneHeight).Holding(
-            Ui.Box(NameWidth, 50, txtName).With(imgPanel).At(Anchor.Top, 0, -2),
-            Ui.Tappable("Airship", ClickShip, Ui.Box(Width, 120, myShip, enemyShip,
-                Ui.Badge(Palette.Reward, txtCurrentLevel, 62).At(Anchor.TopRight, -8, -6))).At(0, -26)));
+            Ui.Tappable("Airship", ClickShip, Ui.Box(Width, 110, myShip, enemyShip,
+                Ui.Badge(Palette.Reward, txtCurrentLevel, 58).At(Anchor.Right, 12, 14))).At(0, AirshipRace_UI_PanelMain.FlightY),
+            Ui.Box(NameWidth, 44, txtName).With(imgPanel).At(0, AirshipRace_UI_PanelMain.FlightY - 94)));
 
     protected override void DoUpdate()
     {

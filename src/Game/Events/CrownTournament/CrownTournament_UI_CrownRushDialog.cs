@@ -9,11 +9,12 @@ namespace Quabble.Events;
 /// </summary>
 public sealed class CrownTournament_UI_CrownRushDialog : CrownRushDialog
 {
-    // A callout that points down at the info button, its tip at the node's origin, so that it grows out of the button.
+    // A callout that hangs under the info button and points up at it, its tip at the node's origin, so that it grows out of the button
+    // and leaves the crowns and the title above it in view.
     private readonly Node bubble = new Node("CrownBubble").Holding(
         Ui.Box(700, 130, Ui.Text("CrownTournament.CrownRush.Bubble", TextStyles.CardSmall).Within(650, lines: 2)).On(PlateStyle.Bubble)
-            .Pivoted(Anchor.BottomRight).At(90, Ui.BubbleTailHeight),
-        Ui.BubbleTail());
+            .Pivoted(Anchor.TopRight).At(90, -Ui.BubbleTailHeight),
+        UpwardTail());
     private readonly QGameBubbleInformation bubbleInfo;
 
     public CrownTournament_UI_CrownRushDialog() : base(CrownRushSystem.MaxStreakInTournament, CrownTournamentHome.Accent) =>
@@ -23,10 +24,17 @@ public sealed class CrownTournament_UI_CrownRushDialog : CrownRushDialog
 
     public void ClickCrownTournamentInfo() => bubbleInfo.Show();
 
+    private static Image UpwardTail()
+    {
+        var tail = Ui.BubbleTail();
+        tail.Node.LocalRotation = 180;
+        return tail;
+    }
+
     protected override QButton InfoButton()
     {
         var button = Ui.IconButton("info", CrownTournamentHome.Accent, ClickCrownTournamentInfo, size: 84).Named("CrownTournamentInfo");
-        button.Node.Holding(bubbleInfo, bubble.Floating().At(Anchor.Top, 0, -16));
+        button.Node.Holding(bubbleInfo, bubble.Floating().DrawnAt(DrawOrders.Tooltips).At(Anchor.Bottom, 0, 30));
         return button;
     }
 

@@ -1,3 +1,4 @@
+using Quabble.Gameplay;
 using Quabble.Features;
 using Quabble.UI;
 
@@ -7,7 +8,7 @@ namespace Quabble.Events;
 [Template("UI/Popups2/CrownTournament_UI_PanelMain")]
 public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_PanelMain>
 {
-    private const float ListHeight = 860;
+    private const float ListHeight = 740;
 
     private readonly RecyclingList scroller;
     private List<Tournament_PlayerRank> _listData = [];
@@ -26,6 +27,14 @@ public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_P
 
     public void ClickTutorial() => CrownTournament_UI_PopupTutorial.gInstance.SShow();
 
+    /// <summary>Wins are what the standings count: the main button goes straight to the next level.</summary>
+    public void PlayGame()
+    {
+        UiPopupManager.Instance.HideAll();
+        UiStatusTrack.TrackUI("crown_tournament_go_game");
+        GameController.Instance.PlayNormalLevel();
+    }
+
     protected override INode Layout() => new PopupFrame("CrownTournament.Title", HHide)
     {
         Accent = CrownTournamentHome.Accent,
@@ -34,7 +43,8 @@ public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_P
             Ui.Box(PopupFrame.ContentWidth, 90, new CrownTournament_UI_UpdateActiveState().Node.Docked(Anchor.Left, 20),
                 Ui.IconButton("info", Palette.Neutral, ClickTutorial).Named("Info").Docked(Anchor.Right, 10)),
             Ui.Row(8, Enumerable.Range(0, 5).Select(streak => new CrownTournament_UI_MileStone(streak).Node)),
-            Ui.Box(PopupFrame.ContentWidth, ListHeight, scroller.Stretched()).On(PlateStyle.Well),
+            Ui.Box(PopupFrame.ContentWidth, ListHeight, scroller.Stretched(new Insets(Top: 10, Bottom: 10))).On(PlateStyle.Well),
+            Ui.Button("Common.Play", Palette.Go, PlayGame).Named("PlayGame"),
         ],
     };
 
@@ -80,10 +90,14 @@ public sealed class CrownTournament_UI_MileStone(int streak) : Component
         groupGlow.SetActive(streak == current && streak != 0);
     }
 
-    // No crown at all for a win without a streak: one greyed.
+    // No crown at all for a win without a streak: one greyed. More crowns are drawn smaller and closer, so that they keep clear of the
+    // tile's edges.
     private Row Crowns()
     {
-        var row = Ui.Row(-36, Enumerable.Range(0, Math.Max(streak, 1)).Select(_ => Ui.Icon("crown", 62)));
+        int crowns = Math.Max(streak, 1);
+        float size = crowns switch { <= 2 => 62, 3 => 52, _ => 46 };
+        float overlap = crowns <= 2 ? 30 : (crowns * size - 108) / (crowns - 1);
+        var row = Ui.Row(-overlap, Enumerable.Range(0, crowns).Select(_ => Ui.Icon("crown", size)));
         row.SetGreyscale(streak == 0);
         return row;
     }

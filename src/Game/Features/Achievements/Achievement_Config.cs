@@ -29,6 +29,11 @@ public sealed class Achievement_Config : ITable
     /// <summary>A name for the designers; the game shows <see cref="des"/>.</summary>
     public string nameACH = "";
 
+    /// <summary>The picture of the achievement's row; the task kind's icon when it has none of its own.</summary>
+    public string picture = "";
+
+    public string Picture => picture is { Length: > 0 } ? picture : TaskAsset.GetTaskAsset(type)?.icon ?? "icons/trophy";
+
     public ACHMilestoneConfig[] Milestones => RemoteConfigControl.IsTestBalance ? milestonesTest : milestones;
 
     public void Check()

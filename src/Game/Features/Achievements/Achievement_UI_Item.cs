@@ -10,13 +10,15 @@ public sealed class Achievement_UI_Item : Component
 
     private const string Placement = "achievement_go_game";
     private const float ButtonWidth = 220;
-    private const float QGameRewardSize = 150;
-    private const float TextLeft = QGameRewardSize + 46;
+    private const float PictureSize = 150;
+    private const float QGameRewardSize = 100;
+    private const float TextLeft = PictureSize + 46;
     private const float TextWidth = PopupFrame.ContentWidth - TextLeft - 24;
-    private const float BarWidth = TextWidth - ButtonWidth - 24;
+    private const float BarWidth = PopupFrame.ContentWidth - TextLeft - ButtonWidth - 48;
 
     private readonly Node m_Finish = Ui.Layer("Reached").On(PlateStyle.Flat(Palette.Reward.WithAlpha(0.35f), 36));
     private readonly ClaimedMark m_Claimed = new(90);
+    private readonly Image m_Picture = new Image((Sprite?)null).Sized(PictureSize);
     private readonly QGameRewardRender m_RewardRender = new(QGameRewardSize);
     private readonly QLocalizedLabel m_TxtDes = Ui.Text("", TextStyles.CardSmall);
     private readonly Node m_ClaimText = Ui.ButtonFace(Palette.Go, Ui.Caption("General.Claim", Palette.Go, ButtonWidth - 40));
@@ -45,6 +47,8 @@ public sealed class Achievement_UI_Item : Component
         m_ClaimText.SetActive(canClaim);
         m_GoText.SetActive(!canClaim);
         m_RewardRender.SetReward(milestone.reward);
+        if (record.GetConfig() is { } config)
+            m_Picture.Sprite = Sprite.Load(config.Picture);
         m_TxtDes.Text = record.GetDesAchievement();
         m_PTProgress.SetProgress(record.process, milestone.targetNumber);
         Node.Opacity = isCompleted ? 0.7f : 1;
@@ -75,8 +79,9 @@ public sealed class Achievement_UI_Item : Component
         m_BtnClaim.Named("Claim").Sized(ButtonWidth, Ui.SmallButtonHeight).Pressable(m_ClaimText, m_GoText).onClick += Claim;
         Node.Sized(PopupFrame.ContentWidth, Height).On(PlateStyle.Tile).Holding(
             m_Finish.Hidden(),
-            m_RewardRender.Docked(Anchor.Left, 24),
-            m_TxtDes.Within(TextWidth, lines: 2).Docked(Anchor.TopLeft, TextLeft, 24),
+            m_Picture.Named("Picture").Docked(Anchor.Left, 24),
+            m_RewardRender.Docked(Anchor.BottomLeft, PictureSize - 40, 8),
+            m_TxtDes.Within(TextWidth, lines: 2).Justified(Anchor.Left).Docked(Anchor.TopLeft, TextLeft, 24),
             m_PTProgress.Node.Sized(BarWidth, 60).Docked(Anchor.BottomLeft, TextLeft, 36),
             m_BtnClaim.Docked(Anchor.BottomRight, 24, 26),
             m_Claimed.Docked(Anchor.BottomRight, 80, 20));

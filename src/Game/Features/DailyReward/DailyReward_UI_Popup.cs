@@ -1,4 +1,3 @@
-using Quabble.Collection;
 using Quabble.UI;
 
 namespace Quabble.Features;

@@ -9,7 +9,8 @@ namespace Quabble.UI;
 public sealed partial class UiMenu : GameUI
 {
     private const float Margin = 36;
-    private const float TopBarMiddle = 124;
+    /// <summary>The height, down from the top, of the middle of the top bar with its coin count.</summary>
+    public const float TopBarMiddle = 124;
     private const float BottomBarHeight = 200;
 
     /// <summary>The side columns start below the top bar and the progress bar under it.</summary>

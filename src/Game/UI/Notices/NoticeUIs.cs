@@ -45,7 +45,8 @@ public sealed class NoticeUIs : sSingleton<NoticeUIs>
             pushNotices.Dequeue()();
     }
 
-    protected override void Build() => Node.At(Anchor.Top, 0, -320).DrawnAt(DrawOrders.Notices);
+    // At the very top, over the top bar, where it covers no popup's title.
+    protected override void Build() => Node.At(Anchor.Top, 0, -150).DrawnAt(DrawOrders.Notices);
 
     protected override void Start()
     {

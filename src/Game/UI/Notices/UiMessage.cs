@@ -16,9 +16,18 @@ public sealed class UiMessage : Component
 
     private const float RoomCheckSeconds = 0.5f;
 
-    private readonly Label m_TextMessage = new Label(TextStyles.CardSmall).Within(360, lines: 3);
+    private const float TextWidth = 360;
+
+    /// <summary>The narrow bubble's text, which wraps into more lines to fit between a side column and a stone's number.</summary>
+    private const float NarrowTextWidth = 262;
+
+    private static readonly Insets Padding = Insets.Symmetric(34, 22);
+    private static readonly Insets NarrowPadding = Insets.Symmetric(22, 22);
+
+    private readonly Label m_TextMessage = new Label(TextStyles.CardSmall).Within(TextWidth, lines: 3);
     private readonly Node m_Box = new Node("Box").Hidden();
     private readonly Node bubble = new("Mirror");
+    private readonly Column sheetColumn;
     private readonly Node sheet;
     private bool isLeft;
     private Func<Rect[]>? keepClearOf;
@@ -27,8 +36,11 @@ public sealed class UiMessage : Component
 
     public bool IsShowing { get; private set; }
 
-    public UiMessage() => sheet = Ui.Column(0, m_TextMessage).Padded(Insets.Symmetric(34, 22)).On(PlateStyle.Bubble)
-        .Pivoted(new Vector2(TailInset, 0)).Node;
+    public UiMessage()
+    {
+        sheetColumn = Ui.Column(0, m_TextMessage).Padded(Padding).On(PlateStyle.Bubble).Pivoted(new Vector2(TailInset, 0));
+        sheet = sheetColumn.Node;
+    }
 
     /// <summary>The sheet of the open bubble, in world space.</summary>
     /// <remarks>Where it stands once open: the scale of its opening and closing is left out.</remarks>
@@ -47,10 +59,14 @@ public sealed class UiMessage : Component
     /// Areas in world space that the sheet must not cover: it slides sideways along its tail to leave them, and looks again while it
     /// stays open, since what is beside it may come and go.
     /// </param>
-    public void ShowMessage(string message, bool isLeft, Func<Rect[]>? keepClearOf = null)
+    /// <param name="isNarrow">Whether the text wraps into a narrower sheet, for a tight place.</param>
+    public void ShowMessage(string message, bool isLeft, Func<Rect[]>? keepClearOf = null, bool isNarrow = false)
     {
         showing?.Stop();
         (this.isLeft, this.keepClearOf) = (isLeft, keepClearOf);
+        m_TextMessage.Within(isNarrow ? NarrowTextWidth : TextWidth, lines: 3);
+        sheetColumn.Padding = isNarrow ? NarrowPadding : Padding;
+        sheetColumn.Invalidate();
         m_TextMessage.Text = message;
         m_Box.SetActive(true);
 

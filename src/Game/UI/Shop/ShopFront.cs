@@ -20,6 +20,25 @@ public static class ShopFront
     /// <summary>A small awning, to stand on a popup.</summary>
     public static Node Canopy() => Ui.Box(860, 210, new Image("shop/canopy").Sized(860, 250).Docked(Anchor.Top));
 
-    /// <summary>Puts a counter where the level's own coin count is, above a popup's dimmer.</summary>
-    public static T InPopupCorner<T>(this T counter) where T : INode => counter.Docked(Anchor.TopRight, 24, 88).Scaled(0.85f);
+    /// <summary>
+    /// Puts a counter over the screen's own coin count, above a popup's dimmer: in a level, over the level's in its corner; at home,
+    /// over the top bar's, so that neither a second count nor the dimmed one behind it, which the popup's grants have not reached yet,
+    /// is in sight, and the settings gear is left free.
+    /// </summary>
+    public static T InPopupCorner<T>(this T counter) where T : INode
+    {
+        counter.Node.With(new OverTheScreensCount());
+        return counter;
+    }
+
+    private sealed class OverTheScreensCount : Component
+    {
+        protected override void OnEnable()
+        {
+            if (UIController.gInstance?.currentState == UIController.UIState.Menu)
+                Node.Pivoted(Anchor.Center).At(Anchor.Top, 0, -UiMenu.TopBarMiddle).Scaled(1);
+            else
+                Node.Docked(Anchor.TopRight, 24, 88).Scaled(0.85f);
+        }
+    }
 }

@@ -44,6 +44,7 @@ internal static class ProgressRewardsGallery
         DailyRewardManager.SetDayCount(day - 1);
         PersistentData.SetLevelUp(12);
         SupriseGift_Core.Received();
+        Stage.IntroducePiggyBank();
         Driver.Boot();
     }
 

@@ -21,8 +21,8 @@ internal static class SeasonalQuestGallery
     [GalleryEntry(Clock = ValentineDayTwo)]
     private static void ValentineStart()
     {
-        Open(Valentine, 12);
-        Driver.Tap("ValentineEvent");
+        // The home screen opens it by itself at the run's first visit.
+        Stage.AtHome(12, keepOffers: true);
         Driver.Until<VLT_StartEvent_Popup>();
     }
 
@@ -92,8 +92,7 @@ internal static class SeasonalQuestGallery
     [GalleryEntry(Clock = LunarNewYearDayThree)]
     private static void LunarNewYearStart()
     {
-        Open(LunarNY, 12);
-        Driver.Tap("LunarNewYearEvent");
+        Stage.AtHome(12, keepOffers: true);
         Driver.Until<LNY_StartEvent_Popup>();
     }
 

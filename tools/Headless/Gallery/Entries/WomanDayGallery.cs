@@ -23,8 +23,8 @@ internal static class WomanDayGallery
     [GalleryEntry(Clock = DayTwo)]
     private static void WomanDayStart()
     {
-        Open();
-        Driver.Tap("WomanDay");
+        // The home screen opens it by itself at the run's first visit.
+        Stage.AtHome(12, keepOffers: true);
         Driver.Until<WMD_Start_Popup>();
     }
 

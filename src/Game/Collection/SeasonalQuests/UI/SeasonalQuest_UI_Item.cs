@@ -10,11 +10,15 @@ public sealed class SeasonalQuest_UI_Item(ISeasonalQuestEvent seasonal) : Compon
     private const float IconSize = 110;
     private const float ButtonWidth = 220;
     private const float TextLeft = IconSize + 40;
-    private const float TextWidth = PopupFrame.ContentWidth - TextLeft - ButtonWidth - 50;
+    private const float TokensWidth = 140;
+
+    // The description has the row's width beside the tokens; the bar shares the lower half with the claim button.
+    private const float TextWidth = PopupFrame.ContentWidth - TextLeft - TokensWidth - 20;
+    private const float BarWidth = PopupFrame.ContentWidth - TextLeft - ButtonWidth - 50;
 
     private readonly Node _Finish = Ui.Layer("Done").On(PlateStyle.Flat(Palette.Reward.WithAlpha(0.35f), 36)).Hidden();
     private readonly ClaimedMark _Claimed = new(80);
-    private readonly Image _IconQuest = new Image((Sprite?)null).Sized(IconSize * 0.8f);
+    private readonly Image _IconQuest = new Image((Sprite?)null).Sized(IconSize * 0.92f);
     private readonly QLocalizedLabel _TxtDes = Ui.Text("", TextStyles.CardSmall);
     private readonly UIProgressBarText _PTProgress = new();
     private readonly QLocalizedLabel _TxtReward = Ui.Text("Common.Verbatim", TextStyles.Small);
@@ -69,9 +73,9 @@ public sealed class SeasonalQuest_UI_Item(ISeasonalQuestEvent seasonal) : Compon
         _IWTReward = Ui.Row(4, _IMRose, _TxtReward).Named("Tokens").Node;
         Node.Sized(PopupFrame.ContentWidth, Height).On(PlateStyle.Tile).Holding(
             _Finish,
-            Ui.Box(IconSize, IconSize, _IconQuest).On(PlateStyle.Glossy(seasonal.Look.Accent, 30)).Docked(Anchor.Left, 20),
-            _TxtDes.Within(TextWidth, lines: 2).Docked(Anchor.TopLeft, TextLeft, 14),
-            _PTProgress.Node.Sized(TextWidth, 44).Docked(Anchor.BottomLeft, TextLeft, 16),
+            Ui.Box(IconSize, IconSize, _IconQuest).On(PlateStyle.Well).Named("Task").Docked(Anchor.Left, 20),
+            _TxtDes.Within(TextWidth, lines: 2).Justified(Anchor.Left).Docked(Anchor.TopLeft, TextLeft, 14),
+            _PTProgress.Node.Sized(BarWidth, 44).Docked(Anchor.BottomLeft, TextLeft, 16),
             _IWTReward.Docked(Anchor.TopRight, 30, 16),
             _BtnClaim.Docked(Anchor.BottomRight, 20, 14),
             _Claimed.Docked(Anchor.BottomRight, 60, 16));

@@ -16,7 +16,9 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
     private const float MarkerSize = 120;
 
     private readonly QLocalizedLabel _TXTTimeLeft;
-    private readonly Row _ChapterEvents = Ui.Row(TabGap);
+    private const int MostTabsInARow = 5;
+
+    private readonly Column _ChapterEvents = Ui.Column(TabGap);
     private readonly Column _ParentQuests = Ui.Column(14);
     private readonly UIProgressBarText _PBTChess;
     private readonly Node chestRow = new Node("Chests").Sized(BarWidth, 150);
@@ -214,9 +216,12 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
         int count = Event.TabCount;
         while (tabs.Count < count)
         {
-            var tab = new SeasonalQuest_UI_Tab(TabWidth(count), Event.Look.Accent, ClickChapter);
+            int columns = Columns(count);
+            var tab = new SeasonalQuest_UI_Tab(TabWidth(columns), Event.Look.Accent, ClickChapter);
+            if (tabs.Count % columns == 0)
+                _ChapterEvents.Node.Add(Ui.Row(TabGap).Node);
             tabs.Add(tab);
-            _ChapterEvents.Node.Add(tab.Named($"Tab {tabs.Count}"));
+            _ChapterEvents.Node.Children[^1].Add(tab.Named($"Tab {tabs.Count}"));
         }
 
         int current = CurrentTab(count);
@@ -228,7 +233,10 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
         ClickChapter(current);
     }
 
-    private static float TabWidth(int count) => count <= 0 ? 0 : (PopupFrame.ContentWidth - TabGap * (count - 1)) / count;
+    // Up to five tabs share one row; more, as the days of a week, go in two rows, so that each keeps room for its label on one line.
+    private static int Columns(int count) => count <= MostTabsInARow ? Math.Max(count, 1) : (count + 1) / 2;
+
+    private static float TabWidth(int columns) => (PopupFrame.ContentWidth - TabGap * (columns - 1)) / columns;
 
     private void BuildChests()
     {

@@ -48,7 +48,7 @@ public sealed class SeasonalQuest_UI_Tab(float width, Color accent, Action<int> 
 
     protected override void Build() => Node.Sized(width, Height).On(PlateStyle.Raised(Palette.Night, 30)).Holding(
         _IWTChapterCurrent,
-        _TxtIDChapter.Within(width - 12, lines: 2).At(0, 4),
+        _TxtIDChapter.Within(width - 16, lines: 1).At(0, 4),
         _Lock.At(Anchor.BottomRight, -8, 8),
         _Notice.Floating().At(Anchor.TopRight, -10, -10));
 

@@ -3,19 +3,22 @@ using Quabble.UI;
 
 namespace Quabble.Collection;
 
-/// <summary>One gift box of a Women's Day floor: closed and openable, locked, or opened; it glows while its floor has a pick left.</summary>
-public sealed class WMD_GiftItem : Component, IPointerClick
+/// <summary>
+/// One gift box of a Women's Day floor, in the floor's own wrapping: closed and openable, locked in its crate, or opened; it glows while
+/// its floor has a pick left.
+/// </summary>
+public sealed class WMD_GiftItem(int boxFloor, float size = WMD_GiftItem.Size) : Component, IPointerClick
 {
-    public const float Size = 104;
+    public const float Size = 130;
 
-    private readonly Node _OBUnlock = Ui.Picture(WomanDayLook.Box, Size).Named("Closed").Node;
-    private readonly Node _OBLock = Ui.Picture(WomanDayLook.BoxLocked, Size).Named("Locked").Hidden().Node;
-    private readonly Node _OBLight = Ui.Rays(Size * 1.5f, Palette.Reward.WithAlpha(0.45f)).Named("Glow").Hidden().Node;
-    private readonly QGameRewardRender _RewardRd = new(Size);
-    private readonly ParticleSystem _OBVFXGift = Effects.Twinkle(Size);
+    private readonly Node _OBUnlock = Ui.Picture(WomanDayLook.BoxOf(boxFloor), size).Named("Closed").Node;
+    private readonly Node _OBLock = Ui.Picture(WomanDayLook.BoxLocked, size).Named("Locked").Hidden().Node;
+    private readonly Node _OBLight = Ui.Rays(size * 1.5f, Palette.Reward.WithAlpha(0.45f)).Named("Glow").Hidden().Node;
+    private readonly QGameRewardRender _RewardRd = new(size);
+    private readonly ParticleSystem _OBVFXGift = Effects.Twinkle(size);
     private Func<WMD_GiftItem, Routine>? onOpenGift;
 
-    public int floor { get; private set; }
+    public int floor { get; private set; } = boxFloor;
 
     public int index { get; private set; }
 
@@ -59,5 +62,5 @@ public sealed class WMD_GiftItem : Component, IPointerClick
     }
 
     protected override void Build() =>
-        Node.Sized(Size).Holding(_OBLight, _OBUnlock, _OBLock, _RewardRd.Node.Hidden(), _OBVFXGift.Hidden());
+        Node.Sized(size).Holding(_OBLight, _OBUnlock, _OBLock, _RewardRd.Node.Hidden(), _OBVFXGift.Hidden());
 }

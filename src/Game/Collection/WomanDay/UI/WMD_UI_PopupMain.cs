@@ -13,6 +13,8 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
 {
     private const float BarWidth = PopupFrame.ContentWidth - 120;
     private const float FloorHeight = 150;
+    private const float PickWidth = 170;
+    private const float BoxesWidth = PopupFrame.ContentWidth - PickWidth - 44;
     private const float SaleDelaySeconds = 0.5f;
 
     private readonly List<WMD_GiftItem>[] _GiftFloors = [[], [], [], []];
@@ -147,25 +149,29 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         for (int i = 0; i < markers; i++)
         {
             int marker = i;
-            var chest = new UIChest(Sprite.Load(WomanDayLook.Box), 110);
+            var chest = new UIChest(Sprite.Load(WomanDayLook.BoxOf(i + 1)), 110);
             chest.AddListener(() => ClickChest(marker));
             _GiftRws.Add(chest);
             chestRow.Add(chest.Named($"Marker {i + 1}").At(-BarWidth / 2 + BarWidth * (i + 1) / markers, 0));
         }
 
+        // Each floor's boxes share the room beside its pick badge evenly, whatever their number.
         for (int floor = WomanDayConfig.Floors; floor >= 1; floor--)
         {
-            var boxes = Ui.Row(10);
-            for (int k = 0; k < config.GetMaxGift(floor); k++)
+            int count = config.GetMaxGift(floor);
+            float cell = BoxesWidth / Math.Max(count, 1);
+            var boxes = new Node("Boxes").Sized(BoxesWidth, FloorHeight);
+            for (int k = 0; k < count; k++)
             {
-                var box = new WMD_GiftItem();
+                var box = new WMD_GiftItem(floor, Math.Min(WMD_GiftItem.Size, cell - 8));
                 _GiftFloors[floor - 1].Add(box);
-                boxes.Node.Add(box.Named($"Box {k + 1}"));
+                boxes.Add(box.Named($"Box {k + 1}").At(-BoxesWidth / 2 + cell * (k + 0.5f), 0));
             }
 
-            var badge = Ui.Box(170, 96, _IWTPickGifts[floor - 1].Within(150, lines: 2)).On(PlateStyle.Flat(WomanDayLook.Accent, PlateStyle.Round));
+            var badge = Ui.Box(PickWidth, 96, _IWTPickGifts[floor - 1].Within(PickWidth - 20, lines: 2))
+                .On(PlateStyle.Flat(WomanDayLook.Accent, PlateStyle.Round));
             pickBadges[floor - 1] = badge;
-            floorsColumn.Node.Add(Ui.Box(PopupFrame.ContentWidth, FloorHeight, boxes.Docked(Anchor.Left, 16), badge.Docked(Anchor.Right, 16))
+            floorsColumn.Node.Add(Ui.Box(PopupFrame.ContentWidth, FloorHeight, boxes.Docked(Anchor.Left, 12), badge.Docked(Anchor.Right, 16))
                 .On(PlateStyle.Tile).Named($"Floor {floor}"));
         }
 

@@ -13,6 +13,9 @@ public static class WomanDayLook
     public const string BoxLocked = "womanday/box_locked";
     public const string Sale = "womanday/sale";
 
+    /// <summary>Each floor's own gift box, 1 to 4.</summary>
+    public static string BoxOf(int floor) => $"womanday/box_{Math.Clamp(floor, 1, WomanDayConfig.Floors)}";
+
     public static readonly string[] Numbers = ["General.One", "General.Two", "General.Three", "General.Four", "General.Five"];
 
     /// <summary>The word for a number of picks: one to four, and five for anything else.</summary>

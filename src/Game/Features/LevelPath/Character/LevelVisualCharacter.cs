@@ -10,6 +10,9 @@ public sealed class LevelVisualCharacter : Component
     /// <summary>How far to the side of the head the bubble's tail starts, which keeps the bubble clear of the stones beside it.</summary>
     private const float BubbleReach = 80;
 
+    /// <summary>The narrow bubble's tail starts further in, over the side of the head, so that the sheet can keep off the stone ahead.</summary>
+    private const float NarrowBubbleReach = 130;
+
     private static readonly string[] idles = [CharacterRig.Normal, CharacterRig.Blink, CharacterRig.Dance];
 
     private readonly CharacterRig _animation = new();
@@ -143,18 +146,46 @@ public sealed class LevelVisualCharacter : Component
 
         int level = PersistentData.GetCurrentLevel();
         string text = mood.isMsRatioWin ? Localization.Get(mood.message, WinRatio(level)) : Localization.Get(mood.message);
-        Func<Rect[]>? columns = Node.GetInParents<UiMenu>() is { } home ? home.SideButtonAreas : null;
+        var home = Node.GetInParents<UiMenu>();
+        Func<Rect[]>? columns = home is null ? null : home.SideButtonAreas;
+        Func<Rect[]>? inTheWay = home is null ? null : () => InTheWay(home);
 
         // The bubble keeps clear of the side columns by sliding along; should that bring it over a stone's number, the other side
-        // may do better, and when neither does it keeps to the side it would take anyway.
+        // may do better; failing both, a narrower bubble, its tail further in, slides clear of the numbers too; and when none does
+        // it keeps to the side it would take anyway.
         bool preferred = BubbleGoesLeft(level);
-        foreach (bool isLeft in new[] { preferred, !preferred, preferred })
+        foreach (var (isLeft, isNarrow) in new[] { (preferred, false), (!preferred, false), (preferred, true), (!preferred, true),
+                     (preferred, false) })
         {
-            m_Message.At(isLeft ? -BubbleReach : BubbleReach, CharacterRig.Height);
-            m_Message.ShowMessage(text, isLeft, columns);
+            float reach = isNarrow ? NarrowBubbleReach : BubbleReach;
+            m_Message.At(isLeft ? -reach : reach, CharacterRig.Height);
+            m_Message.ShowMessage(text, isLeft, isNarrow ? inTheWay : columns, isNarrow);
             if (!CoversAStonesNumber(m_Message.SheetArea))
                 break;
         }
+    }
+
+    /// <summary>What the narrow bubble keeps clear of: the side columns' buttons, and the stones' numbers.</summary>
+    /// <remarks>An array filled by hand, for the reason that <see cref="UiMenu.SideButtonAreas"/> gives.</remarks>
+    private Rect[] InTheWay(UiMenu home)
+    {
+        var columns = home.SideButtonAreas();
+        var tiles = Node.GetInParents<LevelVisualController>()?.Tiles ?? [];
+        int numbers = 0;
+        for (int i = 0; i < tiles.Count; i++)
+            numbers += tiles[i].Number.ActiveInHierarchy ? 1 : 0;
+
+        var areas = new Rect[columns.Length + numbers];
+        columns.CopyTo(areas, 0);
+        int at = columns.Length;
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            var number = tiles[i].Number;
+            if (number.ActiveInHierarchy)
+                areas[at++] = Rect.Spanning(number.ToWorld(number.Rect.Min), number.ToWorld(number.Rect.Max));
+        }
+
+        return areas;
     }
 
     private bool CoversAStonesNumber(Rect sheet) =>

@@ -20,10 +20,14 @@ public sealed class HomeSideColumn : Component
     public const float CellHeight = HomeFaces.SideHeight + NameHeight;
 
     private const float NameHeight = 40;
+
+    /// <summary>A name may reach a little past its place's sides.</summary>
+    private const float NameWidth = CellWidth + 12;
+
     private const float Spacing = 6;
     private const float DrawerPadding = 16;
 
-    private static readonly TextStyle NameStyle = TextStyles.Small with { Size = 36 };
+    private static readonly TextStyle NameStyle = TextStyles.Small with { Size = 38 };
 
     private readonly Node[] buttons;
     private readonly Node[] cells;
@@ -55,7 +59,7 @@ public sealed class HomeSideColumn : Component
         (this.top, this.bottom, inward) = (top, bottom, side == HomeColumn.Left ? 1 : -1);
         fold = Ui.Tappable("Fold", Toggle, Ui.Box(CellWidth, CellHeight,
                 HomeFaces.SideFace(Ui.Icon("more", 104).At(0, 8), foldCount).At(Anchor.Top, 0, -HomeFaces.SideHeight / 2),
-                foldName.Within(CellWidth).At(Anchor.Bottom, 0, NameHeight / 2)))
+                foldName.Within(NameWidth).At(Anchor.Bottom, 0, NameHeight / 2)))
             .Node.Scaled(Scale).Hidden();
     }
 
@@ -139,7 +143,7 @@ public sealed class HomeSideColumn : Component
     {
         var cell = Ui.Box(CellWidth, CellHeight, button.At(Anchor.Top, 0, -HomeFaces.SideHeight / 2));
         if (nameKey is not null)
-            cell.Add(Ui.Text(nameKey, NameStyle).Named("Name").Within(CellWidth).At(Anchor.Bottom, 0, NameHeight / 2));
+            cell.Add(Ui.Text(nameKey, NameStyle).Named("Name").Within(NameWidth).At(Anchor.Bottom, 0, NameHeight / 2));
         return cell.Scaled(Scale).Named(button.Name + "Place");
     }
 

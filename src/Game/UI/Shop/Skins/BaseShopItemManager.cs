@@ -1,5 +1,3 @@
-using Quabble.Collection;
-
 namespace Quabble.UI;
 
 /// <summary>One page of the skin shop. While it is on screen it answers the shop's roll and ad buttons.</summary>

@@ -1,0 +1,42 @@
+using Quabble.Events;
+using Quabble.UI;
+
+namespace Quabble.Collection;
+
+/// <summary>
+/// The home screen's first step after a launch in a dated window: it waits for Women's Day, the seasonal quest events and the screw
+/// collector to have started and looked at their calendars, so that a run that is open offers its start popup or sale at the first visit.
+/// </summary>
+/// <remarks>The hub starts its events one after another and checks them every 2 s, which is later than a launch's first visit.</remarks>
+public static class SeasonalEventsStep
+{
+    /// <summary>More than the events take to start; an event that fails to start is not waited for longer.</summary>
+    private const float MostSeconds = 3;
+
+    private static bool isChecked;
+
+    public static readonly HomeStep Step = new("SeasonalEvents", () => !isChecked && IsAnyDue(), WaitForEvents);
+
+    private static IGameEvent[] Events =>
+        [GameEventManager.ScrewCollector, GameEventManager.vltEvent, GameEventManager.lunarNYEvent, GameEventManager.womanDayEvent];
+
+    // Outside the dated windows there is nothing to wait for: the screw collector starts early enough for its own popups.
+    private static bool IsAnyDue() =>
+        GameEventManager.vltEvent.IsWindowDue() || GameEventManager.lunarNYEvent.IsWindowDue() || GameEventManager.womanDayEvent.IsWindowDue();
+
+    private static Routine WaitForEvents(UiMenu menu)
+    {
+        var events = Events;
+        float until = Time.Real + MostSeconds;
+        yield return Wait.Until(() => Array.TrueForAll(events, live => live.IsInitialised) || Time.Real >= until);
+        var today = DateTimeUtility.UtcToday();
+        int day = GameEventManager.DayInLoop(today);
+        foreach (var live in events)
+        {
+            if (live.IsInitialised)
+                Guard.Run(() => live.CheckEvent(day, today));
+        }
+
+        isChecked = true;
+    }
+}
