@@ -258,9 +258,9 @@ public sealed class References
                     member.DecodeFieldSignature(provider, null);
                 break;
             case HandleKind.MethodSpecification:
-                var specification = md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                AddEntity(specification.Method, into);
-                specification.DecodeSignature(provider, null);
+                var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                AddEntity(instantiation.Method, into);
+                instantiation.DecodeSignature(provider, null);
                 break;
         }
     }

@@ -1,39 +1,23 @@
 namespace Quabble.Tests;
 
 /// <summary>
-/// A view animates what its feature's rules did: it never writes the store, nor enters an owed reward, itself. The views that still
-/// do are listed with the branch that is moving each onto rules; the list only shrinks.
+/// A view animates what its feature's rules did: it never writes the store, nor enters an owed reward, itself.
 /// </summary>
 public sealed class ViewGrantTests
 {
     // The cheat panel, whose job is to give, and the currency counters, through which a grant shows where the player sees it.
     private static readonly string[] Givers = ["Quabble.DevTools.PopupCheat", "Quabble.UI.CoinController", "Quabble.UI.TicketController"];
 
-    // Each with the branch that owns its move; the lead takes a line off as that branch lands.
-    private static readonly Dictionary<string, string> KnownOffenders = new()
-    {
-        ["Quabble.Features.TutorialBooster"] = "loss",
-        ["Quabble.Features.TutorialBoosterStartGame"] = "loss",
-    };
-
     private static readonly Lazy<Dictionary<string, string[]>> Grants = new(FindGrants);
 
     [Fact]
     public void NoOtherViewGrants()
     {
-        var offenders = Grants.Value.Keys.Where(view => !KnownOffenders.ContainsKey(view) && !Givers.Contains(view)).Order()
+        var offenders = Grants.Value.Keys.Where(view => !Givers.Contains(view)).Order()
             .Select(view => $"{view}: {string.Join(", ", Grants.Value[view])}").ToArray();
 
         Assert.True(offenders.Length == 0,
             "These views grant by themselves; let their feature's rules do it and return what the view shows:\n" + string.Join("\n", offenders));
-    }
-
-    [Fact]
-    public void TheListOfOffendersOnlyShrinks()
-    {
-        var mended = KnownOffenders.Keys.Where(view => !Grants.Value.ContainsKey(view)).Order().ToArray();
-
-        Assert.True(mended.Length == 0, "These views no longer grant: take them off the list:\n" + string.Join("\n", mended));
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public abstract class TutorialBooster : Component
 
     private void DoneTutorial()
     {
-        PersistentData.AddBoosterAmount(GetBoosterType(), 1, "tutorial", isTutorial: true);
+        TutorialRules.ReturnLessonBooster(GetBoosterType());
         btnBooster.TweenScale(1, 0.5f).From(1.1f).Ease(Ease.InBack).RealTime();
         btnBooster.OnDoneTutorial();
         GameplayController.Instance.SetTutorialBoosterState(false);

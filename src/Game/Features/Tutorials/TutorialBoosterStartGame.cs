@@ -5,8 +5,6 @@ namespace Quabble.Features;
 /// <summary>Teaches a start-of-level booster in the popup that offers it: two are given, and the player picks one.</summary>
 public abstract class TutorialBoosterStartGame(UiButtonBoosterStartGame btnBooster) : Component
 {
-    private const int Gift = 2;
-
     public eBoosterType GetBoosterType() => btnBooster.GetBoosterType();
 
     public abstract string GetContentKey();
@@ -21,13 +19,9 @@ public abstract class TutorialBoosterStartGame(UiButtonBoosterStartGame btnBoost
 
     private void TeachIfDue()
     {
-        var booster = GetBoosterType();
-        bool isDue = PersistentData.GetCurrentLevel() == GameFlowManager.GetLevelUnlockBooster(booster);
-        if (!isDue || GameFlowManager.IsTutorialBooster(booster))
+        if (!TutorialRules.TeachStartBooster(GetBoosterType()))
             return;
 
-        GameFlowManager.SetTutorialBooster(booster);
-        PersistentData.AddBoosterAmount(booster, Gift, "tutorial", isTutorial: true);
         btnBooster.UpdateState();
         TutorialMask.Instance.HighLight(btnBooster.Node, "", btnBooster.ClickSelect);
         TutorialMask.Instance.SetContentLocalize(GetContentKey());
