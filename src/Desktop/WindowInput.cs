@@ -75,9 +75,10 @@ internal static class WindowInput
         while (ReportNextLetter())
             continue;
 
+        // A key held down repeats only into a text field: a held Escape closes one popup, not every popup behind it.
         foreach (var (key, meaning) in EditingKeys)
         {
-            if (Raylib.IsKeyPressedRepeat(key))
+            if (Keyboard.Focus is not null && Raylib.IsKeyPressedRepeat(key))
                 Keyboard.Report(meaning);
         }
     }

@@ -54,6 +54,13 @@ public static partial class Driver
         Touch(pixel, down: false);
     }
 
+    /// <summary>Presses a key, as the window reports it, for one frame.</summary>
+    public static void Press(KeyCode key)
+    {
+        Keyboard.Report(key);
+        Step();
+    }
+
     /// <summary>Types into whatever has the keyboard's focus. '\b' is Backspace and '\n' is Enter.</summary>
     public static void Type(string text)
     {

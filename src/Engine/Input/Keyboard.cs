@@ -1,12 +1,20 @@
 namespace Quabble.Engine;
 
-/// <summary>Typed text and editing keys. A host reports them, and the next frame hands them to the one component with the focus.</summary>
+/// <summary>
+/// Typed text and editing keys. A host reports them, and the next frame hands them to the one component with the focus, or when none
+/// has it, to the one that hears what nobody holds.
+/// </summary>
 public static class Keyboard
 {
     private static readonly Queue<(string? Text, KeyCode Key)> Strokes = new();
 
     /// <summary>Who receives the keys; a component loses the focus by stopping to run.</summary>
     public static IKeyboardTarget? Focus { get => field is Component { IsRunning: false } ? null : field; set; }
+
+    /// <summary>Who hears the keys while nothing has the focus, such as the game's answer to Escape.</summary>
+    public static IKeyboardTarget? Unfocused { get => field is Component { IsRunning: false } ? null : field; set; }
+
+    private static IKeyboardTarget? Receiver => Focus ?? Unfocused;
 
     /// <summary>Reads the system's clipboard; a host without one leaves it empty.</summary>
     public static Func<string> Clipboard { get; set; } = static () => "";
@@ -20,9 +28,9 @@ public static class Keyboard
         while (Strokes.TryDequeue(out var stroke))
         {
             if (stroke.Text is { } text)
-                Guard.Run(static text => Focus?.OnText(text), text);
+                Guard.Run(static text => Receiver?.OnText(text), text);
             else
-                Guard.Run(static key => Focus?.OnKey(key), stroke.Key);
+                Guard.Run(static key => Receiver?.OnKey(key), stroke.Key);
         }
     }
 }

@@ -12,14 +12,8 @@ public sealed class ViewGrantTests
     // Each with the branch that owns its move; the lead takes a line off as that branch lands.
     private static readonly Dictionary<string, string> KnownOffenders = new()
     {
-        ["Quabble.Collection.BattlePass_UI_PopupPrizeLastSeason"] = "seasonal",
-        ["Quabble.Collection.BattlePass_UI_Prize"] = "seasonal",
-        ["Quabble.Events.ScrewUp_UI_MileStone"] = "compete",
-        ["Quabble.Features.BingoSale_UI_Popup"] = "bingo",
         ["Quabble.Features.TutorialBooster"] = "loss",
         ["Quabble.Features.TutorialBoosterStartGame"] = "loss",
-        ["Quabble.UI.CoinBagReward"] = "loss",
-        ["Quabble.UI.UiMenu"] = "loss",
     };
 
     private static readonly Lazy<Dictionary<string, string[]>> Grants = new(FindGrants);

@@ -66,7 +66,8 @@ public sealed class BingoTests
             Assert.True(Bingo.IsStickerCollected(cell.x, cell.y));
             PressThrough(card);
             Driver.Wait(1.5f);
-            Assert.True(card.GetSticker(cell.x, cell.y)!.IsActive);
+            var sticker = card.GetSticker(cell.x, cell.y)!;
+            Assert.True(sticker.IsActive && sticker.Node.Opacity == 1, $"press {press} left its cell hidden");
             after.Add((Bingo.GetLineFinish(), Bingo.NumGiftClaimed()));
         }
 

@@ -24,6 +24,33 @@ public sealed class TutorialTests
         Assert.False(Driver.Sees<TutorialHandAnimation>());
     }
 
+    [GameFact]
+    public void AfterTheScrewGoesElsewhereTheHandStaysOnTheHoleAndTheTextSaysToLiftAScrewFirst()
+    {
+        StartFirstLevel();
+        var (screw, hole) =
+            (LiveLevel.GetObject<Bolts>(TutorialController.boltsId)!, LiveLevel.GetObject<HoleBoard>(TutorialController.holeId)!);
+        var elsewhere = LiveLevel.boardHoles.First(other => other != hole && other.linkBolts == null && other.IsHoleLocking() && other.IsVisible());
+
+        Driver.TapWorld(screw.Node.Position);
+        Driver.Wait(0.7f);
+        Driver.TapWorld(elsewhere.Node.Position);
+        Driver.Wait(0.7f);
+        Assert.Same(screw, elsewhere.linkBolts);
+        Assert.Equal(0, Vector2.Distance(hole.Node.Position, Hand.Position), precision: 2);
+        Assert.True(Driver.Sees(Localization.Get("Tutorial.LiftThenTapHole")));
+        Assert.False(Driver.Sees(Localization.Get("Tutorial.TapScrew")));
+
+        Driver.TapWorld(screw.Node.Position);
+        Driver.Wait(0.7f);
+        Assert.True(Driver.Sees(Localization.Get("Tutorial.TapHole")));
+        Driver.TapWorld(Hand.Position);
+        Driver.Wait(0.7f);
+
+        Assert.Same(screw, hole.linkBolts);
+        Assert.False(Driver.Sees<TutorialHandAnimation>());
+    }
+
     [GameTheory]
     [InlineData(true)]
     [InlineData(false)]

@@ -24,9 +24,9 @@ public sealed class KillTests
     {
         ["coin pack"] = new(() => AtHome(12), () => Buy("CoinPack2/Buy")),
         ["shop bundle"] = new(() => AtHome(12), () => Buy("MegaBundle/Buy"), WaitsForTheProduct: true),
-        ["VIP pass"] = new(() => AtHome(12), () => Buy("BuyVip7"), WaitsForTheProduct: true),
+        ["VIP pass"] = new(() => AtHome(12), () => Buy("BuyVip7")),
         ["starter pack"] = new(() => AtHome(12), () => BuyOffer("StarterPack", "StartPack_UI_PopupMain/Buy"), WaitsForTheProduct: true),
-        ["full piggy bank"] = new(AtFullPiggyBank, () => BuyOffer("PiggyBank", "PiggyBank_UI_Popup/Buy"), WaitsForTheProduct: true),
+        ["full piggy bank"] = new(AtFullPiggyBank, () => BuyOffer("PiggyBank", "PiggyBank_UI_Popup/Buy")),
         ["golden pass"] = new(() => AtThePass(score: 0), BuyTheGoldenPass, Mark: () => BattlePassManager.IsPremium(), WaitsForTheProduct: true),
         ["Valentine sale"] = new(AtTheValentineSale, () => BuyOffer("ValentineSale", "VLT_Sale_Popup/Buy"), ValentineDay, WaitsForTheProduct: true),
         ["bingo sale"] = new(AtTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack1/NotDiscount"), BingoDayThree),
@@ -39,7 +39,7 @@ public sealed class KillTests
         ["endless sale's paid card"] = new(
             () => AtTheEndlessSale(collected: 2), () => CollectTheEndlessCard(3), TheWeeklyEventsFirstSaturday, EndlessCard,
             WaitsForTheProduct: true, Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
-        ["bingo sale"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
+        ["bingo sale's second pack"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
         ["bingo press with a gift"] = new(AtABingoGift, PressForTheBingoGift, BingoDay, BingoCard),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
         ["level with a chest"] = new(() => InSecondStep(14), Win, Mark: WhatAWinMoves, KeptFrom: IsLevelWon),

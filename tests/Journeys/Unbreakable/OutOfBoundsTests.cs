@@ -82,6 +82,36 @@ public sealed class OutOfBoundsTests
             },
             $"A calendar's window of days {int.MinValue} to 3 + 1 lies off the cycle",
             PlaysWithTheEvents),
+        ["a calendar window that ends before it starts"] = new(
+            device =>
+            {
+                AtCycleWeekStart(device, "CurrentLevel", 17);
+                device.SetRemote("SCREW_UP_CALENDAR", new
+                {
+                    enableEvent = true,
+                    schedule = new[] { new { startDate = 9, endDate = 3, dayExtension = 1 }, new { startDate = 0, endDate = 12, dayExtension = 1 } },
+                });
+            },
+            "A calendar's window of days 9 to 3 + 1 ends before it starts",
+            PlaysWithTheEvents),
+        ["a dated calendar window that ends before it starts"] = new(
+            device => device.SetRemote("VALENTINE_CALENDAR", new { enableEvent = true, startDate = 1_800_000_000, endDate = 1_700_000_000 }),
+            "A dated calendar's window of",
+            () =>
+            {
+                Driver.Boot();
+                Assert.False(RemoteConfigControl.ValentineEventCalendar.enableEvent);
+            }),
+        ["an airship prize table longer than the race"] = new(
+            device => device.SetRemote(
+                "AIRSHIP_RACE_PRIZES_BY_LEVEL",
+                new { array = Enumerable.Range(0, 9).Select(_ => new { rewards = new[] { new { prizeType = 1, amount = 50 } } }) }),
+            "AIRSHIP_RACE_PRIZES_BY_LEVEL of 9 entries",
+            () =>
+            {
+                Driver.Boot();
+                Assert.Equal(AirshipRaceManager.MAX_LEVEL, RemoteConfigControl.airshipRacePrizes.array.Length);
+            }),
         ["a pass button that counts up from far below nothing"] = new(
             device =>
             {
@@ -95,6 +125,26 @@ public sealed class OutOfBoundsTests
             {
                 Stage.AtHome(20);
                 Assert.Equal((10, 10), (BattlePassManager.GetScore(), BattlePassManager.GetTempScoreButton()));
+            }),
+        ["a booster stock below zero"] = new(
+            device => device.SetPref("BoosterAmount_Hammer", "-5"),
+            "BoosterAmountHammer of -5",
+            () =>
+            {
+                Stage.AtHome(12);
+                Assert.Equal(0, PersistentData.GetBoosterAmount(eBoosterType.Hammer));
+                Assert.True(SafeFile.Flush());
+                Assert.Contains("\"BoosterAmount_Hammer\": \"0\"", File.ReadAllText(DataFolder.PathOf("prefs.json")!));
+            }),
+        ["the last level won twice"] = new(
+            device => device.SetPref("CurrentLevel", $"{LevelList.MaxLevel + 1}"),
+            $"CurrentLevel of {LevelList.MaxLevel + 1}",
+            () =>
+            {
+                Driver.Boot();
+                PersistentData.LevelUp();
+                PersistentData.LevelUp();
+                Assert.Equal(LevelList.MaxLevel, PersistentData.GetCurrentLevel());
             }),
         ["a stored level near the end of the numbers"] = new(
             device => device.SetPref("CurrentLevel", $"{int.MaxValue - 20}"),
@@ -202,6 +252,54 @@ public sealed class OutOfBoundsTests
     [DllImport("libc", EntryPoint = "mkfifo")]
     private static extern int MakeFifo(string path, uint mode);
 
+    // A stored value of an event out of its range, as a damaged or doctored save holds it: one line each, and the events play on.
+    [Theory]
+    [InlineData("GameEvent_WinTournamentMyScore", "-5", "GameEvent_WinTournamentMyScore of -5")]
+    [InlineData("GameEvent_CrownTournamentBotScores", "[12, -3]", "GameEvent_CrownTournamentBotScores[1] of -3")]
+    [InlineData("GameEvent_CrownTournamentPrizeCupIndex", "-1", "GameEvent_CrownTournamentPrizeCupIndex of -1")]
+    [InlineData("GameEvent_WinTournamentLevelJoin", "-40", "GameEvent_WinTournamentLevelJoin of -40")]
+    [InlineData("GameEvent_WeeklyEvent_BarCount", "-7", "GameEvent_WeeklyEvent_BarCount of -7")]
+    [InlineData("GameEvent_WeeklyEvent_CurrentMileStoneIndex", "-2", "GameEvent_WeeklyEvent_CurrentMileStoneIndex of -2")]
+    [InlineData("GameEvent_ScrewUp_CurrentLevel", "-3", "GameEvent_ScrewUp_CurrentLevel of -3")]
+    [InlineData("GameEvent_ScrewUp_CurrentHealth", "-1", "GameEvent_ScrewUp_CurrentHealth of -1 is outside 0 to 2")]
+    [InlineData("GameEvent_ScrewUp_CurrentState", "77", "GameEvent_ScrewUp_CurrentState of 77 names no eGameEventState; Open")]
+    [InlineData("GameEvent_AirshipRaceCurrentLevel", "9", "GameEvent_AirshipRaceCurrentLevel of 9 is outside 0 to 4")]
+    [InlineData("GameEvent_AirshipRaceBotProgress", "[0.5, 1e308, 0, 0]", "GameEvent_AirshipRaceBotProgress[1] of")]
+    [InlineData("GameEvent_AirshipRaceCurrentScore", "-9", "GameEvent_AirshipRaceCurrentScore of -9")]
+    public void AStoredLiveValueOutOfRangeCostsOneLine(string key, string value, string line)
+    {
+        // The events' runs are under way, as a damaged value would find them: a new run would set its values afresh.
+        using var device = new TestDevice();
+        device.Clock = DateTimeOffset.Parse("2026-12-28T10:00:00Z");
+        device.SetPref("CurrentLevel", "17");
+        device.Launch(PlaysWithTheEvents);
+        device.SetPref(key, value);
+        device.Launch(() =>
+        {
+            PlaysWithTheEvents();
+            LooksAtTheEvents();
+            Assert.Contains(line, Assert.Single(Logged.Warnings, warning => warning.Contains(key)));
+            Assert.Empty(Logged.Errors);
+        });
+    }
+
+    // Two wins on a score at the end of the numbers keep it there; before, the sum wrapped to far below nothing.
+    [Fact]
+    public void AWinTournamentScoreAtTheEndOfTheNumbersStaysThereAfterWins()
+    {
+        using var device = new TestDevice();
+        device.Clock = DateTimeOffset.Parse("2026-12-28T14:37:00Z");
+        device.Launch(() =>
+        {
+            var tournament = GameEventManager.WinTournament;
+            Stage.InTournament(tournament, 17);
+            tournament.AddScore(int.MaxValue - tournament.GetCurrentScore());
+            tournament.AddScore(1);
+            tournament.AddScore(1);
+            Assert.Equal(int.MaxValue, tournament.GetCurrentScore());
+        });
+    }
+
     private static void Commit(TestDevice device, string changes)
     {
         device.SetPref("CurrentLevel", $"{Level}");
@@ -221,6 +319,15 @@ public sealed class OutOfBoundsTests
         Stage.AtHome(17);
         Driver.Wait(3);
         Assert.True(GameEventManager.WeeklyEvent.IsOpen() && GameEventManager.ScrewUpEvent.IsActive());
+    }
+
+    // What the events' screens read of their stored values.
+    private static void LooksAtTheEvents()
+    {
+        var (crowns, wins, climb, race) =
+            (GameEventManager.CrownTournamentManager, GameEventManager.WinTournament, GameEventManager.ScrewUpEvent, GameEventManager.AirshipRace);
+        _ = (crowns.GetCup(), crowns.GetLevelJoin(), wins.GetCup(), wins.GetLevelJoin(), climb.GetCurrentLevel(), climb.GetCurrentHealth());
+        _ = (race.GetCurrentScore(), race.GetCurrentLevel(), race.GetBotScore(), race.GetMyIndexPosition());
     }
 
     private static void KeepsTheLevel()

@@ -10,11 +10,11 @@ internal static class DriveCommand
     public static Command Create()
     {
         Option<string> dataFolder = new("--data-dir") { HelpName = "DIR", Description = "The data folder [default: a temporary one]" };
-        Option<DateTimeOffset> clock = new("--clock")
+        // The default is written here, since the help would print it in the culture's own order of day and month.
+        Option<DateTimeOffset?> clock = new("--clock")
         {
             HelpName = "ISO-8601",
-            Description = "The time at launch; its offset is the time zone",
-            DefaultValueFactory = _ => HeadlessOptions.DefaultClock,
+            Description = $"The time at launch; its offset is the time zone [default: {HeadlessOptions.DefaultClock:yyyy-MM-ddTHH:mm:ssZ}]",
             CustomParser = ParseClock,
         };
         Option<int> seed = new("--seed")
@@ -33,7 +33,7 @@ internal static class DriveCommand
             using var temporary = new TemporaryFolder();
             return Run(new HeadlessOptions(line.GetValue(dataFolder) ?? temporary.Path)
             {
-                Clock = line.GetValue(clock),
+                Clock = line.GetValue(clock) ?? HeadlessOptions.DefaultClock,
                 Seed = line.GetValue(seed),
             });
         });
@@ -57,7 +57,7 @@ internal static class DriveCommand
         }
     }
 
-    private static DateTimeOffset ParseClock(ArgumentResult argument)
+    private static DateTimeOffset? ParseClock(ArgumentResult argument)
     {
         string text = argument.Tokens[0].Value;
         if (!DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time))

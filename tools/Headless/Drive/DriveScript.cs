@@ -12,6 +12,7 @@ internal static class DriveScript
         new("tap", "NAME | X Y", "tap an object, or a point in canvas pixels from the top left", Tap),
         new("drag", "X Y X Y", "drag from one point to another", Drag),
         new("type", "TEXT", "type into the text field that has the focus", Driver.Type),
+        new("key", "NAME", "press a key, such as Escape or Enter", Press),
         new("solve", "", "win the board in play, by taps", _ => Solver.Solve()),
         new("play", "LEVEL", "win every level up to this one as a patient player, and stop at home", PlayThrough),
         new("list", "", "print the visible panels, tappable names and texts", _ => Console.Write(Driver.List())),
@@ -56,6 +57,10 @@ internal static class DriveScript
             throw new DriverException($"The form is: {verb.Form}");
         verb.Run(arguments);
     }
+
+    private static void Press(string name) => Driver.Press(Enum.TryParse<KeyCode>(name, ignoreCase: true, out var key)
+        ? key
+        : throw new DriverException($"No such key. There are: {string.Join(", ", Enum.GetNames<KeyCode>())}"));
 
     private static void Tap(string target)
     {

@@ -20,6 +20,9 @@ public sealed class Initialization(Func<InitObject[]> createServices) : Componen
     /// <summary>The services whose start failed. The game goes on without them.</summary>
     public static IReadOnlyList<(InitObject Service, Exception Error)> Failures => FailedServices;
 
+    /// <summary>Whether every long-lived service has been started, and so holds the state that it keeps.</summary>
+    public static bool HasStarted { get; private set; }
+
     private static float OfflineSeconds => (float)(Clock.Now - ActiveTime.Value).TotalSeconds;
 
     protected override void Build()
@@ -46,6 +49,7 @@ public sealed class Initialization(Func<InitObject[]> createServices) : Componen
         lastTime = Time.Game;
         foreach (var service in initObjects)
             StartService(service, offlineSeconds);
+        HasStarted = true;
     }
 
     protected override void Update()

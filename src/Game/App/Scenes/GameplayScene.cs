@@ -74,5 +74,6 @@ public static class GameplayScene
         new TutorialMaskWorldSpace(),
         new UiNotification(),
         new TesterOverlay(),
+        new EscapeKey(),
     ]);
 }

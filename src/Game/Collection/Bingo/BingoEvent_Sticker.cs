@@ -104,10 +104,12 @@ public sealed class BingoEvent_Sticker(string sticker) : Component
 
         _AnimSticker.Add(Spawn_Clip, 0.4f).Fade(Node, (0, 0), (0.25f, 1))
             .Scale(face, (0, 0.4f), (0.25f, 1.1f), (0.4f, 1));
+        // A clip leaves what it does not move at rest, and the spawn's fade rests at none: the reveal and the line's mark hold the cell
+        // in full view, or a revealed cell would vanish.
         _AnimSticker.Add(Collect_Clip, 0.6f).Scale(face, (0, 1), (0.2f, 0.8f), (0.4f, 1.2f), (0.6f, 1))
-            .Rotate(face, (0, 0), (0.15f, -8), (0.3f, 8), (0.45f, 0));
+            .Rotate(face, (0, 0), (0.15f, -8), (0.3f, 8), (0.45f, 0)).Fade(Node, (0, 1), (0.6f, 1));
         _AnimSticker.Add(Finish_Clip, 0.5f).Scale(face, (0, 1), (0.2f, 1.15f), (0.5f, 1))
-            .Scale(_Finish, (0, 0), (0.3f, 1.3f), (0.5f, 1));
+            .Scale(_Finish, (0, 0), (0.3f, 1.3f), (0.5f, 1)).Fade(Node, (0, 1), (0.5f, 1));
     }
 
     // A cell that was shown, or should have been, stays shown: a popup closed during its spawn must not leave it transparent.

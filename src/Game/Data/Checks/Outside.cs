@@ -62,6 +62,41 @@ public static class Outside
         return false;
     }
 
+    /// <summary>A stored list of counts, each never below zero.</summary>
+    public static int[] Balances(string what, int[] values)
+    {
+        for (int i = 0; i < values.Length; i++)
+            values[i] = Balance($"{what}[{i}]", values[i]);
+        return values;
+    }
+
+    /// <summary>A stored share of a whole, from 0 to 1: one beyond becomes the nearer end, and one that is not a number 0.</summary>
+    public static float Share(string what, float value)
+    {
+        float held = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+        if (held != value)
+            Report(what, $"{value}", $"is outside 0 to 1; {held} is used instead");
+        return held;
+    }
+
+    /// <summary>A stored list of shares of a whole.</summary>
+    public static float[] Shares(string what, float[] values)
+    {
+        for (int i = 0; i < values.Length; i++)
+            values[i] = Share($"{what}[{i}]", values[i]);
+        return values;
+    }
+
+    /// <summary>A stored kind: one that <typeparamref name="T"/> does not name takes the default.</summary>
+    public static T Kind<T>(string what, T value, T fallback) where T : struct, Enum
+    {
+        if (Enum.IsDefined(value))
+            return value;
+
+        Report(what, $"{value}", $"names no {typeof(T).Name}; {fallback} is used instead");
+        return fallback;
+    }
+
     /// <summary>Says once that a value of a record is left out, and why.</summary>
     public static void Refuse(string what, string value, string verdict) => Report(what, value, verdict);
 

@@ -19,7 +19,14 @@ public static partial class PersistentData
     /// <summary>Boosters won or bought, by how many; a tutorial's gift is not counted.</summary>
     public static event Action<int>? OnBoostersCollected;
 
-    public static int GetBoosterAmount(eBoosterType type) => Outside.Balance($"BoosterAmount{type}", BoosterAmount.GetValue(type.ToString()));
+    /// <summary>A stock never below zero; one stored below it is written back as the zero it is used as, once.</summary>
+    public static int GetBoosterAmount(eBoosterType type)
+    {
+        int stored = BoosterAmount.GetValue(type.ToString()), held = Outside.Balance($"BoosterAmount{type}", stored);
+        if (held != stored)
+            SetBoosterAmount(type.ToString(), held);
+        return held;
+    }
 
     public static void AddBoosterAmount(eBoosterType type, int delta, string? placement, bool isTutorial = false)
     {

@@ -14,12 +14,13 @@ public static partial class PersistentData
     /// <summary>The level that the player plays next, counted from 1.</summary>
     public static int GetCurrentLevel() => Math.Max(CurrentLevel.Value, 1);
 
-    public static void LevelUp() => CurrentLevel.Value = GetCurrentLevel() + 1;
+    /// <summary>The next level; past the last that the lists serve, the player stays on the last.</summary>
+    public static void LevelUp() => CurrentLevel.Value = Math.Min(GetCurrentLevel() + 1, LevelList.MaxLevel);
 
     public static void SetLevelUp(int level)
     {
         if (level > 0)
-            CurrentLevel.Value = level;
+            CurrentLevel.Value = Math.Min(level, LevelList.MaxLevel);
     }
 
     /// <summary>The highest level that the game counts to. The loop could go on, but the counting that follows a level must not wrap.</summary>

@@ -18,15 +18,27 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
     public static readonly int[] PointsByLevel = [3, 5, 8, 10, 15];
 
     private static readonly PlayerPrefsValue<DateTime> TimeStartLevel = new(Prefix + "TimeStartLevel", DateTime.MinValue);
-    private static readonly PlayerPrefsValue<int> CurrentScore = new(Prefix + "CurrentScore", 0);
-    private static readonly PlayerPrefsValue<int> CurrentLevel = new(Prefix + "CurrentLevel", 0);
-    private static readonly PlayerPrefsValue<int> MyIndexPosition = new(Prefix + "MyIndexPosition", 0);
+    private static readonly PlayerPrefsValue<int> CurrentScore = new(Prefix + "CurrentScore", 0) { Check = Outside.Balance };
+    private static readonly PlayerPrefsValue<int> CurrentLevel = new(Prefix + "CurrentLevel", 0)
+    {
+        Check = (key, level) => Outside.Clamp(key, level, 0, MAX_LEVEL - 1),
+    };
+
+    private static readonly PlayerPrefsValue<int> MyIndexPosition = new(Prefix + "MyIndexPosition", 0)
+    {
+        Check = (key, index) => Outside.Clamp(key, index, 0, BOT_COUNT - 1),
+    };
+
     private static readonly PlayerPrefsValue<string[]> BotNames = new(Prefix + "BotNames", ["", "", "", ""]);
-    private static readonly PlayerPrefsValue<int[]> BotTimes = new(Prefix + "BotTimes", [100, 100, 100, 100]);
-    private static readonly PlayerPrefsValue<float[]> BotProgress = new(Prefix + "BotProgress", [0, 0, 0, 0]);
-    private static readonly PlayerPrefsValue<int> TempScoreBtn = new(Prefix + "TempScoreBtn", 0);
-    private static readonly PlayerPrefsValue<int> TempScorePanel = new(Prefix + "TempScorePanel", 0);
-    private static readonly PlayerPrefsValue<float[]> TempProgressBotsPanel = new(Prefix + "TempProgressBotsPanel", [0, 0, 0, 0]);
+    private static readonly PlayerPrefsValue<int[]> BotTimes = new(Prefix + "BotTimes", [100, 100, 100, 100]) { Check = Outside.Balances };
+    private static readonly PlayerPrefsValue<float[]> BotProgress = new(Prefix + "BotProgress", [0, 0, 0, 0]) { Check = Outside.Shares };
+    private static readonly PlayerPrefsValue<int> TempScoreBtn = new(Prefix + "TempScoreBtn", 0) { Check = Outside.Balance };
+    private static readonly PlayerPrefsValue<int> TempScorePanel = new(Prefix + "TempScorePanel", 0) { Check = Outside.Balance };
+    private static readonly PlayerPrefsValue<float[]> TempProgressBotsPanel = new(Prefix + "TempProgressBotsPanel", [0, 0, 0, 0])
+    {
+        Check = Outside.Shares,
+    };
+
     private static readonly PlayerPrefsValue<bool> FlagEndLevel = new(Prefix + "FlagEndLevel", false);
     private static readonly PlayerPrefsValue<bool> FlagShowTutorial = new(Prefix + "FlagShowTutorial", false);
     private static readonly PlayerPrefsValue<bool> FlagShowPopupStart = new(Prefix + "FlagShowPopupStart", false);
@@ -198,7 +210,7 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
     /// <summary>Adds points straight away, for testers.</summary>
     public void AddScore(int points)
     {
-        CurrentScore.Value += points;
+        CurrentScore.Value = Math.Max(int.CreateSaturating((long)CurrentScore.Value + points), 0);
         CheckEndLevel(Fit(BotProgress.Value, 0f));
     }
 

@@ -6,6 +6,21 @@ public sealed class PrizesByLevel
     public QGameReward[] rewards = [];
 }
 
+/// <summary>The race's prizes by level as the server sends them: one entry for each race level at most, amounts within bounds.</summary>
+public sealed class AirshipRacePrizeTable : ICheckedRecord
+{
+    public PrizesByLevel[] array = [];
+
+    public void Check()
+    {
+        var levels = (array ?? []).ToList();
+        Outside.Bound("AIRSHIP_RACE_PRIZES_BY_LEVEL", levels, AirshipRaceManager.MAX_LEVEL);
+        array = [.. levels];
+        foreach (var reward in array.SelectMany(level => level?.rewards ?? []))
+            reward?.CheckAmount("An airship race prize's " + reward.prizeType);
+    }
+}
+
 /// <summary>The airship race's prizes by race level: the live table and the one that the test economy uses.</summary>
 public sealed class AirshipRace_Rewards_Config : ITable
 {

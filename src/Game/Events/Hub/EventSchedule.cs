@@ -35,12 +35,17 @@ public sealed class EventCalendar : ICheckedRecord
     public bool enableEvent;
     public EventScheduleConfig[] schedule = [];
 
-    /// <summary>Leaves out a window with a day off the cycle, which no day could reach and no run's times could be counted from.</summary>
+    /// <summary>
+    /// Leaves out a window with a day off the cycle, which no day could reach and no run's times could be counted from, and one that
+    /// ends before it starts, which no day could open.
+    /// </summary>
     public void Check()
     {
         schedule ??= [];
         foreach (var window in schedule.Where(window => !window.IsOnCycle))
             Outside.Refuse("A calendar's window", $"{window}", $"lies off the cycle of {GameEventManager.DayLoop} days, and is left out");
-        schedule = [.. schedule.Where(window => window.IsOnCycle)];
+        foreach (var window in schedule.Where(window => window.IsOnCycle && !window.IsValid))
+            Outside.Refuse("A calendar's window", $"{window}", "ends before it starts, and is left out");
+        schedule = [.. schedule.Where(window => window.IsOnCycle && window.IsValid)];
     }
 }

@@ -47,7 +47,9 @@ public abstract class GameEventBase<TInstance> : IGameEvent where TInstance : Ga
     private PlayerPrefsValue<DateTime> StoredStart => field ??= Stored("_StartEventDate", DateTime.MinValue,
         (key, start) => start <= LatestStart ? start : SetAside(key, start, DateTime.MinValue));
 
-    private PlayerPrefsValue<eGameEventState> StoredState => field ??= Stored("_CurrentState", eGameEventState.Locked);
+    // A state that no run has is taken as open: the schedule's next check ends, extends or closes the run as its days say.
+    private PlayerPrefsValue<eGameEventState> StoredState => field ??= Stored("_CurrentState", eGameEventState.Locked,
+        (key, state) => Outside.Kind(key, state, eGameEventState.Open));
 
     private PlayerPrefsValue<EventScheduleConfig> StoredConfig => field ??= Stored("_CurrentConfig", default(EventScheduleConfig),
         (key, config) => config.IsOnCycle ? config : SetAside(key, config, EventScheduleConfig.None));

@@ -21,13 +21,13 @@ public sealed class ScrewUp_Core_Manager : GameEventBase<ScrewUp_Core_Manager>
     /// <summary>The checkpoint: the highest one reached, where a fall lands.</summary>
     public ScrewUp_Core_MileStoneConfig CurrentMileStone { get; private set; } = StartOnly;
 
-    private PlayerPrefsValue<int> CurrentLevel => field ??= Stored("_CurrentLevel", 0);
+    private PlayerPrefsValue<int> CurrentLevel => field ??= Stored("_CurrentLevel", 0, Outside.Balance);
 
-    private PlayerPrefsValue<int> TempLevelButton => field ??= Stored("_TempLevelButton", 0);
+    private PlayerPrefsValue<int> TempLevelButton => field ??= Stored("_TempLevelButton", 0, Outside.Balance);
 
-    private PlayerPrefsValue<int> TempLevelMove => field ??= Stored("_TempLevelMove", 0);
+    private PlayerPrefsValue<int> TempLevelMove => field ??= Stored("_TempLevelMove", 0, Outside.Balance);
 
-    private PlayerPrefsValue<int> CurrentHealth => field ??= Stored("_CurrentHealth", 0);
+    private PlayerPrefsValue<int> CurrentHealth => field ??= Stored("_CurrentHealth", 0, (key, lives) => Outside.Clamp(key, lives, 0, MAX_HEALTH));
 
     private PlayerPrefsValue<List<int>> ClaimRewardsLevel => field ??= Stored("_ClaimRewardsLevel", new List<int>());
 

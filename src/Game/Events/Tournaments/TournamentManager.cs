@@ -73,17 +73,17 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
 
     protected TournamentManager()
     {
-        myScore = Stored("MyScore", 0);
-        botScores = Stored("BotScores", Array.Empty<int>());
+        myScore = Stored("MyScore", 0, Outside.Balance);
+        botScores = Stored("BotScores", Array.Empty<int>(), Outside.Balances);
         botNames = Stored("BotNames", "Player_1672862, Player_648478");
-        currentTournament = Stored("CurrentTournament", 0);
-        tempScoreBtn = Stored("TempScoreBtn", 0);
+        currentTournament = Stored("CurrentTournament", 0, Outside.Balance);
+        tempScoreBtn = Stored("TempScoreBtn", 0, Outside.Balance);
         isShowTutorial = Stored("IsShowTutorial", false);
         prize = Stored("Prize", Array.Empty<QGameReward>());
-        prizeCupIndex = Stored("PrizeCupIndex", 0);
+        prizeCupIndex = Stored("PrizeCupIndex", 0, Outside.Balance);
         flagShowPopupStart = Stored("FlagShowPopupStart", false);
         flagTournamentReward = Stored("FlagTournamentReward", false);
-        levelJoin = Stored("LevelJoin", 1);
+        levelJoin = Stored("LevelJoin", 1, PersistentData.CheckLevel);
         JoinedAt = Stored("JoinedAt", DateTime.MinValue);
     }
 
@@ -109,7 +109,7 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
 
     public virtual void AddScore(int amount)
     {
-        myScore.Value += amount;
+        myScore.Value = Math.Max(int.CreateSaturating((long)myScore.Value + amount), 0);
         if (_myRank is not null)
             _myRank.score = myScore.Value;
         RefreshAllRank();

@@ -26,18 +26,18 @@ public sealed class WeeklyEventManager : GameEventBase<WeeklyEventManager>
 
     public static Sprite? barSprite { get; private set; }
 
-    private PlayerPrefsValue<int> BarCount => field ??= Stored("_BarCount", 0);
+    private PlayerPrefsValue<int> BarCount => field ??= Stored("_BarCount", 0, Outside.Balance);
 
     private PlayerPrefsValue<int> BarCountTemp => field ??= Stored("_BarCountTemp", 0);
 
     // Set on bars that an older count left pending with the x2 boost applied already, so that they are not doubled again.
     private PlayerPrefsValue<bool> BarCountTempBoosted => field ??= Stored("_BarCountTempBoosted", false);
 
-    private PlayerPrefsValue<int> CurrentWeek => field ??= Stored("_CurrentWeek", 0);
+    private PlayerPrefsValue<int> CurrentWeek => field ??= Stored("_CurrentWeek", 0, Outside.Balance);
 
-    private PlayerPrefsValue<int> CurrentMileStoneIndex => field ??= Stored("_CurrentMileStoneIndex", 0);
+    private PlayerPrefsValue<int> CurrentMileStoneIndex => field ??= Stored("_CurrentMileStoneIndex", 0, Outside.Balance);
 
-    private PlayerPrefsValue<int> CurrentBarLayer => field ??= Stored("_CurrentBarLayer", 4);
+    private PlayerPrefsValue<int> CurrentBarLayer => field ??= Stored("_CurrentBarLayer", 4, Outside.Balance);
 
     private PlayerPrefsValue<bool> FirstTimeShowEvent => field ??= Stored("_FirstTimeShowEvent", false);
 

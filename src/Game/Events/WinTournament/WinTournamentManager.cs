@@ -19,8 +19,8 @@ public sealed class WinTournamentManager : TournamentManager<WinTournamentManage
     public WinTournamentManager()
     {
         storedEndDate = Stored("_EndEventDate", DateTime.MinValue);
-        storedBonusClaimed = Stored("BonusClaimed", 0);
-        scoreChanged = Stored("ScoreChanged", 0);
+        storedBonusClaimed = Stored("BonusClaimed", 0, Outside.Balance);
+        scoreChanged = Stored("ScoreChanged", 0, Outside.Balance);
     }
 
     /// <summary>Raised after every point gained and every gift claimed.</summary>
@@ -110,7 +110,7 @@ public sealed class WinTournamentManager : TournamentManager<WinTournamentManage
 
     public override void AddScore(int amount)
     {
-        scoreChanged.Value += amount;
+        scoreChanged.Value = Math.Max(int.CreateSaturating((long)scoreChanged.Value + amount), 0);
         base.AddScore(amount);
         onUpdateBonus?.Invoke();
     }

@@ -37,6 +37,8 @@ public sealed class TutorialController : sSingleton<TutorialController>
     {
         if (showTutorial && (_level.Alive() is null || GameplayController.gInstance is { IsWin: true }))
             End();
+        else if (showTutorial && step == 2)
+            SayForHole();
     }
 
     private void OnSelectBoltsId(string id)
@@ -49,13 +51,20 @@ public sealed class TutorialController : sSingleton<TutorialController>
         PointAt(_level?.GetObject<HoleBoard>(holeId), "Tutorial.TapHole");
     }
 
+    // A screw sent to another hole leaves the hand on the taught one; so does a screw put back.
     private void OnSelectHoleId(string id)
     {
         Log.Info("OnSelectHoleId: " + id);
         if (step == 2 && id == holeId)
             End();
-        else
-            instruction.SetKey("Tutorial.TapScrew");
+    }
+
+    /// <summary>While the hand points at the hole, the text says whether a screw is up to go there, or one must be lifted first.</summary>
+    private void SayForHole()
+    {
+        string key = GameLogicController.Instance.selectingBolts is null ? "Tutorial.LiftThenTapHole" : "Tutorial.TapHole";
+        if (instruction.LocalizationKey != key)
+            instruction.SetKey(key);
     }
 
     private void PointAt(BoardObject? target, string instructionKey)

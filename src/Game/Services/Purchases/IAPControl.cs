@@ -12,6 +12,9 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 {
     private const int GrantedIdsKept = 32;
 
+    /// <summary>The longest that a purchase of an earlier run waits for the services to start before it is handed over.</summary>
+    private const float ServicesStartSeconds = 10;
+
     private readonly PlayerPrefsValue<string[]> grantedIds = new("IAP_GrantedTransactions", []);
     private readonly Dictionary<string, Order> orders = [];
     private readonly Dictionary<string, StorePurchase> unclaimed = [];
@@ -94,8 +97,9 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
     {
         this.store = store;
 
-        // The store delivers what was paid and never confirmed right after this, and at start-up nobody is waiting for it.
-        Delay.NextFrame(() => HandOverUnclaimed(store));
+        // The store delivers what was paid and never confirmed right after this, and at start-up nobody is waiting for it. The offers
+        // that it came from may not have read their state yet.
+        StartRoutine(HandOverWhenStarted(store));
     }
 
     public void OnInitializeFailed(InitializationFailureReason reason) =>
@@ -143,6 +147,19 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
         else
             store.Purchase(productId);
         ShowBlocker();
+    }
+
+    private Routine HandOverWhenStarted(IStore store)
+    {
+        float giveUp = Time.Real + ServicesStartSeconds;
+        yield return Wait.Frame;
+        HandOverUnclaimed(store);
+        if (unclaimed.Count == 0 || Initialization.HasStarted)
+            yield break;
+
+        // A purchase whose goods its offer could not yet tell, such as a full piggy bank's, is tried again once the services have started.
+        yield return Wait.Until(() => Initialization.HasStarted || Time.Real > giveUp);
+        HandOverUnclaimed(store);
     }
 
     private void HandOverUnclaimed(IStore store)

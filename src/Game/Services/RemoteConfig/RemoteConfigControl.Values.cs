@@ -24,7 +24,7 @@ public sealed partial class RemoteConfigControl
     public static ScriptUserDs UserPurchaseScript = new();
     public static EventCalendarSpecial screwCollectorSp = new();
     public static EventCalendar screwCollectorCalendar = new();
-    public static ArrayT<PrizesByLevel> airshipRacePrizes = new();
+    public static AirshipRacePrizeTable airshipRacePrizes = new();
     public static WinTournamentRewards winTournamentReward = new();
     public static RankRewardsConfig crownTournamentReward = new();
     public static LevelManager.TypeLevel levelTypeForUser;

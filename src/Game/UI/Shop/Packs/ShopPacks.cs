@@ -19,11 +19,15 @@ public sealed class ShopPacks : ITable
         bool IsSoldFor(Pack pack) => IAPConfig.Load(pack.product).skuAndroid == productId;
         return packs.coinPacks.FirstOrDefault(IsSoldFor) is { } coins ? [CoinGoods(coins)]
             : packs.ticketPacks.FirstOrDefault(IsSoldFor) is { } tickets ? [TicketGoods(tickets)]
-            : SalePackGoods.GoodsOf(productId);
+            : SalePackGoods.GoodsOf(productId) ?? OfferGoods.GoodsOf(productId);
     }
 
     /// <summary>A pack paid for in an earlier run has been handed over: the offer that sold it counts it as bought, as at a purchase.</summary>
-    public static void HandedOver(string productId) => SalePackGoods.HandedOver(productId);
+    public static void HandedOver(string productId)
+    {
+        SalePackGoods.HandedOver(productId);
+        OfferGoods.HandedOver(productId);
+    }
 
     public void Check()
     {
