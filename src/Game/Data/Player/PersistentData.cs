@@ -1,3 +1,5 @@
+using Quabble.Gameplay;
+
 namespace Quabble.Data;
 
 /// <summary>The player's state, which every feature reads: this file holds the level, the switches and the launch work.</summary>

@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>
