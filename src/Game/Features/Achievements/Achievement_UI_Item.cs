@@ -13,7 +13,11 @@ public sealed class Achievement_UI_Item : Component
     private const float PictureSize = 150;
     private const float QGameRewardSize = 100;
     private const float TextLeft = PictureSize + 46;
-    private const float TextWidth = PopupFrame.ContentWidth - TextLeft - 24;
+
+    // The description reaches a little nearer the picture than the bar, whose left end the reward's amount leans on.
+    private const float DescriptionLeft = PictureSize + 30;
+    /// <summary>The room of the description: the row's width beside the picture, in two lines.</summary>
+    public const float DescriptionWidth = PopupFrame.ContentWidth - DescriptionLeft - 14;
     private const float BarWidth = PopupFrame.ContentWidth - TextLeft - ButtonWidth - 48;
 
     private readonly Node m_Finish = Ui.Layer("Reached").On(PlateStyle.Flat(Palette.Reward.WithAlpha(0.35f), 36));
@@ -81,7 +85,7 @@ public sealed class Achievement_UI_Item : Component
             m_Finish.Hidden(),
             m_Picture.Named("Picture").Docked(Anchor.Left, 24),
             m_RewardRender.Docked(Anchor.BottomLeft, PictureSize - 40, 8),
-            m_TxtDes.Within(TextWidth, lines: 2).Justified(Anchor.Left).Docked(Anchor.TopLeft, TextLeft, 24),
+            m_TxtDes.Within(DescriptionWidth, lines: 2).Justified(Anchor.Left).Docked(Anchor.TopLeft, DescriptionLeft, 24),
             m_PTProgress.Node.Sized(BarWidth, 60).Docked(Anchor.BottomLeft, TextLeft, 36),
             m_BtnClaim.Docked(Anchor.BottomRight, 24, 26),
             m_Claimed.Docked(Anchor.BottomRight, 80, 20));

@@ -7,10 +7,6 @@ public sealed class NoticeAchievement : NoticeView
 {
     public static readonly Template<NoticeAchievement> Template = new(nameof(NoticeAchievement), () => new NoticeAchievement());
 
-    private const float Width = 960;
-    private const float Height = 230;
-    private const float TextWidth = Width - 150 - 230 - 100;
-
     private readonly QButton m_BtnGo;
     private readonly QGameRewardRender m_RewardRender = new(140);
     private readonly QLocalizedLabel m_TextDes = Ui.Text("", TextStyles.CardSmall);
@@ -40,9 +36,5 @@ public sealed class NoticeAchievement : NoticeView
         Progress_Rewards_UI_Popup.gInstance.ShowPopup(TypePopup.Achievement);
     }
 
-    protected override void Build() => Node.Named(nameof(NoticeAchievement)).Sized(Width, Height).On(PlateStyle.Card).Holding(
-        m_RewardRender.Docked(Anchor.Left, 30),
-        Ui.Column(16, Ui.Text("ACH.Reached", TextStyles.Card).Within(TextWidth), m_TextDes.Within(TextWidth, lines: 2), m_PBProgress.Node.Sized(TextWidth, 50))
-            .Aligned(Anchor.Left).Docked(Anchor.Left, 190),
-        m_BtnGo.Docked(Anchor.Right, 30));
+    protected override void Build() => Lay(m_RewardRender, "ACH.Reached", m_TextDes, m_PBProgress.Node, m_BtnGo);
 }

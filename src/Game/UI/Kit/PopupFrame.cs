@@ -38,20 +38,52 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
 
     public QButton? CloseButton { get; } = onClose is null ? null : Ui.CloseButton(onClose);
 
+    private Node? window;
+    private Node? titleBoard;
+    private Node? header;
+    private Node? footer;
+
+    /// <summary>
+    /// The title board, with the picture that peeks over it, in world space, where they stand once the popup is in: what lies on the
+    /// screen above popups, such as a banner, keeps clear of it.
+    /// </summary>
+    public Rect TitleArea => Spanning(titleBoard, header);
+
+    /// <summary>The window with what stands below it, in world space, once the popup is in.</summary>
+    public Rect WindowArea => Spanning(window, footer);
+
+    private Rect Spanning(params Node?[] parts)
+    {
+        LayoutGroup.Flush();
+        var shown = parts.OfType<Node>().Where(part => part.ActiveSelf).ToArray();
+        if (window?.Parent is not { } holder || shown.Length == 0)
+            return default;
+
+        // The window's own scale is left out: that is the popup's entrance or exit.
+        var windowToWorld = Matrix3x2.CreateTranslation(window.LocalPosition) * holder.WorldMatrix;
+        var corners = shown.SelectMany(part =>
+        {
+            var toWorld = (part == window ? Matrix3x2.Identity : part.LocalMatrix) * windowToWorld;
+            return new[] { Vector2.Transform(part.Rect.Min, toWorld), Vector2.Transform(part.Rect.Max, toWorld) };
+        }).ToArray();
+        return Rect.Spanning(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     protected override void Build() =>
         Node.Stretched().FadingWithPanel().Holding([Ui.Dimmer(), Window(), .. Overlay]);
 
     private Node Window()
     {
         var card = Ui.Column(28, Content).Padded(CardPadding).Sized(ContentWidth + 2 * CardPadding, 0).On(PlateStyle.Card).Named("Card");
-        var window =
+        window =
             Ui.Column(0, card).Padded(new Insets(Rim, TitleRoom, Rim, Rim + 22)).On(PlateStyle.Raised(Accent, 80)).Node.Named("Window");
         if (Header is not null)
-            window.Add(Header.Floating().Pivoted(Anchor.Bottom).At(Anchor.Top, 0, 30));
+            window.Add(header = Header.Floating().Pivoted(Anchor.Bottom).At(Anchor.Top, 0, 30).Node);
 
-        window.Add(
-            Ui.Box(TitleWidth, TitleHeight, Title.At(0, 8)).On(PlateStyle.Glossy(Palette.Reward, 56)).Floating().At(Anchor.Top, 0, -8));
-        window.Add(Ui.Column(16, Footer).Floating().Pivoted(Anchor.Top).At(Anchor.Bottom, 0, -50));
+        titleBoard = Ui.Box(TitleWidth, TitleHeight, Title.At(0, 8)).On(PlateStyle.Glossy(Palette.Reward, 56)).Floating().At(Anchor.Top, 0, -8);
+        window.Add(titleBoard);
+        if (Footer.Length > 0)
+            window.Add(footer = Ui.Column(16, Footer).Floating().Pivoted(Anchor.Top).At(Anchor.Bottom, 0, -50).Node);
         if (CloseButton is not null)
             window.Add(CloseButton.Floating().At(Anchor.TopRight, -36, -28));
 

@@ -6,6 +6,13 @@ namespace Quabble.UI;
 /// <summary>The queue of completion banners. They play one after another, and wait while a level or the home screen is busy.</summary>
 public sealed class NoticeUIs : sSingleton<NoticeUIs>
 {
+    // Where a banner stands: at the screen's top edge, over the top bar, or, where that would cover a popup's title, above the highest title, below the
+    // lowest popup, or at the screen's foot, whichever first covers no title.
+    private const float HomeDepth = 185;
+    private const float Gap = 16;
+    private const float TopMargin = 12;
+    private const float FootRoom = 170;
+
     private readonly Queue<Action> pushNotices = new();
 
     public bool HasNotice => pushNotices.Count > 0;
@@ -21,6 +28,7 @@ public sealed class NoticeUIs : sSingleton<NoticeUIs>
         {
             var banner = CreateNotice(template);
             init(banner);
+            Place();
             banner.Push();
         });
 
@@ -45,8 +53,49 @@ public sealed class NoticeUIs : sSingleton<NoticeUIs>
             pushNotices.Dequeue()();
     }
 
-    // At the very top, over the top bar, where it covers no popup's title.
-    protected override void Build() => Node.At(Anchor.Top, 0, -150).DrawnAt(DrawOrders.Notices);
+    /// <summary>Whether the banners stand in the screen's lower half, and so come in from below.</summary>
+    public bool IsBelow { get; private set; }
+
+    protected override void Build() => Node.At(Anchor.Top, 0, -HomeDepth).DrawnAt(DrawOrders.Notices);
+
+    // A popup may open or close while a banner is in, so its place is looked at again every frame.
+    protected override void LateUpdate()
+    {
+        if (IsPushing)
+            Place();
+    }
+
+    private void Place()
+    {
+        if (Node.Parent is not { } screen)
+            return;
+
+        var frames = Scene.FindAll<PopupFrame>();
+        var titles = frames.Select(frame => Local(screen, frame.TitleArea)).Where(area => area.Size != Vector2.Zero).ToArray();
+        var windows = frames.Select(frame => Local(screen, frame.WindowArea)).Where(area => area.Size != Vector2.Zero).ToArray();
+        var (top, bottom, half) = (screen.Rect.Max.Y, screen.Rect.Min.Y, NoticeView.Height / 2);
+        float home = top - HomeDepth;
+        float foot = bottom + FootRoom + half;
+        float[] places =
+        [
+            home,
+            titles.Length == 0 ? home : titles.Max(area => area.Max.Y) + Gap + half,
+            windows.Length == 0 ? foot : windows.Min(area => area.Min.Y) - Gap - half,
+        ];
+
+        float place = places.FirstOrDefault(y => y + half <= top - TopMargin && y >= foot && !Covers(y), foot);
+        Node.AnchoredPosition = new Vector2(0, place - top);
+        IsBelow = place < (top + bottom) / 2;
+
+        bool Covers(float y)
+        {
+            var banner = Rect.Around(new Vector2(0, y), new Vector2(NoticeView.Width, NoticeView.Height));
+            return titles.Any(banner.Overlaps);
+        }
+    }
+
+    private static Rect Local(Node screen, Rect world) =>
+        world.Size == Vector2.Zero ? world : Rect.Spanning(screen.ToLocal(world.Min), screen.ToLocal(world.Max));
 
     protected override void Start()
     {

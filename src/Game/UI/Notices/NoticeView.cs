@@ -8,15 +8,31 @@ public abstract class NoticeView : Component
 
     private static readonly Vector2 OffScreen = new(0, 520);
 
+    // A banner that stands low on the screen comes in from below.
+    private Vector2 OffScreenSide => parent?.IsBelow == true ? -OffScreen : OffScreen;
+
     /// <summary>The queue that plays this banner.</summary>
     public NoticeUIs? parent { get; set; }
 
     public float timeShow { get; init; } = 3;
 
+    /// <summary>The room that a banner's description has: two lines across the banner, beside the picture.</summary>
+    public const float DescriptionWidth = Width - TextLeft - Margin;
+
+    public const int DescriptionLines = 2;
+
+    public const float Width = 960;
+    public const float Height = 300;
+
+    private const float Margin = 30;
+    private const float PictureRoom = 140;
+    private const float TextLeft = Margin + PictureRoom + 30;
+    private const float GoWidth = 220;
+
     public virtual void Push()
     {
         Node.SetActive(true);
-        Node.TweenAnchoredMove(Vector2.Zero, SlideSeconds).From(OffScreen).Ease(Ease.OutBack).RealTime().OnComplete(AfterPushing);
+        Node.TweenAnchoredMove(Vector2.Zero, SlideSeconds).From(OffScreenSide).Ease(Ease.OutBack).RealTime().OnComplete(AfterPushing);
         SoundController.gInstance?.PlayCollectItem();
         VibrationController.gInstance?.PlayVibrationNotice();
     }
@@ -42,6 +58,19 @@ public abstract class NoticeView : Component
 
     protected virtual void AfterPushing() { }
 
+    /// <summary>
+    /// Every banner's layout: the picture on the left; the heading beside the go button; below them the description, which has the
+    /// banner's whole width for its two lines; the bar at the foot.
+    /// </summary>
+    protected void Lay(INode picture, string headingKey, Label description, Node bar, QButton go) =>
+        Node.Named(GetType().Name).Sized(Width, Height).On(PlateStyle.Card).Holding(
+            picture.Docked(Anchor.Left, Margin),
+            Ui.Text(headingKey, TextStyles.Card).Within(DescriptionWidth - GoWidth - 20).Justified(Anchor.Left)
+                .Docked(Anchor.TopLeft, TextLeft, 48),
+            go.Docked(Anchor.TopRight, Margin, 22),
+            description.Within(DescriptionWidth, DescriptionLines).Justified(Anchor.Left).Docked(Anchor.TopLeft, TextLeft, 144),
+            bar.Sized(DescriptionWidth, 44).Docked(Anchor.BottomLeft, TextLeft, 22));
+
     protected virtual void AfterOver() { }
 
     private void LeaveForALevel(UIController.UIState from, UIController.UIState to)
@@ -58,7 +87,7 @@ public abstract class NoticeView : Component
 
     private Routine Leave()
     {
-        yield return Node.TweenAnchoredMove(OffScreen, SlideSeconds).Ease(Ease.InBack).RealTime().Done;
+        yield return Node.TweenAnchoredMove(OffScreenSide, SlideSeconds).Ease(Ease.InBack).RealTime().Done;
         AfterOver();
         yield return Wait.RealSeconds(GapSeconds);
         Node.SetActive(false);

@@ -6,6 +6,7 @@ internal static class SeasonalQuestGallery
     private const string ValentineDayTwo = "2027-02-12T10:00:00Z";
     private const string LunarNewYearDayThree = "2027-02-03T10:00:00Z";
     private const string BeforeTheSeason = "2027-01-20T10:00:00Z";
+    private const string LunarNewYearDaySeven = "2027-02-07T10:00:00Z";
 
     private static ValentineEventManager Valentine => GameEventManager.vltEvent;
 
@@ -87,6 +88,29 @@ internal static class SeasonalQuestGallery
         LunarNY.SetShowPopupStart(true);
         Driver.Tap("LunarNewYearEvent");
         Driver.Until<LNY_UI_Popup>();
+    }
+
+    // The days' tabs, between them, show the picture of every kind of task that the event asks for.
+    [GalleryEntry(Clock = LunarNewYearDaySeven, Settle = 1.5f)]
+    private static void LunarNewYearDay4() => LunarNewYearDay(4);
+
+    [GalleryEntry(Clock = LunarNewYearDaySeven, Settle = 1.5f)]
+    private static void LunarNewYearDay5() => LunarNewYearDay(5);
+
+    [GalleryEntry(Clock = LunarNewYearDaySeven, Settle = 1.5f)]
+    private static void LunarNewYearDay6() => LunarNewYearDay(6);
+
+    [GalleryEntry(Clock = LunarNewYearDaySeven, Settle = 1.5f)]
+    private static void LunarNewYearDay7() => LunarNewYearDay(7);
+
+    private static void LunarNewYearDay(int day)
+    {
+        Open(LunarNY, 12);
+        LunarNY.SetShowPopupStart(true);
+        Driver.Tap("LunarNewYearEvent");
+        Driver.Until<LNY_UI_Popup>();
+        Driver.Wait(1);
+        Driver.Tap($"LNY_UI_Popup/Tab {day}");
     }
 
     [GalleryEntry(Clock = LunarNewYearDayThree)]

@@ -6,10 +6,7 @@ namespace Quabble.Collection;
 /// <summary>The banner that slides in when a seasonal quest is done, with a way to the event's screen.</summary>
 public abstract class SeasonalQuestNotice(SeasonalLook look) : NoticeView
 {
-    private const float Width = 960;
-    private const float Height = 230;
     private const float IconSize = 140;
-    private const float TextWidth = Width - IconSize - 230 - 110;
 
     private readonly Image _IconTask = new Image((Sprite?)null).Sized(IconSize * 0.75f);
     private readonly QLocalizedLabel m_TextDes = Ui.Text("", TextStyles.CardSmall);
@@ -34,12 +31,9 @@ public abstract class SeasonalQuestNotice(SeasonalLook look) : NoticeView
     protected override void Build()
     {
         var go = Ui.Button("SeasonalQuest.Go", Palette.Go, ClickGo, 220, Ui.SmallButtonHeight).Named("Go");
-        Node.Named(GetType().Name).Sized(Width, Height).On(PlateStyle.Card).Holding(
-            Ui.Box(IconSize, IconSize, _IconTask, Ui.Picture(look.Token, 64).At(Anchor.BottomRight, -4, 4)).On(PlateStyle.Glossy(look.Accent, 36))
-                .Docked(Anchor.Left, 30),
-            Ui.Column(14, Ui.Text(look.Key("Notice"), TextStyles.Card).Within(TextWidth), m_TextDes.Within(TextWidth, lines: 2),
-                m_PBProgress.Node.Sized(TextWidth, 46)).Aligned(Anchor.Left).Docked(Anchor.Left, IconSize + 60),
-            go.Docked(Anchor.Right, 30));
+        var picture = Ui.Box(IconSize, IconSize, _IconTask, Ui.Picture(look.Token, 64).At(Anchor.BottomRight, -4, 4))
+            .On(PlateStyle.Glossy(look.Accent, 36));
+        Lay(picture, look.Key("Notice"), m_TextDes, m_PBProgress.Node, go);
     }
 
     private void ClickGo()

@@ -7,22 +7,25 @@ public sealed class SeasonalQuest_UI_Item(ISeasonalQuestEvent seasonal) : Compon
 {
     public const float Height = 196;
 
-    private const float IconSize = 110;
-    private const float ButtonWidth = 220;
-    private const float TextLeft = IconSize + 40;
-    private const float TokensWidth = 140;
+    /// <summary>The room of the description: the row's width beside the icon and its tokens, in two lines.</summary>
+    public const float DescriptionWidth = PopupFrame.ContentWidth - TextLeft - 16;
 
-    // The description has the row's width beside the tokens; the bar shares the lower half with the claim button.
-    private const float TextWidth = PopupFrame.ContentWidth - TextLeft - TokensWidth - 20;
+    public const int DescriptionLines = 2;
+
+    private const float IconSize = 100;
+    private const float ButtonWidth = 220;
+    private const float TextLeft = 160;
+
+    // The tokens stand under the icon, so the description has the row's width; the bar shares the lower half with the claim button.
     private const float BarWidth = PopupFrame.ContentWidth - TextLeft - ButtonWidth - 50;
 
     private readonly Node _Finish = Ui.Layer("Done").On(PlateStyle.Flat(Palette.Reward.WithAlpha(0.35f), 36)).Hidden();
     private readonly ClaimedMark _Claimed = new(80);
-    private readonly Image _IconQuest = new Image((Sprite?)null).Sized(IconSize * 0.92f);
+    private readonly Image _IconQuest = new Image((Sprite?)null).Sized(IconSize * 0.9f);
     private readonly QLocalizedLabel _TxtDes = Ui.Text("", TextStyles.CardSmall);
     private readonly UIProgressBarText _PTProgress = new();
     private readonly QLocalizedLabel _TxtReward = Ui.Text("Common.Verbatim", TextStyles.Small);
-    private readonly Image _IMRose = Ui.Picture(seasonal.Look.Token, 64);
+    private readonly Image _IMRose = Ui.Picture(seasonal.Look.Token, 56);
     private Node? _IWTReward;
     private QButton? _BtnClaim;
     private Action<int>? _OnClaim;
@@ -73,10 +76,10 @@ public sealed class SeasonalQuest_UI_Item(ISeasonalQuestEvent seasonal) : Compon
         _IWTReward = Ui.Row(4, _IMRose, _TxtReward).Named("Tokens").Node;
         Node.Sized(PopupFrame.ContentWidth, Height).On(PlateStyle.Tile).Holding(
             _Finish,
-            Ui.Box(IconSize, IconSize, _IconQuest).On(PlateStyle.Well).Named("Task").Docked(Anchor.Left, 20),
-            _TxtDes.Within(TextWidth, lines: 2).Justified(Anchor.Left).Docked(Anchor.TopLeft, TextLeft, 14),
+            Ui.Box(IconSize, IconSize, _IconQuest).On(PlateStyle.Well).Named("Task").Docked(Anchor.TopLeft, 34, 12),
+            _IWTReward.Docked(Anchor.BottomLeft, 14, 10),
+            _TxtDes.Within(DescriptionWidth, DescriptionLines).Justified(Anchor.Left).Docked(Anchor.TopLeft, TextLeft, 14),
             _PTProgress.Node.Sized(BarWidth, 44).Docked(Anchor.BottomLeft, TextLeft, 16),
-            _IWTReward.Docked(Anchor.TopRight, 30, 16),
             _BtnClaim.Docked(Anchor.BottomRight, 20, 14),
             _Claimed.Docked(Anchor.BottomRight, 60, 16));
     }
