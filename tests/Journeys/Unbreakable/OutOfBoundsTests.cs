@@ -126,6 +126,21 @@ public sealed class OutOfBoundsTests
                 Stage.AtHome(20);
                 Assert.Equal((10, 10), (BattlePassManager.GetScore(), BattlePassManager.GetTempScoreButton()));
             }),
+        ["a pass grand prize that ends before it begins"] = new(
+            device =>
+            {
+                device.SetPref("CurrentLevel", "20");
+                Directory.CreateDirectory(device.PathOf("Data/SaveLoadManager"));
+                File.WriteAllText(
+                    device.PathOf("Data/SaveLoadManager/BattlePass"),
+                    """{"IsUnlock":true,"StartDate":1748736000,"Score":10,"FlagGrandPrize":true,"GrandPrizeUnderScore":4,"GrandPrizeTargetScore":-1000}""");
+            },
+            "The battle pass's grand prize target of -1000",
+            () =>
+            {
+                Stage.AtHome(20);
+                Assert.Equal((10, 4, 14), (BattlePassManager.GetScore(), BattlePassManager.GetUnderScoreGrandPrize(), BattlePassManager.GetTargetScoreGrandPrize()));
+            }),
         ["a booster stock below zero"] = new(
             device => device.SetPref("BoosterAmount_Hammer", "-5"),
             "BoosterAmountHammer of -5",
