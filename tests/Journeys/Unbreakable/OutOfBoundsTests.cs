@@ -126,6 +126,21 @@ public sealed class OutOfBoundsTests
                 Stage.AtHome(20);
                 Assert.Equal((10, 10), (BattlePassManager.GetScore(), BattlePassManager.GetTempScoreButton()));
             }),
+        ["a pass grand prize that ends before it begins"] = new(
+            device =>
+            {
+                device.SetPref("CurrentLevel", "20");
+                Directory.CreateDirectory(device.PathOf("Data/SaveLoadManager"));
+                File.WriteAllText(
+                    device.PathOf("Data/SaveLoadManager/BattlePass"),
+                    """{"IsUnlock":true,"StartDate":1748736000,"Score":10,"FlagGrandPrize":true,"GrandPrizeUnderScore":4,"GrandPrizeTargetScore":-1000}""");
+            },
+            "The battle pass's grand prize target of -1000",
+            () =>
+            {
+                Stage.AtHome(20);
+                Assert.Equal((10, 4, 14), (BattlePassManager.GetScore(), BattlePassManager.GetUnderScoreGrandPrize(), BattlePassManager.GetTargetScoreGrandPrize()));
+            }),
         ["a booster stock below zero"] = new(
             device => device.SetPref("BoosterAmount_Hammer", "-5"),
             "BoosterAmountHammer of -5",
@@ -283,6 +298,31 @@ public sealed class OutOfBoundsTests
         });
     }
 
+    // The same for the collections and the dated events, each on a day of its own run, and for the lava quest, which no calendar starts.
+    [Theory]
+    [InlineData("2027-02-11T10:00Z", "GameEvent_Valentine_Event_Token", "-5", "GameEvent_Valentine_Event_Token of -5")]
+    [InlineData("2027-02-11T10:00Z", "GameEvent_Valentine_Event_ChestIndex", "-2", "GameEvent_Valentine_Event_ChestIndex of -2")]
+    [InlineData("2027-02-11T10:00Z", "GameEvent_Valentine_Event_Chapter", "0", "GameEvent_Valentine_Event_Chapter of 0 is outside 1 to")]
+    [InlineData("2027-02-01T10:00Z", "GameEvent_LunarNY_Event_Token", "-30", "GameEvent_LunarNY_Event_Token of -30")]
+    [InlineData("2027-03-06T10:00Z", "GameEvent_WomanDay_Event_Score", "-40", "GameEvent_WomanDay_Event_Score of -40")]
+    [InlineData("2026-12-28T10:00Z", "GameEvent_ScrewCollector_EventType", "9", "GameEvent_ScrewCollector_EventType of 9 names no EventType")]
+    [InlineData("2026-12-28T10:00Z", "GameEvent_LavaQuestLevelQuest", "-1", "GameEvent_LavaQuestLevelQuest of -1 is outside 0 to 7")]
+    [InlineData("2026-12-28T10:00Z", "GameEvent_LavaQuestNumberPlayer", "5000", "GameEvent_LavaQuestNumberPlayer of 5000 is outside 0 to 100")]
+    public void AStoredCollectionValueOutOfRangeCostsOneLine(string day, string key, string value, string line)
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(day) };
+        device.SetPref("CurrentLevel", "30");
+        device.Launch(PlaysWithTheCollections);
+        device.SetPref(key, value);
+        device.Launch(() =>
+        {
+            PlaysWithTheCollections();
+            LooksAtTheCollections();
+            Assert.Contains(line, Assert.Single(Logged.Warnings, warning => warning.Contains(key)));
+            Assert.Empty(Logged.Errors);
+        });
+    }
+
     // Two wins on a score at the end of the numbers keep it there; before, the sum wrapped to far below nothing.
     [Fact]
     public void AWinTournamentScoreAtTheEndOfTheNumbersStaysThereAfterWins()
@@ -328,6 +368,20 @@ public sealed class OutOfBoundsTests
             (GameEventManager.CrownTournamentManager, GameEventManager.WinTournament, GameEventManager.ScrewUpEvent, GameEventManager.AirshipRace);
         _ = (crowns.GetCup(), crowns.GetLevelJoin(), wins.GetCup(), wins.GetLevelJoin(), climb.GetCurrentLevel(), climb.GetCurrentHealth());
         _ = (race.GetCurrentScore(), race.GetCurrentLevel(), race.GetBotScore(), race.GetMyIndexPosition());
+    }
+
+    private static void PlaysWithTheCollections()
+    {
+        Stage.AtHome(30);
+        Driver.Wait(3);
+    }
+
+    // What the collections' screens read of their stored values.
+    private static void LooksAtTheCollections()
+    {
+        var (valentine, lunar, lava) = (GameEventManager.vltEvent, GameEventManager.lunarNYEvent, GameEventManager.LavaQuest);
+        _ = (valentine.GetToken(), valentine.GetIndexChest(), valentine.ChapterEvent(), lunar.GetToken(), lunar.GetIndexChest());
+        _ = (GameEventManager.womanDayEvent.GetScore(), GameEventManager.ScrewCollector.GetEventType, lava.LevelQuest, lava.NumberPlayer);
     }
 
     private static void KeepsTheLevel()

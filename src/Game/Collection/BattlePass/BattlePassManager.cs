@@ -152,7 +152,7 @@ public static class BattlePassManager
         return window.idEvent == SeasonalEventId && window.StartDate <= now && now <= window.EndDate;
     }
 
-    public static void AddScore(int points) => dataBp.Score += points;
+    public static void AddScore(int points) => dataBp.Score = (int)Math.Clamp((long)dataBp.Score + points, 0, Outside.MaxAmount);
 
     /// <summary>Notes a claim. The screen has entered the reward as owed in the same frame.</summary>
     public static void ClaimReward(int level, bool isPremium)

@@ -117,16 +117,23 @@ public sealed class BattlePassPData : BasePersistentData<BattlePassPData>
         _isShowFirstTime = data._isShowFirstTime;
         _lastSeasonRewards = [.. data._lastSeasonRewards.Where(reward => reward is not null)];
         _flagGrandPrize = data._flagGrandPrize;
-        _grandPrizeUnderScore = data._grandPrizeUnderScore;
-        _grandPrizeTargetScore = data._grandPrizeTargetScore;
         _currentGrandPrize = data._currentGrandPrize;
         _grandPrizeRewards = [.. data._grandPrizeRewards.Where(reward => reward is not null)];
         _claimedRewardLevelsPremium = [.. data._claimedRewardLevelsPremium];
         _claimedRewardLevelsFree = [.. data._claimedRewardLevelsFree];
         // What the button and the panel showed last can lie neither below nothing nor above the score that they count up to.
-        _score = Outside.Balance("The battle pass's score", data._score);
+        _score = Outside.Clamp("The battle pass's score", data._score, 0, Outside.MaxAmount);
         _tempScorePopup = float.IsFinite(data._tempScorePopup) ? Math.Clamp(data._tempScorePopup, 0, _score) : 0;
         _tempScoreButton = Outside.Clamp("The battle pass button's count", data._tempScoreButton, 0, _score);
+        // A grand prize's block of points begins at most at the score and ends one block after; any other, as a doctored record holds
+        // it, would have the catch-up at the start win prizes without end or wrap past the end of the numbers.
+        _grandPrizeUnderScore = _flagGrandPrize
+            ? Outside.Clamp("The battle pass's grand prize start", data._grandPrizeUnderScore, 0, _score)
+            : data._grandPrizeUnderScore;
+        int target = _grandPrizeUnderScore + BattlePassManager.SCORE_GRAND_PRIZE;
+        _grandPrizeTargetScore = _flagGrandPrize
+            ? Outside.Within("The battle pass's grand prize target", data._grandPrizeTargetScore, target, target, target)
+            : data._grandPrizeTargetScore;
         _isPremium = data._isPremium;
         _isUnlock = data._isUnlock;
         _startDate = data._startDate;

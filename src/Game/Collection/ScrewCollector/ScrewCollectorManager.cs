@@ -51,7 +51,8 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
 
     public MilestoneReward[] BonusRws => Config.BonusRws;
 
-    private PlayerPrefsValue<EventType> StoredType => field ??= Stored("_EventType", EventType.Normal);
+    private PlayerPrefsValue<EventType> StoredType => field ??= Stored("_EventType", EventType.Normal,
+        (key, type) => Outside.Kind(key, type, EventType.Normal));
 
     private PlayerPrefsValue<int> StoredTokenCache => field ??= StoredCount("_TokenCache");
 
@@ -102,7 +103,7 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
         EndDate = StoredEnd.Value;
         claimedMilestones = [.. StoredClaimed.Value];
         claimedChests = StoredChests.Value;
-        eventType = Enum.IsDefined(StoredType.Value) ? StoredType.Value : EventType.Normal;
+        eventType = StoredType.Value;
         forceOpenEnd = StoredForceOpenEnd.Value;
     }
 

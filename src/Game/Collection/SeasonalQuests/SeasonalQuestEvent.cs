@@ -53,9 +53,9 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : DatedWindowEvent<TSel
 
     private PlayerPrefsValue<bool> ShowPopupStart => field ??= Stored("FlagShowPopupStart", false);
 
-    private PlayerPrefsValue<int> Token => field ??= Stored("_Token", 0);
+    private PlayerPrefsValue<int> Token => field ??= StoredCount("_Token");
 
-    private PlayerPrefsValue<int> ChestIndex => field ??= Stored("_ChestIndex", 0);
+    private PlayerPrefsValue<int> ChestIndex => field ??= StoredCount("_ChestIndex");
 
     private PlayerPrefsValue<bool> FirstOpen => field ??= Stored("_FirstOpenEvent", true);
 
@@ -99,7 +99,7 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : DatedWindowEvent<TSel
     /// <summary>The number of chests opened in the run, which is also the index of the next.</summary>
     public int GetIndexChest() => ChestIndex.Value;
 
-    public void OnCollectChest() => ChestIndex.Value++;
+    public void OnCollectChest() => ChestIndex.Value = int.CreateSaturating((long)ChestIndex.Value + 1);
 
     public bool CanClaimQuest() => Array.Exists(_Quests, record => record.CanClaim());
 

@@ -22,7 +22,8 @@ public sealed class ValentineEventManager : SeasonalQuestEvent<ValentineEventMan
 
     protected override int ReachedGroup => ChapterEvent();
 
-    private PlayerPrefsValue<int> Chapter => chapter ??= Stored("_Chapter", 1);
+    private PlayerPrefsValue<int> Chapter => chapter ??= Stored("_Chapter", 1,
+        (key, chapter) => Outside.Within(key, chapter, 1, int.MaxValue, 1));
 
     public override EventParts Parts => SeasonalQuestHome.ValentineParts;
 
@@ -69,7 +70,7 @@ public sealed class ValentineEventManager : SeasonalQuestEvent<ValentineEventMan
         if (group != ChapterEvent() || !Array.TrueForAll(GetQuestDatas(group), record => record.CompletedTask() || record.CanClaim()))
             return;
 
-        Chapter.Value++;
+        Chapter.Value = int.CreateSaturating((long)Chapter.Value + 1);
         onUpChapter?.Invoke();
     }
 }

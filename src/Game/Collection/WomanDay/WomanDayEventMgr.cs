@@ -30,7 +30,7 @@ public sealed class WomanDayEventMgr : DatedWindowEvent<WomanDayEventMgr>
 
     private PlayerPrefsValue<DateTime> StoredEnd => field ??= Stored("_EndEventDate", NoEnd);
 
-    private PlayerPrefsValue<int> Score => score ??= Stored("_Score", 0);
+    private PlayerPrefsValue<int> Score => score ??= StoredCount("_Score");
 
     private PlayerPrefsValue<List<int>>[] FloorGifts =>
         floorGifts ??= [.. Enumerable.Range(1, WomanDayConfig.Floors).Select(floor => Stored($"_FloorGift_{floor}", new List<int>()))];

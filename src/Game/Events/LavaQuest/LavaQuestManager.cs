@@ -26,7 +26,8 @@ public sealed class LavaQuestManager : GameEventBase<LavaQuestManager>
     /// <summary>When the race ends: a day after its start, on the device's own clock.</summary>
     public DateTime DateTimeRace => DateTimeRaceValue.Value;
 
-    private PlayerPrefsValue<int> LevelQuestValue => field ??= Stored("LevelQuest", 0);
+    private PlayerPrefsValue<int> LevelQuestValue => field ??= Stored("LevelQuest", 0,
+        (key, level) => Outside.Within(key, level, 0, LevelDestination, 0));
 
     private PlayerPrefsValue<bool> IsNewRace => field ??= Stored("IsNewRace", true);
 
@@ -34,7 +35,8 @@ public sealed class LavaQuestManager : GameEventBase<LavaQuestManager>
 
     private PlayerPrefsValue<DateTime> DateTimeRaceValue => field ??= Stored("DateTimeRace", DateTime.MinValue);
 
-    private PlayerPrefsValue<int> NumberPlayerValue => field ??= Stored("NumberPlayer", 0);
+    private PlayerPrefsValue<int> NumberPlayerValue => field ??= Stored("NumberPlayer", 0,
+        (key, players) => Outside.Clamp(key, players, 0, Players));
 
     public override EventParts Parts => LavaQuestHome.Parts;
 
