@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>The item chest that offers ten times its contents for an ad. It has no way out but to claim.</summary>

@@ -1,3 +1,4 @@
+using Quabble.Collection;
 using Quabble.Features;
 
 namespace Quabble.UI;

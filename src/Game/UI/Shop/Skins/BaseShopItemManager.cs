@@ -1,3 +1,5 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>One page of the skin shop. While it is on screen it answers the shop's roll and ad buttons.</summary>

@@ -1,3 +1,4 @@
+using Quabble.Features;
 using static Quabble.Data.BaseItemConfig;
 
 namespace Quabble.UI;

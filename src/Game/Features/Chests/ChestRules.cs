@@ -1,4 +1,4 @@
-namespace Quabble.UI;
+namespace Quabble.Features;
 
 /// <summary>The rewards of a bonus chest, owed in the frame that opens it, before its popup shows them.</summary>
 public static class ChestRules

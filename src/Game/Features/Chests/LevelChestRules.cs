@@ -1,4 +1,4 @@
-namespace Quabble.UI;
+namespace Quabble.Features;
 
 /// <summary>What the path's item chest pays when its ad is watched.</summary>
 public static class LevelChestRules

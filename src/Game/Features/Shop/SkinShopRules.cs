@@ -1,6 +1,6 @@
 using Quabble.Collection;
 
-namespace Quabble.UI;
+namespace Quabble.Features;
 
 /// <summary>How the skin shop's roll and ad win a skin: the price, the winner and the owed skin are stored in the tap's frame.</summary>
 public static class SkinShopRules

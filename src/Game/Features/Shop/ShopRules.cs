@@ -1,4 +1,4 @@
-namespace Quabble.UI;
+namespace Quabble.Features;
 
 /// <summary>What a currency pack of the shop delivers once the store has taken the payment.</summary>
 public static class ShopRules
