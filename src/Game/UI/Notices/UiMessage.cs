@@ -19,7 +19,7 @@ public sealed class UiMessage : Component
     private const float TextWidth = 360;
 
     /// <summary>The narrow bubble's text, which wraps into more lines to fit between a side column and a stone's number.</summary>
-    private const float NarrowTextWidth = 262;
+    private const float NarrowTextWidth = 284;
 
     private static readonly Insets Padding = Insets.Symmetric(34, 22);
     private static readonly Insets NarrowPadding = Insets.Symmetric(22, 22);
