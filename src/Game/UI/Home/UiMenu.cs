@@ -31,7 +31,7 @@ public sealed partial class UiMenu : GameUI
     private const float CrownsScale = 0.8f;
 
     /// <summary>The name under each side button whose caption is a countdown, so that every button says whose it is.</summary>
-    private static readonly Dictionary<string, string> SlotNames = new()
+    public static readonly IReadOnlyDictionary<string, string> SlotNames = new Dictionary<string, string>
     {
         ["btnScrewUp"] = "Home.Name.ScrewUp",
         ["BattlePass"] = "Home.Name.BattlePass",

@@ -22,12 +22,12 @@ public sealed class HomeSideColumn : Component
     private const float NameHeight = 40;
 
     /// <summary>A name may reach a little past its place's sides.</summary>
-    private const float NameWidth = CellWidth + 12;
+    public const float NameWidth = CellWidth + 12;
 
     private const float Spacing = 6;
     private const float DrawerPadding = 16;
 
-    private static readonly TextStyle NameStyle = TextStyles.Small with { Size = 38 };
+    public static readonly TextStyle NameStyle = TextStyles.Small with { Size = 38 };
 
     private readonly Node[] buttons;
     private readonly Node[] cells;
