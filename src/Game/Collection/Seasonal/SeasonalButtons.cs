@@ -31,7 +31,7 @@ public static class SeasonalFace
 /// The home button of a seasonal event: its time on the pill, a red dot when something waits, and, below the event's level, a padlock
 /// over its greyed picture, the level on the pill, and a tap that only says so.
 /// </summary>
-public abstract class SeasonalEventButton : QButton
+public abstract class SeasonalEventButton : QButton, IRedDot
 {
     private readonly QLocalizedLabel _TextTimeLeft = Ui.Text("Common.Verbatim", SeasonalFace.CaptionStyle);
     private readonly Node _Notice = SeedNotification.Dot();
@@ -46,6 +46,8 @@ public abstract class SeasonalEventButton : QButton
 
     /// <summary>Whether the red dot shows.</summary>
     protected abstract bool HasNotice { get; }
+
+    public bool IsDotDue => HasNotice;
 
     public override void OnClick()
     {
