@@ -4,6 +4,19 @@ using Quabble.UI;
 
 namespace Quabble.Collection;
 
+/// <summary>Where the home screen's button of a dated event leads.</summary>
+public enum SeasonalEntrance
+{
+    /// <summary>The window is still ahead: the popup that says when it opens.</summary>
+    Coming,
+
+    /// <summary>The run's start popup, seen once a run.</summary>
+    StartPopup,
+
+    /// <summary>The event's own screen.</summary>
+    Main,
+}
+
 /// <summary>The face of a seasonal button on the home screen: the event's picture, with its countdown on a pill.</summary>
 public static class SeasonalFace
 {
