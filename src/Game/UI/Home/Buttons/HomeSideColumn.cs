@@ -28,10 +28,10 @@ public sealed class HomeSideColumn : Component
     private const float NameWidth = CellWidth + 12;
 
     private const float Spacing = 6;
+    private const float DrawerPadding = 16;
 
     /// <summary>How often, in seconds of real time, the fold asks the buttons behind it about their dots, as every dot asks itself.</summary>
     private const float DotInterval = 1;
-    private const float DrawerPadding = 16;
 
     private static readonly TextStyle NameStyle = TextStyles.Small with { Size = 38 };
 
