@@ -4,9 +4,9 @@ namespace Quabble.Desktop;
 /// <remarks>For a look at the game on a given day. Without it the window keeps the system's clock, as a player's device does.</remarks>
 internal sealed class SetClock(DateTimeOffset start) : TimeProvider
 {
-    private readonly TimeSpan shift = start - System.GetUtcNow();
+    private readonly TimeSpan shift = start - TimeProvider.System.GetUtcNow();
 
     public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("Device", start.Offset, "Device", "Device");
 
-    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + shift;
+    public override DateTimeOffset GetUtcNow() => TimeProvider.System.GetUtcNow() + shift;
 }
