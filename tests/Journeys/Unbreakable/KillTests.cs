@@ -229,6 +229,8 @@ public sealed class KillTests
 
         Assert.NotEqual(before, after);
         Assert.Equal(after, again);
+        if (name != product)
+            Assert.All(BattlePassRules.WinterSkins, skin => Assert.Contains(skin, after));
         Assert.Contains($"paid {paid}", after);
         Assert.Contains($"paid {paid - price}", before);
     }
