@@ -71,8 +71,9 @@ public class PurchaseTests
         Assert.Contains(Logged.Warnings, line => line.Contains(first!.TransactionId) && line.Contains("again"));
     }
 
+    // The remove-ads pack's product, bought with nobody to hand it over, as when the game dies between the charge and its screen.
     [Fact]
-    public void AnInterruptedPurchaseWaitsThroughRestartsAndIsThenClaimedWithoutASecondCharge()
+    public void AnInterruptedPurchaseIsHandedOverByItsSaleAtTheNextStartWithoutASecondCharge()
     {
         using var device = new TestDevice();
         device.LaunchAndKill(() =>
@@ -82,15 +83,22 @@ public class PurchaseTests
             Driver.Wait(1);
         });
 
-        device.Launch(() => OpenStore());
+        int coins = 0;
         device.Launch(() =>
         {
             OpenStore();
-            Buy();
-            Assert.Equal((1, 0, 0), (PersistentData.GetCoin(), Dialog.Asked, OpenTransactions()));
+            Driver.Wait(1);
+            coins = PersistentData.GetCoin();
+            Assert.Equal((SalePackConfig.Instance.CoinAmount, true, 0, 0), (coins, SdkBridge.IsPurchaseRemoveAds, Dialog.Asked, OpenTransactions()));
+        });
+        device.Launch(() =>
+        {
+            OpenStore();
+            Driver.Wait(1);
+            Assert.Equal(coins, PersistentData.GetCoin());
 
             Buy();
-            Assert.Equal((2, 1), (PersistentData.GetCoin(), Dialog.Asked));
+            Assert.Equal((coins + 1, 1), (PersistentData.GetCoin(), Dialog.Asked));
         });
     }
 

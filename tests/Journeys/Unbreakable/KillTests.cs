@@ -15,6 +15,9 @@ public sealed class KillTests
 
     private const string BingoDay = "2027-01-12T10:00:00Z";
 
+    // Inside the shipped window of the winter pass.
+    private const string WinterPassDay = "2026-12-10T10:00:00Z";
+
     // The endless sale comes on the weekend of the player's second week of the weekly event.
     private const string TheWeeklyEventsFirstSaturday = "2026-01-10T10:00:00Z";
 
@@ -28,17 +31,18 @@ public sealed class KillTests
         ["starter pack"] = new(() => AtHome(12), () => BuyOffer("StarterPack", "StartPack_UI_PopupMain/Buy")),
         ["full piggy bank"] = new(AtFullPiggyBank, () => BuyOffer("PiggyBank", "PiggyBank_UI_Popup/Buy")),
         ["golden pass"] = new(() => AtThePass(score: 0), BuyTheGoldenPass, Mark: () => BattlePassManager.IsPremium()),
+        ["winter golden pass"] = new(AtTheWinterPass, BuyTheWinterPass, WinterPassDay, () => BattlePassManager.IsPremium()),
         ["Valentine sale"] = new(AtTheValentineSale, () => BuyOffer("ValentineSale", "VLT_Sale_Popup/Buy"), ValentineDay),
         ["bingo sale"] = new(AtTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack1/NotDiscount"), BingoDayThree),
         ["Women's Day points"] = new(
             () => AtTheWomenDayFloors(score: 10), () => BuyOffer("WomanDay", "WMD_UI_PopupMain/BuyScore"), WomenDay,
-            () => GameEventManager.womanDayEvent.GetScore(), WaitsForTheProduct: true),
+            () => GameEventManager.womanDayEvent.GetScore()),
         ["endless sale's free card"] = new(
             () => AtTheEndlessSale(collected: 0), () => CollectTheEndlessCard(1), TheWeeklyEventsFirstSaturday, EndlessCard,
             Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
         ["endless sale's paid card"] = new(
             () => AtTheEndlessSale(collected: 2), () => CollectTheEndlessCard(3), TheWeeklyEventsFirstSaturday, EndlessCard,
-            WaitsForTheProduct: true, Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
+            Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
         ["bingo sale's second pack"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
         ["bingo press with a gift"] = new(AtABingoGift, PressForTheBingoGift, BingoDay, BingoCard),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
@@ -144,10 +148,7 @@ public sealed class KillTests
             Driver.Boot();
             WayToPlay.GoHome();
 
-            // A payment that never reached the game is granted as the store opens, from the product's pack. A product without a pack
-            // waits in the store until the player asks for it again, and is then handed over with no second charge.
-            if (StoreHoldsAPayment() && Errands[errand].WaitsForTheProduct)
-                Errands[errand].Run();
+            // A payment that never reached the game is handed over as the store opens, by its product's sale.
             Errands[errand].Revisit?.Invoke();
             Driver.Wait(3);
 
@@ -156,6 +157,134 @@ public sealed class KillTests
             outcome = Belongings(errand);
         });
         return outcome;
+    }
+
+    // Every product of the store, bought where the game stands and cut off by a kill as soon as the store has charged it; and the
+    // golden pass once more inside the winter pass's window.
+    public static TheoryData<string, string> Products
+    {
+        get
+        {
+            var rows = new TheoryData<string, string> { { "winter golden pass", "quabble.goldenpass" } };
+            foreach (string table in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "IAPConfigs"), "*.json").Order())
+            {
+                string product = Json.Read<IAPConfig>(File.ReadAllText(table))!.skuAndroid;
+                rows.Add(product, product);
+            }
+
+            return rows;
+        }
+    }
+
+    [Theory, MemberData(nameof(Products))]
+    public void APaymentCutOffAfterTheChargeArrivesOnceAtTheNextStart(string name, string product)
+    {
+        using var device = new TestDevice();
+        if (name != product)
+            device.Clock = DateTimeOffset.Parse(WinterPassDay);
+        else if (product.StartsWith("quabble.womanday.", StringComparison.Ordinal))
+            device.Clock = DateTimeOffset.Parse(WomenDay);
+        if (product.StartsWith("quabble.piggybank", StringComparison.Ordinal))
+        {
+            // A bank of the product's milestone is running.
+            device.SetPref("MilestonePiggybank", int.Parse(product["quabble.piggybank".Length..]) - 1);
+            device.SetPref("IsActivePiggyBank", "true");
+        }
+
+        var (sold, before, price) = (true, "", 0);
+        device.LaunchAndKill(() =>
+        {
+            sold = !Sales.ShownOnly.Contains(product);
+            if (!sold)
+                return;
+
+            StageFor(name, product);
+            before = Records();
+            price = IAPConfig.LoadAll().Single(config => config.skuAndroid == product).priceInDollar;
+            IAPControl.BuyProduct(product, onPurchaseCompleted: null);
+            Driver.Tap("PopupTestStore/Buy");
+            Driver.Wait(1);
+            Assert.True(StoreHoldsAPayment());
+        });
+        if (!sold)
+            return;
+
+        string after = "", again = "";
+        float paid = 0;
+        device.Clock += TimeSpan.FromMinutes(5);
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until(() => !StoreHoldsAPayment(), "the payment to be handed over");
+            Driver.Wait(2);
+            Assert.Empty(OwedRewards.All);
+            (after, paid) = (Records(), PersistentData.totalIap.Value);
+        });
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Wait(2);
+            again = Records();
+        });
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(after, again);
+        if (name != product)
+            Assert.All(BattlePassRules.WinterSkins, skin => Assert.Contains(skin, after));
+        Assert.Contains($"paid {paid}", after);
+        Assert.Contains($"paid {paid - price}", before);
+    }
+
+    private static void StageFor(string name, string product)
+    {
+        if (product.StartsWith("quabble.piggybank", StringComparison.Ordinal))
+        {
+            AtFullPiggyBank();
+            Assert.Equal(product, PiggyBank_Manager.Instance!.GetMilestone()!.Product.skuAndroid);
+        }
+        else if (product.StartsWith("quabble.womanday.", StringComparison.Ordinal))
+        {
+            AtTheWomenDayFloors(score: 4);
+        }
+        else if (product == "quabble.goldenpass")
+        {
+            AtHome(20);
+            Driver.Until(BattlePassManager.IsUnlock, "the pass");
+            BattlePassRules.OrderGoldenPass(winter: name != product);
+        }
+        else if (product.StartsWith("quabble.endlesssale", StringComparison.Ordinal))
+        {
+            // The chain's next card is the first that the product sells.
+            var card = Enumerable.Range(1, EndlessSaleManager.MaxPack).Select(EndlessSaleConfig.GetElSaleConfig)
+                .First(pack => pack is { IsFree: false } && pack.Product.skuAndroid == product)!;
+            Prefs.SetString("IndexPackElSale", $"{card.id}");
+            AtHome(20);
+            Assert.Equal(card.id, EndlessSaleManager.Instance!.IdPack);
+        }
+        else
+        {
+            AtHome(20);
+        }
+    }
+
+    // What a purchase can change: the goods, and what each offer records of it.
+    private static string Records()
+    {
+        var wallet = Wallet.Read();
+        wallet["Coin"] += wallet["Ticket"] * TicketExchangeManager.ExchangeRate;
+        wallet["Ticket"] = 0;
+        string[] offers =
+        [
+            "MilestonePiggybank", "CoinSavePiggybank", "IsPurchasedPiggybank", "IsActivePiggyBank", "IsPurchaseStarterPack", "SalePack_PurchaseToday",
+            "BoughtBoosterPack", "BoughtBoosterPackPro", "BoughtCoinPack", "BoughtCoinPackPro", "IsPurchaseNewMapPack", "IndexPackElSale",
+            "IsPurchaseScrewCollectorSale",
+        ];
+        var women = GameEventManager.womanDayEvent;
+        return $"paid {PersistentData.totalIap.Value}, VIP {VipManager.IsVip()} {VipManager.GetDayLeft()}, ads {SdkBridge.IsPurchaseRemoveAds}, "
+            + $"pass {BattlePassManager.IsPremium()}, women {women.GetScore()} {women.IsFreeAllGift()}, "
+            + $"skins {string.Join(" ", PersistentData.GetSkinsOwn())}, {string.Join(", ", wallet.Where(holding => holding.Value != 0))}, "
+            + string.Join(", ", offers.Select(key => $"{key} {Prefs.GetString(key)}"))
+            + $", boosters {string.Join(" ", Enum.GetValues<eBoosterType>().Select(PersistentData.GetBoosterAmount))}";
     }
 
     private static bool StoreHoldsAPayment() => SafeFile.Read("store/unconfirmed.json", Json.Read<List<object>>) is [_, ..];
@@ -281,6 +410,25 @@ public sealed class KillTests
         Driver.Wait(1);
         BattlePass_UI_PanelMain.gInstance.scroller.JumpTo(jumpTo);
         Driver.Wait(0.5f);
+    }
+
+    private static void AtTheWinterPass()
+    {
+        AtThePass(score: 0);
+        UiPopupManager.Instance.HideAll();
+        Assert.True(BattlePassManager.IsScrewPassEvent());
+        Driver.Tap("BattlePass");
+        Driver.Until<BattlePass_UI_PanelMain_Event>();
+        Driver.Wait(1);
+    }
+
+    private static void BuyTheWinterPass()
+    {
+        Driver.Tap("ActivateGoldenPass");
+        Pay("BattlePass_UI_PopupPurchasePremium_Event/Buy");
+        Driver.Tap("BattlePass_UI_PopupPremiumWelcome_Event/Continue");
+        Driver.Wait(1);
+        UiPopupManager.Instance.HideAll();
     }
 
     private static void BuyTheGoldenPass()
@@ -621,6 +769,6 @@ public sealed class KillTests
     /// <param name="Revisit">Where a player goes after a restart to find what is still to come.</param>
     /// <param name="KeptFrom">The moment from which all of it is kept, when that is before its screens have shown it all.</param>
     private sealed record Errand(
-        Action Prepare, Action Run, string? Clock = null, Func<object>? Mark = null, bool WaitsForTheProduct = false, bool IsOfferedAgain = false,
+        Action Prepare, Action Run, string? Clock = null, Func<object>? Mark = null, bool IsOfferedAgain = false,
         Action? Earlier = null, TimeSpan Away = default, Action? Revisit = null, Func<bool>? KeptFrom = null);
 }

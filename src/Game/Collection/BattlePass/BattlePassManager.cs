@@ -21,6 +21,8 @@ public static class BattlePassManager
     private static QGameReward[]? grandPrizes;
     private static bool reportedDayStart;
 
+    private static readonly PlayerPrefsValue<bool> winterOrdered = new("BattlePass_WinterOrdered", false);
+
     private static int timeDelta;
 
     /// <summary>The countdown's tick for the screens: every hour while more than a day is left, then every minute, then every second.</summary>
@@ -38,6 +40,13 @@ public static class BattlePassManager
     public static float timeRemain { get; private set; }
 
     public static BattlePassPData Data => dataBp;
+
+    /// <summary>Whether the golden pass last asked for was the winter one, for a payment that reaches the game only after a restart.</summary>
+    public static bool WinterOrdered
+    {
+        get => winterOrdered.Value;
+        set => winterOrdered.Value = value;
+    }
 
     /// <summary>The track in use, chosen on first use and kept for the process.</summary>
     public static BattlePass_Core_MileStoneConfig[] MileStoneConfigs => m_mileStoneConfigs ??= ChooseTrack();

@@ -50,7 +50,16 @@ public static class BattlePassRules
         return owed;
     }
 
-    /// <summary>The store has taken the golden pass's payment: the winter pass first gives its skins and puts them on.</summary>
+    /// <summary>The golden pass is asked for: which of the two it is, is kept until the payment arrives.</summary>
+    public static void OrderGoldenPass(bool winter) => BattlePassManager.WinterOrdered = winter;
+
+    /// <summary>A golden pass paid for in an earlier run: the one that was asked for.</summary>
+    public static void BuyOrderedGoldenPass() => BuyGoldenPass(BattlePassManager.WinterOrdered);
+
+    /// <summary>
+    /// The store has taken the golden pass's payment: the winter pass first gives its skins and puts them on. A season that has ended
+    /// is handed over and the new one begun first, so that the pass is this season's.
+    /// </summary>
     public static void BuyGoldenPass(bool winter)
     {
         if (winter)
@@ -62,6 +71,7 @@ public static class BattlePassRules
             }
         }
 
+        BattlePassManager.CheckState();
         BattlePassManager.ActivatePremium();
     }
 

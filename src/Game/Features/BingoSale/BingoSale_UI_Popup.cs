@@ -173,7 +173,7 @@ public sealed class BingoSale_UI_Popup : Popup2UI<BingoSale_UI_Popup>
         SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () =>
         {
             CreateAction(ACTION_NAME._purchase_success).Track();
-            var goods = PackRules.Buy(BingoPack.HandOver(rewards), "bingo_sale");
+            var goods = BingoSaleRules.Buy(rewards);
             UiPopupManager.Instance.HideAll();
             QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(goods, "General.Congratulation");
         }, message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track());

@@ -8,15 +8,8 @@ public sealed class DemandBoosterPack : DemandOffer
     private const int ProShowsBeforeRegular = 2;
 
     private static readonly TimeSpan Gap = TimeSpan.FromDays(2);
-    private static readonly TimeSpan Window = TimeSpan.FromDays(1);
 
-    private readonly PlayerPrefsValue<bool> boughtBoosterPack = new("BoughtBoosterPack", false);
-    private readonly PlayerPrefsValue<DateTime> dateBuyBoosterPack = new("DateBuyBoosterPack", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(TimeSpan.Zero) };
-    private readonly PlayerPrefsValue<bool> boughtBoosterPackPro = new("BoughtBoosterPackPro", false);
-    private readonly PlayerPrefsValue<int> boosterPackProNumShow = new("BoosterPackProNumShow", 0);
-    private readonly PlayerPrefsValue<DateTime> endTimeBoosterPackPro = new("EndTimeBoosterPackPro", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(Window) };
-
-    protected override DateTime WindowEnd => endTimeBoosterPackPro.Value;
+    protected override DateTime WindowEnd => DemandPackRecord.EndTimeBoosterPackPro.Value;
 
     public void ShowPack()
     {
@@ -25,34 +18,34 @@ public sealed class DemandBoosterPack : DemandOffer
             return;
 
         int level = PersistentData.GetCurrentLevel();
-        if (level >= FirstLevel && !boughtBoosterPack.Value)
+        if (level >= FirstLevel && !DemandPackRecord.BoughtBoosterPack.Value)
         {
-            onSuccess = () => (boughtBoosterPack.Value, dateBuyBoosterPack.Value) = (true, Now);
+            isPro = false;
             LoadPack(config.demandBooster);
             return;
         }
 
-        if (endTimeBoosterPackPro.Value > Now && !boughtBoosterPackPro.Value)
+        if (DemandPackRecord.EndTimeBoosterPackPro.Value > Now && !DemandPackRecord.BoughtBoosterPackPro.Value)
         {
             ShowPro(config);
             return;
         }
 
-        if (level < ProLevel || Now - dateBuyBoosterPack.Value < Gap || Now - endTimeBoosterPackPro.Value < Gap)
+        if (level < ProLevel || Now - DemandPackRecord.DateBuyBoosterPack.Value < Gap || Now - DemandPackRecord.EndTimeBoosterPackPro.Value < Gap)
             return;
 
-        endTimeBoosterPackPro.Value = Now + Window;
-        boughtBoosterPackPro.Value = false;
-        boosterPackProNumShow.Value++;
+        DemandPackRecord.EndTimeBoosterPackPro.Value = Now + DemandPackRecord.ProWindow;
+        DemandPackRecord.BoughtBoosterPackPro.Value = false;
+        DemandPackRecord.BoosterPackProNumShow.Value++;
         ShowPro(config);
     }
 
-    protected override void OnPurchased() => AdjustEventTracking.PurchaseBoosterPack();
+    protected override QGameReward[] Buy(DemandPack bought) => DemandPackRules.BuyBoosters(bought, isPro);
 
     /// <summary>Two unbought windows show the pro pack; from the third on, the regular one at its price.</summary>
     private void ShowPro(DemandPackConfig config)
     {
-        onSuccess = () => (boughtBoosterPackPro.Value, boosterPackProNumShow.Value) = (true, 0);
-        LoadPack(boosterPackProNumShow.Value <= ProShowsBeforeRegular ? config.demandBoosterPro : config.demandBooster);
+        isPro = true;
+        LoadPack(DemandPackRecord.BoosterPackProNumShow.Value <= ProShowsBeforeRegular ? config.demandBoosterPro : config.demandBooster);
     }
 }

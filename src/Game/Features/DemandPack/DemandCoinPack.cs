@@ -6,14 +6,8 @@ public sealed class DemandCoinPack : DemandOffer
     private const int FirstLevel = 4;
 
     private static readonly TimeSpan Gap = TimeSpan.FromDays(2);
-    private static readonly TimeSpan Window = TimeSpan.FromDays(1);
 
-    private readonly PlayerPrefsValue<bool> boughtCoinPack = new("BoughtCoinPack", false);
-    private readonly PlayerPrefsValue<DateTime> dateBuyCoinPack = new("DateBuyCoinPack", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(TimeSpan.Zero) };
-    private readonly PlayerPrefsValue<bool> boughtCoinPackPro = new("BoughtCoinPackPro", false);
-    private readonly PlayerPrefsValue<DateTime> endTimeCoinPackPro = new("EndTimeCoinPackPro", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(Window) };
-
-    protected override DateTime WindowEnd => endTimeCoinPackPro.Value;
+    protected override DateTime WindowEnd => DemandPackRecord.EndTimeCoinPackPro.Value;
 
     /// <summary>True when an offer is shown.</summary>
     public bool ShowPack()
@@ -22,31 +16,33 @@ public sealed class DemandCoinPack : DemandOffer
         if (!IsOfferedToPlayer || Config is not { } config)
             return false;
 
-        if (PersistentData.GetCurrentLevel() >= FirstLevel && !boughtCoinPack.Value)
+        if (PersistentData.GetCurrentLevel() >= FirstLevel && !DemandPackRecord.BoughtCoinPack.Value)
         {
-            onSuccess = () => (boughtCoinPack.Value, dateBuyCoinPack.Value) = (true, Now);
+            isPro = false;
             LoadPack(config.demandCoin);
             return true;
         }
 
-        if (endTimeCoinPackPro.Value > Now && !boughtCoinPackPro.Value)
+        if (DemandPackRecord.EndTimeCoinPackPro.Value > Now && !DemandPackRecord.BoughtCoinPackPro.Value)
         {
             ShowPro(config);
             return true;
         }
 
-        if (!boughtCoinPack.Value || Now - dateBuyCoinPack.Value < Gap || Now - endTimeCoinPackPro.Value < Gap)
+        if (!DemandPackRecord.BoughtCoinPack.Value || Now - DemandPackRecord.DateBuyCoinPack.Value < Gap || Now - DemandPackRecord.EndTimeCoinPackPro.Value < Gap)
             return false;
 
-        endTimeCoinPackPro.Value = Now + Window;
-        boughtCoinPackPro.Value = false;
+        DemandPackRecord.EndTimeCoinPackPro.Value = Now + DemandPackRecord.ProWindow;
+        DemandPackRecord.BoughtCoinPackPro.Value = false;
         ShowPro(config);
         return true;
     }
 
+    protected override QGameReward[] Buy(DemandPack bought) => DemandPackRules.BuyCoins(bought, isPro);
+
     private void ShowPro(DemandPackConfig config)
     {
-        onSuccess = () => boughtCoinPackPro.Value = true;
+        isPro = true;
         LoadPack(config.demandCoinPro);
     }
 }

@@ -34,21 +34,20 @@ public abstract class DemandOffer : Component
     /// <summary>The pack on offer.</summary>
     public DemandPack? pack { get; private set; }
 
-    /// <summary>What a purchase stores, for the branch that loaded the pack.</summary>
-    protected Action? onSuccess { get; set; }
+    /// <summary>Whether the branch that loaded the pack is a pro window's.</summary>
+    protected bool isPro { get; set; }
 
     protected static DemandPackConfig? Config => DemandPackConfig.Instance;
 
     /// <summary>Whether this player's class is offered demand packs at all.</summary>
     protected static bool IsOfferedToPlayer => UserDiversityManager.GetScriptUser().havIapDemand && Config is not null;
 
-    protected static DateTime Now => DateTime.SpecifyKind(Clock.Now, DateTimeKind.Unspecified);
+    protected static DateTime Now => DemandPackRecord.Now;
 
     protected abstract DateTime WindowEnd { get; }
 
-    protected virtual void OnPurchased()
-    {
-    }
+    /// <summary>The purchase of the pack on offer, paid for, through the offer's rules: its goods owed and the branch stored as bought.</summary>
+    protected abstract QGameReward[] Buy(DemandPack bought);
 
     protected void Hide()
     {
@@ -101,16 +100,14 @@ public abstract class DemandOffer : Component
             return;
 
         var product = bought.New;
-        SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () => OnPurchaseSuccess(bought.rewards), PurchaseFunnel.Failed);
+        SdkBridge.PurchaseIAP(product.skuAndroid, product.priceInDollar, () => OnPurchaseSuccess(bought), PurchaseFunnel.Failed);
         PurchaseFunnel.BuyPressed();
     });
 
-    private void OnPurchaseSuccess(QGameReward[] rewards)
+    private void OnPurchaseSuccess(DemandPack bought)
     {
         PurchaseFunnel.Succeeded();
-        onSuccess?.Invoke();
-        QPopupCollectRewardUIVfx.gInstance.ShowRewards(DemandPackRules.Buy(rewards));
+        QPopupCollectRewardUIVfx.gInstance.ShowRewards(Buy(bought));
         Hide();
-        OnPurchased();
     }
 }

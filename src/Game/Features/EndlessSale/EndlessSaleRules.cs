@@ -14,6 +14,23 @@ public static class EndlessSaleRules
     /// <summary>Delivers a paid card once the store has taken the payment, even if the sale has moved on since.</summary>
     public static EndlessCollect Bought(EndlessSaleConfig pack) => Collect(pack, eSourceType.IAP);
 
+    /// <summary>
+    /// A card paid for in an earlier run: the chain's head when the product is its own, which moves the chain on, as a purchase
+    /// does; else the first card that the product sells, and the chain stays where it is.
+    /// </summary>
+    public static EndlessCollect BoughtEarlier(string productId)
+    {
+        int head = EndlessSaleManager.Instance?.IdPack ?? 1;
+        if (EndlessSaleConfig.GetElSaleConfig(head) is { IsFree: false } card && card.Product.skuAndroid == productId)
+            return Bought(card);
+
+        Log.Warning($"An endless sale card bought as '{productId}' is not the chain's next one; the first card it sells is handed over.");
+        var sold = Enumerable.Range(1, EndlessSaleManager.MaxPack).Select(EndlessSaleConfig.GetElSaleConfig)
+            .First(pack => pack is { IsFree: false } && pack.Product.skuAndroid == productId)!;
+        var owed = OwedRewards.Enter(sold.Rewards.Select(reward => new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot(Placement)));
+        return new EndlessCollect(sold.id, owed);
+    }
+
     private static EndlessCollect Collect(EndlessSaleConfig pack, eSourceType source)
     {
         var owed = OwedRewards.Enter(pack.Rewards.Select(reward =>

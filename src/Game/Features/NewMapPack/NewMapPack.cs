@@ -15,6 +15,9 @@ public sealed class NewMapPack : ITable
     public IAPConfig Product => IAPConfig.Load(iapConfig);
 
     /// <summary>The pack of a map by its name, or none when there is no such pack or it is damaged.</summary>
+    /// <summary>The packs' names in the order of the maps, from the second map on.</summary>
+    public static readonly string[] Names = ["SeashellShore", "CactusCanyon", "FrostyPeaks", "CandyValley", "MoonBase"];
+
     public static NewMapPack? Load(string name) => Resources.Table<NewMapPack>("NewMapPack/NewMapPack_" + name);
 
     public void Check()

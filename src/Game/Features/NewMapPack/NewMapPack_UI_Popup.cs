@@ -11,7 +11,7 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
     private const float Delay = 1;
 
     /// <summary>The packs of the maps after the first, in map order.</summary>
-    private static readonly string[] m_NamePacks = ["SeashellShore", "CactusCanyon", "FrostyPeaks", "CandyValley", "MoonBase"];
+    private static IReadOnlyList<string> m_NamePacks => NewMapPack.Names;
 
     private readonly QGameRewardRender[] m_RewardItems = OfferParts.Widgets(Widgets);
     private readonly Image m_Imbg = new Image().Sized(380);
@@ -88,7 +88,7 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
             return true;
 
         // The first map has no pack, and a map past the list has none either.
-        m_Pack = a >= 1 && a <= m_NamePacks.Length ? NewMapPack.Load(m_NamePacks[a - 1]) : null;
+        m_Pack = a >= 1 && a <= m_NamePacks.Count ? NewMapPack.Load(m_NamePacks[a - 1]) : null;
         if (m_Pack is null || NewMapPack_Manager.Instance is not { } manager)
             return false;
 

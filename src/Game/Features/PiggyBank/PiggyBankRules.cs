@@ -13,4 +13,19 @@ public static class PiggyBankRules
         AdjustEventTracking.PurchasePiggyBank();
         return owed;
     }
+
+    /// <summary>
+    /// A bank paid for in an earlier run: the bank that is full now, when the product is its own, or else a full bank of the product's
+    /// milestone, since only a full bank is sold; the bank on show is then left as it is.
+    /// </summary>
+    public static QGameReward[] BoughtEarlier(string productId)
+    {
+        if (PiggyBank_Manager.Instance is { IsFull: true } bank && bank.GetMilestone()?.Product.skuAndroid == productId)
+            return Bought(bank.GetCoinSave());
+
+        var config = PiggyBank_Config.Load();
+        var milestone = config?.Milestones.Concat(config.milestones).FirstOrDefault(milestone => milestone.Product.skuAndroid == productId);
+        Log.Warning($"A piggy bank bought as '{productId}' is no longer the bank on show; a full bank of its milestone is paid.");
+        return OwedRewards.Enter(new QGameReward(eGameReward.Coin, milestone?.require ?? 0).SetSourceType(eSourceType.IAP).SetPositionGot(Placement));
+    }
 }

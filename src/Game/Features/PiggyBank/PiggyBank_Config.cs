@@ -11,6 +11,12 @@ public sealed class PiggyBank_Config : ITable
 
     public static PiggyBank_Config? Load() => Resources.Table<PiggyBank_Config>("PiggyBank/PiggyBankConfig");
 
+    /// <summary>The milestones in use this run's way: the test list while the reward test is on.</summary>
+    public MilestonePiggyBank[] Milestones => RemoteConfigControl.testIAPReward ? milestonesNew : milestones;
+
+    /// <summary>Every product that sells a bank, in either list.</summary>
+    public IEnumerable<string> Products => milestones.Concat(milestonesNew).Select(milestone => milestone.iap).Distinct();
+
     public void Check()
     {
         if (levelUnlock < 1 || timeWaitFull <= 0 || timeCountDown < 0)

@@ -10,7 +10,7 @@ public class ShopBundleIapPack(ShopBundles.Bundle bundle, INode rewardCoinPositi
 
     public string positionGot => bundle.positionGot;
 
-    public int CoinAmount => RemoteConfigControl.testIAPReward ? bundle.coinAmountNew : bundle.coinAmount;
+    public int CoinAmount => ShopBundleRules.CoinsOf(bundle);
 
     public int ticketAmount => bundle.ticketAmount;
 
@@ -22,13 +22,19 @@ public class ShopBundleIapPack(ShopBundles.Bundle bundle, INode rewardCoinPositi
 
     public void OnPurchaseFail(string message) => End(ACTION_NAME._purchase_error).SetErrorMessage(message).Track();
 
-    /// <summary>Both currencies are stored as they start to fly, so the purchase is whole when this returns.</summary>
-    public virtual void OnPurchaseSuccess()
+    /// <summary>The bundle's goods are owed as the payment is confirmed; each currency is struck off as it starts to fly.</summary>
+    public void OnPurchaseSuccess()
     {
-        if (CoinAmount > 0)
-            CoinController.CoinAttraction(CoinAmount, rewardCoinPosition, eSourceType.IAP, positionGot);
-        if (ticketAmount > 0)
-            TicketController.TicketAttraction(ticketAmount, rewardTicketPosition, eSourceType.IAP, positionGot);
+        foreach (var reward in ShopBundleRules.Buy(bundle))
+        {
+            if (reward.prizeType == eGameReward.Coin && OwedRewards.Strike(reward))
+                CoinController.CoinAttraction(reward.amount, rewardCoinPosition, reward.sourceType, reward.positionGot);
+            else if (reward.prizeType == eGameReward.Ticket && OwedRewards.Strike(reward))
+                TicketController.TicketAttraction(reward.amount, rewardTicketPosition, reward.sourceType, reward.positionGot);
+            else
+                reward.CollectReward();
+        }
+
         End(ACTION_NAME._purchase_success).Track();
     }
 
@@ -44,16 +50,10 @@ public class ShopBundleIapPack(ShopBundles.Bundle bundle, INode rewardCoinPositi
     }
 }
 
-/// <summary>A bundle that also removes ads, with a label of its coins where the layout has one.</summary>
+/// <summary>The bundle that also removes ads, with a label of its coins where the layout has one.</summary>
 public sealed class ShopBundleIapPackRemoveAds(ShopBundles.Bundle bundle, INode rewardCoinPosition, INode rewardTicketPosition, Label? txtCoinAmount)
     : ShopBundleIapPack(bundle, rewardCoinPosition, rewardTicketPosition)
 {
-    public override void OnPurchaseSuccess()
-    {
-        base.OnPurchaseSuccess();
-        SdkBridge.RemoveAds();
-    }
-
     protected override void OnEnable()
     {
         if (txtCoinAmount is not null)

@@ -25,12 +25,8 @@ public sealed class StartPack_UI_PopupMain : Popup2UI<StartPack_UI_PopupMain>
         base.SShow();
     }
 
-    /// <summary>The pack has been paid for and its rewards are owed: the offer is over.</summary>
-    public void OnPurchase()
-    {
-        HHide();
-        StarterPack_Core.PurchaseStarterPack();
-    }
+    /// <summary>The pack has been paid for, its rewards are owed and the offer is over.</summary>
+    public void OnPurchase() => HHide();
 
     protected override INode Layout() => new PopupFrame("StarterPack.Title", HHide)
     {

@@ -1,3 +1,4 @@
+using Quabble.Features;
 using Quabble.UI;
 
 namespace Quabble.Services;
@@ -5,8 +6,8 @@ namespace Quabble.Services;
 /// <summary>The purchase controller. It sees that each paid purchase is granted exactly once, wherever the game is interrupted.</summary>
 /// <remarks>
 /// A transaction is confirmed only after its goods are on disk, and its id is saved with them, so that one delivered again is known.
-/// One that nobody is waiting for when the store opens is granted then from its product's pack, through the owed-rewards record; one
-/// of a product without a pack stays open with the store until the player next asks for that product.
+/// One that nobody is waiting for when the store opens is handed over then by its product's sale (<see cref="Sales"/>), through the
+/// owed-rewards record, once the feature that sells it can tell what it gives.
 /// </remarks>
 public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 {
@@ -166,34 +167,29 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
     {
         foreach (var paid in unclaimed.Values.ToArray())
         {
-            if (orders.ContainsKey(paid.Product.Id) || GoodsOf(paid.Product.Id) is not { } goods)
+            if (orders.ContainsKey(paid.Product.Id) || SaleOf(paid.Product.Id) is not { CanHandOver: true } sale)
                 continue;
 
             float price = iapConfigs.Find(config => config.skuAndroid == paid.Product.Id)?.priceInDollar ?? 0;
-            orders[paid.Product.Id] = new Order(() => SdkBridge.CompletePurchase(paid.Product.Id, price, () => Grant(paid.Product.Id, goods)), null);
+            orders[paid.Product.Id] = new Order(() => SdkBridge.CompletePurchase(paid.Product.Id, price, () => OwedRewards.Settle(sale.HandOver())), null);
             Log.Info($"A purchase of '{paid.Product.Id}' that the last run did not hand over is granted now.");
             Claim(store, paid);
         }
 
-        static QGameReward[]? GoodsOf(string productId)
+        static Sale? SaleOf(string productId)
         {
             try
             {
-                return ShopPacks.GoodsOf(productId);
+                if (Sales.Of(productId) is { } sale)
+                    return sale;
+                Log.Warning($"A purchase of '{productId}' names no product that the game sells; it stays open with the store.");
             }
             catch (InvalidDataException error)
             {
-                Log.Error($"The goods of '{productId}' are unknown, so its purchase waits for the next one: {error.Message}");
-                return null;
+                Log.Error($"What '{productId}' gives is unknown, so its purchase waits for the next one: {error.Message}");
             }
-        }
 
-        static void Grant(string productId, QGameReward[] goods)
-        {
-            foreach (var owed in OwedRewards.Enter(goods.Select(reward =>
-                new QGameReward(reward).SetSourceType(eSourceType.IAP).SetPositionGot("restored_purchase"))))
-                owed.CollectReward();
-            ShopPacks.HandedOver(productId);
+            return null;
         }
     }
 

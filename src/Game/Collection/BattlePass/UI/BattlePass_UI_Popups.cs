@@ -151,6 +151,7 @@ public class BattlePass_UI_PopupPurchasePremium : BattlePassPopup
         if (!Tools.CanClick(this))
             return;
 
+        BattlePassRules.OrderGoldenPass(IsWinter);
         SdkBridge.PurchaseIAP(_iapConfig.skuAndroid, _iapConfig.priceInDollar, PurchaseSuccess, PurchaseFail);
         CreateAction(ACTION_NAME._click_button_iap).Track();
     }

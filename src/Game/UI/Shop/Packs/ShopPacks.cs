@@ -12,23 +12,6 @@ public sealed class ShopPacks : ITable
 
     public static QGameReward TicketGoods(Pack pack) => new(eGameReward.Ticket, pack.value);
 
-    /// <summary>What the pack that a product buys holds, in the shop or in a sale; null when no such pack is sold for that product.</summary>
-    public static QGameReward[]? GoodsOf(string productId)
-    {
-        var packs = Load();
-        bool IsSoldFor(Pack pack) => IAPConfig.Load(pack.product).skuAndroid == productId;
-        return packs.coinPacks.FirstOrDefault(IsSoldFor) is { } coins ? [CoinGoods(coins)]
-            : packs.ticketPacks.FirstOrDefault(IsSoldFor) is { } tickets ? [TicketGoods(tickets)]
-            : SalePackGoods.GoodsOf(productId) ?? OfferGoods.GoodsOf(productId);
-    }
-
-    /// <summary>A pack paid for in an earlier run has been handed over: the offer that sold it counts it as bought, as at a purchase.</summary>
-    public static void HandedOver(string productId)
-    {
-        SalePackGoods.HandedOver(productId);
-        OfferGoods.HandedOver(productId);
-    }
-
     public void Check()
     {
         if (coinPacks.Concat(ticketPacks).Any(pack => pack.value <= 0 || pack.valueNew <= 0 || pack.picture is null))
