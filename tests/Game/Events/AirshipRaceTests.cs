@@ -114,8 +114,7 @@ public sealed class AirshipRaceTests
         EventWinLevel.Trigger(17);
         Assert.Equal(0, Race.GetCurrentScore());
 
-        Race.SetShowTutorial(true);
-        Race.SetTimeStartLv();
+        AirshipRaceRules.Join();
         Race.AddScore(3);
         EventWinLevel.Trigger(18);
         Assert.Equal((3, 1), (Race.GetCurrentScore(), Race.GetMyRank()));
@@ -123,6 +122,23 @@ public sealed class AirshipRaceTests
         Race.StartNewLevel(7);
         Assert.Equal((4, 15), (Race.GetCurrentLevelClamp(), Race.GetPointCurrentLevel()));
         Assert.Equal(Race.GetCurrentLevelRewards().Select(Describe), AirshipRace_Rewards_Config.Instance!.prizesByLevelsTest[4].rewards.Select(Describe));
+    }
+
+    // The race clock starts when the player joins, and only then: opening the panel again later must not hold the pilots back.
+    [GameFact]
+    [StartAt(RaceDay)]
+    public void JoiningStartsTheRaceClockOnceARun()
+    {
+        AtHomeWithTheRace();
+        Driver.Now += TimeSpan.FromHours(1);
+        Assert.True(AirshipRaceRules.Join());
+        Race.UpdateBotsProgress();
+        Assert.Equal([0, 0, 0, 0], Race.GetBotScore());
+
+        Driver.Now += TimeSpan.FromMinutes(10);
+        Assert.False(AirshipRaceRules.Join());
+        Race.UpdateBotsProgress();
+        Assert.Contains(Race.GetBotScore(), score => score > 0);
     }
 
     private static string Describe(QGameReward reward) => $"{reward.prizeType} {reward.amount}";

@@ -51,10 +51,10 @@ public sealed class HomeChainTests
         Assert.True(positions.SequenceEqual(positions.Order()), $"the {list} are out of order: {string.Join(", ", actual)}");
     }
 
-    // The chain's rows and the buttons reach a run's first popup through its rules, which mark it seen: it shows once a run, however
-    // it is reached first.
+    // The chain's rows, the buttons and the event screens reach a run's first popup and its how-to through their rules, which mark
+    // them seen: each shows once a run, however it is reached first.
     [GameFact]
-    public void EachRunsFirstPopupIsSeenOnce()
+    public void EachRunsFirstPopupAndHowToIsSeenOnce()
     {
         ScrewCollector_Sale.IsFirstSale = true;
         var ways = new (string Name, Func<bool> See)[]
@@ -68,6 +68,10 @@ public sealed class HomeChainTests
             ("weekly event", WeeklyEventRules.SeeIntroduction),
             ("airship race", AirshipRaceRules.SeeStartPopup),
             ("collector's sale", ScrewCollectorRules.TakeFirstSale),
+            ("crown tournament's how-to", () => TournamentRules.SeeTutorial(GameEventManager.CrownTournamentManager)),
+            ("win tournament's how-to", () => TournamentRules.SeeTutorial(GameEventManager.WinTournament)),
+            ("collector's how-to", ScrewCollectorRules.SeeTutorial),
+            ("airship race's how-to", AirshipRaceRules.Join),
         };
         foreach (var (name, see) in ways)
             Assert.Equal((name, true, false), (name, see(), see()));

@@ -82,6 +82,17 @@ public static class ScrewCollectorRules
         return collector.IsEventSpecial();
     }
 
+    /// <summary>Marks the run's how-to seen: true when it had not been, and is to be shown now.</summary>
+    public static bool SeeTutorial()
+    {
+        var collector = Collector;
+        if (collector.IsShowTutorial())
+            return false;
+
+        collector.SetShowTutorial(true);
+        return true;
+    }
+
     /// <summary>Takes the sale's first showing, which a new offer leaves due once a process: true when it was due.</summary>
     public static bool TakeFirstSale()
     {

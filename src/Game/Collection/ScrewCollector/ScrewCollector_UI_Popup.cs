@@ -84,11 +84,8 @@ public class ScrewCollector_UI_Popup : Popup
         UpdateBonusState();
         UpdateTime();
         UpdateBalance();
-        if (!collector.IsShowTutorial())
-        {
-            collector.SetShowTutorial(true);
+        if (ScrewCollectorRules.SeeTutorial())
             Help();
-        }
     }
 
     /// <summary>How the event works, in this run's look.</summary>

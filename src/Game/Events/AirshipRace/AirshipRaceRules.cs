@@ -19,6 +19,20 @@ public static class AirshipRaceRules
     }
 
     /// <summary>
+    /// The player opens the race for the first time in a run: its how-to counts as seen, and the race clock starts now, so that the
+    /// pilots set off with the player. True when this was that first opening, and the how-to is to be shown.
+    /// </summary>
+    public static bool Join()
+    {
+        if (Race.IsShowTutorial())
+            return false;
+
+        Race.SetShowTutorial(true);
+        Race.SetTimeStartLv();
+        return true;
+    }
+
+    /// <summary>
     /// Takes the won race's prizes: marks them handed over and enters them as owed, in one save. Null when the race is not won or its
     /// prizes were taken already.
     /// </summary>

@@ -127,10 +127,8 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
 
     private Routine Show()
     {
-        if (!Race.IsShowTutorial())
+        if (AirshipRaceRules.Join())
         {
-            Race.SetShowTutorial(true);
-            Race.SetTimeStartLv();
             AirshipRace_UI_PopupTutorial.gInstance.SShow();
             yield return Wait.While(() => AirshipRace_UI_PopupTutorial.gInstance.IsShow);
         }

@@ -11,9 +11,8 @@ public static class TournamentLeaderboard
     /// <summary>The how-to, once a run, then the offer of a name, if the player has never had one.</summary>
     public static Routine Welcome<T>(TournamentManager<T> tournament, Func<Popup> howTo) where T : TournamentManager<T>
     {
-        if (!tournament.IsShowTutorial())
+        if (TournamentRules.SeeTutorial(tournament))
         {
-            tournament.SetShowTutorial(true);
             yield return Wait.Seconds(0.2f);
             var popup = howTo();
             popup.SShow();

@@ -16,6 +16,16 @@ public static class TournamentRules
         return true;
     }
 
+    /// <summary>Marks the run's how-to seen: true when it had not been, and is to be shown now.</summary>
+    public static bool SeeTutorial<T>(TournamentManager<T> tournament) where T : TournamentManager<T>
+    {
+        if (tournament.IsShowTutorial())
+            return false;
+
+        tournament.SetShowTutorial(true);
+        return true;
+    }
+
     /// <summary>
     /// Takes the prize that a finished run left: clears it and its flag, which lets the next run begin, and enters it as owed, in one
     /// save. Null when no run has ended with a prize waiting.
