@@ -1,8 +1,9 @@
 namespace Quabble.Tests;
 
 /// <summary>
-/// The home screen at its busiest: at three levels on five days of the year, in every language, each of its widgets keeps clear of
-/// every other, and each countdown on a button of a running event has time left on it.
+/// The home screen at its busiest: at three levels on five days of the year, with a streak of crowns, in every language, each of its
+/// widgets keeps clear of every other, none of its texts is set below the smallest letter size, and each countdown on a button of a
+/// running event has time left on it.
 /// </summary>
 public sealed class HomeCrowdTests
 {
@@ -10,13 +11,18 @@ public sealed class HomeCrowdTests
         ["2026-12-29T10:00:00Z", "2027-01-15T10:00:00Z", "2027-02-10T10:00:00Z", "2027-03-08T10:00:00Z", "2027-06-20T10:00:00Z"],
         [16, 27, 46]);
 
+    /// <summary>The smallest letter that the home screen may show, in canvas pixels.</summary>
+    private const float SmallestLetter = 38;
+
     [Theory]
     [MemberData(nameof(DaysAndLevels))]
-    public void NoTwoOfTheHomeScreensWidgetsOverlapInAnyLanguage(string day, int level)
+    public void NoTwoOfTheHomeScreensWidgetsOverlapAndNoTextIsTooSmallInAnyLanguage(string day, int level)
     {
         using var device = new TestDevice { Clock = DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture) };
         device.Launch(() =>
         {
+            for (int win = 0; win < 3; win++)
+                CrownRushSystem.IncreaseStreak();
             var menu = Stage.AtHome(level).Get<UiMenu>()!;
             Driver.Wait(3);
             foreach (string language in LocalizationController.ListLanguages)
@@ -29,8 +35,16 @@ public sealed class HomeCrowdTests
                     for (int j = i + 1; j < widgets.Count; j++)
                     {
                         var (a, b) = (widgets[i], widgets[j]);
-                        Assert.False(a.Area.Overlaps(b.Area), $"In {language}, {a.Name} at {a.Area} covers {b.Name} at {b.Area}.");
+                        if (!IsPartOf(a.Name, b.Name) && !IsPartOf(b.Name, a.Name))
+                            Assert.False(a.Area.Overlaps(b.Area), $"In {language}, {a.Name} at {a.Area} covers {b.Name} at {b.Area}.");
                     }
+                }
+
+                foreach (var label in menu.Node.GetAllInChildren<Label>())
+                {
+                    float letter = label.ShownSize * label.Node.WorldScale.Y * Screen.PixelsPerUnit;
+                    if (label.Node.ActiveInHierarchy && label.Text.Length > 0)
+                        Assert.True(letter >= SmallestLetter - 0.5f, $"In {language}, \"{label.Text}\" is set at {letter:F0} px.");
                 }
             }
         });
@@ -78,6 +92,9 @@ public sealed class HomeCrowdTests
         return data;
     }
 
+    /// <summary>Whether the widget named first is drawn on the second, as Play's crown and horns are on Play.</summary>
+    private static bool IsPartOf(string part, string whole) => part.StartsWith(whole + "'s ", StringComparison.Ordinal);
+
     /// <summary>A countdown that has run out: only zeros in it, as "00m 00s" or "00h 00m".</summary>
     private static bool ReadsZero(string text) =>
         text.Any(char.IsAsciiDigit) && text.Where(char.IsAsciiDigit).All(digit => digit == '0') && text.Contains(' ');
@@ -106,7 +123,8 @@ public sealed class HomeCrowdTests
         if (home.GetInChildren<UIButtonPlayHardLevelUpdater>() is { } play)
         {
             foreach (var horns in play.Node.GetAllInChildren<Image>().Where(image => image.Sprite?.Path == "level/imp"))
-                Add("the hard level's horns", horns.Node);
+                Add("Play's horns", horns.Node);
+            Add("Play's crown", play.Node.GetInChildren<CrownsUIUpdater>()?.Node.Children[0]);
         }
 
         if (menu.LevelVisual.Character.Node.GetInChildren<UiMessage>(includeInactive: true) is { IsShowing: true } bubble)

@@ -2,13 +2,16 @@ using Quabble.UI;
 
 namespace Quabble.Features;
 
-/// <summary>The streak as one crown with its number, for the corner of the Play button.</summary>
+/// <summary>The streak as one crown with its number in body text, for the top edge of the Play button.</summary>
 public sealed class CrownsUIUpdater : UpdateOptimizeBehaviour
 {
-    private readonly Label count = new(TextStyles.Small.On(Palette.Reward));
-    private readonly Image groupCrowns = Ui.Icon("crown", 120).Turned(16);
+    /// <summary>The crown's width; its drawing fills the middle 72 % of that height, from the points to the band.</summary>
+    public const float Size = 150;
 
-    protected override void Build() => Node.Add(groupCrowns.Holding(count.At(0, -14)));
+    private readonly Label count = new(TextStyles.Body.On(Palette.Reward));
+    private readonly Image groupCrowns = Ui.Icon("crown", Size).Turned(10);
+
+    protected override void Build() => Node.Add(groupCrowns.Holding(count.At(0, -2)));
 
     protected override void DoUpdate()
     {

@@ -31,6 +31,15 @@ internal static class HomeDatesGallery
     [GalleryEntry(Clock = MidJanuary, Settle = 3)]
     private static void January46() => Stage.AtHome(46, Coins);
 
+    /// <summary>With a streak of three, whose crown sits on the corner of Play beside the left column.</summary>
+    [GalleryEntry(Clock = MidJanuary, Settle = 3)]
+    private static void January46Streak()
+    {
+        for (int win = 0; win < 3; win++)
+            CrownRushSystem.IncreaseStreak();
+        Stage.AtHome(46, Coins);
+    }
+
     [GalleryEntry(Clock = LunarNewYear, Settle = 3)]
     private static void February16() => Stage.AtHome(16, Coins);
 

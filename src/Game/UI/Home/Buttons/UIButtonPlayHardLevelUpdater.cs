@@ -15,6 +15,11 @@ public sealed class UIButtonPlayHardLevelUpdater : Component
     public const float HornsRise = HornsSize / 2 - HornsDrop;
 
     private const float HornsSize = 130;
+
+    // The streak's crown stands on the top edge, far enough in from the left end to keep clear of the left column's last pill, and
+    // high enough that its band ends above the level's text.
+    private const float CrownsInset = 40 + CrownsUIUpdater.Size / 2;
+    private const float CrownsRise = 25;
     private const float HornsDrop = 10;
 
     private readonly Node btnPlayNormalContainer = Face(Palette.Go);
@@ -24,7 +29,7 @@ public sealed class UIButtonPlayHardLevelUpdater : Component
     protected override void Build() => Node.Sized(Width, Height).Pulsing(1.03f).Holding(
         btnPlayNormalContainer,
         btnPlayHardContainer,
-        new CrownsUIUpdater().At(Anchor.TopLeft, 30, 6),
+        new CrownsUIUpdater().At(Anchor.TopLeft, CrownsInset, CrownsRise),
         new UIThemeEventControl(ThemePath.DecorBtn1).At(Anchor.TopLeft, 24, -14),
         new UIThemeEventControl(ThemePath.DecorBtn2).At(Anchor.BottomRight, -14, 40));
 
