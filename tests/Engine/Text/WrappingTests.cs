@@ -6,6 +6,7 @@ public sealed class WrappingTests
     [InlineData("one two three four five six", "one two three|four five six")]
     [InlineData("あなたの国から仲間がやってきた！", "あなたの国から|仲間がやってきた！")]
     [InlineData("すやすや…左でゆるむ…", "すやすや…|左でゆるむ…")]
+    [InlineData("工房オープン", "工房|オープン")]
     public void A_text_just_too_long_for_one_line_breaks_near_its_middle_and_between_phrases(string text, string expected)
     {
         float width = LayOut(text, float.MaxValue).Size.X;

@@ -130,14 +130,16 @@ public sealed class HomeCrowdTests
         if (menu.LevelVisual.Character.Node.GetInChildren<UiMessage>(includeInactive: true) is { IsShowing: true } bubble)
             widgets.Add(("the character's bubble", bubble.SheetArea));
 
-        // The path scrolls on under the bars; what the player reads on it is the level at hand and the next two.
+        // The path scrolls on under the bars; what the player reads on it is the level at hand and the next two, with their stones.
         int level = PersistentData.GetCurrentLevel();
         foreach (var tile in menu.LevelVisual.Tiles.Where(tile => tile.thisLevel >= level && tile.thisLevel <= level + 2))
         {
-            Add($"the number of stone {tile.thisLevel}", tile.Number);
+            if (tile.StoneArea is { } stone && tile.Node.ActiveInHierarchy)
+                widgets.Add(($"stone {tile.thisLevel}", stone));
+            Add($"stone {tile.thisLevel}'s number", tile.Number);
             foreach (var image in tile.Node.GetAllInChildren<Image>().Where(image => image.Sprite?.Path is { } path
                 && (path.StartsWith("chests/", StringComparison.Ordinal) || path.Contains("crown", StringComparison.Ordinal))))
-                Add($"the prize of stone {tile.thisLevel}", image.Node);
+                Add($"stone {tile.thisLevel}'s prize", image.Node);
         }
 
         return widgets;

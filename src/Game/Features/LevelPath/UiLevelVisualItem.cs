@@ -27,6 +27,21 @@ public sealed class UiLevelVisualItem : PathStop
     /// <summary>The level's number on the stone.</summary>
     public Node Number => txtLevel.Node;
 
+    /// <summary>The stone's top and rim in world space, its number on it, or nothing while the stone is out of the scene.</summary>
+    public Rect? StoneArea
+    {
+        get
+        {
+            if (!stone.Node.ActiveInHierarchy)
+                return null;
+
+            // The drawing leaves a margin round the stone, and its shadow below: 10 of its 240 units a side, 20 of 190 above and below.
+            var rect = stone.Node.Rect;
+            var inset = rect.Size * new Vector2(10f / 240, 20f / 190);
+            return Rect.Spanning(stone.Node.ToWorld(rect.Min + inset), stone.Node.ToWorld(rect.Max - inset));
+        }
+    }
+
     public bool IsPass { get; private set; }
 
     public bool IsCurrent { get; private set; }

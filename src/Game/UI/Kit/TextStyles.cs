@@ -3,6 +3,9 @@ namespace Quabble.UI;
 /// <summary>The game's text styles. Vary one with <c>with</c> or <see cref="On"/> rather than making another.</summary>
 public static class TextStyles
 {
+    /// <summary>The smallest letter that may be shown, in canvas pixels: a text that must shrink below it needs a bigger box.</summary>
+    public const float SmallestSize = 38;
+
     public static readonly TextStyle Banner = new(130, Color.White, Palette.Ink);
     public static readonly TextStyle Title = new(92, Color.White, Palette.Ink);
     public static readonly TextStyle Heading = new(66, Color.White, Palette.Ink);

@@ -1,5 +1,17 @@
 namespace Quabble.UI;
 
+/// <summary>How wide the speech bubble's sheet is cut: narrower ones wrap their text into more lines to fit a tight place.</summary>
+public enum BubbleCut
+{
+    Wide,
+
+    /// <summary>To fit between a side column and a stone's number.</summary>
+    Narrow,
+
+    /// <summary>To fit between a side column and a whole stone, in four short lines.</summary>
+    Slim,
+}
+
 /// <summary>The character's speech bubble. Its node is the tip of the tail; a new message replaces the old.</summary>
 public sealed class UiMessage : Component
 {
@@ -11,6 +23,9 @@ public sealed class UiMessage : Component
     /// <summary>How far the tail keeps from the sheet's sides when the sheet slides along to make room.</summary>
     private const float TailRoom = 70;
 
+    /// <summary>The slim sheet's tail may come nearer its side, so that the sheet slides further off the stone beside it.</summary>
+    private const float SlimTailRoom = 44;
+
     /// <summary>The gap that the sheet leaves beside what it keeps clear of.</summary>
     private const float ClearGap = 16;
 
@@ -21,8 +36,12 @@ public sealed class UiMessage : Component
     /// <summary>The narrow bubble's text, which wraps into more lines to fit between a side column and a stone's number.</summary>
     private const float NarrowTextWidth = 284;
 
+    /// <summary>The slim bubble's text: the width of a long word at the card's small size, wrapped into as many as four lines.</summary>
+    private const float SlimTextWidth = 216;
+
     private static readonly Insets Padding = Insets.Symmetric(34, 22);
     private static readonly Insets NarrowPadding = Insets.Symmetric(22, 22);
+    private static readonly Insets SlimPadding = Insets.Symmetric(14, 16);
 
     private readonly Label m_TextMessage = new Label(TextStyles.CardSmall).Within(TextWidth, lines: 3);
     private readonly Node m_Box = new Node("Box").Hidden();
@@ -30,11 +49,15 @@ public sealed class UiMessage : Component
     private readonly Column sheetColumn;
     private readonly Node sheet;
     private bool isLeft;
+    private float tailRoom = TailRoom;
     private Func<Rect[]>? keepClearOf;
     private readonly Animator m_Anim = new();
     private RoutineHandle? showing;
 
     public bool IsShowing { get; private set; }
+
+    /// <summary>Whether the text fits its sheet without shrinking below the smallest letter.</summary>
+    public bool IsLegible => m_TextMessage.ShownSize >= TextStyles.SmallestSize - 0.5f;
 
     public UiMessage()
     {
@@ -59,13 +82,20 @@ public sealed class UiMessage : Component
     /// Areas in world space that the sheet must not cover: it slides sideways along its tail to leave them, and looks again while it
     /// stays open, since what is beside it may come and go.
     /// </param>
-    /// <param name="isNarrow">Whether the text wraps into a narrower sheet, for a tight place.</param>
-    public void ShowMessage(string message, bool isLeft, Func<Rect[]>? keepClearOf = null, bool isNarrow = false)
+    /// <param name="cut">How wide the sheet is: a narrower one wraps its text into more lines, for a tight place.</param>
+    public void ShowMessage(string message, bool isLeft, Func<Rect[]>? keepClearOf = null, BubbleCut cut = BubbleCut.Wide)
     {
         showing?.Stop();
         (this.isLeft, this.keepClearOf) = (isLeft, keepClearOf);
-        m_TextMessage.Within(isNarrow ? NarrowTextWidth : TextWidth, lines: 3);
-        sheetColumn.Padding = isNarrow ? NarrowPadding : Padding;
+        var (width, lines, padding) = cut switch
+        {
+            BubbleCut.Narrow => (NarrowTextWidth, 3, NarrowPadding),
+            BubbleCut.Slim => (SlimTextWidth, 4, SlimPadding),
+            _ => (TextWidth, 3, Padding),
+        };
+        tailRoom = cut == BubbleCut.Slim ? SlimTailRoom : TailRoom;
+        m_TextMessage.Within(width, lines);
+        sheetColumn.Padding = padding;
         sheetColumn.Invalidate();
         m_TextMessage.Text = message;
         m_Box.SetActive(true);
@@ -75,6 +105,13 @@ public sealed class UiMessage : Component
         MakeRoom();
         showing = App.StartRoutine(Show());
         IsShowing = true;
+    }
+
+    /// <summary>Takes the bubble away at once, with no closing and no further looks for room.</summary>
+    public void Withdraw()
+    {
+        showing?.Stop();
+        CloseMessage();
     }
 
     public void CloseMessage()
@@ -115,8 +152,8 @@ public sealed class UiMessage : Component
         }
 
         float left = lowest <= highest ? Math.Clamp(usual, lowest, highest) : (lowest + highest) / 2;
-        if (size.X > 2 * TailRoom)
-            left = Math.Clamp(left, -size.X + TailRoom, -TailRoom);
+        if (size.X > 2 * tailRoom)
+            left = Math.Clamp(left, -size.X + tailRoom, -tailRoom);
         return left - usual;
     }
 

@@ -13,6 +13,9 @@ public sealed class LevelVisualCharacter : Component
     /// <summary>The narrow bubble's tail starts further in, over the side of the head, so that the sheet can keep off the stone ahead.</summary>
     private const float NarrowBubbleReach = 130;
 
+    /// <summary>The slim bubble's tail starts at the edge of the head, so that the sheet can keep off the whole of the stone ahead.</summary>
+    private const float SlimBubbleReach = 170;
+
     private static readonly string[] idles = [CharacterRig.Normal, CharacterRig.Blink, CharacterRig.Dance];
 
     private readonly CharacterRig _animation = new();
@@ -150,47 +153,61 @@ public sealed class LevelVisualCharacter : Component
         Func<Rect[]>? columns = home is null ? null : home.SideButtonAreas;
         Func<Rect[]>? inTheWay = home is null ? null : () => InTheWay(home);
 
-        // The bubble keeps clear of the side columns by sliding along; should that bring it over a stone's number, the other side
-        // may do better; failing both, a narrower bubble, its tail further in, slides clear of the numbers too; and when none does
-        // it keeps to the side it would take anyway.
+        // The bubble keeps clear of the side columns by sliding along; should that bring it over a stone, the other side may do
+        // better; failing both, a narrower bubble, its tail further out, slides clear of the stones too, and then a slim one in four
+        // lines. Where none fits with its text at a readable size, the character keeps its thought to itself rather than cover the path.
         bool preferred = BubbleGoesLeft(level);
-        foreach (var (isLeft, isNarrow) in new[] { (preferred, false), (!preferred, false), (preferred, true), (!preferred, true),
-                     (preferred, false) })
+        foreach (var (isLeft, cut) in new[]
+                 {
+                     (preferred, BubbleCut.Wide), (!preferred, BubbleCut.Wide), (preferred, BubbleCut.Narrow), (!preferred, BubbleCut.Narrow),
+                     (preferred, BubbleCut.Slim), (!preferred, BubbleCut.Slim),
+                 })
         {
-            float reach = isNarrow ? NarrowBubbleReach : BubbleReach;
+            float reach = cut switch { BubbleCut.Narrow => NarrowBubbleReach, BubbleCut.Slim => SlimBubbleReach, _ => BubbleReach };
             m_Message.At(isLeft ? -reach : reach, CharacterRig.Height);
-            m_Message.ShowMessage(text, isLeft, isNarrow ? inTheWay : columns, isNarrow);
-            if (!CoversAStonesNumber(m_Message.SheetArea))
-                break;
+            m_Message.ShowMessage(text, isLeft, cut == BubbleCut.Wide ? columns : inTheWay, cut);
+            if (m_Message.IsLegible && !CoversAStone(m_Message.SheetArea))
+                return;
         }
+
+        m_Message.Withdraw();
     }
 
-    /// <summary>What the narrow bubble keeps clear of: the side columns' buttons, and the stones' numbers.</summary>
+    /// <summary>What the narrow bubble keeps clear of: the side columns' buttons, and the stones with their numbers.</summary>
     /// <remarks>An array filled by hand, for the reason that <see cref="UiMenu.SideButtonAreas"/> gives.</remarks>
     private Rect[] InTheWay(UiMenu home)
     {
         var columns = home.SideButtonAreas();
-        var tiles = Node.GetInParents<LevelVisualController>()?.Tiles ?? [];
-        int numbers = 0;
+        var tiles = Tiles;
+        int stones = 0;
         for (int i = 0; i < tiles.Count; i++)
-            numbers += tiles[i].Number.ActiveInHierarchy ? 1 : 0;
+            stones += tiles[i].StoneArea is null ? 0 : 1;
 
-        var areas = new Rect[columns.Length + numbers];
+        var areas = new Rect[columns.Length + stones];
         columns.CopyTo(areas, 0);
         int at = columns.Length;
         for (int i = 0; i < tiles.Count; i++)
         {
-            var number = tiles[i].Number;
-            if (number.ActiveInHierarchy)
-                areas[at++] = Rect.Spanning(number.ToWorld(number.Rect.Min), number.ToWorld(number.Rect.Max));
+            if (tiles[i].StoneArea is { } stone)
+                areas[at++] = stone;
         }
 
         return areas;
     }
 
-    private bool CoversAStonesNumber(Rect sheet) =>
-        Node.GetInParents<LevelVisualController>()?.Tiles.Select(tile => tile.Number).Any(number => number.ActiveInHierarchy
-            && sheet.Overlaps(Rect.Spanning(number.ToWorld(number.Rect.Min), number.ToWorld(number.Rect.Max)))) == true;
+    private IReadOnlyList<UiLevelVisualItem> Tiles => Node.GetInParents<LevelVisualController>()?.Tiles ?? [];
+
+    private bool CoversAStone(Rect sheet)
+    {
+        var tiles = Tiles;
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            if (tiles[i].StoneArea is { } stone && sheet.Overlaps(stone))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// The bubble stands as high as the stone two levels on, so it reaches out to the side away from that stone and leaves its number
