@@ -111,7 +111,7 @@ public static class Renderer
             return false;
         }
 
-        int held = Underlay.Follow(Damage.Steady);
+        int held = Underlay.Follow(Damage.Steady, Damage.IsWhole);
         if (held > 0 && Underlay.Begin(width, height) is { } under)
         {
             (Painter.Canvas, painted) = (under, (0, held));
