@@ -105,6 +105,7 @@ public class WindowTests
         AssertRefused("no display", Game("", "--data-dir", device.DataFolder));
         AssertRefused("cannot be written", Game("", "--data-dir", device.PathOf("file/below")));
         AssertRefused("--fullscreen", Game("", "--fullscreen"));
+        AssertRefused("is not a time", Game("", "--clock", "yesterday"));
     }
 
     private static ProcessStartInfo Game(string display, params string[] arguments)

@@ -68,35 +68,28 @@ public sealed class BingoJourneyTests
             Assert.Contains("1/12", Sight.Texts());
         });
 
-        // The window's end takes the button away and the token screws with it, and the next visit home says the run is over, once.
+        // The window's end says the run is over at the first visit home, once, and takes the button away and the token screws with it.
         device.Clock = DateTimeOffset.Parse("2027-01-28T00:05:00Z", CultureInfo.InvariantCulture);
         device.Launch(() =>
         {
             Driver.Boot();
-            Driver.Until<Progress_Rewards_UI_Popup>();
-            Driver.Tap("Close");
+            Driver.Until<BingoEvent_End_Popup>();
+            Driver.Tap("Ok");
             UntilHomeIsFree();
+            Assert.False(Bingo.IsShowEndEvent());
             Driver.Until(() => !Driver.Sees("Bingo"), "the button to go");
             Driver.Tap("UiMenu/Play");
             UntilPlaying(1);
             Assert.DoesNotContain(LiveLevel.bolts, screw => screw.IsToken);
             WinLevel();
 
-            // A level's own news, such as a skin chest or a notice, may take this visit; the end waits for the next.
-            while (!Driver.TryUntil(() => Driver.Sees<BingoEvent_End_Popup>(), 8))
-            {
-                if (Driver.Sees<PopupUnlockSkinChest>())
-                    Driver.Tap("PopupUnlockSkinChest/Continue");
-                UntilHomeIsFree();
-                Driver.Tap("Shop");
-                Driver.Wait(1);
-                Driver.Tap("UiShop/Close");
-            }
-
-            Driver.Tap("Ok");
-            UntilHomeIsFree();
-            Assert.False(Bingo.IsShowEndEvent());
-            Assert.True(Driver.Sees("UiMenu/Play"));
+            // A level's own news, such as a skin chest, may come first.
+            static bool Settled() => Scene.Find<UiMenu>() is { IsShow: true, IsBusy: false };
+            Driver.Until(() => Driver.Sees<PopupUnlockSkinChest>() || Settled(), "the home screen");
+            if (Driver.Sees<PopupUnlockSkinChest>())
+                Driver.Tap("PopupUnlockSkinChest/Continue");
+            Driver.Until(Settled, "the home screen to settle");
+            Assert.False(Driver.Sees<BingoEvent_End_Popup>());
         });
     }
 }

@@ -264,6 +264,40 @@ public sealed class BattlePassTests
         Assert.Equal(0f, BattlePassManager.GetProgress(BattlePassManager.MaxNormalScore + 10), 3);
     }
 
+    // A season that ended a great many blocks past the last milestone: each block's grand prize and default reward come along, counted
+    // at once rather than stepped one by one.
+    [Fact]
+    public void ASeasonFarPastTheEndHandsOverEveryBlocksPrizes()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse("2025-03-20T12:00Z") };
+        Dictionary<eGameReward, int> track = [];
+        int blocks = 0;
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Until(BattlePassManager.IsUnlock, "the pass");
+            PrepareSeason(score: Outside.MaxAmount, shown: 0, premium: true);
+            track = ByKind(BattlePassManager.GetClaimableRewards());
+            blocks = (Outside.MaxAmount - BattlePassManager.MaxNormalScore) / BattlePassManager.SCORE_GRAND_PRIZE;
+        });
+
+        device.Clock = DateTimeOffset.Parse("2025-04-02T09:00Z");
+        device.Launch(() =>
+        {
+            AtHome(20);
+            Driver.Until(() => BattlePassManager.GetScore() == 0, "the new season");
+            var handedOver = ByKind(BattlePassManager.GetLastSeasonRewards());
+            var defaultReward = BattlePassManager.RewardDefault;
+            handedOver[defaultReward.prizeType] -= defaultReward.amount * blocks;
+            int prizes = BattlePassManager.GrandPrizes.DistinctBy(prize => prize.prizeType).Sum(prize =>
+                (handedOver.GetValueOrDefault(prize.prizeType) - track.GetValueOrDefault(prize.prizeType)) / prize.amount);
+            Assert.Equal(blocks, prizes);
+        });
+    }
+
+    private static Dictionary<eGameReward, int> ByKind(IEnumerable<QGameReward> rewards) =>
+        rewards.GroupBy(reward => reward.prizeType).ToDictionary(kind => kind.Key, kind => kind.Sum(reward => reward.amount));
+
     [Fact]
     public void TheNextSeasonHandsOverWhatWasLeftEvenAcrossAKillAndPaysItOnce()
     {

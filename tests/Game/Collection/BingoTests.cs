@@ -22,6 +22,9 @@ public sealed class BingoTests
         Stage.AtHome(7);
         Driver.Until(Bingo.IsActive, "the bingo run");
         UntilHomeIsFree();
+
+        // The first visit has offered the start popup; one that has not yet, as when the run opens during a visit, leaves it to the tap.
+        Bingo.SetShowPopupStart(false);
         Assert.True(BingoHome.Start.When());
         Driver.Tap("Bingo");
         Driver.Until<BingoEvent_Start_Popup>();

@@ -3,21 +3,19 @@ namespace Quabble.Tests;
 /// <summary>At a launch in a run not yet looked at, the run's first popup opens by itself, before the daily reward and offers.</summary>
 public sealed class LaunchChainTests
 {
-    [GameFact]
-    [StartAt("2027-03-06T10:00Z")]
-    public void WomenDaysStartPopupOpensAtTheFirstLaunchInItsWindow()
+    [Theory]
+    [InlineData("2027-01-12T10:00Z", 12, nameof(BingoEvent_Start_Popup))]
+    [InlineData("2027-02-01T10:00Z", 10, nameof(LNY_StartEvent_Popup))]
+    [InlineData("2027-02-11T10:00Z", 10, nameof(VLT_StartEvent_Popup))]
+    [InlineData("2027-03-06T10:00Z", 12, nameof(WMD_Start_Popup))]
+    public void ARunsStartPopupOpensAtTheFirstLaunchInItsWindow(string day, int level, string popup)
     {
-        Stage.AtHome(12, keepOffers: true);
-        Assert.Equal([nameof(WMD_Start_Popup)], Shown());
-        Assert.True(GameEventManager.womanDayEvent.IsShowPopupStart());
-    }
-
-    [GameFact]
-    [StartAt("2027-02-01T10:00Z")]
-    public void TheLunarNewYearsStartPopupOpensAtTheFirstLaunchInItsWindow()
-    {
-        Stage.AtHome(10, keepOffers: true);
-        Assert.Equal([nameof(LNY_StartEvent_Popup)], Shown());
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture) };
+        device.Launch(() =>
+        {
+            Stage.AtHome(level, keepOffers: true);
+            Assert.Equal([popup], Shown());
+        });
     }
 
     [Fact]
@@ -43,6 +41,29 @@ public sealed class LaunchChainTests
 
             Assert.Equal([nameof(ScrewCollector_Sale_Popup)], Shown());
             Assert.False(ScrewCollector_Sale.IsFirstSale);
+        });
+    }
+
+    [Fact]
+    public void BingosEndPopupOpensAtTheFirstLaunchAfterItsRun()
+    {
+        using var device = new TestDevice { Clock = new DateTimeOffset(2027, 1, 20, 10, 0, 0, TimeSpan.Zero) };
+        NoLiveEventsAttribute.SwitchOff(device);
+        device.Launch(() =>
+        {
+            SdkBridge.RemoveAds();
+            Stage.AtHome(12);
+            var bingo = GameEventManager.BingoEvent;
+            Driver.Until(() => bingo.IsInitialised && bingo.IsActive(), "bingo's run");
+            UiPopupManager.Instance.HideAll();
+        });
+
+        device.Clock = new DateTimeOffset(2027, 1, 28, 10, 0, 0, TimeSpan.Zero);
+        device.Launch(() =>
+        {
+            Stage.AtHome(12, keepOffers: true);
+            Assert.Equal([nameof(BingoEvent_End_Popup)], Shown());
+            Assert.False(GameEventManager.BingoEvent.IsShowEndEvent());
         });
     }
 

@@ -34,6 +34,33 @@ public sealed class CrownTournamentTests
         Assert.Equal(2, Tournament.GetCurrentScore() - score);
     }
 
+    [GameTheory]
+    [StartAt(RunDay)]
+    [InlineData(100_000, 1)]
+    [InlineData(40, 30)]
+    [InlineData(0, 90)]
+    public void TheLeaderboardGlidesToThePlayerWithEveryRowInViewWhole(int score, int hours)
+    {
+        Stage.JoinedTournament(Tournament, 30);
+        Tournament.AddScore(score);
+        Driver.Now += TimeSpan.FromHours(hours);
+        Tournament.RefreshBotRank();
+        var board = CrownTournament_UI_PanelMain.gInstance;
+        board.SShow();
+        Driver.Wait(1.5f);
+
+        var view = Sight.PixelRect(board.Node.GetInChildren<RecyclingList>()!.Node);
+        var rows = Sight.All<Tournament_UI_RankItem>().Where(row => Sight.PixelRect(row.Node) is var area
+            && area.Max.Y > view.Min.Y + 1 && area.Min.Y < view.Max.Y - 1).ToList();
+        Assert.Contains(rows, row => row.IsMine);
+        Assert.All(rows, row =>
+        {
+            var area = Sight.PixelRect(row.Node);
+            Assert.True(area.Min.Y >= view.Min.Y - 0.5f && area.Max.Y <= view.Max.Y + 0.5f, $"A row at {area} is cut by the list {view}.");
+        });
+        Assert.Equal(6, rows.Count);
+    }
+
     [GameFact]
     [StartAt(RunDay)]
     public void TheRankPicksThePrizeAndTheLeagueAndStoredBotsSurviveARestartOfTheList()

@@ -13,18 +13,24 @@ public sealed class ScrewUpTests
 
     [GameFact]
     [StartAt(ClimbDay)]
-    public void TheFirstOpeningScrollsFromTheTopOfTheTrackDownToTheStartAndThenTeaches()
+    public void TheFirstOpeningScrollsFromTheTopOfTheTrackDownToTheStartThenTeachesAndThenClimbs()
     {
         AtHomeWithTheClimb();
+        EventWinLevel.Trigger(17);
+        EventWinLevel.Trigger(17);
         Driver.Tap("btnScrewUp");
         var popup = Driver.Until<ScrewUp_UI_PopupMain>();
         Driver.Wait(1);
         Assert.InRange(popup.ScrollRect.NormalizedPosition.Y, 0.6f, 1);
         Assert.False(Driver.Sees<ScrewUp_UI_PopupTutorial>());
 
+        // The climb since the last look waits for the lesson, which covers the track.
         Driver.Until<ScrewUp_UI_PopupTutorial>();
         Assert.Equal(0, popup.ScrollRect.NormalizedPosition.Y, 2);
+        Driver.Wait(3);
+        Assert.Equal(0, popup.ShownLevel);
         Driver.Tap("ScrewUp_UI_PopupTutorial/Ok");
+        Driver.Until(() => popup.ShownLevel == 2, "the climb to the first checkpoint");
         Driver.Wait(1);
         Driver.Tap("ScrewUp_UI_PopupMain/Close");
         Driver.Wait(1);
@@ -132,6 +138,69 @@ public sealed class ScrewUpTests
         Assert.Equal(level, ScrewUp_UI_PopupMain.GetLevelFromPosition(ScrewUp_UI_PopupMain.GetPosition(level) + 0.01f));
     }
 
+    [GameTheory]
+    [StartAt(ClimbDay)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(11)]
+    [InlineData(17)]
+    [InlineData(20)]
+    public void TheViewShowsTheClimberAndThreeWholeCheckpointsAtEveryLevelOfTheClimb(int level)
+    {
+        AtHomeWithTheClimb();
+        Climb.SetLevel(level);
+        Climb.ResetTempLevelMove();
+        Climb.CheckCurrentMileStone();
+        var popup = ScrewUp_UI_PopupMain.gInstance;
+        popup.SShow();
+        Driver.Wait(1);
+
+        var view = Sight.PixelRect(popup.ScrollRect.Node);
+        Assert.True(Within(view, popup.Character.Node), $"The climber at level {level} is cut by the view {view}.");
+        var shown = popup.MileStones.Where(marker => marker.ReadParts.Any(part => Sight.PixelRect(part).Overlaps(view))).ToList();
+        Assert.All(shown, marker => Assert.All(marker.ReadParts, part =>
+            Assert.True(Within(view, part), $"At level {level}, {part.Name} of checkpoint {marker.linkConfig!.level} is cut by the view.")));
+        int under = Climb.GetMileStoneUnder(level).step;
+        int[] expected = [.. Enumerable.Range(Math.Min(under, Climb.mileStoneConfigs.Length - 3), 3)];
+        Assert.Equal(expected, shown.Select(marker => marker.linkConfig!.step));
+    }
+
+    [GameFact]
+    [StartAt(ClimbDay)]
+    public void AClimbLiftsTheClimberOnScreenToItsNewPlaceAndTheViewMovesOnAtTheCheckpointItPasses()
+    {
+        AtHomeWithTheClimb();
+        Climb.SetOpenPopupFirstTime(false);
+        Climb.SetLevel(2);
+        Climb.ResetTempLevelMove();
+        Climb.SetLevel(7);
+        Climb.CheckCurrentMileStone();
+        var popup = ScrewUp_UI_PopupMain.gInstance;
+        popup.AnimateProgress();
+        Driver.Wait(0.4f);
+        var view = Sight.PixelRect(popup.ScrollRect.Node);
+        float start = Sight.PixelRect(popup.Character.Node).Max.Y;
+        var heights = new List<float>();
+        for (int frame = 0; frame < 240 && popup.ShownLevel != 7; frame++)
+        {
+            Driver.Wait(1 / 60f);
+            Assert.True(Within(view, popup.Character.Node), $"The climber leaves the view at level {popup.ShownLevel}.");
+            heights.Add(start - Sight.PixelRect(popup.Character.Node).Max.Y);
+        }
+
+        Driver.Wait(1);
+        float end = start - Sight.PixelRect(popup.Character.Node).Max.Y;
+        Assert.Equal(7, popup.ShownLevel);
+        Assert.True(heights.Zip(heights.Skip(1)).Count(pair => pair.Second > pair.First) > heights.Count / 2, "The climber hardly rises on screen.");
+
+        // The view has moved on by one checkpoint, and the climber stands that much lower on screen than on the track; the view's last
+        // glide leaves a few pixels of its way.
+        float climbed = ScrewUp_UI_PopupMain.ToPixels(ScrewUp_UI_PopupMain.GetPosition(7) - ScrewUp_UI_PopupMain.GetPosition(2));
+        Assert.InRange(end, climbed - ScrewUp_UI_PopupMain.StepPixels - 6, climbed - ScrewUp_UI_PopupMain.StepPixels + 6);
+    }
+
     [Theory]
     [InlineData("""[{"step":0,"level":0},{"step":2,"level":3}]""")]
     [InlineData("""[{"step":0,"level":0},{"step":1,"level":0}]""")]
@@ -174,6 +243,13 @@ public sealed class ScrewUpTests
             Assert.Equal(collected.Owed, OwedRewards.All);
             OwedRewards.Settle(collected.Owed);
         }
+    }
+
+    private static bool Within(Rect view, Node node)
+    {
+        var area = Sight.PixelRect(node);
+        return area.Min.X >= view.Min.X - 0.5f && area.Max.X <= view.Max.X + 0.5f && area.Min.Y >= view.Min.Y - 0.5f
+            && area.Max.Y <= view.Max.Y + 0.5f;
     }
 
     private static void AtHomeWithTheClimb()

@@ -50,4 +50,26 @@ public sealed class HomeChainTests
         var positions = actual.Select(name => Array.IndexOf(order, name)).ToArray();
         Assert.True(positions.SequenceEqual(positions.Order()), $"the {list} are out of order: {string.Join(", ", actual)}");
     }
+
+    // The chain's rows and the buttons reach a run's first popup through its rules, which mark it seen: it shows once a run, however
+    // it is reached first.
+    [GameFact]
+    public void EachRunsFirstPopupIsSeenOnce()
+    {
+        ScrewCollector_Sale.IsFirstSale = true;
+        var ways = new (string Name, Func<bool> See)[]
+        {
+            ("bingo", BingoRules.SeeStartPopup),
+            ("Women's Day", WomanDayRules.SeeStartPopup),
+            ("Valentine", () => SeasonalQuestRules.SeeStartPopup(GameEventManager.vltEvent)),
+            ("Lunar New Year", () => SeasonalQuestRules.SeeStartPopup(GameEventManager.lunarNYEvent)),
+            ("crown tournament", () => TournamentRules.SeeStartPopup(GameEventManager.CrownTournamentManager)),
+            ("win tournament", () => TournamentRules.SeeStartPopup(GameEventManager.WinTournament)),
+            ("weekly event", WeeklyEventRules.SeeIntroduction),
+            ("airship race", AirshipRaceRules.SeeStartPopup),
+            ("collector's sale", ScrewCollectorRules.TakeFirstSale),
+        };
+        foreach (var (name, see) in ways)
+            Assert.Equal((name, true, false), (name, see(), see()));
+    }
 }

@@ -112,6 +112,65 @@ public sealed class OutOfBoundsTests
                 Driver.Boot();
                 Assert.Equal(AirshipRaceManager.MAX_LEVEL, RemoteConfigControl.airshipRacePrizes.array.Length);
             }),
+        ["a weekly milestone that asks for more bars than a week can hold"] = new(
+            device => device.SetRemote("WEEKLY_EVENT_MILESTONES", new
+            {
+                array = new[] { new { index = 0, barRequire = int.MaxValue, coinScriptReward = new { prizeType = 1, amount = 50 } } },
+            }),
+            "ask for 1 to 100000 bars",
+            () =>
+            {
+                Stage.AtHome(20);
+                Assert.InRange(GameEventManager.WeeklyEvent.GetCurrentMileStone()!.barRequire, 1, WeeklyEvent_MileStonesConfig.MaxBars);
+            }),
+        ["a climb whose checkpoints run past the end of the numbers"] = new(
+            device => device.SetRemote("SCREW_UP_MILESTONES", new
+            {
+                array = new[] { new { step = 0, level = 0, rewards = Array.Empty<object>() }, new { step = 1, level = int.MaxValue, rewards = Array.Empty<object>() } },
+            }),
+            "may hold 100 checkpoints up to level 10000",
+            () =>
+            {
+                Stage.AtHome(20);
+                Assert.All(GameEventManager.ScrewUpEvent.mileStoneConfigs, checkpoint => Assert.InRange(checkpoint.level, 0, ScrewUp_MilestonesConfig.MaxLevel));
+            }),
+        ["a pass grand prize of more than anything gives"] = new(
+            device =>
+            {
+                device.SetRemote("TEST_IAP_REWARD", false);
+                device.SetRemote("SCREW_PASS_CONFIG", new { grandPrizes = new[] { new { prizeType = 1, amount = int.MaxValue } } });
+            },
+            $"A pass grand prize's Coin of {int.MaxValue}",
+            () =>
+            {
+                Stage.AtHome(20);
+                Assert.All(BattlePassManager.GrandPrizes, prize => Assert.InRange(prize.amount, 0, Outside.MaxAmount));
+            }),
+        ["a pass look whose window ends before it starts"] = new(
+            device => device.SetRemote("CALENDAR_SCREW_PASS_EVENT", new { startDate = 1_800_000_000, endDate = 1_700_000_000, idEvent = 1 }),
+            "The pass's seasonal window of",
+            () =>
+            {
+                Driver.Boot();
+                Assert.Equal(0, RemoteConfigControl.ScrewPassEventCalendar.idEvent);
+            }),
+        ["skill quartiles that do not rise"] = new(
+            device => device.SetRemote("LEVEL_DIVERSITY", new { q1_bur = 3, q3_bur = 3 }),
+            "LEVEL_DIVERSITY of",
+            () =>
+            {
+                Driver.Boot();
+                Assert.True(float.IsFinite(RemoteConfigControl.LevelDiversityUser.Score(1, 2)));
+            }),
+        ["a leaderboard led by a score at the end of the numbers"] = new(
+            device => device.SetRemote("LeaderboardRemoteConfigData", new { ScoreBase = int.MaxValue, Ranks = new[] { "Vietnam" } }),
+            $"LeaderboardRemoteConfigData ScoreBase of {int.MaxValue}",
+            () =>
+            {
+                Driver.Boot();
+                Driver.Until(() => LeaderboardManager.IsLeaderboardLoaded, "the leaderboard");
+                Assert.All(LeaderboardManager.LeaderboardData.countryData, row => Assert.InRange(row.score, 1, int.MaxValue - 1));
+            }),
         ["a pass button that counts up from far below nothing"] = new(
             device =>
             {
@@ -296,6 +355,12 @@ public sealed class OutOfBoundsTests
             Assert.Contains(line, Assert.Single(Logged.Warnings, warning => warning.Contains(key)));
             Assert.Empty(Logged.Errors);
         });
+        device.Launch(() =>
+        {
+            PlaysWithTheEvents();
+            LooksAtTheEvents();
+            Assert.DoesNotContain(Logged.Warnings, warning => warning.Contains(key));
+        });
     }
 
     // The same for the collections and the dated events, each on a day of its own run, and for the lava quest, which no calendar starts.
@@ -308,6 +373,13 @@ public sealed class OutOfBoundsTests
     [InlineData("2026-12-28T10:00Z", "GameEvent_ScrewCollector_EventType", "9", "GameEvent_ScrewCollector_EventType of 9 names no EventType")]
     [InlineData("2026-12-28T10:00Z", "GameEvent_LavaQuestLevelQuest", "-1", "GameEvent_LavaQuestLevelQuest of -1 is outside 0 to 7")]
     [InlineData("2026-12-28T10:00Z", "GameEvent_LavaQuestNumberPlayer", "5000", "GameEvent_LavaQuestNumberPlayer of 5000 is outside 0 to 100")]
+    [InlineData("2027-03-06T10:00Z", "GameEvent_WomanDay_Event_FloorGift_1", "[1, 1, 9, 2]", "_FloorGift_1 of [1, 1, 9, 2] holds picks that are not each one of 1 to")]
+    [InlineData("2027-03-06T10:00Z", "GameEvent_WomanDay_Event_FloorGift_4", "[0, -3]", "_FloorGift_4 of [0, -3] holds picks")]
+    [InlineData("2027-02-11T10:00Z", "VLT_Quest_1", """{"id":1,"process":0,"numberClaimed":-3}""", "VLT_Quest_1 claims of -3 is outside 0 to 1")]
+    [InlineData("2027-02-01T10:00Z", "LNY_Quest_2", """{"id":2,"process":-50,"numberClaimed":0}""", "LNY_Quest_2 progress of -50 is outside 0 to 1")]
+    [InlineData("2027-02-11T10:00Z", "VLT_Quest_3", """{"id":7,"process":0,"numberClaimed":0}""", "VLT_Quest_3 id of 7 is outside 3 to 3")]
+    [InlineData("2027-01-05T12:00Z", "GameEvent_ScrewCollector_ClaimedMilestone", "[1, 1, 9999]", "_ClaimedMilestone of [1, 1, 9999] holds picks that are not milestones")]
+    [InlineData("2027-01-05T12:00Z", "GameEvent_ScrewCollector_ClaimedChests", "99", "GameEvent_ScrewCollector_ClaimedChests of 99 is outside 0 to")]
     public void AStoredCollectionValueOutOfRangeCostsOneLine(string day, string key, string value, string line)
     {
         using var device = new TestDevice { Clock = DateTimeOffset.Parse(day) };
@@ -320,6 +392,47 @@ public sealed class OutOfBoundsTests
             LooksAtTheCollections();
             Assert.Contains(line, Assert.Single(Logged.Warnings, warning => warning.Contains(key)));
             Assert.Empty(Logged.Errors);
+        });
+        device.Launch(() =>
+        {
+            PlaysWithTheCollections();
+            LooksAtTheCollections();
+            Assert.DoesNotContain(Logged.Warnings, warning => warning.Contains(key));
+        });
+    }
+
+    // An offer's clock stored far past the longest it can run, as a doctored save holds it: an end in the year 9999 kept the offer
+    // open for ever, and a cooldown or a last day there shut it for ever. One line, the longest sound time in its place, written back.
+    [Theory]
+    [InlineData("EndDayElSale")]
+    [InlineData("EndDayNewMapPack")]
+    [InlineData("BingoSaleEndDate")]
+    [InlineData("EndDayScrewCollectorSale")]
+    [InlineData("EndTimePiggybank")]
+    [InlineData("StartTimePiggybank")]
+    [InlineData("SPackLastDay")]
+    [InlineData("WeeklySale_UnlockTime")]
+    [InlineData("Vip_StartVipDate")]
+    [InlineData("Vip_LastTimeLogin")]
+    public void AStoredOfferClockPastItsLongestRunCostsOneLine(string key)
+    {
+        // A Friday of the weekend chain, with the collector's dated run and the weekly event under way.
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse("2027-01-08T10:00Z") };
+        device.SetPref("CurrentLevel", "30");
+        device.SetPref("Vip_Duration", "7");
+        device.Launch(PlaysWithTheOffers);
+        device.SetPref(key, Json.Write(new DateTime(9999, 12, 30)));
+        device.Launch(() =>
+        {
+            PlaysWithTheOffers();
+            Assert.Contains("is later than an offer's clock can run", Assert.Single(Logged.Warnings, warning => warning.Contains(key)));
+            Assert.Empty(Logged.Errors);
+        });
+        device.Launch(() =>
+        {
+            PlaysWithTheOffers();
+            Assert.DoesNotContain(Logged.Warnings, warning => warning.Contains(key));
+            Assert.True(Json.Read<DateTime>(Prefs.GetRaw(key)!) < Clock.Now.AddDays(90), $"{key} is {Prefs.GetRaw(key)}");
         });
     }
 
@@ -382,6 +495,23 @@ public sealed class OutOfBoundsTests
         var (valentine, lunar, lava) = (GameEventManager.vltEvent, GameEventManager.lunarNYEvent, GameEventManager.LavaQuest);
         _ = (valentine.GetToken(), valentine.GetIndexChest(), valentine.ChapterEvent(), lunar.GetToken(), lunar.GetIndexChest());
         _ = (GameEventManager.womanDayEvent.GetScore(), GameEventManager.ScrewCollector.GetEventType, lava.LevelQuest, lava.NumberPlayer);
+        _ = Enumerable.Range(1, WomanDayConfig.Floors).Sum(GameEventManager.womanDayEvent.GetNumGiftCollect);
+    }
+
+    private static void PlaysWithTheOffers()
+    {
+        Stage.AtHome(30);
+        Driver.Wait(5);
+        LooksAtTheOffers();
+    }
+
+    // What the offers' buttons and popups read of their clocks.
+    private static void LooksAtTheOffers()
+    {
+        _ = (EndlessSaleManager.Instance?.GetTimeRemain, NewMapPack_Manager.IsActivePack(), ScrewCollector_Sale.Instance?.GetTimeRemain);
+        _ = (BingoSale_Manager.Instance?.GetTimeRemain, PiggyBank_Manager.Instance?.GetTimeEnd(), WeeklySaleManager.Instance?.UnlockTime);
+        _ = (VipManager.IsVip(), VipManager.LastTimeLoginStamp);
+        StarterPack_Core.CheckDayActiveSP();
     }
 
     private static void KeepsTheLevel()

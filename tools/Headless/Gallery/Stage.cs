@@ -48,6 +48,8 @@ public static class Stage
     /// <summary>Closes the start popups of the live events that the home screen opens by itself at a run's first visit.</summary>
     public static void DismissStartPopups()
     {
+        BingoEvent_Start_Popup.HideIfShown();
+        BingoEvent_End_Popup.HideIfShown();
         WMD_Start_Popup.HideIfShown();
         VLT_StartEvent_Popup.HideIfShown();
         LNY_StartEvent_Popup.HideIfShown();

@@ -57,6 +57,26 @@ public sealed class RecyclingList(IListSource source, float spacing = 0) : Scrol
         return Math.Clamp(float.Lerp(top, bottom - ViewLength, place), 0, MaxOffset);
     }
 
+    /// <summary>
+    /// The offset nearest to the one that puts a row in the middle of the view at which the row at the top shows whole, with the room
+    /// above it that the first row has: a list that jumps to a row then cuts none at its top.
+    /// </summary>
+    public float WholeRowsOffsetOf(int index)
+    {
+        float centred = OffsetOf(index);
+        if (spans.Length == 0 || centred >= MaxOffset)
+            return centred;
+
+        int top = 0;
+        for (int row = 1; row < spans.Length; row++)
+        {
+            if (Math.Abs(spans[row].Top - Padding.Top - centred) < Math.Abs(spans[top].Top - Padding.Top - centred))
+                top = row;
+        }
+
+        return Math.Clamp(spans[top].Top - Padding.Top, 0, MaxOffset);
+    }
+
     /// <inheritdoc cref="OffsetOf"/>
     public void JumpTo(int index, float place = 0.5f)
     {

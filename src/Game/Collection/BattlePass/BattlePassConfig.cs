@@ -47,6 +47,9 @@ public sealed class BattlePass_Config : ITable
 {
     public const string Path = "BattlePass/BattlePassConfig";
 
+    /// <summary>Far more milestones, and points, than a month of wins can reach.</summary>
+    public const int MaxMilestones = 1000, MaxScore = 100_000;
+
     public BattlePass_Core_MileStoneConfig[] milestones = [];
 
     /// <summary>The newer track, in use while the newer pack contents are switched on.</summary>
@@ -70,6 +73,8 @@ public sealed class BattlePass_Config : ITable
     {
         if (track is not [{ level: 0, score: 0 }, ..])
             throw new InvalidDataException($"The track {name} must begin with milestone 0 at 0 points.");
+        if (track.Length > MaxMilestones || track[^1].score > MaxScore)
+            throw new InvalidDataException($"The track {name} may hold {MaxMilestones} milestones up to {MaxScore} points.");
         for (int index = 1; index < track.Length; index++)
         {
             if (track[index].score <= track[index - 1].score)
@@ -84,20 +89,45 @@ public sealed class BattlePass_Config : ITable
                 throw new InvalidDataException($"A milestone of {name} has a side that cannot be read.");
             if (side.rewardType is not (eBattlePassRewardType.None or eBattlePassRewardType.FirstPrizePremium) && side.rewards.Length == 0)
                 throw new InvalidDataException($"A milestone of {name} offers a prize with no reward in it.");
+            if (side.rewards.Any(reward => reward.amount > Outside.MaxAmount))
+                throw new InvalidDataException($"A milestone of {name} gives more than {Outside.MaxAmount} of something.");
         }
     }
 }
 
 /// <summary>The remote form of the pass's contents. A member that the remote value leaves out stays null, and the table's is used.</summary>
-public sealed class BattlePass_Rmt
+public sealed class BattlePass_Rmt : ICheckedRecord
 {
+    /// <summary>More grand prizes than the draw can need.</summary>
+    public const int MaxGrandPrizes = 100;
+
     public BattlePass_Core_MileStoneConfig[]? milestones;
     public QGameReward? rewardDefault;
     public QGameReward[]? grandPrizes;
+
+    /// <summary>A reward out of bounds costs a line, and the table's default reward or grand prizes are used in place of the remote ones.</summary>
+    public void Check()
+    {
+        if (rewardDefault is not null && !IsSound(rewardDefault, "The pass's default reward "))
+            rewardDefault = null;
+        if (grandPrizes is null)
+            return;
+
+        var prizes = grandPrizes.ToList();
+        Outside.Bound("SCREW_PASS_CONFIG grandPrizes", prizes, MaxGrandPrizes);
+        grandPrizes = prizes.TrueForAll(prize => prize is not null && IsSound(prize, "A pass grand prize's ")) ? [.. prizes] : null;
+    }
+
+    private static bool IsSound(QGameReward reward, string what)
+    {
+        var (kind, amount) = (reward.prizeType, reward.amount);
+        reward.CheckAmount(what + kind);
+        return (reward.prizeType, reward.amount) == (kind, amount);
+    }
 }
 
 /// <summary>The window of the pass's seasonal look, in Unix seconds read as wall-clock times.</summary>
-public sealed class CalendarScrewPassEvent
+public sealed class CalendarScrewPassEvent : ICheckedRecord
 {
     public int startDate;
     public int endDate;
@@ -106,4 +136,14 @@ public sealed class CalendarScrewPassEvent
     public DateTime StartDate => DateTime.SpecifyKind(DateTime.UnixEpoch.AddSeconds(startDate), DateTimeKind.Unspecified);
 
     public DateTime EndDate => DateTime.SpecifyKind(DateTime.UnixEpoch.AddSeconds(endDate), DateTimeKind.Unspecified);
+
+    /// <summary>A window that ends before it starts shows the look on no day: it names no event, in words.</summary>
+    public void Check()
+    {
+        if (endDate >= startDate)
+            return;
+
+        Outside.Refuse("The pass's seasonal window", $"{StartDate:u} to {EndDate:u}", "ends before it starts, and is left out");
+        idEvent = 0;
+    }
 }

@@ -339,9 +339,33 @@ public static class BattlePassManager
             return;
         if (!dataBp.FlagGrandPrize)
             StepGrandPrize(MaxNormalScore);
-        while (dataBp.Score >= dataBp.GrandPrizeTargetScore)
-            StepGrandPrize(dataBp.GrandPrizeTargetScore);
+        if (dataBp.Score < dataBp.GrandPrizeTargetScore)
+            return;
+
+        // Each block of points passed wins the prize drawn for it and the default reward, as the panel would step them one by one. A
+        // season far past the end may have passed a great many blocks: their prizes are drawn and counted by kind, and banked in one
+        // entry for each kind, so that the list stays short and no sum can wrap.
+        int blocks = (dataBp.Score - dataBp.GrandPrizeTargetScore) / SCORE_GRAND_PRIZE + 1;
+        var first = GetCurrentGrandPrize();
+        var drawn = new int[GrandPrizes.Length];
+        for (int block = 1; block < blocks; block++)
+            drawn[Rng.Range(0, drawn.Length)]++;
+        dataBp.Change(() =>
+        {
+            dataBp.GrandPrizeRewards.Add(new QGameReward(first));
+            for (int kind = 0; kind < drawn.Length; kind++)
+            {
+                if (drawn[kind] > 0)
+                    dataBp.GrandPrizeRewards.Add(Times(GrandPrizes[kind], drawn[kind]));
+            }
+
+            dataBp.GrandPrizeRewards.Add(Times(RewardDefault, blocks));
+            CreateNewGrandPrize(dataBp.GrandPrizeTargetScore + (blocks - 1) * SCORE_GRAND_PRIZE);
+        });
     }
+
+    private static QGameReward Times(QGameReward reward, int count) =>
+        new(reward) { amount = int.CreateSaturating((long)reward.amount * count) };
 
     private static void StartNewSeason()
     {

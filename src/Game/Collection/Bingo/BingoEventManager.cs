@@ -137,6 +137,18 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     /// <summary>Whether the window holds the wall-clock time now.</summary>
     public bool HasEvent() => WindowStart <= LocalNow && LocalNow < WindowEnd;
 
+    /// <summary>
+    /// Whether the next check has something to do for the home screen: the window of this start's remote values, or the built-in one,
+    /// holds now, or a stored run is still to be ended. Known before the event has started.
+    /// </summary>
+    public bool IsCheckDue()
+    {
+        var window = Window(RemoteConfigControl.BingoEventCalendar);
+        var (start, end) = (DateTime.SpecifyKind(window.StartDate, DateTimeKind.Unspecified),
+            DateTime.SpecifyKind(window.EndDate, DateTimeKind.Unspecified));
+        return (start <= LocalNow && LocalNow < end) || GetCurrentState != eGameEventState.Locked;
+    }
+
     /// <summary>Whole seconds to the run's end; negative after it.</summary>
     public int GetTimeEvent() => WholeSeconds(StoredEnd.Value - LocalNow);
 
@@ -287,14 +299,15 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
         return cells;
     });
 
+    private static EventCalendarSpecial Window(EventCalendarSpecial? remote) => remote is { startDate: not 0 }
+        ? remote
+        : new EventCalendarSpecial { enableEvent = true, startDate = BuiltInStart, endDate = BuiltInEnd };
+
     // The window is taken once a process, from this start's remote values: a launch whose values arrive after the events have loaded
     // takes it at the first check that follows, and a later change waits for the next start.
     private void TakeWindow()
     {
-        var remote = RemoteConfigControl.BingoEventCalendar ?? new EventCalendarSpecial();
-        scSpecial = remote.startDate == 0
-            ? new EventCalendarSpecial { enableEvent = true, startDate = BuiltInStart, endDate = BuiltInEnd }
-            : remote;
+        scSpecial = Window(RemoteConfigControl.BingoEventCalendar);
         isWindowTaken = RemoteConfigControl.Instance is not { isDataFetched: false };
     }
 

@@ -58,7 +58,9 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
 
     private PlayerPrefsValue<DateTime> StoredEnd => field ??= Stored("_EndEventDate", DateTime.MinValue);
 
-    private PlayerPrefsValue<List<int>> StoredClaimed => field ??= Stored("_ClaimedMilestone", new List<int>());
+    // A milestone that the run's table does not name, or one claimed twice, would count toward the bonus chests unbought.
+    private PlayerPrefsValue<List<int>> StoredClaimed => field ??= Stored("_ClaimedMilestone", new List<int>(),
+        (key, ids) => Outside.Picks(key, ids, id => Array.Exists(MilstoneRws, milestone => milestone.id == id), "milestones of the run, each once"));
 
     private PlayerPrefsValue<int> StoredDayActive => field ??= StoredCount("_DayActiveEvent");
 
@@ -66,7 +68,7 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
 
     private PlayerPrefsValue<bool> StoredForceOpenEnd => field ??= Stored("_ForceOpenEndEvent", false);
 
-    private PlayerPrefsValue<int> StoredChests => field ??= StoredCount("_ClaimedChests");
+    private PlayerPrefsValue<int> StoredChests => field ??= Stored("_ClaimedChests", 0, (key, chests) => Outside.Clamp(key, chests, 0, BonusRws.Length));
 
     private PlayerPrefsValue<bool> StoredTutorial => field ??= Stored("FlagShowTutorial", false);
 
@@ -101,9 +103,9 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
     {
         TakeSpecialWindow();
         EndDate = StoredEnd.Value;
+        eventType = StoredType.Value;
         claimedMilestones = [.. StoredClaimed.Value];
         claimedChests = StoredChests.Value;
-        eventType = StoredType.Value;
         forceOpenEnd = StoredForceOpenEnd.Value;
     }
 

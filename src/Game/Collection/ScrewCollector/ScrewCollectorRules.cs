@@ -82,6 +82,16 @@ public static class ScrewCollectorRules
         return collector.IsEventSpecial();
     }
 
+    /// <summary>Takes the sale's first showing, which a new offer leaves due once a process: true when it was due.</summary>
+    public static bool TakeFirstSale()
+    {
+        if (!ScrewCollector_Sale.IsFirstSale)
+            return false;
+
+        ScrewCollector_Sale.IsFirstSale = false;
+        return true;
+    }
+
     /// <summary>A pack of the sale, paid for: the offer ends, and the pack's goods are owed.</summary>
     public static QGameReward[] BuySalePack(ScrewCollector_SaleConfig pack)
     {

@@ -36,7 +36,9 @@ public sealed class ScrewCollector_SaleConfig : ITable
 /// </summary>
 public sealed class ScrewCollector_Sale : TimedOffer<ScrewCollector_Sale>
 {
-    private static readonly PlayerPrefsValue<DateTime> endDay = new("EndDayScrewCollectorSale", DateTime.UnixEpoch);
+    // The offer lasts until the end of a collector's run, which no calendar makes longer than two months.
+    private static readonly PlayerPrefsValue<DateTime> endDay =
+        new("EndDayScrewCollectorSale", DateTime.UnixEpoch) { Check = Outside.NoLaterThan(TimeSpan.FromDays(62)) };
     private static readonly PlayerPrefsValue<bool> IsPurchasePack = new("IsPurchaseScrewCollectorSale", false);
 
     /// <summary>An offer has started in this process and the home screen has yet to show it.</summary>

@@ -129,8 +129,8 @@ public static class ScrewCollectorHome
 
     public static readonly HomePopup Sale = new("ScrewCollectorSale", () => ScrewCollector_Sale.IsFirstSale, () =>
     {
-        ScrewCollector_Sale.IsFirstSale = false;
-        ScrewCollector_Sale_Popup.gInstance.SShow();
+        if (ScrewCollectorRules.TakeFirstSale())
+            ScrewCollector_Sale_Popup.gInstance.SShow();
     });
 
     private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;

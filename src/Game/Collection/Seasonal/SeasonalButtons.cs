@@ -4,6 +4,19 @@ using Quabble.UI;
 
 namespace Quabble.Collection;
 
+/// <summary>Where the home screen's button of a dated event leads.</summary>
+public enum SeasonalEntrance
+{
+    /// <summary>The window is still ahead: the popup that says when it opens.</summary>
+    Coming,
+
+    /// <summary>The run's start popup, seen once a run.</summary>
+    StartPopup,
+
+    /// <summary>The event's own screen.</summary>
+    Main,
+}
+
 /// <summary>The face of a seasonal button on the home screen: the event's picture, with its countdown on a pill.</summary>
 public static class SeasonalFace
 {
@@ -31,7 +44,7 @@ public static class SeasonalFace
 /// The home button of a seasonal event: its time on the pill, a red dot when something waits, and, below the event's level, a padlock
 /// over its greyed picture, the level on the pill, and a tap that only says so.
 /// </summary>
-public abstract class SeasonalEventButton : QButton
+public abstract class SeasonalEventButton : QButton, IRedDot
 {
     private readonly QLocalizedLabel _TextTimeLeft = Ui.Text("Common.Verbatim", SeasonalFace.CaptionStyle);
     private readonly Node _Notice = SeedNotification.Dot();
@@ -46,6 +59,8 @@ public abstract class SeasonalEventButton : QButton
 
     /// <summary>Whether the red dot shows.</summary>
     protected abstract bool HasNotice { get; }
+
+    public bool IsDotDue => HasNotice;
 
     public override void OnClick()
     {

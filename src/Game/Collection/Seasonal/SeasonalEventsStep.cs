@@ -4,8 +4,9 @@ using Quabble.UI;
 namespace Quabble.Collection;
 
 /// <summary>
-/// The home screen's first step after a launch in a dated window: it waits for Women's Day, the seasonal quest events and the screw
-/// collector to have started and looked at their calendars, so that a run that is open offers its start popup or sale at the first visit.
+/// The home screen's first step after a launch in a dated window, or after one with a bingo run still stored: it waits for bingo,
+/// Women's Day, the seasonal quest events and the screw collector to have started and looked at their calendars, so that a run that
+/// is open offers its start popup or sale at the first visit, and a bingo run that is over its end popup.
 /// </summary>
 /// <remarks>The hub starts its events one after another and checks them every 2 s, which is later than a launch's first visit.</remarks>
 public static class SeasonalEventsStep
@@ -18,11 +19,14 @@ public static class SeasonalEventsStep
     public static readonly HomeStep Step = new("SeasonalEvents", () => !isChecked && IsAnyDue(), WaitForEvents);
 
     private static IGameEvent[] Events =>
-        [GameEventManager.ScrewCollector, GameEventManager.vltEvent, GameEventManager.lunarNYEvent, GameEventManager.womanDayEvent];
+        [
+            GameEventManager.BingoEvent, GameEventManager.ScrewCollector, GameEventManager.vltEvent, GameEventManager.lunarNYEvent,
+            GameEventManager.womanDayEvent,
+        ];
 
     // Outside the dated windows there is nothing to wait for: the screw collector starts early enough for its own popups.
-    private static bool IsAnyDue() =>
-        GameEventManager.vltEvent.IsWindowDue() || GameEventManager.lunarNYEvent.IsWindowDue() || GameEventManager.womanDayEvent.IsWindowDue();
+    private static bool IsAnyDue() => GameEventManager.BingoEvent.IsCheckDue() || GameEventManager.vltEvent.IsWindowDue()
+        || GameEventManager.lunarNYEvent.IsWindowDue() || GameEventManager.womanDayEvent.IsWindowDue();
 
     private static Routine WaitForEvents(UiMenu menu)
     {

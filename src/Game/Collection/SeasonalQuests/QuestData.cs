@@ -36,6 +36,18 @@ public abstract class SeasonalQuestRecord<TData> : TaskData<QuestConfig, TData>,
 
     public override bool CompletedTask() => numberClaimed > 0;
 
+    /// <summary>
+    /// Brings a stored record within its quest's bounds, a line for each value beyond them: the quest's own id, progress from 0 to the
+    /// target and one claim at most. Progress past the target, or a second claim, would pay the quest's tokens again.
+    /// </summary>
+    public TData Bounded(string key, QuestConfig quest)
+    {
+        id = Outside.Within(key + " id", id, quest.id, quest.id, quest.id);
+        process = Outside.Clamp(key + " progress", process, 0, Math.Max(quest.targetNumber, 0));
+        numberClaimed = Outside.Clamp(key + " claims", numberClaimed, 0, 1);
+        return (TData)this;
+    }
+
     protected abstract QuestConfig? FindQuest(int questId);
 
     private void Store(long value)

@@ -168,7 +168,7 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : DatedWindowEvent<TSel
 
     private void LoadQuests() => _Quests = [.. (Config?.quests ?? []).Select(quest =>
     {
-        var stored = QuestValue(quest.id);
+        var stored = QuestValue(quest);
         var record = stored.Value;
         record.id = quest.id;
         record.SetPrefData(stored);
@@ -177,14 +177,15 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : DatedWindowEvent<TSel
 
     private void ResetQuests() => _Quests = [.. (Config?.quests ?? []).Select(quest =>
     {
-        var stored = QuestValue(quest.id);
+        var stored = QuestValue(quest);
         var record = new TRecord { id = quest.id };
         record.SetPrefData(stored);
         stored.Value = record;
         return record;
     })];
 
-    private PlayerPrefsValue<TRecord> QuestValue(int id) => new(string.Format(QuestKeyFormat, id), new TRecord { id = id });
+    private PlayerPrefsValue<TRecord> QuestValue(QuestConfig quest) =>
+        new(string.Format(QuestKeyFormat, quest.id), new TRecord { id = quest.id }) { Check = (key, record) => record.Bounded(key, quest) };
 
     private void Feed(TaskType type, int targetId, Func<TRecord, bool> report)
     {

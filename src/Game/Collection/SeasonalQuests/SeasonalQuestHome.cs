@@ -22,16 +22,16 @@ public static class SeasonalQuestHome
         () => Valentine.IsInitialised && Valentine.IsOpen() && !Valentine.IsShowPopupStart(),
         () =>
         {
-            Valentine.SetShowPopupStart(true);
-            VLT_StartEvent_Popup.gInstance.SShow();
+            if (SeasonalQuestRules.SeeStartPopup(Valentine))
+                VLT_StartEvent_Popup.gInstance.SShow();
         });
 
     public static readonly HomePopup LunarNewYearStart = new("LunarNewYearStart",
         () => LunarNY.IsInitialised && LunarNY.IsOpen() && !LunarNY.IsShowPopupStart(),
         () =>
         {
-            LunarNY.SetShowPopupStart(true);
-            LNY_StartEvent_Popup.gInstance.SShow();
+            if (SeasonalQuestRules.SeeStartPopup(LunarNY))
+                LNY_StartEvent_Popup.gInstance.SShow();
         });
 
     /// <summary>Once a process, and again after a streak of wins on the sale's two days.</summary>
@@ -39,17 +39,16 @@ public static class SeasonalQuestHome
         () => IsRunning(LunarNY) && (LunarNYEventManager.FirstShowSale || LunarNY.IsShowSaleEvent()),
         () =>
         {
-            LunarNYEventManager.FirstShowSale = false;
-            LunarNYEventManager.ResetWinStreak();
-            LNY_Sale_Popup.gInstance.SShow();
+            if (SeasonalQuestRules.TakeLunarNewYearSale())
+                LNY_Sale_Popup.gInstance.SShow();
         });
 
     public static readonly HomePopup ValentineSale = new("ValentineSale",
         () => IsRunning(Valentine) && ValentineEventManager.FirstShowSale,
         () =>
         {
-            ValentineEventManager.FirstShowSale = false;
-            VLT_Sale_Popup.gInstance.SShow();
+            if (SeasonalQuestRules.TakeValentineSale())
+                VLT_Sale_Popup.gInstance.SShow();
         });
 
     private static ValentineEventManager Valentine => GameEventManager.vltEvent;

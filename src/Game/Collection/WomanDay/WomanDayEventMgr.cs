@@ -32,8 +32,10 @@ public sealed class WomanDayEventMgr : DatedWindowEvent<WomanDayEventMgr>
 
     private PlayerPrefsValue<int> Score => score ??= StoredCount("_Score");
 
-    private PlayerPrefsValue<List<int>>[] FloorGifts =>
-        floorGifts ??= [.. Enumerable.Range(1, WomanDayConfig.Floors).Select(floor => Stored($"_FloorGift_{floor}", new List<int>()))];
+    // The boxes opened on each floor, by their place from 1: a box that the floor does not have, or one opened twice, would count as a
+    // pick taken, and too many would run past the floor's order of gifts.
+    private PlayerPrefsValue<List<int>>[] FloorGifts => floorGifts ??= [.. Enumerable.Range(1, WomanDayConfig.Floors).Select(floor =>
+        Stored($"_FloorGift_{floor}", new List<int>(), (key, boxes) => Outside.Picks(key, boxes, 1, Config?.GetMaxGift(floor) ?? WomanDayConfig.MaxGifts)))];
 
     private PlayerPrefsValue<bool> FreeAllGift => field ??= Stored("FreeAllGift", false);
 

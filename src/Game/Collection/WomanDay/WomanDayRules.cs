@@ -34,6 +34,31 @@ public static class WomanDayRules
 
     private static WomanDayEventMgr Event => GameEventManager.womanDayEvent;
 
+    /// <summary>Where a tap on the home screen's button leads; the start popup is marked seen as it is chosen.</summary>
+    public static SeasonalEntrance Open()
+    {
+        if (Event.EventIsComingTime())
+            return SeasonalEntrance.Coming;
+
+        return SeeStartPopup() ? SeasonalEntrance.StartPopup : SeasonalEntrance.Main;
+    }
+
+    /// <summary>Marks the run's start popup seen: true when it had not been, and is to be shown now.</summary>
+    public static bool SeeStartPopup() => See(Event.IsShowPopupStart, Event.SetShowPopupStart);
+
+    /// <summary>Marks the run's guide seen: true when it had not been, and is to be shown now.</summary>
+    public static bool SeeTutorial() => See(Event.IsShowTutorial, Event.SetShowTutorial);
+
+    /// <summary>Takes the sale's showing of this process, once the run has begun: true when it was still due.</summary>
+    public static bool TakeFirstSale()
+    {
+        if (!WomanDayEventMgr.FirstShowSale)
+            return false;
+
+        WomanDayEventMgr.FirstShowSale = false;
+        return true;
+    }
+
     /// <summary>
     /// Opens a box: whichever box of a floor is tapped, it holds the floor's next reward in the floor's order. Floors are judged on
     /// <paramref name="shownScore"/>, the score that the screen has shown so far, so that a floor opens once its bar has filled.
@@ -83,5 +108,14 @@ public static class WomanDayRules
         if (config.GetFloor(shownScore) < floor)
             return BoxRefusal.Locked;
         return Event.GetMaxFreeGift(floor) - Event.GetNumGiftCollect(floor) <= 0 ? BoxRefusal.Gone : BoxRefusal.None;
+    }
+
+    private static bool See(Func<bool> seen, Action<bool> mark)
+    {
+        if (seen())
+            return false;
+
+        mark(true);
+        return true;
     }
 }

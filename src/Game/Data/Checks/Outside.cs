@@ -97,6 +97,44 @@ public static class Outside
         return fallback;
     }
 
+    /// <summary>
+    /// The check of a stored moment of an offer's clock, an end or the last time something happened, which the game never sets more than
+    /// <paramref name="ahead"/> past the device's local now: one later is brought back to that, so that no end in the year 9999 keeps
+    /// an offer open, or a cooldown shut, for ever. A day more is allowed for a moment stored in another time zone.
+    /// </summary>
+    public static Func<string, DateTime, DateTime> NoLaterThan(TimeSpan ahead) => (what, value) =>
+    {
+        var latest = Clock.Now + ahead + TimeSpan.FromDays(1);
+        if (value <= latest)
+            return value;
+
+        var held = DateTime.SpecifyKind(latest, value.Kind);
+        Report(what, $"{value:u}", $"is later than an offer's clock can run; {held:u} is used instead");
+        return held;
+    };
+
+    /// <summary>
+    /// A stored list of picks, each one of <paramref name="min"/> to <paramref name="max"/> and each once: one outside or repeated is
+    /// dropped, with one line for the list. The order of the rest is kept.
+    /// </summary>
+    public static List<int> Picks(string what, List<int>? picks, int min, int max) =>
+        Picks(what, picks, pick => pick >= min && pick <= max, $"each one of {min} to {max} once");
+
+    /// <summary>A stored list of picks, each one that <paramref name="isKnown"/> allows and each once; the same otherwise.</summary>
+    public static List<int> Picks(string what, List<int>? picks, Predicate<int> isKnown, string rule)
+    {
+        var kept = new List<int>();
+        foreach (int pick in picks ?? [])
+        {
+            if (isKnown(pick) && !kept.Contains(pick))
+                kept.Add(pick);
+        }
+
+        if (picks is null || kept.Count != picks.Count)
+            Report(what, $"[{string.Join(", ", picks ?? [])}]", $"holds picks that are not {rule}; [{string.Join(", ", kept)}] is kept");
+        return kept;
+    }
+
     /// <summary>Says once that a value of a record is left out, and why.</summary>
     public static void Refuse(string what, string value, string verdict) => Report(what, value, verdict);
 

@@ -12,7 +12,10 @@ public sealed class PlayerPrefsValue<T>(string key, T defaultValue)
     /// <summary>Whether a change is too slight to be worth a save of its own: see <see cref="Prefs.SetString"/>.</summary>
     public bool CanWait { get; init; }
 
-    /// <summary>Brings the stored value within its sound bounds as it is read, such as <see cref="Outside.Balance"/>.</summary>
+    /// <summary>
+    /// Brings the stored value within its sound bounds as it is read, such as <see cref="Outside.Balance"/>. A value that the check
+    /// changes is written back at once, so that the next start finds it sound and says nothing.
+    /// </summary>
     public Func<string, T, T>? Check { get; init; }
 
     public bool HasKey => Prefs.HasKey(key);
@@ -24,11 +27,9 @@ public sealed class PlayerPrefsValue<T>(string key, T defaultValue)
             if (!isDeserialize && HasKey)
             {
                 current = StoredJson.Read(key, current);
-                if (current is ICheckedRecord record)
-                    record.Check();
-                if (Check != null)
-                    current = Check(key, current);
                 isDeserialize = true;
+                if (current is ICheckedRecord || Check != null)
+                    BringWithinBounds();
             }
 
             return current;
@@ -40,6 +41,18 @@ public sealed class PlayerPrefsValue<T>(string key, T defaultValue)
             Prefs.SetString(key, Json.Write(value), CanWait);
             onValueChange?.Invoke();
         }
+    }
+
+    // The checks may mend a list or a record in place, so the value is compared by its stored form.
+    private void BringWithinBounds()
+    {
+        string stored = Json.Write(current);
+        (current as ICheckedRecord)?.Check();
+        if (Check != null)
+            current = Check(key, current);
+        string sound = Json.Write(current);
+        if (sound != stored)
+            Prefs.SetString(key, sound);
     }
 
     /// <summary>Removes the stored entry; this object keeps the value it has already read or written.</summary>

@@ -18,8 +18,8 @@ public static class AirshipRaceHome
         () => Race.IsInitialised && Race.IsActive() && !Race.IsShowPopupStart() && !Race.IsShowTutorial(),
         () =>
         {
-            Race.SetShowPopupStart(true);
-            AirshipRace_UI_PopupStart.gInstance.SShow();
+            if (AirshipRaceRules.SeeStartPopup())
+                AirshipRace_UI_PopupStart.gInstance.SShow();
         });
 
     public static readonly HomePopup End = new("AirshipRaceEnd",

@@ -54,8 +54,8 @@ public static class CrownTournamentHome
         () => Tournament.IsInitialised && Tournament.IsActive() && !Tournament.IsShowTutorial() && !Tournament.IsShowPopupStart(),
         () =>
         {
-            Tournament.SetShowPopupStart(true);
-            CrownTournament_UI_PopupStart.gInstance.SShow();
+            if (TournamentRules.SeeStartPopup(Tournament))
+                CrownTournament_UI_PopupStart.gInstance.SShow();
         });
 
     private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;

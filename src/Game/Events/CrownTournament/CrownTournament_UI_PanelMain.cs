@@ -8,13 +8,16 @@ namespace Quabble.Events;
 [Template("UI/Popups2/CrownTournament_UI_PanelMain")]
 public sealed class CrownTournament_UI_PanelMain : Popup2UI<CrownTournament_UI_PanelMain>
 {
-    private const float ListHeight = 740;
+    private const float ListSpacing = 8;
+
+    // Six whole rows, and the well's rim around them.
+    private static readonly float ListHeight = Ui.RowListHeight(6, Tournament_UI_RankItem.Height, ListSpacing) + 20;
 
     private readonly RecyclingList scroller;
     private List<Tournament_PlayerRank> _listData = [];
 
     public CrownTournament_UI_PanelMain() =>
-        scroller = Ui.RowList<Tournament_UI_RankItem>(() => _listData.Count, Tournament_UI_RankItem.Height, FillCell, spacing: 8);
+        scroller = Ui.RowList<Tournament_UI_RankItem>(() => _listData.Count, Tournament_UI_RankItem.Height, FillCell, ListSpacing);
 
     private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
 

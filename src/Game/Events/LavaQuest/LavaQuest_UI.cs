@@ -4,11 +4,13 @@ using Quabble.UI;
 namespace Quabble.Events;
 
 /// <summary>The home screen's way into the lava quest, with a mark while no race has been started. No rule shows it yet.</summary>
-public sealed class LavaQuest_UI_Button() : HomeButton("lava_quest", HomeFaces.SideOf("lava/icon", "LavaQuest.Button"))
+public sealed class LavaQuest_UI_Button() : HomeButton("lava_quest", HomeFaces.SideOf("lava/icon", "LavaQuest.Button")), IRedDot
 {
     private readonly Node _Notice = SeedNotification.Dot();
 
     public bool IsNoticeShown => _Notice.ActiveSelf;
+
+    public bool IsDotDue => !Quest.HasRace;
 
     private static LavaQuestManager Quest => GameEventManager.LavaQuest;
 

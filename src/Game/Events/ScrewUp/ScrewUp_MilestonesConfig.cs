@@ -14,6 +14,9 @@ public sealed class ScrewUp_Core_MileStoneConfig
 /// <summary>The climb's checkpoints: the live table and the one that the test economy uses.</summary>
 public sealed class ScrewUp_MilestonesConfig : ITable
 {
+    /// <summary>Far more checkpoints, and climb levels, than a run of wins can reach.</summary>
+    public const int MaxCheckpoints = 100, MaxLevel = 10_000;
+
     public ScrewUp_Core_MileStoneConfig[] milestones = [];
     public ScrewUp_Core_MileStoneConfig[] milestonesTest = [];
 
@@ -36,6 +39,8 @@ public sealed class ScrewUp_MilestonesConfig : ITable
             throw new InvalidDataException($"{name} needs at least one checkpoint, and no empty one.");
         if (table[0].step != 0 || table[0].level != 0)
             throw new InvalidDataException($"{name} must start at step 0 and level 0.");
+        if (table.Length > MaxCheckpoints || table[^1].level > MaxLevel)
+            throw new InvalidDataException($"{name} may hold {MaxCheckpoints} checkpoints up to level {MaxLevel}.");
         for (int i = 1; i < table.Length; i++)
         {
             if (table[i].step != i || table[i].level <= table[i - 1].level)
@@ -45,8 +50,8 @@ public sealed class ScrewUp_MilestonesConfig : ITable
         foreach (var entry in table)
         {
             entry.rewards ??= [];
-            if (entry.rewards.Any(reward => reward is null || !Enum.IsDefined(reward.prizeType) || reward.amount <= 0))
-                throw new InvalidDataException($"{name}: the checkpoint at level {entry.level} has a prize of nothing.");
+            if (entry.rewards.Any(reward => reward is null || !Enum.IsDefined(reward.prizeType) || reward.amount is <= 0 or > Outside.MaxAmount))
+                throw new InvalidDataException($"{name}: the checkpoint at level {entry.level} has a prize of nothing, or of too much.");
         }
     }
 }

@@ -4,21 +4,30 @@ using Quabble.UI;
 namespace Quabble.Events;
 
 /// <summary>
-/// The climb: a tall track of checkpoints on a sky that drifts behind it, with the character lifted by its balloons to the level won so
-/// far. Opening it plays the climb since it was last shown; after a level given up above the checkpoint it shows a balloon popping.
+/// The climb: a track of ledges, one for each checkpoint with the rewards it holds, on a sky that drifts behind it, and the character
+/// lifted by its balloons to the level won so far. The view shows three checkpoints whole, from the one under the character up, and
+/// moves on to the next three as the character passes a checkpoint, so that the climber is seen to rise past the ledges. Opening it
+/// plays the climb since it was last shown; after a level given up above the checkpoint it shows a balloon popping.
 /// </summary>
 [Template("UI/Popups2/ScrewUp_UI_PopupMain")]
 public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
 {
     public const float HEIGHT_STEP = 1000;
 
-    /// <summary>Room below the start and above the top checkpoint, so that both can be brought to the middle of the view.</summary>
-    public const float TrackPadding = 260;
+    /// <summary>How far apart two checkpoints stand on the screen.</summary>
+    public const float StepPixels = 330;
 
-    private const float ViewHeight = 900;
-    private const float ColumnX = -300;
-    private const float MarkerX = 160;
-    private const float CharacterX = -150;
+    /// <summary>The checkpoints that the view shows at once.</summary>
+    public const int CheckpointsInView = 3;
+
+    /// <summary>Room below the checkpoint at the foot of the view, for its ledge and the column's number.</summary>
+    public const float FootRoom = 56;
+
+    public const float ViewHeight = 1000;
+
+    private const float ColumnX = 56;
+    private const float CharacterX = 200;
+    private const float MarkerX = 304;
 
     private readonly Node content;
     private readonly ScrollView _scrollRect;
@@ -40,8 +49,7 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
 
     public ScrewUp_UI_PopupMain()
     {
-        float height = TrackHeight;
-        content = Ui.Box(PopupFrame.ContentWidth, height).Named("Track");
+        content = Ui.Box(PopupFrame.ContentWidth, TrackHeight).Named("Track");
         _scrollRect = new ScrollView(content) { Elastic = false };
         groupActive = Ui.Row(12, Ui.Icon("clock", 60), txtTimer).Named("Active").Node;
         groupFinish = Ui.Text("ScrewUp.Finished", TextStyles.Card).Named("Finished").Node;
@@ -56,18 +64,25 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
         Warning = 1,
     }
 
-    /// <summary>The offset from the character to the point that the view brings to its middle.</summary>
-    public Vector2 positionOffset { get; set; } = new(0, 200);
+    /// <summary>The offset from the checkpoint at the foot of the view to the point that the view brings to its middle.</summary>
+    public Vector2 positionOffset { get; set; } = new(0, ViewHeight / 2 - FootRoom);
 
     public ScrollView ScrollRect => _scrollRect;
 
     public ScrewUp_UI_Character Character => character;
 
+    /// <summary>The checkpoints' markers, in the table's order.</summary>
+    public IReadOnlyList<ScrewUp_UI_MileStone> MileStones => mileStone;
+
     public int ShownLevel => progressBar.level;
 
     private static ScrewUp_Core_Manager Climb => GameEventManager.ScrewUpEvent;
 
-    private static float TrackHeight => (Climb.mileStoneConfigs.Length - 1) * HEIGHT_STEP + 2 * TrackPadding;
+    /// <summary>The track's length on the screen: the last view holds the top checkpoint and the two below it.</summary>
+    private static float TrackHeight => Math.Max(ViewHeight, (Climb.mileStoneConfigs.Length - CheckpointsInView) * StepPixels + ViewHeight);
+
+    /// <summary>The screen's pixels above the start for a height of the track.</summary>
+    public static float ToPixels(float height) => height * StepPixels / HEIGHT_STEP;
 
     /// <summary>The height on the track of a climb level: its checkpoint's, and a share of the way to the next.</summary>
     public static float GetPosition(int level)
@@ -197,16 +212,16 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
     protected override INode Layout()
     {
         var backdrop = new ScrewUp_UI_Background(_scrollRect, content);
-        content.Holding(backdrop.Node, progressBar.Node.At(Anchor.Bottom, ColumnX, TrackPadding));
+        content.Holding(backdrop.Node, progressBar.Node.At(Anchor.BottomLeft, ColumnX, FootRoom));
         for (int i = 0; i < Climb.mileStoneConfigs.Length; i++)
         {
             var marker = new ScrewUp_UI_MileStone(this);
-            content.Add(marker.Node.At(Anchor.Bottom, MarkerX, TrackPadding + i * HEIGHT_STEP));
+            content.Add(marker.Node.Pivoted(Anchor.BottomLeft).At(Anchor.BottomLeft, MarkerX, FootRoom + i * StepPixels - ScrewUp_UI_MileStone.LedgeLine));
             marker.SetConfig(Climb.mileStoneConfigs[i]);
             mileStone.Add(marker);
         }
 
-        content.Add(character.Node.Pivoted(Anchor.Bottom).At(Anchor.Bottom, CharacterX, TrackPadding - 40));
+        content.Add(character.Node.Pivoted(Anchor.Bottom).At(Anchor.BottomLeft, CharacterX, FootRoom));
         GameEventManager.onUpdateTime += UpdateTimer;
         var track = Ui.Box(PopupFrame.ContentWidth, ViewHeight, _scrollRect.Stretched()).With(new Clip(40)).Named("View");
         return new PopupFrame("ScrewUp.Title", ClickClose)
@@ -240,11 +255,19 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
     private void PlaceAt(float height, int level)
     {
         progressBar.SetHeight(height, level);
-        character.Node.AnchoredPosition = character.Node.AnchoredPosition with { Y = TrackPadding - 40 + height };
+        character.Node.AnchoredPosition = character.Node.AnchoredPosition with { Y = FootRoom + ToPixels(Math.Max(height, 0)) };
     }
 
-    private Vector2 FocusPosition() =>
-        _scrollRect.CalculateFocusedScrollPosition(new Vector2(content.Width / 2, TrackPadding + progressBar.Height) + positionOffset);
+    /// <summary>
+    /// Where the view rests for the level shown: with the checkpoint under the character at its foot, or the top three checkpoints
+    /// once the climb is that high, so that no ledge is ever cut by the view's edges.
+    /// </summary>
+    private Vector2 FocusPosition()
+    {
+        int last = Climb.mileStoneConfigs.Length - 1;
+        int foot = Math.Clamp(Climb.GetMileStoneUnder(progressBar.level).step, 0, Math.Max(last - CheckpointsInView + 1, 0));
+        return _scrollRect.CalculateFocusedScrollPosition(new Vector2(content.Width / 2, FootRoom + foot * StepPixels) + positionOffset);
+    }
 
     private Routine corouShow(bool isActive)
     {
@@ -283,6 +306,8 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
         if (shown == level)
             yield break;
 
+        // After the introduction the lesson is open over the track; the climb waits for the player to see it.
+        yield return Wait.While(() => ScrewUp_UI_PopupTutorial.IsExist && ScrewUp_UI_PopupTutorial.gInstance.IsShow);
         yield return Wait.Seconds(0.5f);
         yield return Wait.For(corouSmoothLevel(level, shown < level ? moveUpCurve : moveDownCurve));
         Climb.ResetTempLevelMove();

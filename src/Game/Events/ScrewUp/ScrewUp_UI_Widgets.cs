@@ -46,7 +46,7 @@ public sealed class ScrewUp_UI_Character : Component
         }
     }
 
-    protected override void Build() => Node.Named("Character").Sized(260, 290).Holding(
+    protected override void Build() => Node.Named("Character").Sized(260, 280).Holding(
         new Node("Balloons").Stretched().Holding(_balloons.Select(balloon => balloon.Node).Append(_Lastballoon.Node)),
         Ui.Picture("screwup/character", 140).At(Anchor.Bottom, 0, 70));
 }
@@ -81,33 +81,38 @@ public sealed class ScrewUp_UI_ProgressBar : Component
 {
     private const float Width = 56;
     private const float FillWidth = Width - 20;
+    private const float BadgeSize = 100;
 
     private static readonly PlateStyle Groove =
         PlateStyle.Flat(Palette.Ink.WithAlpha(0.5f), PlateStyle.Round) with { Edge = Palette.Ink.WithAlpha(0.8f) };
 
     private readonly Node fillRectTransform = new Fill(Palette.Reward).Node;
-    private readonly QLocalizedLabel txtLevel = Ui.Text("Common.Verbatim", TextStyles.Body.On(Palette.ScrewUp), 0);
+    private readonly QLocalizedLabel txtLevel = Ui.Text("Common.Verbatim", TextStyles.Body.On(Palette.ScrewUp), 0).Within(BadgeSize - 24);
     private readonly Node levelBadge;
+    private float height;
 
-    public ScrewUp_UI_ProgressBar() => levelBadge = Ui.Box(110, 110, txtLevel).On(PlateStyle.Glossy(Palette.ScrewUp, 55)).Named("Level");
+    public ScrewUp_UI_ProgressBar() =>
+        levelBadge = Ui.Box(BadgeSize, BadgeSize, txtLevel).On(PlateStyle.Glossy(Palette.ScrewUp, BadgeSize / 2)).Named("Level");
 
     /// <summary>The level shown.</summary>
     public int level { get; private set; } = -1;
 
-    public float Height => fillRectTransform.Height;
+    /// <summary>The height of the track that the column has reached.</summary>
+    public float Height => height;
 
-    public void SetHeight(float height, int shownLevel)
+    public void SetHeight(float trackHeight, int shownLevel)
     {
-        height = Math.Max(height, 0);
-        fillRectTransform.Size = new Vector2(FillWidth, height);
-        levelBadge.AnchoredPosition = levelBadge.AnchoredPosition with { Y = height };
+        height = Math.Max(trackHeight, 0);
+        float pixels = ScrewUp_UI_PopupMain.ToPixels(height);
+        fillRectTransform.Size = new Vector2(FillWidth, pixels);
+        levelBadge.AnchoredPosition = levelBadge.AnchoredPosition with { Y = pixels };
         if (level != shownLevel)
             txtLevel.SetValue(level = shownLevel);
     }
 
     protected override void Build()
     {
-        float length = (GameEventManager.ScrewUpEvent.mileStoneConfigs.Length - 1) * ScrewUp_UI_PopupMain.HEIGHT_STEP;
+        float length = ScrewUp_UI_PopupMain.ToPixels((GameEventManager.ScrewUpEvent.mileStoneConfigs.Length - 1) * ScrewUp_UI_PopupMain.HEIGHT_STEP);
         Node.Named("Progress").Pivoted(Anchor.Bottom).Sized(Width, 0).Holding(
             Ui.Box(Width, length + 60).On(Groove).Named("Groove").Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -30),
             fillRectTransform.Pivoted(Anchor.Bottom).At(Anchor.Bottom).Named("Fill").Holding(
@@ -117,28 +122,41 @@ public sealed class ScrewUp_UI_ProgressBar : Component
 }
 
 /// <summary>
-/// A checkpoint on the track: its flag and level, and its gift, which shows what it holds and, once the climb has reached it, is
-/// collected with a tap.
+/// A checkpoint on the track: a ledge screwed to the sky with its level on it and its flag, and over it the rewards it holds, which a
+/// tap shows larger; once the climb has reached it, they are collected with the button that pops up on the ledge.
 /// </summary>
 public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
 {
-    private static readonly Color CollectedTint = new(0.5f, 0.5f, 0.5f, 1);
+    /// <summary>The height in the marker of the line that the climb level stands on: the middle of the ledge.</summary>
+    public const float LedgeLine = 36;
 
-    private readonly Node groupNormal = Ui.Icon("star", 70).Named("Normal").Node;
-    private readonly Node groupCollected = Ui.Icon("check", 70).Named("Collected").Node;
+    public const float Width = 440;
+
+    public const float Height = 230;
+
+    private const float RewardSize = 112;
+    private const float RewardsLeft = 92;
+    private const float RewardsMiddleY = 158;
+    private const float RewardsWidth = Width - RewardsLeft;
+
+    private readonly Node groupNormal = new Image("fx/glow") { Color = Palette.Reward.WithAlpha(0.55f) }.Sized(RewardsWidth, 150).Named("Normal").Node;
+    private readonly Node groupCollected = Ui.Icon("check", 76).Named("Collected").Node;
     private readonly Node groupNotStartLevel = new Node("Reward");
-    private readonly Node groupStartLevel = new Row { Padding = new Insets(20, 0, 20, 0) }
-        .Holding(Ui.Text("ScrewUp.Start", TextStyles.Body.On(Palette.ScrewUp)).Within(200))
-        .On(PlateStyle.Flat(Palette.ScrewUp, PlateStyle.Round)).Named("Start").Node;
+    private readonly Node groupStartLevel = Ui.Text("ScrewUp.Start", TextStyles.Small).Within(300).Named("Start").Node;
     private readonly QGameRewardBubble bubblePrize = new();
-    private readonly QLocalizedLabel[] txtLv = [Ui.Text("ScrewUp.Level", TextStyles.Body.On(Palette.ScrewUp), 0)];
-    private readonly Image imgGift = Ui.Picture("chests/gift_closed", 150);
+    private readonly QLocalizedLabel[] txtLv = [Ui.Text("ScrewUp.Level", TextStyles.Small, 0).Within(300)];
+    private readonly QGameRewardsUI imgGift = new(RewardSize, 7);
     private readonly ParticleSystem vfxBtnCollectAppear = Effects.SparkleBurst();
+    private readonly Image ledge = new Image("screwup/ledge") { Mode = ImageMode.Stretch }.Sized(Width, 70);
+    private readonly Image flag = Ui.Picture("screwup/flag", 130);
     private QButton? btnCollect;
 
     public ScrewUp_Core_MileStoneConfig? linkConfig { get; private set; }
 
     public bool IsCollectShown => btnCollect?.Node.ActiveSelf == true;
+
+    /// <summary>What the player must be able to read of it: the ledge and its flag, and the rewards with their amounts.</summary>
+    public IEnumerable<Node> ReadParts => [ledge.Node, flag.Node, .. imgGift.items.Select(item => item.Node)];
 
     private static ScrewUp_Core_Manager Climb => GameEventManager.ScrewUpEvent;
 
@@ -151,6 +169,7 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
             label.SetValue(config.level);
         groupStartLevel.SetActive(config.level == 0);
         groupNotStartLevel.SetActive(config.level != 0);
+        imgGift.SetRewards(Rewards());
         UpdateCollectedLook();
     }
 
@@ -159,7 +178,7 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
     {
         groupCollected.SetActive(IsCollected);
         groupNormal.SetActive(!IsCollected);
-        imgGift.Color = IsCollected ? CollectedTint : Color.White;
+        imgGift.SetGreyscale(IsCollected);
     }
 
     public void CheckStateCollect()
@@ -205,19 +224,22 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
 
     protected override void Build()
     {
-        btnCollect = Ui.Button("ScrewUp.Collect", Palette.Go, ClickCollect, 230, Ui.SmallButtonHeight).Named("Collect");
+        btnCollect = Ui.Button("ScrewUp.Collect", Palette.Go, ClickCollect, 260, 84).Named("Collect");
+        float rewardsMiddle = RewardsLeft + RewardsWidth / 2;
         groupNotStartLevel.Stretched().Holding(
-            Ui.Box(130, 60, txtLv[0]).On(PlateStyle.Flat(Palette.ScrewUp, PlateStyle.Round)).At(Anchor.Left, 60, -60),
-            Ui.Tappable("Gift", ClickGift, imgGift).At(Anchor.Left, 170, 10),
-            groupNormal.At(Anchor.Left, 230, -50), groupCollected.At(Anchor.Left, 230, -50),
-            btnCollect.Hidden().At(Anchor.Right, -110, 0),
-            vfxBtnCollectAppear.Node.At(Anchor.Right, -100, 0),
-            bubblePrize.Node.At(Anchor.Left, 170, 90));
+            txtLv[0].At(Anchor.BottomLeft, Width / 2, LedgeLine + 2),
+            groupNormal.At(Anchor.BottomLeft, rewardsMiddle, RewardsMiddleY),
+            Ui.Tappable("Gift", ClickGift, Ui.Box(RewardsWidth, RewardSize + 16, imgGift)).At(Anchor.BottomLeft, rewardsMiddle, RewardsMiddleY),
+            groupCollected.At(Anchor.BottomLeft, 78, LedgeLine + 118),
+            btnCollect.Hidden().At(Anchor.BottomLeft, Width / 2 + 20, LedgeLine + 4),
+            vfxBtnCollectAppear.Node.At(Anchor.BottomLeft, Width / 2 + 20, LedgeLine + 4),
+            bubblePrize.Node.At(Anchor.BottomLeft, rewardsMiddle, RewardsMiddleY + 60));
 
-        // The start has no gift, and its plate names it in place of a level.
-        Node.Named("Milestone").Sized(420, 200).Holding(
-            Ui.Picture("screwup/flag", 110).At(Anchor.Left, 60, 30),
-            groupStartLevel.At(Anchor.Left, 60, -60),
+        // The start has no rewards, and its ledge names it in place of a level.
+        Node.Named("Milestone").Sized(Width, Height).Holding(
+            ledge.Named("Ledge").At(Anchor.Bottom, 0, LedgeLine),
+            flag.Named("Flag").At(Anchor.BottomLeft, 50, LedgeLine + 86),
+            groupStartLevel.At(Anchor.BottomLeft, Width / 2, LedgeLine + 2),
             groupNotStartLevel);
     }
 

@@ -28,7 +28,7 @@ public static class TournamentLeaderboard
         }
     }
 
-    /// <summary>After a frame, glides the list to the player's own row.</summary>
+    /// <summary>After a frame, glides the list to the player's own row, or as near the middle as keeps the top row whole.</summary>
     public static Routine JumpToMine<T>(TournamentManager<T> tournament, RecyclingList list, List<Tournament_PlayerRank> rows)
         where T : TournamentManager<T>
     {
@@ -39,6 +39,6 @@ public static class TournamentLeaderboard
 
         list.StopMovement();
         Tweens.Kill(list);
-        Tween.To(list, () => list.Offset, offset => list.Offset = offset, list.OffsetOf(index), JumpSeconds).Ease(Ease.InQuad);
+        Tween.To(list, () => list.Offset, offset => list.Offset = offset, list.WholeRowsOffsetOf(index), JumpSeconds).Ease(Ease.InQuad);
     }
 }

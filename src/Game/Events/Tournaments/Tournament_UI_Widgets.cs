@@ -57,6 +57,9 @@ public sealed class Tournament_UI_RankItem : Component
     private float _lastTime;
     private int _rank;
 
+    /// <summary>Whether the row shows the player's own entry.</summary>
+    public bool IsMine => _playerRank?.isMine == true;
+
     public void SetData(Tournament_PlayerRank entry, int rank, Func<int, QGameReward[]> prizes)
     {
         (_playerRank, _rank, prizeOf) = (entry, rank, prizes);

@@ -17,6 +17,9 @@ public sealed class WeeklyEventMileStoneConfig
 /// <summary>The week's milestones: the live table and the one that the test economy uses.</summary>
 public sealed class WeeklyEvent_MileStonesConfig : ITable
 {
+    /// <summary>Far more milestones, and bars to one of them, than a week of wins can reach.</summary>
+    public const int MaxMilestones = 100, MaxBars = 100_000;
+
     public WeeklyEventMileStoneConfig[] milestones = [];
     public WeeklyEventMileStoneConfig[] milestones_test = [];
 
@@ -34,14 +37,17 @@ public sealed class WeeklyEvent_MileStonesConfig : ITable
     {
         if (table is not { Length: > 0 } || table.Any(entry => entry is null))
             throw new InvalidDataException($"{name} needs at least one milestone, and no empty one.");
+        if (table.Length > MaxMilestones)
+            throw new InvalidDataException($"{name} may hold {MaxMilestones} milestones.");
         for (int i = 0; i < table.Length; i++)
         {
             var entry = table[i];
-            if (entry.index != i || entry.barRequire < 1)
-                throw new InvalidDataException($"{name}: milestone {i} must have index {i} and ask for at least one bar.");
+            if (entry.index != i || entry.barRequire is < 1 or > MaxBars)
+                throw new InvalidDataException($"{name}: milestone {i} must have index {i} and ask for 1 to {MaxBars} bars.");
             entry.ticketScriptReward ??= entry.coinScriptReward;
-            if (entry.coinScriptReward is not { amount: > 0 } reward || !Enum.IsDefined(reward.prizeType))
-                throw new InvalidDataException($"{name}: milestone {i} has no reward.");
+            if (entry.coinScriptReward is not { amount: > 0 and <= Outside.MaxAmount } reward || !Enum.IsDefined(reward.prizeType)
+                || entry.ticketScriptReward is not { amount: > 0 and <= Outside.MaxAmount } ticket || !Enum.IsDefined(ticket.prizeType))
+                throw new InvalidDataException($"{name}: milestone {i} has no reward, or one of more than {Outside.MaxAmount}.");
         }
     }
 }

@@ -18,6 +18,16 @@ public static class WeeklyEventRules
 
     private static WeeklyEventManager Week => GameEventManager.WeeklyEvent;
 
+    /// <summary>Marks the week's introduction seen: true when it had not been, and is to be shown now.</summary>
+    public static bool SeeIntroduction()
+    {
+        if (Week.IsFirstTimeShowEvent())
+            return false;
+
+        Week.SetFirstTimeShowEvent(true);
+        return true;
+    }
+
     /// <summary>
     /// Counts the pending bars into the week in one step: every milestone that they reach is passed, its reward entered as owed and
     /// reported, and the progress that is left stored with nothing pending. Each milestone's count starts at 0; once the last is

@@ -294,8 +294,8 @@ public static class WeeklyEventHome
         () => Weekly.IsInitialised && Weekly.IsUnlocked() && !Weekly.IsEventDisable() && !Weekly.IsFirstTimeShowEvent(),
         () =>
         {
-            Weekly.SetFirstTimeShowEvent(true);
-            WeeklyEventUI_PopupIntroduce.gInstance.SShow();
+            if (WeeklyEventRules.SeeIntroduction())
+                WeeklyEventUI_PopupIntroduce.gInstance.SShow();
         });
 
     public static readonly ButtonAnimation Animation = new("WeeklyEvent", WeeklyEventBarUI.IsNeedAnimate,

@@ -22,8 +22,8 @@ public static class WinTournamentHome
         () => Tournament.IsInitialised && Tournament.IsActive() && !Tournament.IsShowTutorial() && !Tournament.IsShowPopupStart(),
         () =>
         {
-            Tournament.SetShowPopupStart(true);
-            WinTournament_UI_PopupStart.gInstance.SShow();
+            if (TournamentRules.SeeStartPopup(Tournament))
+                WinTournament_UI_PopupStart.gInstance.SShow();
         });
 
     private static WinTournamentManager Tournament => GameEventManager.WinTournament;

@@ -10,7 +10,10 @@ namespace Quabble.Events;
 [Template("UI/Popups2/WinTournament_UI_PopupMain")]
 public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_PopupMain>
 {
-    private const float ListHeight = 820;
+    private const float ListSpacing = 8;
+
+    // Six whole rows.
+    private static readonly float ListHeight = Ui.RowListHeight(6, Tournament_UI_RankItem.Height, ListSpacing);
     private const float ChestSize = 130;
 
     private static readonly string[] ChestLooks = ["chests/gift_closed", "chests/gold_closed"];
@@ -24,7 +27,7 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
 
     public WinTournament_UI_PopupMain()
     {
-        _Scroller = Ui.RowList<Tournament_UI_RankItem>(() => _listData.Count, Tournament_UI_RankItem.Height, FillCell, spacing: 8);
+        _Scroller = Ui.RowList<Tournament_UI_RankItem>(() => _listData.Count, Tournament_UI_RankItem.Height, FillCell, ListSpacing);
         int gifts = Math.Max(Tournament.GetBonusConfigs().Length, 1);
         float barWidth = (PopupFrame.ContentWidth - gifts * ChestSize) / gifts - 10;
         m_PBTsBonus = [.. Enumerable.Range(0, gifts).Select(_ => new UIProgressBarText(Palette.Go))];

@@ -6,7 +6,7 @@ namespace Quabble.Features;
 /// </summary>
 public sealed class AdGiftClock(string lastTimeKey, string dataKey)
 {
-    private readonly PlayerPrefsValue<DateTime> lastTimeEarn = new(lastTimeKey, DateTime.MinValue);
+    private readonly PlayerPrefsValue<DateTime> lastTimeEarn = new(lastTimeKey, DateTime.MinValue) { Check = Outside.NoLaterThan(TimeSpan.Zero) };
     private readonly PlayerPrefsValue<AdsGiftData> data = new(dataKey, new AdsGiftData());
 
     /// <summary>The cooldown set at this run's last claim; before one, the script's, so that a restart does not end a cooldown.</summary>

@@ -27,7 +27,9 @@ public sealed class BingoSale_Manager : TimedOffer<BingoSale_Manager>
         Check = (key, level) => Outside.Within(key, level, NoSale, HighestLevel, NoSale),
     };
 
-    private static readonly PlayerPrefsValue<DateTime> BingoSaleEndDate = new("BingoSaleEndDate", DateTime.MinValue);
+    // The sale lasts as long as a bingo run, which no calendar makes longer than two months.
+    private static readonly PlayerPrefsValue<DateTime> BingoSaleEndDate =
+        new("BingoSaleEndDate", DateTime.MinValue) { Check = Outside.NoLaterThan(TimeSpan.FromDays(62)) };
 
     /// <summary>A sale has started in this process and the home screen has yet to show it.</summary>
     public static bool IsFirstSale { get; set; }

@@ -16,7 +16,7 @@ public class CrownRushDialog(int crowns = CrownRushSystem.MaxStreak, Color? fill
     public static void ClickInfo() => PopupCrownRushInfo.gInstance.SShow();
 
     /// <summary>What the dialog says over the bar.</summary>
-    protected virtual string LineKey => "StartGame.CrownRush";
+    protected virtual INode Line() => Ui.Text("StartGame.CrownRush", TextStyles.CardSmall).Within(PopupFrame.ContentWidth);
 
     /// <summary>The round button beside the bar.</summary>
     protected virtual QButton InfoButton() => Ui.IconButton("info", Palette.Neutral, ClickInfo, size: 84).Named("CrownInfo");
@@ -29,7 +29,7 @@ public class CrownRushDialog(int crowns = CrownRushSystem.MaxStreak, Color? fill
         foreach (var (index, item) in items.Index())
             item.At(Anchor.Left, BarWidth * (index + 1) / crowns - 30, 8).Holding([imgCrow[index], .. AroundCrown(index + 1)]);
         Node.With(new Column(30)).Holding(
-            Ui.Text(LineKey, TextStyles.CardSmall).Within(PopupFrame.ContentWidth),
+            Line(),
             Ui.Row(50, imgFill.Holding([current, .. items]), InfoButton()));
     }
 

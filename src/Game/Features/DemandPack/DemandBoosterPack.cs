@@ -11,10 +11,10 @@ public sealed class DemandBoosterPack : DemandOffer
     private static readonly TimeSpan Window = TimeSpan.FromDays(1);
 
     private readonly PlayerPrefsValue<bool> boughtBoosterPack = new("BoughtBoosterPack", false);
-    private readonly PlayerPrefsValue<DateTime> dateBuyBoosterPack = new("DateBuyBoosterPack", new DateTime(1970, 1, 1));
+    private readonly PlayerPrefsValue<DateTime> dateBuyBoosterPack = new("DateBuyBoosterPack", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(TimeSpan.Zero) };
     private readonly PlayerPrefsValue<bool> boughtBoosterPackPro = new("BoughtBoosterPackPro", false);
     private readonly PlayerPrefsValue<int> boosterPackProNumShow = new("BoosterPackProNumShow", 0);
-    private readonly PlayerPrefsValue<DateTime> endTimeBoosterPackPro = new("EndTimeBoosterPackPro", new DateTime(1970, 1, 1));
+    private readonly PlayerPrefsValue<DateTime> endTimeBoosterPackPro = new("EndTimeBoosterPackPro", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(Window) };
 
     protected override DateTime WindowEnd => endTimeBoosterPackPro.Value;
 

@@ -9,9 +9,9 @@ public sealed class DemandCoinPack : DemandOffer
     private static readonly TimeSpan Window = TimeSpan.FromDays(1);
 
     private readonly PlayerPrefsValue<bool> boughtCoinPack = new("BoughtCoinPack", false);
-    private readonly PlayerPrefsValue<DateTime> dateBuyCoinPack = new("DateBuyCoinPack", new DateTime(1970, 1, 1));
+    private readonly PlayerPrefsValue<DateTime> dateBuyCoinPack = new("DateBuyCoinPack", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(TimeSpan.Zero) };
     private readonly PlayerPrefsValue<bool> boughtCoinPackPro = new("BoughtCoinPackPro", false);
-    private readonly PlayerPrefsValue<DateTime> endTimeCoinPackPro = new("EndTimeCoinPackPro", new DateTime(1970, 1, 1));
+    private readonly PlayerPrefsValue<DateTime> endTimeCoinPackPro = new("EndTimeCoinPackPro", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(Window) };
 
     protected override DateTime WindowEnd => endTimeCoinPackPro.Value;
 

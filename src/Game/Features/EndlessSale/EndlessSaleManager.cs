@@ -30,7 +30,9 @@ public sealed class EndlessSaleManager : TimedOffer<EndlessSaleManager>
         return false;
     }
 
-    private readonly PlayerPrefsValue<DateTime> endDay = new("EndDayElSale", new DateTime(1970, 1, 1));
+    // A sale ends at the Monday's midnight after it begins, never more than a week ahead.
+    private readonly PlayerPrefsValue<DateTime> endDay =
+        new("EndDayElSale", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(TimeSpan.FromDays(7)) };
     private readonly PlayerPrefsValue<int> indexPack =
         new("IndexPackElSale", 1) { Check = (key, id) => Outside.Within(key, id, 1, MaxPack + 1, MaxPack + 1) };
 

@@ -71,6 +71,7 @@ public sealed class LeaderboardManager : InitObject
             yield break;
         }
 
+        settings.Check();
         Log.Info("[Leaderboard] InitRemoteConfigData Done");
         CreateNewRankData(settings);
     }

@@ -3,7 +3,9 @@ namespace Quabble.Features;
 /// <summary>The time left on the new map's pack and whether it was bought. The end survives restarts; the countdown between them runs here.</summary>
 public sealed class NewMapPack_Manager : TimedOffer<NewMapPack_Manager>
 {
-    private readonly PlayerPrefsValue<DateTime> endDay = new("EndDayNewMapPack", new DateTime(1970, 1, 1));
+    // A chapter's pack runs for days, never for more than a week.
+    private readonly PlayerPrefsValue<DateTime> endDay =
+        new("EndDayNewMapPack", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(TimeSpan.FromDays(7)) };
     private readonly PlayerPrefsValue<bool> isPurchased = new("IsPurchaseNewMapPack", false);
 
     /// <summary>The offer follows the currency: a game that runs on tickets has none.</summary>

@@ -14,8 +14,12 @@ public sealed class PiggyBank_Manager : InitObject
     private readonly PlayerPrefsValue<int> coinSave = new("CoinSavePiggybank", 0);
     private readonly PlayerPrefsValue<bool> hasShownTut = new("HasShownTutPiggybank", false);
     private readonly PlayerPrefsValue<bool> hasFirstShownPoup = new("HasFirstShownPiggybank", false);
-    private readonly PlayerPrefsValue<DateTime> endTime = new("EndTimePiggybank", Never);
-    private readonly PlayerPrefsValue<DateTime> startTime = new("StartTimePiggybank", DateTime.MinValue);
+    // The full bank's offer and the cooldown after it each run for hours: a week ahead is more than either. A bank that is not full
+    // has no end at all.
+    private readonly PlayerPrefsValue<DateTime> endTime =
+        new("EndTimePiggybank", Never) { Check = (key, end) => end == Never ? end : Outside.NoLaterThan(TimeSpan.FromDays(7))(key, end) };
+    private readonly PlayerPrefsValue<DateTime> startTime =
+        new("StartTimePiggybank", DateTime.MinValue) { Check = Outside.NoLaterThan(TimeSpan.FromDays(7)) };
     private readonly PlayerPrefsValue<bool> isPurchased = new("IsPurchasedPiggybank", false);
     private readonly PlayerPrefsValue<bool> isActive = new("IsActivePiggyBank", false);
 

@@ -2,13 +2,20 @@ using Quabble.UI;
 
 namespace Quabble.Features;
 
+/// <summary>Something on a home button that lights a red dot, asked also while its button is folded away out of sight.</summary>
+/// <remarks>The answer comes from state that its feature already holds, so that asking once a second costs nothing.</remarks>
+public interface IRedDot
+{
+    bool IsDotDue { get; }
+}
+
 /// <summary>
 /// A red dot on the corner of a button, telling the player that something waits behind it. Each kind answers one question,
 /// <see cref="CanNoti"/>, from state its feature already holds; the dot follows the answer on enabling and then once a second of
 /// real time, so a paused game does not freeze it.
 /// </summary>
 /// <remarks>Attach it to the button's node with <c>With</c>; it puts its dot on the button's top right corner.</remarks>
-public abstract class SeedNotification : UpdateOptimizeBehaviour
+public abstract class SeedNotification : UpdateOptimizeBehaviour, IRedDot
 {
     public const float DotSize = 56;
 
@@ -23,6 +30,8 @@ public abstract class SeedNotification : UpdateOptimizeBehaviour
 
     /// <summary>True when the dot is to be shown.</summary>
     public abstract bool CanNoti();
+
+    public bool IsDotDue => CanNoti();
 
     public void CheckNoti() => notiGroup.SetActive(CanNoti());
 

@@ -8,7 +8,9 @@ public sealed class SalePackManager : InitObject
 {
     private const int SuperPackDays = 4;
 
-    private static readonly PlayerPrefsValue<int> lastDayCheck = new("SalePack_LastDayCheck", 0);
+    // The day of the month last counted, or none.
+    private static readonly PlayerPrefsValue<int> lastDayCheck =
+        new("SalePack_LastDayCheck", 0) { Check = (key, day) => Outside.Within(key, day, 0, 31, 0) };
 
     private float lastTimeUpdate = float.NegativeInfinity;
     private int timeUnit = 1;

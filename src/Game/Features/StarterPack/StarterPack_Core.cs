@@ -11,7 +11,7 @@ public static class StarterPack_Core
     private const float FirstCountDelay = 2;
 
     private static readonly PlayerPrefsValue<bool> isPurchased = new("IsPurchaseStarterPack", false);
-    private static readonly PlayerPrefsValue<DateTime> lastDay = new("SPackLastDay", new DateTime(1970, 1, 1));
+    private static readonly PlayerPrefsValue<DateTime> lastDay = new("SPackLastDay", new DateTime(1970, 1, 1)) { Check = Outside.NoLaterThan(TimeSpan.Zero) };
     private static readonly PlayerPrefsValue<int> dayCount = new("SPackDayCount", 0);
 
     /// <summary>The local days counted so far, from the day level 5 was reached.</summary>

@@ -14,9 +14,12 @@ public sealed class VipManager : InitObject
 
     private const float AdSwitchInterval = 10;
 
-    private static readonly PlayerPrefsValue<DateTime> StartVipDate = new("Vip_StartVipDate", DateTime.MinValue);
-    private static readonly PlayerPrefsValue<int> Duration = new("Vip_Duration", 0);
-    private static readonly PlayerPrefsValue<DateTime> LastTimeLogin = new("Vip_LastTimeLogin", DateTime.MinValue);
+    // A pass begins, and logs in, on a day that has come: one that begins in the future would never end.
+    private static readonly PlayerPrefsValue<DateTime> StartVipDate =
+        new("Vip_StartVipDate", DateTime.MinValue) { Check = Outside.NoLaterThan(TimeSpan.Zero) };
+    private static readonly PlayerPrefsValue<int> Duration = new("Vip_Duration", 0) { Check = Outside.Balance };
+    private static readonly PlayerPrefsValue<DateTime> LastTimeLogin =
+        new("Vip_LastTimeLogin", DateTime.MinValue) { Check = Outside.NoLaterThan(TimeSpan.Zero) };
 
     private float timeWait;
 
@@ -83,7 +86,7 @@ public sealed class VipManager : InitObject
     public static void PurchaseVip(int days)
     {
         if (IsVip())
-            Duration.Value += days;
+            Duration.Value = int.CreateSaturating((long)Duration.Value + days);
         else
             Store(Today, days, Today);
 

@@ -8,7 +8,7 @@ public sealed class VipPack
     private VipPack(int days, int tickets)
     {
         (Days, Tickets) = (days, tickets);
-        PurchaseDate = new($"Vip_PurchaseDate_Pack{days}Day", DateTime.MinValue);
+        PurchaseDate = new($"Vip_PurchaseDate_Pack{days}Day", DateTime.MinValue) { Check = Outside.NoLaterThan(TimeSpan.Zero) };
     }
 
     public int Days { get; }

@@ -11,7 +11,9 @@ public sealed class WeeklySaleManager : InitObject
     private static WeeklySaleManager? instance;
 
     private readonly PlayerPrefsValue<bool> isUnlock = new("WeeklySale_IsUnlock", false);
-    private readonly PlayerPrefsValue<DateTime> unlockTime = new("WeeklySale_UnlockTime", DateTime.MinValue);
+    // The next Monday, at most eight days ahead.
+    private readonly PlayerPrefsValue<DateTime> unlockTime =
+        new("WeeklySale_UnlockTime", DateTime.MinValue) { Check = Outside.NoLaterThan(TimeSpan.FromDays(8)) };
 
     public static WeeklySaleManager? Instance => instance.Alive();
 

@@ -3,7 +3,8 @@ namespace Quabble.Services;
 /// <summary>The stored cooldown after one kind of rewarded ad, on the local clock.</summary>
 internal sealed class RewardCooldown(string key, Action onStart, Action<int> onTick, Action onEnd)
 {
-    private readonly PlayerPrefsValue<DateTime> end = new(key, GameHelper.Epoch);
+    // A cooldown after an ad runs for minutes: a day ahead is more than any script sets.
+    private readonly PlayerPrefsValue<DateTime> end = new(key, GameHelper.Epoch) { Check = Outside.NoLaterThan(TimeSpan.FromDays(1)) };
 
     public bool IsRunning => end.Value > Clock.Now;
 

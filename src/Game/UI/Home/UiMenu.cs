@@ -31,7 +31,7 @@ public sealed partial class UiMenu : GameUI
     private const float CrownsScale = 0.8f;
 
     /// <summary>The name under each side button whose caption is a countdown, so that every button says whose it is.</summary>
-    private static readonly Dictionary<string, string> SlotNames = new()
+    public static readonly IReadOnlyDictionary<string, string> SlotNames = new Dictionary<string, string>
     {
         ["btnScrewUp"] = "Home.Name.ScrewUp",
         ["BattlePass"] = "Home.Name.BattlePass",
@@ -159,9 +159,11 @@ public sealed partial class UiMenu : GameUI
         return areas;
     }
 
+    // An open fold reaches down to the bottom bar on either side, so that even a day with every button of a side due holds them all
+    // in the columns of places that it opens beside its own.
     private static Node SideColumn((HomeSlot Slot, Node Button)[] buttons, HomeColumn column, float bottom) =>
         new HomeSideColumn([.. buttons.Where(b => b.Slot.Column == column).Select(b => (b.Button, SlotNames.GetValueOrDefault(b.Slot.Name)))],
-            column, ColumnsTop, bottom).Node;
+            column, ColumnsTop, bottom, drawerBottom: LeftColumnBottom).Node;
 
     private static Node BottomBar(params INode[] tabs) => Ui.BottomBar(BottomBarHeight, Ui.Row(50, tabs));
 }

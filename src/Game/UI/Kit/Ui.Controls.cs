@@ -23,6 +23,9 @@ public static partial class Ui
         where TRow : Component, new() =>
         new(new ListSource<TRow>(count, rowHeight, fill), spacing) { Padding = spacing };
 
+    /// <summary>The height of a row list's view that shows so many rows whole, with the room that the list keeps above and below them.</summary>
+    public static float RowListHeight(int rows, float rowHeight, float spacing = 16) => rows * (rowHeight + spacing) + spacing;
+
     /// <param name="hintKey">The key of a text that is shown faintly while the field is empty.</param>
     public static TextField TextField(string name, float width, string hintKey = "", float height = FieldHeight)
     {

@@ -31,7 +31,34 @@ internal static class ScrewUpGallery
     [GalleryEntry(Settle = 4)]
     private static void ClimbTrack()
     {
-        Climbing(() => 3, shown: 1);
+        Climbing(() => 3, shown: () => 1);
+        ScrewUp_UI_PopupMain.gInstance.AnimateProgress();
+    }
+
+    /// <summary>Half way up, the checkpoints below collected: the view has moved on to the three from the one under the climber.</summary>
+    [GalleryEntry(Settle = 4)]
+    private static void ClimbMiddle()
+    {
+        Climbing(() => Climb.mileStoneConfigs[3].level + 2, shown: () => Climb.mileStoneConfigs[3].level - 1);
+        CollectBelow(Climb.mileStoneConfigs[3].level);
+        ScrewUp_UI_PopupMain.gInstance.AnimateProgress();
+    }
+
+    /// <summary>At the top, every checkpoint but the last collected, and the last one's button up.</summary>
+    [GalleryEntry(Settle = 4)]
+    private static void ClimbTop()
+    {
+        Climbing(() => ScrewUp_Core_Manager.MAX_LEVEL, shown: () => ScrewUp_Core_Manager.MAX_LEVEL - 2);
+        CollectBelow(ScrewUp_Core_Manager.MAX_LEVEL - 1);
+        ScrewUp_UI_PopupMain.gInstance.AnimateProgress();
+    }
+
+    /// <summary>Caught mid-climb: the climber on its way from one ledge up to the next, its level counting up on the column.</summary>
+    [GalleryEntry(Settle = 1.4f)]
+    private static void ClimbRising()
+    {
+        Climbing(() => Climb.mileStoneConfigs[3].level + 2, shown: () => Climb.mileStoneConfigs[2].level);
+        CollectBelow(Climb.mileStoneConfigs[2].level);
         ScrewUp_UI_PopupMain.gInstance.AnimateProgress();
     }
 
@@ -64,15 +91,21 @@ internal static class ScrewUpGallery
         ScrewUp_UI_PopupTutorial.gInstance.SShow();
     }
 
+    private static void CollectBelow(int level)
+    {
+        foreach (var checkpoint in Climb.mileStoneConfigs.Where(entry => entry.step > 0 && entry.level <= level))
+            Climb.SetCollectedLevel(checkpoint.level);
+    }
+
     /// <summary>At home at level 17 with the climb running: the character shown at one climb level and standing at another.</summary>
-    private static void Climbing(Func<int> climbLevel, int shown = -1)
+    private static void Climbing(Func<int> climbLevel, Func<int>? shown = null)
     {
         Stage.AtHome(17);
         Driver.Until(() => Climb.IsInitialised && Climb.IsActive(), "the climb to open");
         UiPopupManager.Instance.HideAll();
         int level = climbLevel();
         Climb.SetOpenPopupFirstTime(false);
-        Climb.SetLevel(shown < 0 ? level : shown);
+        Climb.SetLevel(shown?.Invoke() ?? level);
         Climb.ResetTempLevelMove();
         Climb.ResetTempLevelButton();
         Climb.SetLevel(level);

@@ -20,21 +20,20 @@ public abstract class SeasonalQuest_UI_Button : SeasonalEventButton
 
     protected override void Open()
     {
-        if (Event.EventIsComingTime())
+        if (!Event.EventIsComingTime())
+            UiStatusTrack.TrackUI(Event.Look.EventTracking);
+        switch (SeasonalQuestRules.Open(Event))
         {
-            ShowComing();
-            return;
+            case SeasonalEntrance.Coming:
+                ShowComing();
+                break;
+            case SeasonalEntrance.StartPopup:
+                ShowStart();
+                break;
+            default:
+                ShowMain();
+                break;
         }
-
-        UiStatusTrack.TrackUI(Event.Look.EventTracking);
-        if (Event.IsShowPopupStart())
-        {
-            ShowMain();
-            return;
-        }
-
-        Event.SetShowPopupStart(true);
-        ShowStart();
     }
 
     protected abstract void ShowComing();

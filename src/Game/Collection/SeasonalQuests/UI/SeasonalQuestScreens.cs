@@ -87,10 +87,11 @@ public abstract class SeasonalQuest_StartEvent_Popup<T> : Popup2UI<T> where T : 
 {
     protected abstract ISeasonalQuestEvent Event { get; }
 
+    // However it is reached, the run's start popup is seen once it shows.
     public override void SShow()
     {
         base.SShow();
-        Event.SetShowPopupStart(true);
+        SeasonalQuestRules.SeeStartPopup(Event);
     }
 
     public void ClickContinue()

@@ -8,10 +8,11 @@ namespace Quabble.Collection;
 [Template("UI/Popups2/WMD_Start_Popup")]
 public sealed class WMD_Start_Popup : Popup2UI<WMD_Start_Popup>
 {
+    // However it is reached, the run's start popup is seen once it shows.
     public override void SShow()
     {
         base.SShow();
-        GameEventManager.womanDayEvent.SetShowPopupStart(true);
+        WomanDayRules.SeeStartPopup();
     }
 
     public void ClickContinue()

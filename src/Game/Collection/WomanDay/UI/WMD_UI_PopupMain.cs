@@ -58,10 +58,9 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         if (!isFilled)
             FirstFill(config);
         (trackIapBuyScore, trackIapUnlockFloor, trackIapUnlockAllGifts) = (true, true, true);
-        if (!Event.IsShowTutorial())
+        if (WomanDayRules.SeeTutorial())
         {
             firstOpen = true;
-            Event.SetShowTutorial(true);
             WMD_Info_Popup.gInstance.SShow();
         }
 
@@ -83,7 +82,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
             return;
 
         firstOpen = false;
-        WomanDayEventMgr.FirstShowSale = false;
+        WomanDayRules.TakeFirstSale();
         App.CallNextTime(() => WMD_Sale_Popup.gInstance.SShow(), SaleDelaySeconds);
     }
 

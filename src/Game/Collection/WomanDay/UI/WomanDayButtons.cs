@@ -33,21 +33,20 @@ public sealed class UIButtonWomanDay : SeasonalEventButton
 
     protected override void Open()
     {
-        if (Event.EventIsComingTime())
+        if (!Event.EventIsComingTime())
+            UiStatusTrack.TrackUI("woman_day_sale");
+        switch (WomanDayRules.Open())
         {
-            WMD_IsComing_Popup.gInstance.SShow();
-            return;
+            case SeasonalEntrance.Coming:
+                WMD_IsComing_Popup.gInstance.SShow();
+                break;
+            case SeasonalEntrance.StartPopup:
+                WMD_Start_Popup.gInstance.SShow();
+                break;
+            default:
+                WMD_UI_PopupMain.gInstance.SShow();
+                break;
         }
-
-        UiStatusTrack.TrackUI("woman_day_sale");
-        if (Event.IsShowPopupStart())
-        {
-            WMD_UI_PopupMain.gInstance.SShow();
-            return;
-        }
-
-        Event.SetShowPopupStart(true);
-        WMD_Start_Popup.gInstance.SShow();
     }
 
     protected override string TimeText() =>
@@ -111,16 +110,16 @@ public static class WomanDayHome
         () => Event.IsInitialised && Event.IsOpen() && !Event.IsShowPopupStart() && !Event.IsShowTutorial(),
         () =>
         {
-            Event.SetShowPopupStart(true);
-            WMD_Start_Popup.gInstance.SShow();
+            if (WomanDayRules.SeeStartPopup())
+                WMD_Start_Popup.gInstance.SShow();
         });
 
     public static readonly HomePopup Sale = new("WomanDaySale",
         () => Event.IsInitialised && Event.IsActive() && WomanDayEventMgr.FirstShowSale,
         () =>
         {
-            WomanDayEventMgr.FirstShowSale = false;
-            WMD_Sale_Popup.gInstance.SShow();
+            if (WomanDayRules.TakeFirstSale())
+                WMD_Sale_Popup.gInstance.SShow();
         });
 
     public static readonly ButtonAnimation Animation = new("WomanDay", UIButtonWomanDay.IsNeedAnimate,

@@ -1,9 +1,12 @@
+using Quabble.Features;
+
 namespace Quabble.UI;
 
 /// <summary>
 /// One side of the home screen: that side's feature buttons from the top down, all at one size, each with its feature's name under it.
 /// When more are due than the side has room for, its last place is a fold that says how many wait behind it; a tap on the fold lays
-/// them out beside the column, over the path, until it is tapped again or anything opens.
+/// them out beside the column, over the path, until it is tapped again or anything opens. While it is shut, the fold wears a red dot
+/// when any button behind it has one due, so that what wants the player's attention is never out of sight.
 /// </summary>
 /// <remarks>
 /// Which buttons are due is the <see cref="MenuButtonUpdater"/>'s and the buttons' own business: this only places those that are on.
@@ -22,23 +25,31 @@ public sealed class HomeSideColumn : Component
     private const float NameHeight = 40;
 
     /// <summary>A name may reach a little past its place's sides.</summary>
-    private const float NameWidth = CellWidth + 12;
+    public const float NameWidth = CellWidth + 12;
 
     private const float Spacing = 6;
     private const float DrawerPadding = 16;
 
-    private static readonly TextStyle NameStyle = TextStyles.Small with { Size = 38 };
+    /// <summary>How often, in seconds of real time, the fold asks the buttons behind it about their dots, as every dot asks itself.</summary>
+    private const float DotInterval = 1;
+
+    public static readonly TextStyle NameStyle = TextStyles.Small with { Size = 38 };
 
     private readonly Node[] buttons;
     private readonly Node[] cells;
     private readonly int[] shown;
     private readonly float top;
     private readonly float bottom;
+    private readonly float drawerBottom;
     private readonly float inward;
     private readonly Node drawer = new Node("Drawer").On(PlateStyle.Flat(Palette.Ink.WithAlpha(0.86f), 48)).Hidden();
     private readonly QLocalizedLabel foldCount = Ui.Text("Common.Verbatim", HomeFaces.SideCaption, "+0");
     private readonly QLocalizedLabel foldName = Ui.Text("Home.More", NameStyle);
+    private readonly Node foldDot = SeedNotification.Dot();
     private readonly Node fold;
+    private int inColumn;
+    private int due;
+    private float dotLookedAt = float.MinValue;
     private ulong laidOutMask = ulong.MaxValue;
     private int laidOutRows = -1;
     private bool laidOutOpen;
@@ -48,7 +59,9 @@ public sealed class HomeSideColumn : Component
     /// <param name="side">Which side of the screen; the fold opens towards the middle.</param>
     /// <param name="top">Where the column starts, down from the top of the screen.</param>
     /// <param name="bottom">Where it has to end, up from the bottom of the screen.</param>
-    public HomeSideColumn(IReadOnlyList<(Node Button, string? NameKey)> buttons, HomeColumn side, float top, float bottom)
+    /// <param name="drawerBottom">Where the open fold has to end: it lies over the path, so it may reach lower than the column.</param>
+    public HomeSideColumn(IReadOnlyList<(Node Button, string? NameKey)> buttons, HomeColumn side, float top, float bottom,
+        float drawerBottom)
     {
         if (buttons.Count > 64)
             throw new ArgumentException("A side column holds at most 64 buttons.", nameof(buttons));
@@ -56,9 +69,11 @@ public sealed class HomeSideColumn : Component
         this.buttons = [.. buttons.Select(b => b.Button)];
         cells = [.. buttons.Select(b => Cell(b.Button, b.NameKey))];
         shown = new int[buttons.Count];
-        (this.top, this.bottom, inward) = (top, bottom, side == HomeColumn.Left ? 1 : -1);
+        (this.top, this.bottom, this.drawerBottom, inward) = (top, bottom, Math.Min(bottom, drawerBottom), side == HomeColumn.Left ? 1 : -1);
+        var foldFace = HomeFaces.SideFace(Ui.Icon("more", 104).At(0, 8), foldCount);
+        foldFace.Add(foldDot.Floating().At(Anchor.TopRight, HomeFaces.SideDotInset.X, HomeFaces.SideDotInset.Y));
         fold = Ui.Tappable("Fold", Toggle, Ui.Box(CellWidth, CellHeight,
-                HomeFaces.SideFace(Ui.Icon("more", 104).At(0, 8), foldCount).At(Anchor.Top, 0, -HomeFaces.SideHeight / 2),
+                foldFace.At(Anchor.Top, 0, -HomeFaces.SideHeight / 2),
                 foldName.Within(NameWidth).At(Anchor.Bottom, 0, NameHeight / 2)))
             .Node.Scaled(Scale).Hidden();
     }
@@ -71,6 +86,20 @@ public sealed class HomeSideColumn : Component
 
     /// <summary>The fold's tile, shown while some buttons are folded away.</summary>
     public Node Fold => fold;
+
+    /// <summary>Whether the shut fold shows a red dot for a button behind it.</summary>
+    public bool IsFoldDotShown => foldDot.ActiveInHierarchy;
+
+    /// <summary>The buttons that are due but folded away, in the order of the list.</summary>
+    public IEnumerable<Node> FoldedButtons
+    {
+        get
+        {
+            LayOut();
+            for (int n = inColumn; n < due; n++)
+                yield return buttons[shown[n]];
+        }
+    }
 
     /// <summary>The place of each of the side's buttons, in the order of the list: the button itself, its feature's name under it.</summary>
     public IReadOnlyList<Node> Cells => cells;
@@ -135,6 +164,22 @@ public sealed class HomeSideColumn : Component
         if (IsOpen && !UiPopupManager.Instance.IsNoPanel)
             IsOpen = false;
         LayOut();
+        if (Time.Real > dotLookedAt + DotInterval)
+            LookAtDots();
+    }
+
+    // A folded button is switched off, so its own dot rests; its answer is asked for here instead.
+    private void LookAtDots()
+    {
+        dotLookedAt = Time.Real;
+        bool isDue = false;
+        for (int n = inColumn; n < due && !IsOpen && !isDue; n++)
+        {
+            foreach (var dot in buttons[shown[n]].GetAllInChildren<IRedDot>(includeInactive: true))
+                isDue |= dot.IsDotDue;
+        }
+
+        foldDot.SetActive(isDue);
     }
 
     private static Rect AreaOf(Node node) => Rect.Spanning(node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
@@ -147,6 +192,8 @@ public sealed class HomeSideColumn : Component
         return cell.Scaled(Scale).Named(button.Name + "Place");
     }
 
+    private static int RowsIn(float room, float pitch) => Math.Max(1, (int)((room + Spacing * Scale) / pitch));
+
     private void LayOut()
     {
         if (Node.Parent is not { } screen)
@@ -154,7 +201,8 @@ public sealed class HomeSideColumn : Component
 
         float room = screen.Height - top - bottom;
         float pitch = (CellHeight + Spacing) * Scale;
-        int rows = Math.Max(1, (int)((room + Spacing * Scale) / pitch));
+        int rows = RowsIn(room, pitch);
+        int drawerRows = RowsIn(screen.Height - top - drawerBottom, pitch);
         ulong mask = 0;
         int count = 0;
         for (int i = 0; i < buttons.Length; i++)
@@ -169,11 +217,12 @@ public sealed class HomeSideColumn : Component
         if (mask == laidOutMask && rows == laidOutRows && IsOpen == laidOutOpen)
             return;
 
-        (laidOutMask, laidOutRows) = (mask, rows);
-        int inColumn = count > rows ? rows - 1 : count;
+        (laidOutMask, laidOutRows, due) = (mask, rows, count);
+        inColumn = count > rows ? rows - 1 : count;
         Folded = count - inColumn;
         IsOpen &= Folded > 0;
         laidOutOpen = IsOpen;
+        dotLookedAt = float.MinValue;
         Node.Size = new Vector2(CellWidth * Scale, room);
 
         foreach (var cell in cells)
@@ -184,8 +233,8 @@ public sealed class HomeSideColumn : Component
             var cell = cells[shown[n]];
             bool inDrawer = n >= inColumn;
             int place = inDrawer ? n - inColumn : n;
-            int column = inDrawer ? 1 + place / rows : 0;
-            int row = inDrawer ? place % rows : place;
+            int column = inDrawer ? 1 + place / drawerRows : 0;
+            int row = inDrawer ? place % drawerRows : place;
             cell.At(Anchor.Top, inward * column * across, -row * pitch - CellHeight * Scale / 2);
             cell.SetActive(!inDrawer || IsOpen);
         }
@@ -195,10 +244,10 @@ public sealed class HomeSideColumn : Component
         foldCount.SetValue("+" + Folded);
         foldName.SetKey(IsOpen ? "Home.Less" : "Home.More");
 
-        int drawerColumns = (Folded + rows - 1) / rows;
-        int drawerRows = Math.Min(Folded, rows);
+        int drawerColumns = (Folded + drawerRows - 1) / drawerRows;
+        int drawerDepth = Math.Min(Folded, drawerRows);
         drawer.SetActive(IsOpen);
-        var drawerSize = new Vector2(drawerColumns * across, drawerRows * pitch - Spacing * Scale + DrawerPadding);
+        var drawerSize = new Vector2(drawerColumns * across, drawerDepth * pitch - Spacing * Scale + DrawerPadding);
         drawer.Sized(drawerSize.X, drawerSize.Y)
             .At(Anchor.Top, inward * (across / 2 + drawerSize.X / 2 - DrawerPadding / 2), -drawerSize.Y / 2 + DrawerPadding / 2);
     }

@@ -28,7 +28,8 @@ public sealed class PopupStartGame : Popup2UI<PopupStartGame>
         btnTryAgain = Ui.Button("StartGame.TryAgain", Palette.Go, ClickContinue).Named("TryAgain").Hidden();
         var panelBooster = Ui.Box(680, 300, Ui.Row(70, BoosterButtons)).On(PlateStyle.Well);
         var (normalDialog, tournamentDialog) = (new CrownRushDialog().Node, new CrownTournament_UI_CrownRushDialog().Node);
-        var streak = Ui.Box(PopupFrame.ContentWidth, 190, normalDialog, tournamentDialog).Named("CrownRush");
+        // As tall as the dialog shown: the tournament's holds the room for its bubble.
+        var streak = Ui.Column(0, normalDialog, tournamentDialog).Named("CrownRush").Node;
         var (lightning, extraTime) = (BoosterButtons[0], BoosterButtons[1]);
         frame = new PopupFrame("Gameplay.Level", ClickClose)
         {
