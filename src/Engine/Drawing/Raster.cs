@@ -17,6 +17,13 @@ internal sealed class Raster
     private const long SmallestBudgetBytes = 8 << 20;
 
     /// <summary>
+    /// The most that any window gets: about eight canvases of a window as tall as a large monitor, three times the small window's.
+    /// What a frame shows is never let go, so a larger window only makes again sooner the pictures of screens left behind; below
+    /// this, a popup over a board in such a window would make again in its first frame what the board had shown.
+    /// </summary>
+    private const long LargestBudgetBytes = 72 << 20;
+
+    /// <summary>
     /// A raster this small, such as a clock's digits, is made sooner than other threads could be woken for it, when the frame is to
     /// wait for it.
     /// </summary>
@@ -41,10 +48,10 @@ internal sealed class Raster
     private int isClaimed;
     private int lastDrawing;
 
-    private Raster(Sprite sprite, float scale, bool isAwaited)
+    private Raster(Sprite sprite, float scale, bool isAwaited, Vector2? exactSize = null)
     {
         (this.sprite, this.scale) = (sprite, scale);
-        var size = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LongestSide));
+        var size = Vector2.Clamp(exactSize ?? Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LongestSide));
         info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         bytes += info.BytesSize;
         sprite.Rasters.Add(this);
@@ -92,6 +99,37 @@ internal sealed class Raster
         return null;
     }
 
+    /// <summary>How many drawings of the screen have ended: a clock for what has stayed the same over a while.</summary>
+    public static int Drawing => drawing;
+
+    /// <summary>
+    /// A raster that is copied where a picture is shown at this size in pixels: one within a pixel of it, or a new one of that size.
+    /// A picture that stays at one size for a while gets one, and is no longer resampled at every frame.
+    /// </summary>
+    public static SKImage? OfSize(Sprite sprite, SKSize shown, bool wait, out SKRectI opaque)
+    {
+        Raster? match = null;
+        foreach (var raster in sprite.Rasters)
+        {
+            if (MathF.Abs(raster.info.Width - shown.Width) < 1 && MathF.Abs(raster.info.Height - shown.Height) < 1)
+                match = raster;
+        }
+
+        var size = new Vector2(MathF.Round(shown.Width), MathF.Round(shown.Height));
+        match ??= new Raster(sprite, size.X / sprite.Size.X, wait, size);
+        match.lastDrawing = drawing;
+        opaque = SKRectI.Empty;
+        if (match.image.Task.IsCompleted)
+        {
+            opaque = match.opaque;
+            return match.image.Task.Result;
+        }
+
+        if (wait)
+            Missed.Add(match);
+        return null;
+    }
+
     /// <summary>Finds the raster that suits a scale, or starts making it.</summary>
     public static Raster Request(Sprite sprite, float scale, bool isAwaited = false)
     {
@@ -133,7 +171,7 @@ internal sealed class Raster
     /// little room, and a large one does not let go of what it shows in every frame.
     /// </summary>
     public static void FitCanvas(Vector2 canvasPixels) =>
-        budgetBytes = Math.Max(SmallestBudgetBytes, (long)(canvasPixels.X * canvasPixels.Y) * 4 * CanvasesKept);
+        budgetBytes = Math.Clamp((long)(canvasPixels.X * canvasPixels.Y) * 4 * CanvasesKept, SmallestBudgetBytes, LargestBudgetBytes);
 
     /// <summary>Ends a drawing of the screen, letting go of the longest unused rasters while there are too many.</summary>
     public static void Trim()
