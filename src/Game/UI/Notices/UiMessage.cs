@@ -5,10 +5,10 @@ public enum BubbleCut
 {
     Wide,
 
-    /// <summary>To fit between a side column and a stone's number.</summary>
+    /// <summary>To fit between a side column and a stone, in three lines.</summary>
     Narrow,
 
-    /// <summary>To fit between a side column and a whole stone, in four short lines.</summary>
+    /// <summary>Narrower still, in as many as four short lines, for the tightest places.</summary>
     Slim,
 }
 
@@ -33,7 +33,7 @@ public sealed class UiMessage : Component
 
     private const float TextWidth = 360;
 
-    /// <summary>The narrow bubble's text, which wraps into more lines to fit between a side column and a stone's number.</summary>
+    /// <summary>The narrow bubble's text, which wraps into more lines to fit between a side column and a stone.</summary>
     private const float NarrowTextWidth = 284;
 
     /// <summary>The slim bubble's text: the width of a long word at the card's small size, wrapped into as many as four lines.</summary>

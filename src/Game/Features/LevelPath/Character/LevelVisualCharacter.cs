@@ -173,7 +173,7 @@ public sealed class LevelVisualCharacter : Component
         m_Message.Withdraw();
     }
 
-    /// <summary>What the narrow bubble keeps clear of: the side columns' buttons, and the stones with their numbers.</summary>
+    /// <summary>What the narrow and slim bubbles keep clear of: the side columns' buttons, and the stones with their numbers.</summary>
     /// <remarks>An array filled by hand, for the reason that <see cref="UiMenu.SideButtonAreas"/> gives.</remarks>
     private Rect[] InTheWay(UiMenu home)
     {
