@@ -281,6 +281,29 @@ public sealed class BattlePassTests
         Assert.Equal(0f, BattlePassManager.GetProgress(BattlePassManager.MaxNormalScore + 10), 3);
     }
 
+    // Wherever the panel sends the list, to a milestone or to the end, the row at its top shows whole and nothing of the rows above
+    // hangs into it; claims are out on every reached row, where they reach lowest.
+    [GameFact]
+    public void TheTrackStopsOnWholeRowsAtEveryMilestoneAndAtItsEnd()
+    {
+        OpenTrack(score: BattlePassManager.MaxNormalScore);
+        var panel = BattlePass_UI_PanelMain.gInstance;
+        var list = panel.scroller;
+        for (int index = 0; index < panel.RowCount; index++)
+        {
+            list.Offset = list.OffsetOf(index, 0);
+            Driver.Step();
+            var view = Sight.PixelRect(list.Node);
+            var rows = Enumerable.Range(0, panel.RowCount).Select(list.RowAt).OfType<Component>().Select(row => Sight.PixelRect(row.Node)).ToList();
+            Assert.True(rows.Any(row => Math.Abs(row.Min.Y - view.Min.Y) < 0.5f), $"row {index}: no row begins at the list's top");
+            foreach (var claim in Sight.Find(list.Node, "Claim"))
+            {
+                var row = Sight.PixelRect(claim.GetInParents<BattlePass_UI_Item>()!.Node);
+                Assert.True(Sight.PixelRect(claim).Max.Y <= row.Max.Y - 10, $"row {index}: a claim hangs out of its row");
+            }
+        }
+    }
+
     // A season that ended a great many blocks past the last milestone: each block's grand prize and default reward come along, counted
     // at once rather than stepped one by one.
     [Fact]

@@ -10,7 +10,10 @@ namespace Quabble.Collection;
 [Template("UI/Popups2/BattlePass_UI_PanelMain")]
 public class BattlePass_UI_PanelMain : Popup, IListSource
 {
-    private const float ListHeight = 1080;
+    // Three milestones exactly, so that a list that jumps to one holds whole rows. Below the grand prize lies the room that makes the
+    // list's end stop on a whole milestone too.
+    private const float ListHeight = 3 * BattlePass_UI_Item.Height;
+    private const float RoomAtTheEnd = ListHeight - BattlePass_UI_GrandPrize.Height - BattlePass_UI_Item.Height;
     private const float ScoreEpsilon = 0.01f;
 
     private readonly List<BattlePass_Data_ScrollviewItem> _data = [];
@@ -26,7 +29,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
 
     public BattlePass_UI_PanelMain()
     {
-        scroller = new RecyclingList(this);
+        scroller = new RecyclingList(this) { Padding = new Insets(Bottom: RoomAtTheEnd) };
         btnActivePremiumPass = new BattlePass_UI_BtnActive(ClickActivePass);
         groupNotActivePass = Ui.Box(560, 130, btnActivePremiumPass).Named("NotActive");
         groupActivePass = Ui.Box(560, 130, Ui.Text("BattlePass.Active", TextStyles.Heading.On(BattlePassLook.Gold)).Within(540))
