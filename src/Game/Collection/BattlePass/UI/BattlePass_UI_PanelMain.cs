@@ -267,6 +267,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
             {
                 TryStep(() => FinishScore(target));
                 IsAnimatingScore = false;
+                StartRoutine(SettleOnWholeRows());
                 yield break;
             }
 
@@ -295,9 +296,18 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
         }
     }
 
+    /// <summary>Once the finger that cut the count short has let go, and the list is still, it comes to rest on whole rows.</summary>
+    private Routine SettleOnWholeRows()
+    {
+        yield return Wait.Until(() => !Pointer.IsDown && !scroller.IsDragging && MathF.Abs(scroller.Velocity) < 1);
+        float offset = scroller.Offset;
+        float nearest = Enumerable.Range(0, RowCount).Select(index => scroller.OffsetOf(index, 0)).MinBy(top => MathF.Abs(top - offset));
+        scroller.GlideTo(nearest);
+    }
+
     private void FinishScore(float target)
     {
-        // The finger takes the list over where it stands, as it stops a list that glides.
+        // The finger holds the list where it stands, as it stops a list that glides, so that what it pressed stays under it.
         scrolling?.Kill();
         bool won = BattlePassRules.FinishCount(target);
         CurrentAnimateScore = target;
