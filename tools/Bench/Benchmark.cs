@@ -50,7 +50,10 @@ internal sealed class Benchmark(bool quick)
         .. ScreensLeftOpen.Where(name => !quick || name == "LuckySpin-WheelFree").Select(name =>
             new Trial($"idle-{name}", () => HomeTrial.LeftOpen(GalleryEntry.Named(name), quick ? 1 : HomeTrial.IdleSeconds))),
         .. GalleryEntry.All().Where(entry => !quick || entry.Name == "Level-Pause")
-            .Select(entry => new Trial($"popup-{entry.Name}", () => PopupTrial.Run(entry))),
+            .Select(entry => new Trial(PopupTrial.Prefix + entry.Name, () => PopupTrial.Run(entry))
+            {
+                InFullRun = quick || PopupSample.Entries.Contains(entry.Name),
+            }),
         .. BenchWindow.Large.Where(window => !quick || window == BenchWindow.FullHd).SelectMany(window => (Trial[])
         [
             new($"level{window.Suffix}", () => BoardTrials.InWindow(quick), window),
@@ -61,7 +64,7 @@ internal sealed class Benchmark(bool quick)
                 new($"idle-LuckySpin-WheelFree{window.Suffix}",
                     () => HomeTrial.LeftOpen(GalleryEntry.Named("LuckySpin-WheelFree"), HomeTrial.IdleSeconds), window),
                 .. PopupsInLargeWindows.Select(name =>
-                    new Trial($"popup-{name}{window.Suffix}", () => PopupTrial.Run(GalleryEntry.Named(name)), window)),
+                    new Trial(PopupTrial.Prefix + name + window.Suffix, () => PopupTrial.Run(GalleryEntry.Named(name)), window)),
             ],
         ]),
     ];
@@ -86,12 +89,16 @@ internal sealed class Benchmark(bool quick)
     public void RunAll(string[] only, TextWriter details)
     {
         var watch = Stopwatch.StartNew();
+        if (PopupSample.Entries.FirstOrDefault(name => !trials.Exists(trial => trial.Name == PopupTrial.Prefix + name)) is { } gone && !quick)
+            throw new DriverException($"The popups' sample names {gone}, which the gallery no longer has.");
+
         var displays = new Dictionary<(int, int), VirtualDisplay>();
+        var opened = new Dictionary<string, string[]>();
         try
         {
             var names = trials.Select(trial => trial.Name).ToArray();
-            var found = trials.Where(trial => only.Length == 0 || only.Any(part => Picks(part, trial.Name, names)))
-                .SelectMany(trial => RunInNewProcess(trial, DisplayFor(trial.Window), details)
+            var found = trials.Where(trial => only.Length == 0 ? trial.InFullRun : only.Any(part => Picks(part, trial.Name, names)))
+                .SelectMany(trial => RunInNewProcess(trial, DisplayFor(trial.Window), details, opened)
                     .Select(words => (Figure: words[0], Value: double.Parse(words[1], CultureInfo.InvariantCulture), trial.Name)))
                 .ToLookup(entry => entry.Figure);
             var figures = found.ToDictionary(group => group.Key, group => group.Max(entry => entry.Value));
@@ -120,6 +127,8 @@ internal sealed class Benchmark(bool quick)
         }
 
         Console.Error.WriteLine($"The run took {watch.Elapsed.TotalMinutes:0.#} minutes.");
+        if (!quick && opened.Count == trials.Count(trial => trial.Name.StartsWith(PopupTrial.Prefix, StringComparison.Ordinal) && trial.Window == BenchWindow.Small))
+            CheckSample(opened);
 
         VirtualDisplay DisplayFor(BenchWindow window) => displays.TryGetValue((window.MonitorWidth, window.MonitorHeight), out var known)
             ? known
@@ -144,7 +153,18 @@ internal sealed class Benchmark(bool quick)
             ? name.Equals(part, StringComparison.OrdinalIgnoreCase)
             : name.Contains(part, StringComparison.OrdinalIgnoreCase);
 
-    private IEnumerable<string[]> RunInNewProcess(Trial trial, VirtualDisplay display, TextWriter details)
+    /// <summary>Once every entry has been timed: names each popup that some entry opens and the sample's entries do not.</summary>
+    private static void CheckSample(Dictionary<string, string[]> opened)
+    {
+        var sampled = PopupSample.Entries.SelectMany(entry => opened.GetValueOrDefault(PopupTrial.Prefix + entry, [])).ToHashSet();
+        var missed = opened.SelectMany(entry => entry.Value.Where(popup => !sampled.Contains(popup)).Select(popup => (popup, entry.Key)))
+            .DistinctBy(miss => miss.popup).ToArray();
+        Console.Error.WriteLine(missed.Length == 0
+            ? $"The {PopupSample.Entries.Length} entries of a full run open every popup that the gallery's entries open."
+            : $"A full run's entries miss: {string.Join(", ", missed.Select(miss => $"{miss.popup} (in {miss.Key})"))}.");
+    }
+
+    private IEnumerable<string[]> RunInNewProcess(Trial trial, VirtualDisplay display, TextWriter details, Dictionary<string, string[]> opened)
     {
         var watch = Stopwatch.StartNew();
         var run = ChildProcess.Run(display.Hosting(ChildProcess.Dotnet("Quabble.Bench.dll", "--trial", trial.Name, $"--quick={quick}")));
@@ -153,11 +173,16 @@ internal sealed class Benchmark(bool quick)
 
         string[] lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         details.WriteLine($"{trial.Name} ({watch.Elapsed.TotalSeconds:0} s): {string.Join(", ", lines)}");
+        if (trial.Window == BenchWindow.Small && lines.FirstOrDefault(line => line.StartsWith(PopupTrial.OpenedNote, StringComparison.Ordinal)) is { } popups)
+            opened[trial.Name] = popups[PopupTrial.OpenedNote.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
         return lines.Where(line => !line.StartsWith(NoteMark, StringComparison.Ordinal)).Select(line => line.Split(' '));
     }
 
     private sealed record Trial(string Name, Action Run, BenchWindow? InWindow = null)
     {
         public BenchWindow Window => InWindow ?? BenchWindow.Small;
+
+        /// <summary>Whether a run that names no trials times this one; every trial can be named.</summary>
+        public bool InFullRun { get; init; } = true;
     }
 }

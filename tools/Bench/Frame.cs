@@ -4,7 +4,8 @@ namespace Quabble.Bench;
 /// <param name="ScriptMs">What the trial itself did since the frame before, which may include calls into the game.</param>
 /// <param name="Bytes">Allocated on any thread while the frame ran.</param>
 /// <param name="Pixels">Painted again, in the window, for the changes that the frame showed.</param>
-internal readonly record struct Frame(double ScriptMs, double UpdateMs, double DrawMs, long Bytes, long Pixels)
+/// <param name="PausedMs">Of the frame's time, what the garbage collector held every thread for.</param>
+internal readonly record struct Frame(double ScriptMs, double UpdateMs, double DrawMs, long Bytes, long Pixels, double PausedMs)
 {
     public double Ms => UpdateMs + DrawMs;
 }

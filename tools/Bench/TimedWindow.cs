@@ -55,6 +55,7 @@ internal sealed class TimedWindow
     private void Tick(float seconds)
     {
         long bytes = GC.GetTotalAllocatedBytes(precise: isMeasured is not null);
+        var paused = GC.GetTotalPauseDuration();
         long start = Stopwatch.GetTimestamp();
         Raylib.PollInputEvents();
         Runtime.Tick(seconds);
@@ -76,7 +77,7 @@ internal sealed class TimedWindow
         if (counts)
             measured.Add(
                 new(Ms(lastFrameEnd, start), Ms(start, updated), Ms(updated, end), GC.GetTotalAllocatedBytes(precise: true) - bytes,
-                    isShown ? Renderer.ChangedPixels : 0));
+                    isShown ? Renderer.ChangedPixels : 0, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds));
         lastFrameEnd = Stopwatch.GetTimestamp();
     }
 }

@@ -39,6 +39,9 @@ internal sealed class Damage
     /// <summary>How many graphics, from the first drawn, drew exactly as in the frame before; none after a whole repaint.</summary>
     public int Steady { get; private set; }
 
+    /// <summary>The frame redraws the whole window, as one area.</summary>
+    public bool IsWhole => areas.Count == 1 && areas[0] == window;
+
     /// <summary>Makes the next frame redraw everything, as after a change of size or of the colour behind the canvas.</summary>
     public void Forget() => isWhole = true;
 

@@ -14,4 +14,9 @@ public abstract class Graphic : Component
 
     /// <summary>Draws in the node's space turned y down, as Skia and SVG have it.</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>The size in window pixels at which the graphic last showed a picture, and the drawing since which it has.</summary>
+    internal SkiaSharp.SKSizeI SteadySize { get; set; }
+
+    internal int SteadySince { get; set; }
 }

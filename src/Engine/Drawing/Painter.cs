@@ -28,6 +28,7 @@ public sealed class Painter
     private SKCanvas? canvas;
     private SKColorFilter? filter;
     private bool shrunk;
+    private Graphic? graphic;
 
     internal Painter() { }
 
@@ -77,7 +78,16 @@ public sealed class Painter
     /// <param name="restScale">The area's size over the sprite's own when at rest, for a picture whose area keeps changing.</param>
     public void DrawSprite(Sprite sprite, SKRect area, Color tint, float restScale)
     {
-        if (Canvas.QuickReject(area) || Raster.Of(sprite, restScale * Resolution, IsWaiting, out var opaque) is not { } image)
+        if (Canvas.QuickReject(area))
+            return;
+
+        // A picture held at one size for a while is shown from a raster of that size, if there is none already.
+        SKImage? image = null;
+        var opaque = SKRectI.Empty;
+        if (SteadySize(area) is { IsEmpty: false } steady)
+            image = Raster.OfSize(sprite, steady, IsWaiting, out opaque);
+        image ??= Raster.Of(sprite, restScale * Resolution, IsWaiting, out opaque);
+        if (image is null)
             return;
 
         Prepare(tint);
@@ -96,7 +106,11 @@ public sealed class Painter
     }
 
     /// <summary>Stretches the middle of a picture and keeps its border, which shrinks only when the area is too small for it.</summary>
-    public void DrawSliced(Sprite sprite, SKRect area, Insets border, Color tint, float borderScale = 1)
+    /// <param name="evenMiddle">
+    /// Says that the middle cut is the same all along its width, as a plate's is: where the picture is shown at its own pixels but for
+    /// the middle's width, it is then copied, the middle repeated, instead of resampled.
+    /// </param>
+    public void DrawSliced(Sprite sprite, SKRect area, Insets border, Color tint, float borderScale = 1, bool evenMiddle = false)
     {
         if (Canvas.QuickReject(area) || Raster.Of(sprite, borderScale * Resolution, IsWaiting, out var opaque) is not { } image)
             return;
@@ -107,13 +121,16 @@ public sealed class Painter
         Span<(float From, float To)> columns = stackalloc (float, float)[4], rows = stackalloc (float, float)[4];
         Cut(columns, sprite.Size.X, image.Width, area.Left, area.Right, border.Left, border.Right, borderScale);
         Cut(rows, sprite.Size.Y, image.Height, area.Top, area.Bottom, border.Top, border.Bottom, borderScale);
-        for (int cell = 0; cell < 9; cell++)
+        if (!evenMiddle || !CopySliced(image, columns, rows))
         {
-            var (y, x) = Math.DivRem(cell, 3);
-            var to = new SKRect(columns[x].To, rows[y].To, columns[x + 1].To, rows[y + 1].To);
-            if (to.Width > 0 && to.Height > 0)
-                Canvas.DrawImage(
-                    image, new SKRect(columns[x].From, rows[y].From, columns[x + 1].From, rows[y + 1].From), to, Smooth, imagePaint);
+            for (int cell = 0; cell < 9; cell++)
+            {
+                var (y, x) = Math.DivRem(cell, 3);
+                var to = new SKRect(columns[x].To, rows[y].To, columns[x + 1].To, rows[y + 1].To);
+                if (to.Width > 0 && to.Height > 0)
+                    Canvas.DrawImage(
+                        image, new SKRect(columns[x].From, rows[y].From, columns[x + 1].From, rows[y + 1].From), to, Smooth, imagePaint);
+            }
         }
 
         // The middle cell, stretched, hides what lies under it where it is cut from the picture's opaque pixels.
@@ -123,6 +140,51 @@ public sealed class Painter
             if (!middle.IsEmpty)
                 Damage.NoteOpaque(Canvas, new SKRect(Along(columns, middle.Left), Along(rows, middle.Top), Along(columns, middle.Right), Along(rows, middle.Bottom)));
         }
+    }
+
+    /// <summary>
+    /// Copies a sliced picture that is shown upright at its own pixels but for its middle's width to whole pixels of the canvas, its even
+    /// middle repeated by the nearest pixel, which shows as smoothing would; false, having drawn nothing, if it is shown otherwise.
+    /// </summary>
+    private bool CopySliced(SKImage image, Span<(float From, float To)> columns, Span<(float From, float To)> rows)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (!IsUpright(matrix, Math.Max(image.Width, image.Height)) || matrix.ScaleX < 0 || matrix.ScaleY < 0)
+            return false;
+
+        Span<float> across = stackalloc float[4], down = stackalloc float[4];
+        if (!Snap(across, columns, matrix.ScaleX, matrix.TransX, stretches: true) || !Snap(down, rows, matrix.ScaleY, matrix.TransY, stretches: false))
+            return false;
+
+        Canvas.ResetMatrix();
+        for (int cell = 0; cell < 9; cell++)
+        {
+            var (y, x) = Math.DivRem(cell, 3);
+            var to = new SKRect(across[x], down[y], across[x + 1], down[y + 1]);
+            if (to.Width > 0 && to.Height > 0)
+                Canvas.DrawImage(
+                    image, new SKRect(columns[x].From, rows[y].From, columns[x + 1].From, rows[y + 1].From), to, Copied, imagePaint);
+        }
+
+        Canvas.SetMatrix(matrix);
+        return true;
+    }
+
+    /// <summary>
+    /// The four cuts along one axis on whole pixels of the canvas, the border cells each at its own width in the raster, and the middle
+    /// too unless it <paramref name="stretches"/>; false if one is shown at another width.
+    /// </summary>
+    private static bool Snap(Span<float> snapped, Span<(float From, float To)> cuts, float scale, float offset, bool stretches)
+    {
+        float near = cuts[1].From - cuts[0].From, far = cuts[3].From - cuts[2].From, middle = cuts[2].From - cuts[1].From;
+        if (MathF.Abs((cuts[1].To - cuts[0].To) * scale - near) >= 1 || MathF.Abs((cuts[3].To - cuts[2].To) * scale - far) >= 1
+            || (!stretches && MathF.Abs((cuts[2].To - cuts[1].To) * scale - middle) >= 1))
+            return false;
+
+        snapped[0] = MathF.Round(cuts[0].To * scale + offset);
+        snapped[3] = stretches ? MathF.Round(cuts[3].To * scale + offset) : snapped[0] + near + middle + far;
+        (snapped[1], snapped[2]) = (snapped[0] + near, snapped[3] - far);
+        return snapped[2] >= snapped[1];
     }
 
     /// <summary>Where a place in the middle cut of a sliced picture's raster is drawn.</summary>
@@ -145,11 +207,10 @@ public sealed class Painter
     /// </summary>
     private bool CopyAtOwnSize(SKImage image, SKRect area)
     {
-        var matrix = Canvas.TotalMatrix;
-        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1
-            || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
+        if (!IsUpright(Canvas.TotalMatrix, Math.Max(image.Width, image.Height)))
             return false;
 
+        var matrix = Canvas.TotalMatrix;
         var shown = matrix.MapRect(area);
         if (MathF.Abs(shown.Width - image.Width) >= 1 || MathF.Abs(shown.Height - image.Height) >= 1)
             return false;
@@ -157,13 +218,57 @@ public sealed class Painter
         var copy = SKRect.Create(MathF.Round(shown.Left), MathF.Round(shown.Top), image.Width, image.Height);
         Canvas.ResetMatrix();
         Damage?.Note(Canvas, copy, image, imagePaint.Color, filter);
-        Canvas.DrawImage(image, copy.Left, copy.Top, Copied, imagePaint);
+        if (matrix.ScaleX > 0 && matrix.ScaleY > 0)
+            Canvas.DrawImage(image, copy.Left, copy.Top, Copied, imagePaint);
+        else
+        {
+            // A mirrored picture, as a path's tiles are on alternate sides, is copied pixel for pixel from its far edge.
+            Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(
+                MathF.Sign(matrix.ScaleX), MathF.Sign(matrix.ScaleY), matrix.ScaleX > 0 ? copy.Left : copy.Right,
+                matrix.ScaleY > 0 ? copy.Top : copy.Bottom));
+            Canvas.DrawImage(image, 0, 0, Copied, imagePaint);
+        }
+
         Canvas.SetMatrix(matrix);
         return true;
     }
 
-    internal void Begin(Rect rect, float opacity, float deviceScale, float viewScale)
+    /// <summary>
+    /// Whether a transform does not turn a picture of this many pixels across, though it may mirror it. A turn that the arithmetic of
+    /// a parent's angle left behind, which moves no corner by a visible part of a pixel, counts as none.
+    /// </summary>
+    private static bool IsUpright(SKMatrix matrix, int pixels) =>
+        MathF.Abs(matrix.SkewX) * pixels < Unturned && MathF.Abs(matrix.SkewY) * pixels < Unturned && matrix.Persp0 == 0
+        && matrix.Persp1 == 0 && matrix.Persp2 == 1 && matrix.ScaleX != 0 && matrix.ScaleY != 0;
+
+    /// <summary>
+    /// A picture that has shown at one size for this many drawings, away from the pixels of its raster, gets a raster of that size,
+    /// which is copied and no longer resampled at every frame: a part of a figure drawn smaller than its sheet, say.
+    /// </summary>
+    private const int SteadyDrawings = 60;
+
+    /// <summary>Of a pixel: a turn that moves a picture's far corner by less is not seen, so it is copied upright.</summary>
+    private const float Unturned = 1 / 32f;
+
+    /// <summary>
+    /// The size in window pixels at which the graphic being drawn has shown its one picture for a while, upright; none while that
+    /// size keeps changing, or the picture turns.
+    /// </summary>
+    private SKSize SteadySize(SKRect area)
     {
+        var shown = Canvas.TotalMatrix.MapRect(area);
+        var size = new SKSizeI((int)MathF.Round(shown.Width), (int)MathF.Round(shown.Height));
+        if (graphic is not { } drawn || size.Width < 1 || size.Height < 1 || !IsUpright(Canvas.TotalMatrix, Math.Max(size.Width, size.Height)))
+            return SKSize.Empty;
+
+        if (size != drawn.SteadySize)
+            (drawn.SteadySize, drawn.SteadySince) = (size, Raster.Drawing);
+        return Raster.Drawing - drawn.SteadySince >= SteadyDrawings ? shown.Size : SKSize.Empty;
+    }
+
+    internal void Begin(Graphic? drawn, Rect rect, float opacity, float deviceScale, float viewScale)
+    {
+        graphic = drawn;
         Bounds = new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
         (Opacity, Greyscale) = (opacity, false);
 

@@ -41,10 +41,10 @@ internal sealed class Raster
     private int isClaimed;
     private int lastDrawing;
 
-    private Raster(Sprite sprite, float scale, bool isAwaited)
+    private Raster(Sprite sprite, float scale, bool isAwaited, Vector2? exactSize = null)
     {
         (this.sprite, this.scale) = (sprite, scale);
-        var size = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LongestSide));
+        var size = Vector2.Clamp(exactSize ?? Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LongestSide));
         info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         bytes += info.BytesSize;
         sprite.Rasters.Add(this);
@@ -89,6 +89,37 @@ internal sealed class Raster
 
         if (wait)
             Missed.Add(raster);
+        return null;
+    }
+
+    /// <summary>How many drawings of the screen have ended: a clock for what has stayed the same over a while.</summary>
+    public static int Drawing => drawing;
+
+    /// <summary>
+    /// A raster that is copied where a picture is shown at this size in pixels: one within a pixel of it, or a new one of that size.
+    /// A picture that stays at one size for a while gets one, and is no longer resampled at every frame.
+    /// </summary>
+    public static SKImage? OfSize(Sprite sprite, SKSize shown, bool wait, out SKRectI opaque)
+    {
+        Raster? match = null;
+        foreach (var raster in sprite.Rasters)
+        {
+            if (MathF.Abs(raster.info.Width - shown.Width) < 1 && MathF.Abs(raster.info.Height - shown.Height) < 1)
+                match = raster;
+        }
+
+        var size = new Vector2(MathF.Round(shown.Width), MathF.Round(shown.Height));
+        match ??= new Raster(sprite, size.X / sprite.Size.X, wait, size);
+        match.lastDrawing = drawing;
+        opaque = SKRectI.Empty;
+        if (match.image.Task.IsCompleted)
+        {
+            opaque = match.opaque;
+            return match.image.Task.Result;
+        }
+
+        if (wait)
+            Missed.Add(match);
         return null;
     }
 

@@ -111,7 +111,7 @@ public static class Renderer
             return false;
         }
 
-        int held = Underlay.Follow(Damage.Steady);
+        int held = Underlay.Follow(Damage.Steady, Damage.IsWhole);
         if (held > 0 && Underlay.Begin(width, height) is { } under)
         {
             (Painter.Canvas, painted) = (under, (0, held));
@@ -197,7 +197,7 @@ public static class Renderer
                 if (index < painted.First || index >= painted.End)
                     continue;
 
-                Enter(node, toDevice, opacity * graphic.Color.A);
+                Enter(node, toDevice, opacity * graphic.Color.A, graphic);
                 if (Painter.Damage is { } damage)
                 {
                     damage.BeginGraphic(graphic);
@@ -226,11 +226,11 @@ public static class Renderer
             Painter.Canvas.Restore();
     }
 
-    private static void Enter(Node node, in Matrix3x2 toDevice, float opacity)
+    private static void Enter(Node node, in Matrix3x2 toDevice, float opacity, Graphic? graphic = null)
     {
         var matrix = FlipY * toDevice;
         Painter.Canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
-        Painter.Begin(node.Rect, Math.Min(opacity, 1), MathF.Sqrt(Math.Abs(matrix.GetDeterminant())), viewScale);
+        Painter.Begin(graphic, node.Rect, Math.Min(opacity, 1), MathF.Sqrt(Math.Abs(matrix.GetDeterminant())), viewScale);
     }
 
     private static void BeginClip(Clip clip)

@@ -11,7 +11,8 @@ internal sealed class Underlay : IDisposable
 {
     /// <summary>
     /// Frames that painted something, over which the graphics to be held must have stayed as they were. Making the picture costs about
-    /// a whole window of painting, so it is made only for what has been steady for a while, and never at once after it was lost.
+    /// a whole window of painting, so it is made only for what has been steady for a while, and never at once after it was lost,
+    /// unless the frame paints the whole window anyway.
     /// </summary>
     private const int SettleFrames = 30;
 
@@ -32,10 +33,21 @@ internal sealed class Underlay : IDisposable
     /// one should be made now, and of how many graphics.
     /// </summary>
     /// <param name="steady">The leading graphics that drew exactly as in the frame before.</param>
-    public int Follow(int steady)
+    /// <param name="isWhole">
+    /// The frame repaints the whole window, as while a popup's dimmer fades in over a screen at rest. Painting the steady graphics into
+    /// the picture then costs the frame little beyond one copy, and spares every later frame of the fade from painting them again, so
+    /// the picture is made at once.
+    /// </param>
+    public int Follow(int steady, bool isWhole)
     {
         if (steady < Count)
             Count = 0;
+
+        if (isWhole && steady > Count)
+        {
+            (steadyLeast, paintedFrames) = (int.MaxValue, 0);
+            return steady;
+        }
 
         steadyLeast = Math.Min(steadyLeast, steady);
         if (++paintedFrames < SettleFrames)

@@ -10,6 +10,8 @@ internal sealed class KeptPicture(int width, int height) : IDisposable
 
     public bool Update(bool everything = false) => Renderer.DrawChanges(kept, everything);
 
+    public byte[] Pixels() => kept.PixelBytes.ToArray();
+
     public void AssertWhole()
     {
         Renderer.Draw(whole.Canvas, width, height);

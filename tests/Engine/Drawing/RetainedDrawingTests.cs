@@ -129,6 +129,48 @@ public sealed class RetainedDrawingTests
         }
     }
 
+    public static TheoryData<string> Holds => ["mirrored", "turned by a trace", "held smaller", "a plate"];
+
+    [GameTheory]
+    [MemberData(nameof(Holds))]
+    public void APictureAtRestIsCopiedToWholePixelsHoweverItIsHeld(string hold)
+    {
+        // A third of a window pixel off the grid, a copy shows as it does a tenth off, where smoothing would blend every pixel.
+        var stripes = Sprite.Drawn(new Vector2(200), static canvas =>
+        {
+            using var paint = new SKPaint();
+            for (int stripe = 0; stripe < 10; stripe++)
+            {
+                paint.Color = stripe % 2 == 0 ? new SKColor(0x20, 0x30, 0x80) : new SKColor(0xF0, 0xE0, 0x40);
+                canvas.DrawRect(SKRect.Create(stripe * 20, 0, 20, 200 - stripe * 20), paint);
+            }
+        });
+        var node = hold == "a plate"
+            ? new Plate(new PlateStyle(Palette.Go, Palette.Go.Darker(0.3f), 30)).Sized(500, 120).Node
+            : new Image(stripes).Sized(200).Node;
+        Scene.Add(new Canvas(0).Holding(node.At(0.66f, 0.66f)));
+        switch (hold)
+        {
+            case "mirrored": node.LocalScale = new Vector2(-1, 1); break;
+            case "turned by a trace": node.LocalRotation = 1e-5f; break;
+            case "held smaller": node.LocalScale = new Vector2(0.7f); break;
+        }
+
+        using var kept = new KeptPicture(Width, Height);
+        for (int frame = 0; frame < 70; frame++)
+        {
+            Driver.Step(1);
+            kept.Update(everything: frame == 0);
+        }
+
+        kept.AssertWhole();
+        byte[] offGrid = kept.Pixels();
+        node.At(0.2f, 0.2f);
+        Driver.Step(1);
+        kept.Update();
+        Assert.True(offGrid.AsSpan().SequenceEqual(kept.Pixels()), $"A picture {hold} was resampled off the grid.");
+    }
+
     [GameFact]
     public void AFaintPictureThatIsStillBeingMadeComesInOnceItIsReady()
     {

@@ -24,6 +24,7 @@ internal static class BoardTrials
         Benchmark.Report("level_ms", frames.Select(frame => frame.Ms).Median());
         Benchmark.Report("level_p99_ms", frames.Select(frame => frame.Ms).Percentile(99));
         Benchmark.Report("update_ms", frames.Average(frame => frame.UpdateMs));
+        NoteSlowest(frames);
 
         LeaveOnlyTheBackdrop();
         window.PaintsEverything = true;
@@ -37,6 +38,15 @@ internal static class BoardTrials
         Solver.Solve();
         Benchmark.Report("headless_speed", (Time.Real - start) / watch.Elapsed.TotalSeconds);
     });
+
+    /// <summary>What the slowest hundredth of the frames spent, beside a median frame, for --each.</summary>
+    private static void NoteSlowest(List<Frame> frames)
+    {
+        var slowest = frames.OrderByDescending(frame => frame.Ms).Take(Math.Max(1, frames.Count / 100)).ToArray();
+        var middle = frames.OrderBy(frame => frame.Ms).ElementAt(frames.Count / 2);
+        Benchmark.Note(FormattableString.Invariant(
+            $"slowest {slowest.Length} of {frames.Count} frames: update {slowest.Average(frame => frame.UpdateMs):0.#}, draw {slowest.Average(frame => frame.DrawMs):0.#}, collector {slowest.Average(frame => frame.PausedMs):0.#} ms, {slowest.Average(frame => frame.Pixels) / 1000:0} k pixels; median frame: update {middle.UpdateMs:0.#}, draw {middle.DrawMs:0.#} ms, {middle.Pixels / 1000:0} k pixels; {frames.Count(frame => frame.PausedMs > 0)} frames with a collection"));
+    }
 
     private static bool IsFalling(Bar bar) => bar.Node.ActiveSelf && bar.Node.Require<RigidBody>().Velocity.Length() > FallingSpeed;
 

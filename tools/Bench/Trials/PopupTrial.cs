@@ -3,6 +3,12 @@ namespace Quabble.Bench;
 /// <summary>Plays an entry of the gallery, and times the first second of every popup that opens in it.</summary>
 internal static class PopupTrial
 {
+    /// <summary>The start of each popup trial's name, which the entry's name follows.</summary>
+    public const string Prefix = "popup-";
+
+    /// <summary>How a trial's note names the popups that its entry opened.</summary>
+    public const string OpenedNote = "# opened:";
+
     private const int OpeningFrames = 60;
 
     public static void Run(GalleryEntry entry) => TimedWindow.Run(window =>
@@ -22,6 +28,8 @@ internal static class PopupTrial
                 opening.Add((newest, Time.Frame - openedAt));
             return isWatched;
         });
+
+        Console.WriteLine($"{OpenedNote} {string.Join(' ', seen.Select(popup => popup.GetType().Name).Distinct())}");
 
         // An entry may open its popup by a direct call between two frames, so that time counts as well.
         if (frames.Count == 0)

@@ -14,11 +14,11 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
     private const int GrantedIdsKept = 32;
 
     /// <summary>The longest that a purchase of an earlier run waits for the services to start before it is handed over.</summary>
-    private const float ServicesStartSeconds = 10;
 
     private readonly PlayerPrefsValue<string[]> grantedIds = new("IAP_GrantedTransactions", []);
     private readonly Dictionary<string, Order> orders = [];
     private readonly Dictionary<string, StorePurchase> unclaimed = [];
+    private readonly HashSet<string> notSold = [];
     private List<IAPConfig> iapConfigs = [];
     private IStore? store;
 
@@ -152,14 +152,14 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
 
     private Routine HandOverWhenStarted(IStore store)
     {
-        float giveUp = Time.Real + ServicesStartSeconds;
         yield return Wait.Frame;
         HandOverUnclaimed(store);
         if (unclaimed.Count == 0 || Initialization.HasStarted)
             yield break;
 
-        // A purchase whose goods its offer could not yet tell, such as a full piggy bank's, is tried again once the services have started.
-        yield return Wait.Until(() => Initialization.HasStarted || Time.Real > giveUp);
+        // A purchase whose goods its offer could not yet tell, such as a full piggy bank's, is tried again once the services have started,
+        // however long that takes.
+        yield return Wait.Until(() => Initialization.HasStarted);
         HandOverUnclaimed(store);
     }
 
@@ -176,13 +176,14 @@ public sealed class IAPControl : sSingleton<IAPControl>, IStoreListener
             Claim(store, paid);
         }
 
-        static Sale? SaleOf(string productId)
+        Sale? SaleOf(string productId)
         {
             try
             {
                 if (Sales.Of(productId) is { } sale)
                     return sale;
-                Log.Warning($"A purchase of '{productId}' names no product that the game sells; it stays open with the store.");
+                if (notSold.Add(productId))
+                    Log.Warning($"A purchase of '{productId}' names no product that the game sells; it stays open with the store.");
             }
             catch (InvalidDataException error)
             {

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Quabble.UI;
 
-/// <summary>A rounded plate that fills its node. Plates of one style and height share a picture, stretched in the middle.</summary>
+/// <summary>
+/// A rounded plate that fills its node. Plates of one style and height share a picture, stretched in the middle, which is the same
+/// all along its width.
+/// </summary>
 public sealed class Plate(PlateStyle style) : Graphic
 {
     private const float Margin = 3;
@@ -30,7 +33,7 @@ public sealed class Plate(PlateStyle style) : Graphic
         area = new SKRect(area.Left - Margin, area.Top - Margin, area.Right + Margin, area.Bottom + Margin + ShadowDrop);
         float border = picture.Size.X / 2 - Math.Min(StretchWidth, key.Width) / 4;
         painter.Greyscale = Greyscale;
-        painter.DrawSliced(picture, area, new Insets(Left: border, Right: border), Color.WithAlpha(1));
+        painter.DrawSliced(picture, area, new Insets(Left: border, Right: border), Color.WithAlpha(1), evenMiddle: true);
     }
 
     private static Sprite CreatePicture(PlateStyle style, float width, float height) =>
