@@ -7,7 +7,8 @@ namespace Quabble.Desktop;
 
 /// <summary>
 /// The window's picture, kept in memory between frames and painted there by Skia, of which each frame puts the changed parts on the
-/// window through a texture. The system's OpenGL only copies pixels: it compiles no programs and keeps no pictures of its own.
+/// window through a texture. The system's OpenGL only copies pixels: it compiles no programs and keeps no pictures of its own. Both
+/// the picture and the texture hold only the canvas's part of the window; the window beside it is cleared to the backdrop's colour.
 /// </summary>
 internal sealed partial class WindowSurface : IDisposable
 {
@@ -29,6 +30,7 @@ internal sealed partial class WindowSurface : IDisposable
     private readonly Task parsing = SvgFile.ParseAhead(except: BarShape.Folder);
     private readonly RegionCopy? regions = RegionCopy.ForCurrentWindow();
     private SKSizeI size;
+    private Quabble.Engine.Color sides;
     private int sinceWhole;
     private int sinceNew;
     private bool wasRefused;
@@ -58,8 +60,8 @@ internal sealed partial class WindowSurface : IDisposable
         {
             Release();
             size = Size;
-            kept = new KeptFrame(size.Width, size.Height);
-            store = Store(size);
+            kept = KeptFrame.OfCanvasIn(size.Width, size.Height);
+            store = Store(new SKSizeI(kept.Width, kept.Height));
             sinceNew = 0;
             Renderer.FitPicturesTo(size.Width, size.Height);
         }
@@ -67,6 +69,9 @@ internal sealed partial class WindowSurface : IDisposable
         // A refused copy left its area out of date.
         if (RegionCopy.IsRefused && !wasRefused)
             (RepaintRequested, wasRefused) = (true, true);
+
+        // The window beside the canvas shows the backdrop's colour, cleared only when the whole window is shown.
+        RepaintRequested |= sides != Renderer.Backdrop;
 
         NativeHeap.TrimNowAndThen();
         bool changed = Renderer.DrawChanges(kept!, everything || isNew);
@@ -76,7 +81,7 @@ internal sealed partial class WindowSurface : IDisposable
 
         bool inParts = regions is not null && !wasRefused && !isNew && !everything && !RepaintRequested && ++sinceWhole < WholeEveryFrames;
         RepaintRequested = false;
-        var whole = new SKRectI(0, 0, size.Width, size.Height);
+        var whole = new SKRectI(0, 0, kept!.Width, kept.Height);
         var areas = Renderer.ChangedAreas;
         if (everything || isNew)
             Upload(whole);
@@ -92,10 +97,11 @@ internal sealed partial class WindowSurface : IDisposable
             for (int i = 0; i < areas.Count; i++)
                 Copy(areas[i]);
             for (int i = 0; i < areas.Count; i++)
-                regions!.Show(areas[i], size.Height);
+                regions!.Show(InWindow(areas[i]), size.Height);
         }
         else
         {
+            ClearSides();
             Copy(whole);
             Raylib.SwapScreenBuffer();
             sinceWhole = 0;
@@ -140,20 +146,42 @@ internal sealed partial class WindowSurface : IDisposable
     private unsafe void Upload(SKRectI area)
     {
         byte* rows = (byte*)kept!.Pixels + ((long)area.Top * kept.RowBytes);
-        Rlgl.UpdateTexture(store.Texture, 0, area.Top, size.Width, area.Height, PixelFormat.UncompressedR8G8B8A8, rows);
+        Rlgl.UpdateTexture(store.Texture, 0, area.Top, kept.Width, area.Height, PixelFormat.UncompressedR8G8B8A8, rows);
+    }
+
+    /// <summary>An area of the kept picture in window pixels from the window's top left.</summary>
+    private SKRectI InWindow(SKRectI area)
+    {
+        area.Offset(kept!.Area.Left, kept.Area.Top);
+        return area;
+    }
+
+    /// <summary>Fills the whole back buffer with the backdrop's colour, which shows beside the canvas, before the picture goes over it.</summary>
+    private void ClearSides()
+    {
+        sides = Renderer.Backdrop;
+        if (kept!.Area.Size == size)
+            return;
+
+        // The picture beside which it shows holds its colours multiplied by their opacity.
+        var colour = SKPMColor.PreMultiply(sides);
+        Rlgl.DisableScissorTest();
+        Rlgl.ClearColor(colour.Red, colour.Green, colour.Blue, colour.Alpha);
+        Rlgl.ClearScreenBuffers();
     }
 
     /// <summary>
-    /// Copies an area of the texture, given from the top left, to the window's back buffer. The texture holds the top row first and
-    /// the window the bottom row, so the copy turns it over.
+    /// Copies an area of the texture, given from the kept picture's top left, to its place in the window's back buffer. The texture
+    /// holds the top row first and the window the bottom row, so the copy turns it over.
     /// </summary>
     private void Copy(SKRectI area)
     {
         int height = size.Height;
+        var to = InWindow(area);
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(ReadFramebuffer, store.Framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(area.Left, area.Top, area.Right, area.Bottom, area.Left, height - area.Top, area.Right, height - area.Bottom, ColorBufferBit);
+        BlitFramebuffer(area.Left, area.Top, area.Right, area.Bottom, to.Left, height - to.Top, to.Right, height - to.Bottom, ColorBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 }

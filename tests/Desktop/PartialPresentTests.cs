@@ -25,10 +25,13 @@ public class PartialPresentTests
         foreach (float x in Trail)
             Expect(display, new Vector2(x, Row), Palette.Card);
 
-        display.Resize(400, 866);
+        // Made wide, the window keeps a picture of the canvas alone, and shows the backdrop's colour beside it.
+        display.Resize(1000, 866);
         Expect(display, Start, Palette.Go);
         foreach (float x in Trail.Append(End.X))
             Expect(display, new Vector2(x, Row), Palette.Card);
+        foreach (int x in (int[])[5, 995])
+            VirtualDisplay.Eventually(() => display.ColorOnDisplay(x, 433) == Renderer.Backdrop, $"the backdrop at {x}, 433");
 
         await run;
     }

@@ -4,7 +4,8 @@ namespace Quabble.Engine;
 
 /// <summary>
 /// The screen's picture in memory, top row first, kept between frames so that only what changes in it is painted again. A frame that
-/// changes much of it is recorded and played back in bands, on several threads at once.
+/// changes much of it is recorded and played back in bands, on several threads at once. It holds the part of the window that the
+/// canvas covers: beside it a wide window shows only the backdrop's colour.
 /// </summary>
 public sealed class KeptFrame : IDisposable
 {
@@ -24,8 +25,12 @@ public sealed class KeptFrame : IDisposable
     private int bandRows;
     private bool isRecording;
 
-    public KeptFrame(int width, int height)
+    /// <summary>A picture of a whole window of this size, or of the part of it at <paramref name="area"/>.</summary>
+    public KeptFrame(int width, int height, SKRectI? area = null)
     {
+        Area = area ?? new SKRectI(0, 0, width, height);
+        Window = new SKSizeI(width, height);
+        (width, height) = (Area.Width, Area.Height);
         bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (bitmap.GetPixels() == 0)
             throw new InvalidOperationException($"There is no memory for a picture of {width} × {height} pixels.");
@@ -37,6 +42,28 @@ public sealed class KeptFrame : IDisposable
             bands[i] = new SKCanvas(bitmap);
         paintBand = PaintBand;
     }
+
+    /// <summary>The picture of the part of a window of this size that the canvas covers, the rest being the backdrop's colour.</summary>
+    public static KeptFrame OfCanvasIn(int width, int height) => new(width, height, CanvasArea(width, height));
+
+    /// <summary>
+    /// The window pixels that the canvas touches, fitted into and centred on a window of this size: any pixel outside it shows only
+    /// the backdrop's colour.
+    /// </summary>
+    public static SKRectI CanvasArea(int width, int height)
+    {
+        var window = new Vector2(width, height);
+        var visible = Rect.Around(window / 2, Screen.Size * Screen.ScaleIn(window));
+        var area = new SKRectI(
+            (int)MathF.Floor(visible.Min.X), (int)MathF.Floor(visible.Min.Y), (int)MathF.Ceiling(visible.Max.X), (int)MathF.Ceiling(visible.Max.Y));
+        return SKRectI.Intersect(area, new SKRectI(0, 0, width, height)) is { IsEmpty: false } inside ? inside : new SKRectI(0, 0, width, height);
+    }
+
+    /// <summary>Where the picture lies in the window, in window pixels from the top left.</summary>
+    public SKRectI Area { get; }
+
+    /// <summary>The size of the window that the picture is of.</summary>
+    public SKSizeI Window { get; }
 
     public int Width => bitmap.Width;
 

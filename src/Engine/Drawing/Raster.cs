@@ -17,6 +17,13 @@ internal sealed class Raster
     private const long SmallestBudgetBytes = 8 << 20;
 
     /// <summary>
+    /// The most that any window gets: about eight canvases of a window as tall as a large monitor, three times the small window's.
+    /// What a frame shows is never let go, so a larger window only makes again sooner the pictures of screens left behind; below
+    /// this, a popup over a board in such a window would make again in its first frame what the board had shown.
+    /// </summary>
+    private const long LargestBudgetBytes = 72 << 20;
+
+    /// <summary>
     /// A raster this small, such as a clock's digits, is made sooner than other threads could be woken for it, when the frame is to
     /// wait for it.
     /// </summary>
@@ -164,7 +171,7 @@ internal sealed class Raster
     /// little room, and a large one does not let go of what it shows in every frame.
     /// </summary>
     public static void FitCanvas(Vector2 canvasPixels) =>
-        budgetBytes = Math.Max(SmallestBudgetBytes, (long)(canvasPixels.X * canvasPixels.Y) * 4 * CanvasesKept);
+        budgetBytes = Math.Clamp((long)(canvasPixels.X * canvasPixels.Y) * 4 * CanvasesKept, SmallestBudgetBytes, LargestBudgetBytes);
 
     /// <summary>Ends a drawing of the screen, letting go of the longest unused rasters while there are too many.</summary>
     public static void Trim()

@@ -35,10 +35,10 @@ public static class Renderer
         }
     } = Color.Hex(0x2B2250);
 
-    /// <summary>The window pixels that the last <see cref="DrawChanges"/> painted.</summary>
+    /// <summary>The pixels that the last <see cref="DrawChanges"/> painted.</summary>
     public static long ChangedPixels { get; private set; }
 
-    /// <summary>Where the last <see cref="DrawChanges"/> painted, in window pixels from the top left.</summary>
+    /// <summary>Where the last <see cref="DrawChanges"/> painted, in the kept picture's pixels from its top left.</summary>
     public static IReadOnlyList<SKRectI> ChangedAreas => Damage.Areas;
 
     /// <summary>
@@ -75,7 +75,10 @@ public static class Renderer
     /// <param name="everything">Repaints the whole picture, as when it was lost.</param>
     public static bool DrawChanges(KeptFrame kept, bool everything = false)
     {
+        // The picture may be of the canvas's part of a wider window: it is painted as the window is, moved to its corner.
         int width = kept.Width, height = kept.Height;
+        var window = new Vector2(kept.Window.Width, kept.Window.Height);
+        var corner = new Vector2(kept.Area.Left, kept.Area.Top);
         LayoutGroup.Flush();
         Physics.BeginDraw();
         if (survey is null || survey.DeviceClipBounds.Size != new SKSizeI(width, height))
@@ -97,7 +100,7 @@ public static class Renderer
         do
         {
             Damage.BeginFrame(width, height);
-            DrawScene(survey, new Vector2(width, height));
+            DrawScene(survey, window, corner);
         }
         while (Raster.AwaitMissed());
 
@@ -115,7 +118,7 @@ public static class Renderer
         if (held > 0 && Underlay.Begin(width, height) is { } under)
         {
             (Painter.Canvas, painted) = (under, (0, held));
-            DrawScene(under, new Vector2(width, height));
+            DrawScene(under, window, corner);
             Underlay.End(held);
         }
 
@@ -133,7 +136,7 @@ public static class Renderer
         canvas.ClipRegion(Changed);
         if (Underlay.Count > 0)
             Underlay.PaintOn(canvas);
-        DrawScene(canvas, new Vector2(width, height), clear: Underlay.Count == 0);
+        DrawScene(canvas, window, corner, clear: Underlay.Count == 0);
         canvas.Restore();
         painted = (0, int.MaxValue);
         kept.EndPaint(Damage.Areas);
@@ -158,12 +161,13 @@ public static class Renderer
             Raster.Request(sprite, viewScale);
     }
 
+    /// <param name="corner">The window pixel at the top left of the canvas painted on, which may hold only a part of the window.</param>
     /// <param name="clear">Fills the canvas with the backdrop colour first; not over the underlay, which begins with it.</param>
-    private static void DrawScene(SKCanvas canvas, Vector2 window, bool clear = true)
+    private static void DrawScene(SKCanvas canvas, Vector2 window, Vector2 corner = default, bool clear = true)
     {
         viewScale = Screen.ScaleIn(window);
-        var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2);
-        var visible = Rect.Around(window / 2, Screen.Size * viewScale);
+        var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2 - corner);
+        var visible = Rect.Around(window / 2 - corner, Screen.Size * viewScale);
 
         graphicIndex = 0;
         if (clear)

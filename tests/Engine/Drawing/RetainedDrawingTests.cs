@@ -41,13 +41,18 @@ public sealed class RetainedDrawingTests
         }
     }
 
-    [GameFact]
-    public void WhatComesGoesChangesOrderOrColourIsRepaintedWhereItWas()
+    public static TheoryData<int, int> Windows => new() { { Width, Height }, { 1601, Height } };
+
+    [GameTheory]
+    [MemberData(nameof(Windows))]
+    public void WhatComesGoesChangesOrderOrColourIsRepaintedWhereItWas(int windowWidth, int windowHeight)
     {
         var (back, front) = (new Fill(Color.Hex(0x3366AA)).Sized(300), new Fill(Color.Hex(0xAA6633)).Sized(300));
         var label = new Label(new TextStyle(60, Color.White), "one");
         var screen = Scene.Add(new Canvas(0).Holding(back.Node.At(-100, 0), front.Node.At(100, 100), label.Node.At(0, -500)));
-        using var kept = new KeptPicture(Width, Height);
+        // A wide window keeps a picture of the canvas alone.
+        using var kept = new KeptPicture(windowWidth, windowHeight);
+        Assert.InRange(kept.Area.Width, Width, Width + 1);
         kept.Update(everything: true);
 
         Action[] changes =
@@ -66,7 +71,7 @@ public sealed class RetainedDrawingTests
             change();
             Driver.Step(1);
             Assert.True(kept.Update());
-            Assert.InRange(Renderer.ChangedPixels, 1, Width * Height);
+            Assert.InRange(Renderer.ChangedPixels, 1, kept.Area.Width * kept.Area.Height);
             kept.AssertWhole();
         }
     }
