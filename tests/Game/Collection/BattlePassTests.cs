@@ -48,9 +48,8 @@ public sealed class BattlePassTests
         Driver.Tap("BattlePass");
         var panel = Driver.Until<BattlePass_UI_PanelMain>();
         Driver.Until(() => panel.IsAnimatingScore, "the count to begin");
-        Assert.True(UIController.Instance.IsTouchLocked);
         Driver.Until(() => !panel.IsAnimatingScore, "the count to end");
-        Assert.Equal((3f, false), (BattlePassManager.GetTempScorePopup(), UIController.Instance.IsTouchLocked));
+        Assert.Equal(3f, BattlePassManager.GetTempScorePopup());
         Assert.Contains("1/2", Sight.Texts());
     }
 
@@ -165,15 +164,18 @@ public sealed class BattlePassTests
         });
     }
 
-    // The game was closed in the season's first opening, in its guide: the next visit offers the start prize's claim, and it pays.
+    // The game was closed in the season's first opening, in its guide, so the next visit counts up the points that it never showed. The
+    // start prize's claim is on screen from the first frame of that count, and a tap on it then must not be lost: it ends the count,
+    // which leaves the row under the finger, and claims.
     [Fact]
-    public void AfterAQuitInTheFirstOpeningsGuideTheStartPrizeIsStillClaimedByItsButton()
+    public void AfterAQuitInTheFirstOpeningsGuideATapOnTheStartPrizeDuringTheCountClaimsIt()
     {
         using var device = new TestDevice { Clock = DateTimeOffset.Parse("2025-03-10T12:00Z") };
         device.Launch(() =>
         {
             AtHome(20);
             Driver.Until(BattlePassManager.IsUnlock, "the pass");
+            BattlePassManager.AddScore(5);
             Driver.Tap("BattlePass");
             Driver.Tap("BattlePass_UI_PopupPrizeLastSeason/Collect");
             Driver.Tap("QPopupCollectRewardUIVfx/Continue");
@@ -186,12 +188,16 @@ public sealed class BattlePassTests
             AtHome(20);
             int coins = PersistentData.GetCoin();
             Driver.Tap("BattlePass");
-            Driver.Until<BattlePass_UI_PanelMain>();
-            Driver.Wait(2);
+            var panel = Driver.Until<BattlePass_UI_PanelMain>();
+            Driver.Until(() => panel.IsAnimatingScore, "the count to begin");
+            var claim = Driver.Until("[MileStone] 0/Free/Claim");
             Assert.False(Driver.Sees("Tap to collect"), Driver.List());
-            Driver.Tap("[MileStone] 0/Free/Claim");
-            Driver.Until(() => BattlePassManager.IsClaimedReward(0, isPremium: false), "the start prize to be claimed");
+            Driver.Tap(Sight.TapPoint(claim) ?? throw new InvalidOperationException("The start prize's claim is out of reach.\n" + Driver.List()));
+            Assert.Equal((false, 5f), (panel.IsAnimatingScore, BattlePassManager.GetTempScorePopup()));
+            Driver.Until(() => BattlePassManager.IsClaimedReward(0, isPremium: false), "the start prize to be claimed", seconds: 1);
             Driver.Until(() => PersistentData.GetCoin() == coins + 100, "the start prize's coins");
+            Driver.Wait(1);
+            Assert.NotNull(Sight.TapPoint(Driver.Until("[MileStone] 0/Free")));
         });
     }
 
@@ -245,8 +251,11 @@ public sealed class BattlePassTests
         Assert.All(BattlePassRules.WinterSkins, id => Assert.True(PersistentData.IsUnlockSkinItem(id), id));
     }
 
-    [GameFact]
-    public void TwentyFivePointsPastTheEndReadFiveOfTenWithTwoGrandPrizesWon()
+    // The count runs to its end, or a tap on the list cuts it short as it begins: either way the two blocks passed are won.
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TwentyFivePointsPastTheEndReadFiveOfTenWithTwoGrandPrizesWon(bool tapped)
     {
         AtHome(20);
         Driver.Until(BattlePassManager.IsUnlock, "the pass");
@@ -254,14 +263,45 @@ public sealed class BattlePassTests
         var panel = BattlePass_UI_PanelMain.gInstance;
         panel.SShow();
         Driver.Until(() => panel.IsAnimatingScore, "the count to begin");
-        Driver.Until(() => !panel.IsAnimatingScore, "the count to end", seconds: 30);
+        if (tapped)
+            Driver.Tap(Sight.PixelOf(panel.scroller));
+        Driver.Until(() => !panel.IsAnimatingScore, "the count to end", seconds: tapped ? 0.1f : 30);
 
         Assert.Contains("5/10", Sight.Texts());
+        Assert.Equal(BattlePassManager.MaxNormalScore + 25, BattlePassManager.GetTempScorePopup());
+        Assert.Equal(BattlePassManager.MaxNormalScore + 20, BattlePassManager.GetUnderScoreGrandPrize());
+        // Stepped, each prize is followed by the default reward; cut short, the prizes are banked by kind and the defaults in one.
         var won = BattlePassManager.Data.GrandPrizeRewards;
-        Assert.Equal(4, won.Count);
-        Assert.All(won.Where((_, index) => index % 2 == 1), reward => Assert.Equal(BattlePassManager.RewardDefault.prizeType, reward.prizeType));
+        if (tapped)
+            Assert.Equal(2 * BattlePassManager.RewardDefault.amount, won[^1].amount);
+        else
+            Assert.Equal(4, won.Count);
+        Assert.Equal(BattlePassManager.RewardDefault.prizeType, won[^1].prizeType);
         Assert.Equal(0.5f, BattlePassManager.GetProgress(BattlePassManager.MaxNormalScore + 25), 3);
         Assert.Equal(0f, BattlePassManager.GetProgress(BattlePassManager.MaxNormalScore + 10), 3);
+    }
+
+    // Wherever the panel sends the list, to a milestone or to the end, the row at its top shows whole and nothing of the rows above
+    // hangs into it; claims are out on every reached row, where they reach lowest.
+    [GameFact]
+    public void TheTrackStopsOnWholeRowsAtEveryMilestoneAndAtItsEnd()
+    {
+        OpenTrack(score: BattlePassManager.MaxNormalScore);
+        var panel = BattlePass_UI_PanelMain.gInstance;
+        var list = panel.scroller;
+        for (int index = 0; index < panel.RowCount; index++)
+        {
+            list.Offset = list.OffsetOf(index, 0);
+            Driver.Step();
+            var view = Sight.PixelRect(list.Node);
+            var rows = Enumerable.Range(0, panel.RowCount).Select(list.RowAt).OfType<Component>().Select(row => Sight.PixelRect(row.Node)).ToList();
+            Assert.True(rows.Any(row => Math.Abs(row.Min.Y - view.Min.Y) < 0.5f), $"row {index}: no row begins at the list's top");
+            foreach (var claim in Sight.Find(list.Node, "Claim"))
+            {
+                var row = Sight.PixelRect(claim.GetInParents<BattlePass_UI_Item>()!.Node);
+                Assert.True(Sight.PixelRect(claim).Max.Y <= row.Max.Y - 10, $"row {index}: a claim hangs out of its row");
+            }
+        }
     }
 
     // A season that ended a great many blocks past the last milestone: each block's grand prize and default reward come along, counted

@@ -342,7 +342,8 @@ public static class BattlePassManager
         dataBp.LastSeasonRewards = rewards;
     }
 
-    private static void CatchUpGrandPrizes()
+    /// <summary>Wins every grand prize whose block of points the score has passed, as the track would step them one by one.</summary>
+    internal static void CatchUpGrandPrizes()
     {
         if (dataBp.Score < MaxNormalScore)
             return;

@@ -97,6 +97,21 @@ public static class BattlePassRules
         return new PassScoreStep(!begun, won);
     }
 
+    /// <summary>
+    /// The track's count is cut short: the score is shown at once, and every grand prize that the rest of the count would have won is
+    /// won, in one save. True when one was.
+    /// </summary>
+    public static bool FinishCount(float score)
+    {
+        int won = BattlePassManager.Data.GrandPrizeRewards.Count;
+        BattlePassManager.Data.Change(() =>
+        {
+            BattlePassManager.CatchUpGrandPrizes();
+            BattlePassManager.SetTempScorePopup(score);
+        });
+        return BattlePassManager.Data.GrandPrizeRewards.Count > won;
+    }
+
     /// <summary>The button begins to count in the points won since it last did; its stored score is 0 until it has.</summary>
     public static void StartButtonCount() => BattlePassManager.ResetTempScoreBtn();
 

@@ -10,7 +10,10 @@ namespace Quabble.Collection;
 [Template("UI/Popups2/BattlePass_UI_PanelMain")]
 public class BattlePass_UI_PanelMain : Popup, IListSource
 {
-    private const float ListHeight = 1080;
+    // Three milestones exactly, so that a list that jumps to one holds whole rows. Below the grand prize lies the room that makes the
+    // list's end stop on a whole milestone too.
+    private const float ListHeight = 3 * BattlePass_UI_Item.Height;
+    private const float RoomAtTheEnd = ListHeight - BattlePass_UI_GrandPrize.Height - BattlePass_UI_Item.Height;
     private const float ScoreEpsilon = 0.01f;
 
     private readonly List<BattlePass_Data_ScrollviewItem> _data = [];
@@ -23,11 +26,10 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
     private BattlePass_Data_ScrollviewItem_GrandPrize _dataGrandPrize = new();
     private BattlePass_UI_GrandPrize? _grandPrize;
     private Tween? scrolling;
-    private string? inputLock;
 
     public BattlePass_UI_PanelMain()
     {
-        scroller = new RecyclingList(this);
+        scroller = new RecyclingList(this) { Padding = new Insets(Bottom: RoomAtTheEnd) };
         btnActivePremiumPass = new BattlePass_UI_BtnActive(ClickActivePass);
         groupNotActivePass = Ui.Box(560, 130, btnActivePremiumPass).Named("NotActive");
         groupActivePass = Ui.Box(560, 130, Ui.Text("BattlePass.Active", TextStyles.Heading.On(BattlePassLook.Gold)).Within(540))
@@ -48,8 +50,8 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
 
     public BattlePass_Data_ScrollviewItem? currentScrollItemData { get; private set; }
 
-    /// <summary>True while the score runs up, with input locked.</summary>
-    public bool IsAnimatingScore => inputLock is not null;
+    /// <summary>True while the score runs up; the panel cannot be closed then, and the player's first touch ends the count.</summary>
+    public bool IsAnimatingScore { get; private set; }
 
     public virtual BattlePass_UI_PopupPrizeLastSeason PopupPrize => BattlePass_UI_PopupPrizeLastSeason.Get<BattlePass_UI_PopupPrizeLastSeason>();
 
@@ -95,7 +97,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
     {
         base.SShow();
         StopAllRoutines();
-        ReleaseInput();
+        IsAnimatingScore = false;
         scroller.Reload();
         UpdatePremiumStatus();
         CurrentAnimateScore = BattlePassManager.GetTempScorePopup();
@@ -162,18 +164,14 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
 
     protected override void OnHideDone()
     {
-        ReleaseInput();
+        IsAnimatingScore = false;
         TutorialMask.gInstance?.UnHighLight();
         base.OnHideDone();
     }
 
-    protected override void OnDisable() => ReleaseInput();
+    protected override void OnDisable() => IsAnimatingScore = false;
 
-    protected override void OnDestroy()
-    {
-        BattlePassManager.OnActivePremium -= UpdatePremiumStatus;
-        ReleaseInput();
-    }
+    protected override void OnDestroy() => BattlePassManager.OnActivePremium -= UpdatePremiumStatus;
 
     private BattlePass_UI_Item MilestoneRow(RecyclingList list)
     {
@@ -247,7 +245,11 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
             StartRoutine(AnimateScore());
     }
 
-    /// <summary>Runs the displayed score up to the points won, a step a frame, with input locked until it is done.</summary>
+    /// <summary>
+    /// Runs the displayed score up to the points won, a step a frame. Taps are not locked out meanwhile: the claims of the rows already
+    /// reached are on screen, and a player who taps one, or touches the list at all, has seen enough. The first touch ends the count
+    /// at once, where the list stands, before that touch reaches what it pressed.
+    /// </summary>
     private Routine AnimateScore()
     {
         yield return Wait.Frame;
@@ -256,33 +258,62 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
         if (MathF.Abs(target - CurrentAnimateScore) < ScoreEpsilon)
             yield break;
 
-        inputLock = UIController.Instance.DisableTouch2();
+        IsAnimatingScore = true;
         float step = Math.Clamp((target - CurrentAnimateScore) / 200, 0.05f, 0.5f);
         while (CurrentAnimateScore < target)
         {
-            if (!TryShowScore(CurrentAnimateScore + step))
+            // Each step runs after the frame's taps are handed out, so a press seen here has yet to become a click.
+            if (Pointer.WentDown || Pointer.Wheel != 0)
+            {
+                TryStep(() => FinishScore(target));
+                IsAnimatingScore = false;
+                StartRoutine(SettleOnWholeRows());
+                yield break;
+            }
+
+            if (!TryStep(() => ShowScore(CurrentAnimateScore + step)))
                 yield break;
             yield return Wait.Frame;
         }
 
-        TryShowScore(target);
-        ReleaseInput();
+        TryStep(() => ShowScore(target));
+        IsAnimatingScore = false;
     }
 
-    // One failing step must not leave the player locked out of the game.
-    private bool TryShowScore(float score)
+    // One failing step must not leave the panel counting, and so shut, for ever.
+    private bool TryStep(Action step)
     {
         try
         {
-            ShowScore(score);
+            step();
             return true;
         }
         catch (Exception error)
         {
             Log.Error("The battle pass stopped counting: " + error);
-            ReleaseInput();
+            IsAnimatingScore = false;
             return false;
         }
+    }
+
+    /// <summary>Once the finger that cut the count short has let go, and the list is still, it comes to rest on whole rows.</summary>
+    private Routine SettleOnWholeRows()
+    {
+        yield return Wait.Until(() => !Pointer.IsDown && !scroller.IsDragging && MathF.Abs(scroller.Velocity) < 1);
+        float offset = scroller.Offset;
+        float nearest = Enumerable.Range(0, RowCount).Select(index => scroller.OffsetOf(index, 0)).MinBy(top => MathF.Abs(top - offset));
+        scroller.GlideTo(nearest);
+    }
+
+    private void FinishScore(float target)
+    {
+        // The finger holds the list where it stands, as it stops a list that glides, so that what it pressed stays under it.
+        scrolling?.Kill();
+        bool won = BattlePassRules.FinishCount(target);
+        CurrentAnimateScore = target;
+        UpdateProgress();
+        if (won && _grandPrize is { } grand && grand.Node.ActiveInHierarchy)
+            _headerProgress.AnimateCollect(grand);
     }
 
     private void ShowScore(float score)
@@ -346,15 +377,6 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
         scrolling?.Kill();
         scrolling = Tween.To(scroller, () => scroller.Offset, offset => scroller.Offset = offset, scroller.OffsetOf(item.index, 0), seconds)
             .Ease(ease).Targeting(this);
-    }
-
-    private void ReleaseInput()
-    {
-        if (inputLock is null)
-            return;
-
-        UIController.gInstance?.EnableTouch2(inputLock);
-        inputLock = null;
     }
 }
 

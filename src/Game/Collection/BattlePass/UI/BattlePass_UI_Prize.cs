@@ -17,6 +17,10 @@ public sealed class BattlePass_UI_Prize : Component
 
     private const float PictureSize = 170;
 
+    // The claim hangs below the prize, but inside its row with its shadow: a row scrolled out above the list must leave nothing of
+    // itself in view.
+    private const float ClaimDrop = (BattlePass_UI_Item.Height - Size) / 2 - 16;
+
     private readonly BattlePass_UI_PanelMain _panelMain;
     private readonly QGameRewardRender singleReward = new(PictureSize);
     private readonly Node groupSinglePrize;
@@ -128,7 +132,7 @@ public sealed class BattlePass_UI_Prize : Component
                 Ui.Layer("Prize", groupSinglePrize, groupChest1, groupChest2, groupChest3, groupFirstPrizePremium.Bobbing(6)).At(0, 14),
                 groupNotLock, groupLock)
             .On(isPremiumPrize ? PlateStyle.Raised(BattlePassLook.Gold.Lighter(0.55f), 40) : PlateStyle.Tile);
-        groupClaim.Holding(groupClaimed, btnClaim.Docked(Anchor.Bottom, 0, -62));
+        groupClaim.Holding(groupClaimed, btnClaim.Docked(Anchor.Bottom, 0, -ClaimDrop));
         Node.Named(isPremiumPrize ? "Golden" : "Free").Sized(Size).Holding(
             Ui.Tappable(isPremiumPrize ? "GoldenPrize" : "FreePrize", ClickPrize, face),
             groupClaim,
