@@ -105,11 +105,51 @@ public sealed class WomanDayTests
         Assert.Contains("+1", Sight.Texts());
     }
 
-    private static WMD_UI_PopupMain OpenAt(int score)
+    // Score 5 opens floors 1 and 2; one box of floor 1 is opened, so floor 1 still has a pick, and floors 3 and 4 stay locked.
+    [GameFact]
+    [StartAt(DayOne)]
+    public void EveryBoxIsItsOwnPictureAndEachFloorsBoxesSpreadOverTheirRow()
+    {
+        var main = OpenAt(score: 5, opened: (1, 2));
+        var closed = new List<string>();
+        for (int floor = 1; floor <= WomanDayConfig.Floors; floor++)
+        {
+            var row = Sight.PixelRect(Sight.Find($"WMD_UI_PopupMain/Floor {floor}").Single());
+            var badge = Sight.Find($"WMD_UI_PopupMain/Floor {floor}").Single().GetAllInChildren<Label>().Select(label => label.Node)
+                .Where(Sight.IsVisible).Select(Sight.PixelRect).ToList();
+            var boxes = main.Floor(floor).Select(box => (Box: box, Rect: Sight.PixelRect(box.Node))).ToList();
+            foreach (var (box, rect) in boxes)
+            {
+                var pictures = box.Node.GetAllInChildren<Image>().Where(image => Sight.IsVisible(image.Node) && image.Sprite is not null).ToList();
+                Assert.True(pictures.Count > 0, $"Box {box.index} of floor {floor} shows nothing.");
+                Assert.True(rect.Min.X >= row.Min.X && rect.Max.X <= row.Max.X && rect.Min.Y >= row.Min.Y && rect.Max.Y <= row.Max.Y, $"Box {box.index} of floor {floor} at {rect} leaves its row {row}.");
+                Assert.All(badge, label => Assert.False(label.Overlaps(rect), $"Box {box.index} of floor {floor} covers its pick badge."));
+                if (!box.IsOpened && !box.IsLocked)
+                    closed.Add(pictures.Select(image => image.Sprite!.Path).Last(path => path.StartsWith("womanday/", StringComparison.Ordinal)));
+            }
+
+            for (int k = 1; k < boxes.Count; k++)
+                Assert.False(boxes[k - 1].Rect.Overlaps(boxes[k].Rect), $"Boxes {k} and {k + 1} of floor {floor} overlap.");
+
+            // The boxes reach across the room they have: from the row's left edge to its badge, or to its right edge when it has none.
+            float right = badge.Count > 0 ? badge.Min(label => label.Min.X) : row.Max.X;
+            float leftGap = boxes[0].Rect.Min.X - row.Min.X;
+            float rightGap = right - boxes[^1].Rect.Max.X;
+            Assert.True(rightGap < leftGap + boxes[0].Rect.Size.X,
+                $"Floor {floor}'s boxes leave {rightGap:0} px empty on the right and {leftGap:0} px on the left.");
+        }
+
+        Assert.True(main.Floor(1)[1].IsOpened);
+        Assert.Equal(closed.Count, closed.Distinct().Count());
+    }
+
+    private static WMD_UI_PopupMain OpenAt(int score, params (int Floor, int Box)[] opened)
     {
         Stage.AtHome(12);
         Driver.Until(() => Event.IsActive(), "the run");
         Event.SetScore(score);
+        foreach (var (floor, box) in opened)
+            Event.OnCollectGift(floor, box);
         Event.SetShowPopupStart(true);
         Event.SetShowTutorial(true);
         UiPopupManager.Instance.HideAll();

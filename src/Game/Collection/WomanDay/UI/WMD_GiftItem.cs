@@ -4,15 +4,17 @@ using Quabble.UI;
 namespace Quabble.Collection;
 
 /// <summary>
-/// One gift box of a Women's Day floor, in the floor's own wrapping: closed and openable, locked in its crate, or opened; it glows while
-/// its floor has a pick left.
+/// One gift box of a Women's Day floor, in the floor's own wrapping and a shape of its own: closed and openable, chained and padlocked,
+/// or opened and empty; it glows while its floor has a pick left.
 /// </summary>
-public sealed class WMD_GiftItem(int boxFloor, float size = WMD_GiftItem.Size) : Component, IPointerClick
+public sealed class WMD_GiftItem(int boxFloor, int position, float size = WMD_GiftItem.Size) : Component, IPointerClick
 {
     public const float Size = 130;
 
-    private readonly Node _OBUnlock = Ui.Picture(WomanDayLook.BoxOf(boxFloor), size).Named("Closed").Node;
-    private readonly Node _OBLock = Ui.Picture(WomanDayLook.BoxLocked, size).Named("Locked").Hidden().Node;
+    private readonly Node _OBUnlock = Ui.Picture(WomanDayLook.BoxOf(boxFloor, position), size).Named("Closed").Node;
+    private readonly Node opened = Ui.Picture(WomanDayLook.OpenedOf(boxFloor), size).Named("Opened").Hidden().Node;
+    private readonly Node _OBLock = new Node("Locked").Sized(size)
+        .Holding(Ui.Picture(WomanDayLook.BoxOf(boxFloor, position), size), Ui.Picture(WomanDayLook.Chains, size)).Hidden();
     private readonly Node _OBLight = Ui.Rays(size * 1.5f, Palette.Reward.WithAlpha(0.45f)).Named("Glow").Hidden().Node;
     private readonly QGameRewardRender _RewardRd = new(size);
     private readonly ParticleSystem _OBVFXGift = Effects.Twinkle(size);
@@ -31,10 +33,11 @@ public sealed class WMD_GiftItem(int boxFloor, float size = WMD_GiftItem.Size) :
     public void LoadState(bool locked, bool waiting, int floorNumber, int boxIndex, Func<WMD_GiftItem, Routine> open)
     {
         (floor, index, onOpenGift) = (floorNumber, boxIndex, open);
-        bool opened = GameEventManager.womanDayEvent.IsCollectedGift(floor, index);
-        _OBUnlock.SetActive(!opened && !locked);
-        _OBLock.SetActive(!opened && locked);
-        _OBLight.SetActive(!opened && waiting);
+        bool isOpened = GameEventManager.womanDayEvent.IsCollectedGift(floor, index);
+        _OBUnlock.SetActive(!isOpened && !locked);
+        _OBLock.SetActive(!isOpened && locked);
+        _OBLight.SetActive(!isOpened && waiting);
+        opened.SetActive(isOpened);
         _RewardRd.Node.SetActive(false);
         _OBVFXGift.SetActive(false);
     }
@@ -52,6 +55,7 @@ public sealed class WMD_GiftItem(int boxFloor, float size = WMD_GiftItem.Size) :
         yield return Wait.Seconds(1);
         _RewardRd.Node.SetActive(false);
         _OBVFXGift.SetActive(false);
+        opened.SetActive(true);
         reward.CollectReward(Node);
     }
 
@@ -62,5 +66,5 @@ public sealed class WMD_GiftItem(int boxFloor, float size = WMD_GiftItem.Size) :
     }
 
     protected override void Build() =>
-        Node.Sized(size).Holding(_OBLight, _OBUnlock, _OBLock, _RewardRd.Node.Hidden(), _OBVFXGift.Hidden());
+        Node.Sized(size).Holding(_OBLight, _OBUnlock, _OBLock, opened, _RewardRd.Node.Hidden(), _OBVFXGift.Hidden());
 }

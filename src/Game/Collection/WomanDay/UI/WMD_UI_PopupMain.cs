@@ -14,6 +14,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
     private const float BarWidth = PopupFrame.ContentWidth - 120;
     private const float FloorHeight = 150;
     private const float PickWidth = 170;
+    private const float RowWidth = PopupFrame.ContentWidth - 24;
     private const float BoxesWidth = PopupFrame.ContentWidth - PickWidth - 44;
     private const float SaleDelaySeconds = 0.5f;
 
@@ -154,17 +155,17 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
             chestRow.Add(chest.Named($"Marker {i + 1}").At(-BarWidth / 2 + BarWidth * (i + 1) / markers, 0));
         }
 
-        // Each floor's boxes share the room beside its pick badge evenly, whatever their number.
+        // Each floor's boxes are all the same size, the size that lets them share the room beside a pick badge.
         for (int floor = WomanDayConfig.Floors; floor >= 1; floor--)
         {
             int count = config.GetMaxGift(floor);
-            float cell = BoxesWidth / Math.Max(count, 1);
-            var boxes = new Node("Boxes").Sized(BoxesWidth, FloorHeight);
+            float size = Math.Min(WMD_GiftItem.Size, BoxesWidth / Math.Max(count, 1) - 8);
+            var boxes = new Node("Boxes").Sized(RowWidth, FloorHeight);
             for (int k = 0; k < count; k++)
             {
-                var box = new WMD_GiftItem(floor, Math.Min(WMD_GiftItem.Size, cell - 8));
+                var box = new WMD_GiftItem(floor, k + 1, size);
                 _GiftFloors[floor - 1].Add(box);
-                boxes.Add(box.Named($"Box {k + 1}").At(-BoxesWidth / 2 + cell * (k + 0.5f), 0));
+                boxes.Add(box.Named($"Box {k + 1}"));
             }
 
             var badge = Ui.Box(PickWidth, 96, _IWTPickGifts[floor - 1].Within(PickWidth - 20, lines: 2))
@@ -208,6 +209,17 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
             boxes[k].LoadState(unlocked < floor, waiting, floor, k + 1, ClickOpenGift);
         pickBadges[floor - 1]?.SetActive(waiting);
         _IWTPickGifts[floor - 1].SetValue(WomanDayLook.WordFor(m - n));
+        SpaceBoxes(floor, waiting);
+    }
+
+    // The boxes share the row evenly: the room beside the pick badge while it shows, else the whole row.
+    private void SpaceBoxes(int floor, bool besideBadge)
+    {
+        var boxes = _GiftFloors[floor - 1];
+        float width = besideBadge ? BoxesWidth : RowWidth;
+        float cell = width / Math.Max(boxes.Count, 1);
+        for (int k = 0; k < boxes.Count; k++)
+            boxes[k].At(-RowWidth / 2 + cell * (k + 0.5f), 0);
     }
 
     private void UpdateAllFloors()
