@@ -1,0 +1,129 @@
+namespace Quabble.Tests;
+
+/// <summary>
+/// The dated events' screens and their sales, held open while the language changes: in every language each text fits its place at
+/// the game's smallest letter size, no text lies on another, and the title stays inside its board.
+/// </summary>
+public sealed class EventScreenRoomTests
+{
+    private const float SmallestLetters = 38;
+
+    // The room a line keeps above and below its letters, as a share of their size.
+    private const float Leading = 0.16f;
+
+    [GameTheory]
+    [StartAt("2027-02-07T10:00Z")]
+    [InlineData("the Lunar New Year's quests")]
+    [InlineData("the Lunar New Year's start")]
+    [InlineData("the Lunar New Year's sale")]
+    public void TheLunarNewYearsScreensFitInEveryLanguage(string screen) => EveryTextFitsItsPlaceAndNoneLiesOnAnother(screen);
+
+    [GameTheory]
+    [StartAt("2027-02-12T10:00Z")]
+    [InlineData("the Valentine quests")]
+    [InlineData("the Valentine sale")]
+    public void TheValentineScreensFitInEveryLanguage(string screen) => EveryTextFitsItsPlaceAndNoneLiesOnAnother(screen);
+
+    [GameTheory]
+    [StartAt("2027-03-07T10:00Z")]
+    [InlineData("the Women's Day floors")]
+    [InlineData("the Women's Day start")]
+    [InlineData("the Women's Day sale")]
+    public void TheWomensDayScreensFitInEveryLanguage(string screen) => EveryTextFitsItsPlaceAndNoneLiesOnAnother(screen);
+
+    [GameTheory]
+    [StartAt("2027-01-14T10:00Z")]
+    [InlineData("the bingo card")]
+    [InlineData("the bingo start")]
+    [InlineData("the bingo sale")]
+    public void TheBingoScreensFitInEveryLanguage(string screen) => EveryTextFitsItsPlaceAndNoneLiesOnAnother(screen);
+
+    private static void EveryTextFitsItsPlaceAndNoneLiesOnAnother(string screen)
+    {
+        var popup = Open(screen);
+        var faults = new List<string>();
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            Driver.Wait(0.3f);
+            var labels = popup.GetAllInChildren<Label>().Where(label => Sight.IsVisible(label.Node) && label.Text.Length > 0).ToList();
+            foreach (var label in labels.Where(label => label is not { Overflows: false, ShownSize: >= SmallestLetters }))
+                faults.Add($"In {language}, \"{label.Text}\" shows at {label.ShownSize:0} px{(label.Overflows ? " and overflows" : "")}.");
+
+            var texts = labels.Select(label => (label.Text, Area: TextArea(label))).ToList();
+            for (int i = 0; i < texts.Count; i++)
+            {
+                for (int j = i + 1; j < texts.Count; j++)
+                {
+                    if (texts[i].Area.Overlaps(texts[j].Area))
+                        faults.Add($"In {language}, \"{texts[i].Text}\" lies on \"{texts[j].Text}\".");
+                }
+            }
+
+            // A day's tab names its day on one line.
+            foreach (var tab in Sight.Find(popup, "Tab").SelectMany(tab => tab.GetAllInChildren<Label>()).Where(label => Sight.IsVisible(label.Node)))
+            {
+                if (tab.TextSize.Y > tab.ShownSize * 1.5f)
+                    faults.Add($"In {language}, the tab \"{tab.Text}\" wraps.");
+            }
+
+            var frame = popup.GetAllInChildren<PopupFrame>().Single();
+            var title = TextArea(frame.Title);
+            var board = frame.TitleArea;
+            if (title.Min.X < board.Min.X || title.Max.X > board.Max.X || title.Min.Y < board.Min.Y || title.Max.Y > board.Max.Y)
+                faults.Add($"In {language}, the title \"{frame.Title.Text}\" {title} leaves its board {board}.");
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct()));
+    }
+
+    // Where the letters are drawn, in world space: a label's node may be wider than its text, and the room between lines above and
+    // below a line is no letter's.
+    private static Rect TextArea(Label label)
+    {
+        var node = label.Node;
+        var middle = node.Rect.Center + (node.Size - label.TextSize) * (label.Alignment - Anchor.Center);
+        var half = label.TextSize / 2 - new Vector2(0, label.ShownSize * Leading);
+        return Rect.Spanning(node.ToWorld(middle - half), node.ToWorld(middle + half));
+    }
+
+    private static Node Open(string screen)
+    {
+        Func<bool> running = screen switch
+        {
+            _ when screen.Contains("Lunar", StringComparison.Ordinal) => () => GameEventManager.lunarNYEvent.IsActive(),
+            _ when screen.Contains("Valentine", StringComparison.Ordinal) => () => GameEventManager.vltEvent.IsActive(),
+            _ when screen.Contains("Women", StringComparison.Ordinal) => () => GameEventManager.womanDayEvent.IsActive(),
+            _ => () => GameEventManager.BingoEvent.IsActive(),
+        };
+        Stage.AtHome(12);
+        Driver.Until(running, "the event's run");
+        Driver.Wait(1);
+        UiPopupManager.Instance.HideAll();
+        GameEventManager.womanDayEvent.SetShowTutorial(true);
+        GameEventManager.BingoEvent.SetShowTutorial(true);
+        Driver.Wait(0.5f);
+        INode popup = screen switch
+        {
+            "the Lunar New Year's quests" => Show(LNY_UI_Popup.gInstance),
+            "the Lunar New Year's start" => Show(LNY_StartEvent_Popup.gInstance),
+            "the Lunar New Year's sale" => Show(LNY_Sale_Popup.gInstance),
+            "the Valentine quests" => Show(VLT_UI_Popup.gInstance),
+            "the Valentine sale" => Show(VLT_Sale_Popup.gInstance),
+            "the Women's Day floors" => Show(WMD_UI_PopupMain.gInstance),
+            "the Women's Day start" => Show(WMD_Start_Popup.gInstance),
+            "the Women's Day sale" => Show(WMD_Sale_Popup.gInstance),
+            "the bingo card" => Show(BingoEvent_UI_Popup.gInstance),
+            "the bingo start" => Show(BingoEvent_Start_Popup.gInstance),
+            _ => Show(BingoSale_UI_Popup.gInstance),
+        };
+        Driver.Wait(1.5f);
+        return popup.Node;
+    }
+
+    private static INode Show(Popup popup)
+    {
+        popup.SShow();
+        return popup;
+    }
+}
