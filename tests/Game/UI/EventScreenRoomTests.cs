@@ -38,6 +38,38 @@ public sealed class EventScreenRoomTests
     [InlineData("the bingo sale")]
     public void TheBingoScreensFitInEveryLanguage(string screen) => EveryTextFitsItsPlaceAndNoneLiesOnAnother(screen);
 
+    // The chests and markers stand just under the title board, and a tip over them that is too tall for the room hangs below them.
+    [GameFact]
+    [StartAt("2027-02-12T10:00Z")]
+    public void AValentineChestsTipCoversNoTitleInAnyLanguage() => NoTipCoversTheTitle(Open("the Valentine quests"), "Chest", 4);
+
+    [GameFact]
+    [StartAt("2027-03-07T10:00Z")]
+    public void AWomensDayMarkersTipCoversNoTitleInAnyLanguage() => NoTipCoversTheTitle(Open("the Women's Day floors"), "Marker", 4);
+
+    private static void NoTipCoversTheTitle(Node popup, string item, int count)
+    {
+        var title = popup.GetAllInChildren<PopupFrame>().Single().TitleArea;
+        var faults = new List<string>();
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            for (int k = 2; k <= count; k++)
+            {
+                Driver.Tap($"{popup.Name}/{item} {k}");
+                Driver.Wait(0.5f);
+                var bubble = Sight.Find("Bubble").Where(Sight.IsVisible).Single();
+                var area = Rect.Spanning(bubble.ToWorld(bubble.Rect.Min), bubble.ToWorld(bubble.Rect.Max));
+                if (area.Overlaps(title))
+                    faults.Add($"In {language}, the tip of {item.ToLowerInvariant()} {k} {area} covers the title {title}.");
+                Driver.Tap($"{popup.Name}/{item} {k}");
+                Driver.Until(() => !Sight.Find("Bubble").Any(Sight.IsVisible), "the tip to close");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     private static void EveryTextFitsItsPlaceAndNoneLiesOnAnother(string screen)
     {
         var popup = Open(screen);

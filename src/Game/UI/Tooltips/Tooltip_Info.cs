@@ -7,6 +7,7 @@ public class Tooltip_Info : Component
     private const float DragToClose = 20;
 
     private readonly Label m_TxtContent = new Label(TextStyles.CardSmall).Within(520, lines: 4);
+    private readonly Image tail = Ui.BubbleTail();
     private RoutineHandle? showing;
 
     public bool IsShown { get; private set; }
@@ -52,12 +53,12 @@ public class Tooltip_Info : Component
     protected virtual INode[] Content() => [];
 
     protected sealed override void Build() =>
-        Node.Hidden().Holding(m_Bubble.Holding([m_TxtContent.Hidden(), .. Content()]), Ui.BubbleTail());
+        Node.Hidden().Holding(m_Bubble.Holding([m_TxtContent.Hidden(), .. Content()]), tail);
 
     private Routine Show(Vector2 point, Node? board)
     {
         yield return Wait.Frame;
-        SetPosition(point);
+        SetPosition(point, board);
         Node.TweenScale(1, 0.25f).From(0).Ease(Ease.OutBack).RealTime();
 
         var pressedAt = Pointer.Pixel;
@@ -74,13 +75,34 @@ public class Tooltip_Info : Component
         }
     }
 
-    /// <summary>The bubble stands centred on its tail, unless it would then stick out of the screen.</summary>
-    private void SetPosition(Vector2 point)
+    /// <summary>
+    /// The bubble stands centred on its tail, unless it would then stick out of the screen. It stands over the item, unless it would
+    /// then cover a popup's title: then it hangs below the item.
+    /// </summary>
+    private void SetPosition(Vector2 point, Node? board)
     {
         LayoutGroup.Flush();
         Node.Position = point;
         float overhang = Math.Abs(Node.LocalPosition.X) + m_Bubble.Node.Width / 2 - TooltipsManager.Instance.GetLimitHozirontal();
         float pivot = overhang < 0 ? 0.5f : Node.LocalPosition.X < 0 ? 0.2f : 0.8f;
         m_Bubble.Pivoted(new Vector2(pivot, 0)).At(0, Ui.BubbleTailHeight);
+        tail.Turned(0);
+        if (board is null || !CoversATitle())
+            return;
+
+        Node.Position = new Vector2(point.X, board.ToWorld(new Vector2(0, board.Rect.Min.Y)).Y);
+        m_Bubble.Pivoted(new Vector2(pivot, 1)).At(0, -Ui.BubbleTailHeight);
+        tail.Turned(180);
+    }
+
+    // Measured at full size: the bubble is about to pop in from nothing.
+    private bool CoversATitle()
+    {
+        var scale = Node.LocalScale;
+        Node.LocalScale = Vector2.One;
+        var bubble = m_Bubble.Node;
+        var area = Rect.Spanning(bubble.ToWorld(bubble.Rect.Min), bubble.ToWorld(bubble.Rect.Max));
+        Node.LocalScale = scale;
+        return Scene.FindAll<PopupFrame>().Any(frame => frame.Node.ActiveInHierarchy && frame.TitleArea.Overlaps(area));
     }
 }
