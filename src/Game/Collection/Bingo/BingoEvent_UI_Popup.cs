@@ -16,6 +16,9 @@ public partial class BingoEvent_UI_Popup : Popup
 {
     public const int Side = BingoLines.Side;
 
+    /// <summary>The sticker counter's plate, beside which the New Year card's plate takes the rest of the row.</summary>
+    public const float CounterWidth = 330;
+
     private const float ChestSize = 128;
     private const float BarWidth = PopupFrame.ContentWidth - ChestSize;
     private const float CellSpacing = 12;
@@ -32,9 +35,9 @@ public partial class BingoEvent_UI_Popup : Popup
     private readonly BingoEvent_Sticker?[,] _StickerItems = new BingoEvent_Sticker?[Side, Side];
     private readonly UIButtonSimpleText _BtnBingo;
     private readonly QButton _BtnInfo;
-    private readonly QLocalizedLabel _TimeLeft = Ui.Text("BingoEvent.TimeLeft", TextStyles.CardSmall, "").Within(330);
+    private readonly QLocalizedLabel _TimeLeft = Ui.Text("BingoEvent.TimeLeft", TextStyles.CardSmall, "").Within(380);
     private readonly Label _StoreToken = new(TextStyles.CardHeading, "0");
-    private readonly ImageWithTextLabel _IWTSticker = new(Ui.Picture(BingoLook.CellHidden, 56), new Label(TextStyles.CardHeading).Within(230), spacing: 10);
+    private readonly ImageWithTextLabel _IWTSticker = new(Ui.Picture(BingoLook.CellHidden, 56), new Label(TextStyles.CardHeading).Within(CounterWidth - 100), spacing: 10);
     private readonly QLocalizedLabel _CollectGuide = Ui.Text("BingoEvent.CollectGuide", TextStyles.CardSmall, 0).Within(PopupFrame.ContentWidth);
     private readonly Node _ObjComplete = Ui.Picture(BingoLook.Complete, 360).Named("Complete").Node;
     private readonly Node _SafeArea;
@@ -67,11 +70,11 @@ public partial class BingoEvent_UI_Popup : Popup
         _BtnBingo.onClick += ClickBingo;
         _BtnBingo.Node.Add(Ui.Picture(BingoLook.Token, 84).Floating().At(Anchor.Right, -60, 8));
         _BtnInfo = Ui.IconButton("info", Palette.Neutral, ClickInfo, 96).Named("Info");
-        objTimeLeft = Ui.Box(400, 84, Ui.Row(10, Ui.Icon("clock", 56), _TimeLeft)).On(PlateStyle.Well).Named("TimeLeft");
-        objTokenStore = Ui.Box(210, 84, Ui.Row(10, Ui.Picture(BingoLook.Token, 66), _StoreToken)).On(PlateStyle.Well).Named("Balance");
+        objTimeLeft = Ui.Box(450, 84, Ui.Row(10, Ui.Icon("clock", 56), _TimeLeft)).On(PlateStyle.Well).Named("TimeLeft");
+        objTokenStore = Ui.Box(186, 84, Ui.Row(10, Ui.Picture(BingoLook.Token, 66), _StoreToken)).On(PlateStyle.Well).Named("Balance");
         objButtonBingo = Ui.Box(PopupFrame.ContentWidth, Ui.ButtonHeight, _BtnBingo.Node).Named("BingoButton");
         objBingos = Ui.Box(PopupFrame.ContentWidth, ChestSize + 16, ChestBar()).Named("Gifts");
-        objBingoState = Ui.Box(330, 84, _IWTSticker).On(PlateStyle.Well).Named("Counter");
+        objBingoState = Ui.Box(CounterWidth, 84, _IWTSticker).On(PlateStyle.Well).Named("Counter");
         _SafeArea = new SafeAreaBanner().Node;
         _BingoTut = new BingoEvent_UI_Tut(this);
     }
@@ -186,7 +189,7 @@ public partial class BingoEvent_UI_Popup : Popup
             _ObjComplete.Hidden()).Named("Card");
         var top = Ui.Box(PopupFrame.ContentWidth, 96,
             objTimeLeft.Docked(Anchor.Left, 0),
-            objTokenStore.Docked(Anchor.Left, 412),
+            objTokenStore.Docked(Anchor.Left, 462),
             _BtnInfo.Docked(Anchor.Right, 0));
         var bottom = Ui.Column(14,
             Ui.Box(PopupFrame.ContentWidth, 84, objBingoState.Docked(Anchor.Left, 0), Lv2Button is { } lv2 ? lv2.Node.Docked(Anchor.Right, 0) : Ui.Gap(0)),

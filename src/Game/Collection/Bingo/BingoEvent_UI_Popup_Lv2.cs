@@ -46,7 +46,7 @@ public sealed class BingoCardButton(BingoEvent_UI_Popup card) : Component
     private const float Height = 96;
 
     // The plate takes the row's room beside the sticker counter, so that the card's name keeps its size in every language.
-    private const float PlateWidth = PopupFrame.ContentWidth - 330 - 10;
+    private const float PlateWidth = PopupFrame.ContentWidth - BingoEvent_UI_Popup.CounterWidth - 10;
 
     private readonly UIButtonSimpleText button = new("BingoEvent.BingoNY", BingoLook.NewYearAccent, Width, Height);
     private readonly Label countdown = new Label(TextStyles.CardHeading).Within(PlateWidth - 100);
