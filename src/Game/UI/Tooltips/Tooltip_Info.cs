@@ -7,6 +7,7 @@ public class Tooltip_Info : Component
     private const float DragToClose = 20;
 
     private readonly Label m_TxtContent = new Label(TextStyles.CardSmall).Within(520, lines: 4);
+    private readonly Image tail = Ui.BubbleTail();
     private RoutineHandle? showing;
 
     public bool IsShown { get; private set; }
@@ -52,12 +53,12 @@ public class Tooltip_Info : Component
     protected virtual INode[] Content() => [];
 
     protected sealed override void Build() =>
-        Node.Hidden().Holding(m_Bubble.Holding([m_TxtContent.Hidden(), .. Content()]), Ui.BubbleTail());
+        Node.Hidden().Holding(m_Bubble.Holding([m_TxtContent.Hidden(), .. Content()]), tail);
 
     private Routine Show(Vector2 point, Node? board)
     {
         yield return Wait.Frame;
-        SetPosition(point);
+        SetPosition(point, board);
         Node.TweenScale(1, 0.25f).From(0).Ease(Ease.OutBack).RealTime();
 
         var pressedAt = Pointer.Pixel;
@@ -74,13 +75,45 @@ public class Tooltip_Info : Component
         }
     }
 
-    /// <summary>The bubble stands centred on its tail, unless it would then stick out of the screen.</summary>
-    private void SetPosition(Vector2 point)
+    /// <summary>
+    /// The bubble stands over its tail, centred unless it would then stick out of the screen. Where it would cover the head of the
+    /// popup below (its title, the picture over it or its close button) it hangs under the tapped item instead.
+    /// </summary>
+    private void SetPosition(Vector2 point, Node? board)
     {
         LayoutGroup.Flush();
+        Place(point, below: false);
+        if (board is null || !CoversAPopupsHead())
+            return;
+
+        var foot = board.ToWorld(new Vector2((board.Rect.Min.X + board.Rect.Max.X) / 2, board.Rect.Min.Y));
+        Place(new Vector2(point.X, foot.Y), below: true);
+    }
+
+    private void Place(Vector2 point, bool below)
+    {
         Node.Position = point;
         float overhang = Math.Abs(Node.LocalPosition.X) + m_Bubble.Node.Width / 2 - TooltipsManager.Instance.GetLimitHozirontal();
         float pivot = overhang < 0 ? 0.5f : Node.LocalPosition.X < 0 ? 0.2f : 0.8f;
-        m_Bubble.Pivoted(new Vector2(pivot, 0)).At(0, Ui.BubbleTailHeight);
+        m_Bubble.Pivoted(new Vector2(pivot, below ? 1 : 0)).At(0, below ? -Ui.BubbleTailHeight : Ui.BubbleTailHeight);
+        tail.Node.LocalScale = new Vector2(1, below ? -1 : 1);
+        LayoutGroup.Flush();
+    }
+
+    /// <summary>The bubble, in world space, at its full size.</summary>
+    public Rect BubbleArea
+    {
+        get
+        {
+            var bubble = m_Bubble.Node;
+            var toWorld = bubble.LocalMatrix * Matrix3x2.CreateTranslation(Node.LocalPosition) * (Node.Parent?.WorldMatrix ?? Matrix3x2.Identity);
+            return Rect.Spanning(Vector2.Transform(bubble.Rect.Min, toWorld), Vector2.Transform(bubble.Rect.Max, toWorld));
+        }
+    }
+
+    private bool CoversAPopupsHead()
+    {
+        var bubble = BubbleArea;
+        return Scene.FindAll<PopupFrame>().Any(frame => frame.HeadArea is { Size.X: > 0 } head && bubble.Overlaps(head));
     }
 }
