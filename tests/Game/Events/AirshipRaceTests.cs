@@ -161,6 +161,29 @@ public sealed class AirshipRaceTests
         Assert.Null(AirshipRaceRules.TakePrize());
     }
 
+    [GameFact]
+    [StartAt(RaceDay)]
+    public void TheRacesNameGoalAndCountdownKeepApartAndReadableInEveryLanguage()
+    {
+        OpenedRace();
+        AirshipRace_UI_PanelMain.gInstance.SShow();
+        Driver.Wait(1);
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            Driver.Wait(0.2f);
+            var heading = Driver.Until("AirshipRace_UI_PanelMain/Heading");
+            var labels = heading.GetAllInChildren<Label>().Where(label => Sight.IsVisible(label.Node)).ToArray();
+            Assert.Equal(3, labels.Length);
+            Assert.All(labels, label => Assert.True(label is { Overflows: false, ShownSize: >= 38 },
+                $"In {language}, \"{label.Text}\" shows at {label.ShownSize:0} px."));
+            var parts = labels.Select(label => (label.Text, Area: Sight.PixelRect(label.Node)))
+                .Append((Text: "the info button", Area: Sight.PixelRect(Driver.Until("AirshipRace_UI_PanelMain/Info")))).ToArray();
+            foreach (var (one, other) in parts.SelectMany((one, i) => parts.Skip(i + 1).Select(other => (one, other))))
+                Assert.False(one.Area.Overlaps(other.Area), $"In {language}, \"{one.Text}\" {one.Area} runs into \"{other.Text}\" {other.Area}.");
+        }
+    }
+
     private static void AtHomeWithTheRace()
     {
         Stage.AtHome(17);

@@ -151,6 +151,30 @@ public sealed class WinTournamentTests
         Assert.Null(WinTournamentRules.TakePrize());
     }
 
+    [GameFact]
+    [StartAt(RunDay)]
+    public void OnceThePrizeIsCollectedTheBoardBehindShowsTheNewRun()
+    {
+        Joined();
+        Tournament.AddScore(30);
+        Driver.Now += TimeSpan.FromDays(3);
+        Driver.Until(() => Tournament.IsTournamentReward, "the run to end");
+        foreach (int gift in new[] { 0, 1 })
+            OwedRewards.Settle(WinTournamentRules.OpenGift()?.Owed ?? []);
+        WinTournament_UI_PopupMain.gInstance.SShow();
+        Driver.Until(() => Driver.Sees("WinTournament_UI_PopUpCollectReward/Claim"), "the prize chest");
+        Driver.Tap("WinTournament_UI_PopUpCollectReward/Claim");
+        Driver.Until(() => Driver.Sees("WinTournament_UI_PopUpCollectReward/Continue"), "the prize to open");
+        Driver.Tap("WinTournament_UI_PopUpCollectReward/Continue");
+        Driver.Until(() => !Driver.Sees<WinTournament_UI_PopUpCollectReward>(), "the prize to be collected");
+        Driver.Wait(1);
+
+        Assert.Equal((eGameEventState.Open, 0), (Tournament.GetCurrentState, Tournament.GetCurrentScore()));
+        var mine = Assert.Single(Sight.All<Tournament_UI_RankItem>(), row => row.IsMine);
+        Assert.Contains("0", Sight.Texts(mine));
+        Assert.False(Driver.Sees(Localization.Get("WinTournament.Ended")), "The board still says the run has ended.");
+    }
+
     private static void Joined()
     {
         UserIdentifyManager.SetFirstTimeSetName();

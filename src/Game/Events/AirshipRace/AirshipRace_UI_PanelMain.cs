@@ -16,6 +16,9 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
     /// <summary>How high in its lane an airship flies, over its pilot's name.</summary>
     public const float FlightY = 26;
 
+    // The race's name and goal keep to the room left of the countdown and the info button.
+    private const float HeadingWidth = PopupFrame.ContentWidth - 20 - 130 - AirshipRace_UI_UpdateActiveState.Width - 10;
+
     private const float TrackHeight = LaneHeight * (AirshipRaceManager.BOT_COUNT + 1) + 40;
 
     // An airship and its name fly the whole track: from its left edge to the finish line, which the winner's nose crosses.
@@ -23,8 +26,8 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
     private const float EndX = TrackWidth / 2 - AirshipRace_UI_Player.NameWidth / 2 - 6;
     private const float FinishX = EndX + 50;
 
-    private readonly QLocalizedLabel txtCurrentLevel = Ui.Text("AirshipRace.Race", TextStyles.CardHeading);
-    private readonly QLocalizedLabel txtCurrentPoint = Ui.Text("AirshipRace.Target", TextStyles.CardSmall);
+    private readonly QLocalizedLabel txtCurrentLevel = Ui.Text("AirshipRace.Race", TextStyles.CardHeading).Within(HeadingWidth);
+    private readonly QLocalizedLabel txtCurrentPoint = Ui.Text("AirshipRace.Target", TextStyles.CardSmall).Within(HeadingWidth, lines: 2);
     private readonly QGameRewardBubble _rewardBubble = new();
     private readonly AirshipRace_UI_Player _myShip = new();
     private readonly AirshipRace_UI_Player[] _botShips = [new(), new(), new(), new()];
@@ -100,10 +103,10 @@ public sealed class AirshipRace_UI_PanelMain : Popup2UI<AirshipRace_UI_PanelMain
             Header = Ui.Box(640, 280, new Image("airship/panel_header").Stretched()),
             Content =
             [
-                Ui.Box(PopupFrame.ContentWidth, 110,
+                Ui.Box(PopupFrame.ContentWidth, 130,
                     Ui.Column(0, txtCurrentLevel, txtCurrentPoint).Docked(Anchor.Left, 20),
                     new AirshipRace_UI_UpdateActiveState().Node.Docked(Anchor.Right, 130),
-                    Ui.IconButton("info", Palette.Neutral, ClickInfo).Named("Info").Docked(Anchor.Right, 10)),
+                    Ui.IconButton("info", Palette.Neutral, ClickInfo).Named("Info").Docked(Anchor.Right, 10)).Named("Heading"),
                 track,
             ],
         };

@@ -31,7 +31,10 @@ public sealed class AirshipRace_UI_TimeLeftCounter() : EventTimeLeftCounter(() =
 
 /// <summary>The time left while the race runs, and a word that it has ended in its last days.</summary>
 public sealed class AirshipRace_UI_UpdateActiveState() : EventActiveStateSwitch(() => GameEventManager.AirshipRace.GetCurrentState,
-    new AirshipRace_UI_TimeLeftCounter().Node, Ui.Text("AirshipRace.Ended", TextStyles.CardSmall).Within(300).Node, 300);
+    new AirshipRace_UI_TimeLeftCounter().Node, Ui.Text("AirshipRace.Ended", TextStyles.CardSmall).Within(Width, lines: 2).Node, Width)
+{
+    public const float Width = 230;
+}
 
 /// <summary>The player's place in the race, while the event is on show.</summary>
 public sealed class AirshipRace_UI_TxtCurrentRank() : EventRankBadge(() =>

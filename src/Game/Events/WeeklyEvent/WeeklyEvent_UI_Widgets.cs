@@ -227,7 +227,7 @@ public sealed class WeeklyEvent_ItemUI : Component
     private readonly Node plate = new("Plate");
     private WeeklyEventMileStoneConfig? _config;
 
-    // The current row shows the week's own bar; the others, a bar still to be won, or won already beside its tick.
+    // The current row shows the week's own bar; the others a plain wooden one, still to be won or, beside its tick, won already.
     private static Sprite sprNotCurrent => field ??= Sprite.Load("weekly/bar_ahead");
 
     public void SetData(WeeklyEventMileStoneConfig config)
@@ -256,7 +256,7 @@ public sealed class WeeklyEvent_ItemUI : Component
     }
 
     protected override void Build() => Node.Sized(PopupFrame.ContentWidth - 40, 120).On(PlateStyle.Tile).Holding(
-        plate.Stretched().Holding(new Fill(Palette.WeeklyEvent.WithAlpha(0.35f)).Stretched()),
+        plate.Stretched().On(PlateStyle.Flat(Palette.WeeklyEvent.WithAlpha(0.35f), 36)),
         Ui.Badge(Palette.WeeklyEvent, txtMileStone, 90).Docked(Anchor.Left, 20),
         Ui.Row(8, uiBars[0], txtBars).Docked(Anchor.Left, 140),
         groupUncheck.Sized(100).Docked(Anchor.Right, 30).Holding(reward),

@@ -125,16 +125,18 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
         StartRoutine(TournamentLeaderboard.JumpToMine(Tournament, _Scroller, _listData));
         yield return Wait.For(IEUpdateGift());
 
-        // Only once every gift that is due has been opened: taking the flag away lets the next run start, which clears the gifts. The
-        // board behind the prize then shows the new run.
+        // Only once every gift that is due has been opened: taking the flag away lets the tournament's next check start the next run,
+        // which clears the gifts. The board behind the prize shows the new run as soon as it has begun.
         if (WinTournamentRules.TakePrize() is not { } prize)
             yield break;
 
         if (prize.Owed.Length > 0)
             WinTournament_UI_PopUpCollectReward.gInstance.ShowReward(prize.Cup, prize.Owed);
+        yield return Wait.While(() => Tournament.GetCurrentState == eGameEventState.Extension);
         RefreshCellData();
         UpdateStateEvent();
         ShowGifts(Tournament.GetCurrentScore());
+        StartRoutine(TournamentLeaderboard.JumpToMine(Tournament, _Scroller, _listData));
     }
 
     // Each bar counts the run's wins toward its own gift: full once opened, then the current one, and those ahead of it.

@@ -49,6 +49,9 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     /// </summary>
     public Rect TitleArea => Spanning(titleBoard, header);
 
+    /// <summary>The title board, the picture over it and the close button, in world space once the popup is in: a tooltip keeps clear of them.</summary>
+    public Rect HeadArea => Spanning(titleBoard, header, CloseButton?.Node);
+
     /// <summary>The window with what stands below it, in world space, once the popup is in.</summary>
     public Rect WindowArea => Spanning(window, footer);
 

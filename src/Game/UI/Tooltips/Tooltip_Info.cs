@@ -76,33 +76,44 @@ public class Tooltip_Info : Component
     }
 
     /// <summary>
-    /// The bubble stands centred on its tail, unless it would then stick out of the screen. It stands over the item, unless it would
-    /// then cover a popup's title: then it hangs below the item.
+    /// The bubble stands over its tail, centred unless it would then stick out of the screen. Where it would cover the head of the
+    /// popup below (its title, the picture over it or its close button) it hangs under the tapped item instead.
     /// </summary>
     private void SetPosition(Vector2 point, Node? board)
     {
         LayoutGroup.Flush();
+        Place(point, below: false);
+        if (board is null || !CoversAPopupsHead())
+            return;
+
+        var foot = board.ToWorld(new Vector2((board.Rect.Min.X + board.Rect.Max.X) / 2, board.Rect.Min.Y));
+        Place(new Vector2(point.X, foot.Y), below: true);
+    }
+
+    private void Place(Vector2 point, bool below)
+    {
         Node.Position = point;
         float overhang = Math.Abs(Node.LocalPosition.X) + m_Bubble.Node.Width / 2 - TooltipsManager.Instance.GetLimitHozirontal();
         float pivot = overhang < 0 ? 0.5f : Node.LocalPosition.X < 0 ? 0.2f : 0.8f;
-        m_Bubble.Pivoted(new Vector2(pivot, 0)).At(0, Ui.BubbleTailHeight);
-        tail.Turned(0);
-        if (board is null || !CoversATitle())
-            return;
-
-        Node.Position = new Vector2(point.X, board.ToWorld(new Vector2(0, board.Rect.Min.Y)).Y);
-        m_Bubble.Pivoted(new Vector2(pivot, 1)).At(0, -Ui.BubbleTailHeight);
-        tail.Turned(180);
+        m_Bubble.Pivoted(new Vector2(pivot, below ? 1 : 0)).At(0, below ? -Ui.BubbleTailHeight : Ui.BubbleTailHeight);
+        tail.Node.LocalScale = new Vector2(1, below ? -1 : 1);
+        LayoutGroup.Flush();
     }
 
-    // Measured at full size: the bubble is about to pop in from nothing.
-    private bool CoversATitle()
+    /// <summary>The bubble, in world space, at its full size.</summary>
+    public Rect BubbleArea
     {
-        var scale = Node.LocalScale;
-        Node.LocalScale = Vector2.One;
-        var bubble = m_Bubble.Node;
-        var area = Rect.Spanning(bubble.ToWorld(bubble.Rect.Min), bubble.ToWorld(bubble.Rect.Max));
-        Node.LocalScale = scale;
-        return Scene.FindAll<PopupFrame>().Any(frame => frame.Node.ActiveInHierarchy && frame.TitleArea.Overlaps(area));
+        get
+        {
+            var bubble = m_Bubble.Node;
+            var toWorld = bubble.LocalMatrix * Matrix3x2.CreateTranslation(Node.LocalPosition) * (Node.Parent?.WorldMatrix ?? Matrix3x2.Identity);
+            return Rect.Spanning(Vector2.Transform(bubble.Rect.Min, toWorld), Vector2.Transform(bubble.Rect.Max, toWorld));
+        }
+    }
+
+    private bool CoversAPopupsHead()
+    {
+        var bubble = BubbleArea;
+        return Scene.FindAll<PopupFrame>().Any(frame => frame.HeadArea is { Size.X: > 0 } head && bubble.Overlaps(head));
     }
 }

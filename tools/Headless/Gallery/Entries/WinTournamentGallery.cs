@@ -68,6 +68,16 @@ internal static class WinTournamentGallery
         Driver.Until<WinTournament_UI_PopUpCollectReward>();
     }
 
+    [GalleryEntry(Settle = 3)]
+    private static void PrizeCollected()
+    {
+        Prize();
+        Driver.Tap("WinTournament_UI_PopUpCollectReward/Claim");
+        Driver.Until(() => Driver.Sees("WinTournament_UI_PopUpCollectReward/Continue"), "the prize to open");
+        Driver.Tap("WinTournament_UI_PopUpCollectReward/Continue");
+        Driver.Until(() => !Driver.Sees<WinTournament_UI_PopUpCollectReward>(), "the prize to be collected");
+    }
+
     [GalleryEntry]
     private static void End()
     {
