@@ -166,5 +166,6 @@ public sealed partial class UiMenu : GameUI
                 .Select(b => new HomeSideColumn.Place(b.Button, SlotNames.GetValueOrDefault(b.Slot.Name), b.Slot.IsItsDay))],
             column, ColumnsTop, bottom, drawerBottom: LeftColumnBottom).Node;
 
-    private static Node BottomBar(params INode[] tabs) => Ui.BottomBar(BottomBarHeight, Ui.Row(50, tabs));
+    // The tabs stand close enough to the middle that the outer names keep clear of the banner's cross, which stands on the bar's corner.
+    private static Node BottomBar(params INode[] tabs) => Ui.BottomBar(BottomBarHeight, Ui.Row(10, tabs));
 }
