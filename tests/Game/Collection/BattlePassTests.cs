@@ -282,7 +282,7 @@ public sealed class BattlePassTests
     }
 
     // Wherever the panel sends the list, to a milestone or to the end, the row at its top shows whole and nothing of the rows above
-    // hangs into it; claims are out on every reached row, where they reach lowest.
+    // hangs into it; claims are out on every reached row, where they reach lowest; and the end is the grand prize, not empty room.
     [GameFact]
     public void TheTrackStopsOnWholeRowsAtEveryMilestoneAndAtItsEnd()
     {
@@ -302,6 +302,11 @@ public sealed class BattlePassTests
                 Assert.True(Sight.PixelRect(claim).Max.Y <= row.Max.Y - 10, $"row {index}: a claim hangs out of its row");
             }
         }
+
+        // At the end, the grand prize fills the list down to its foot, with no empty well under it.
+        var end = Sight.PixelRect(list.Node);
+        var card = Sight.PixelRect(Sight.Find(list.Node, "GrandPrize").Single());
+        Assert.InRange(end.Max.Y - card.Max.Y, 0, 40);
     }
 
     // A season that ended a great many blocks past the last milestone: each block's grand prize and default reward come along, counted

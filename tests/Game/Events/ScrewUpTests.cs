@@ -165,6 +165,7 @@ public sealed class ScrewUpTests
         int under = Climb.GetMileStoneUnder(level).step;
         int[] expected = [.. Enumerable.Range(Math.Min(under, Climb.mileStoneConfigs.Length - 3), 3)];
         Assert.Equal(expected, shown.Select(marker => marker.linkConfig!.step));
+        Assert.All(shown, marker => Assert.True(marker.Node.Opacity == 1, $"At level {level}, checkpoint {marker.linkConfig!.level} is faded."));
     }
 
     [GameFact]
@@ -183,11 +184,17 @@ public sealed class ScrewUpTests
         var view = Sight.PixelRect(popup.ScrollRect.Node);
         float start = Sight.PixelRect(popup.Character.Node).Max.Y;
         var heights = new List<float>();
-        for (int frame = 0; frame < 240 && popup.ShownLevel != 7; frame++)
+        void NoLedgeIsSeenCut(string when) => Assert.All(popup.MileStones, marker => Assert.All(marker.ReadParts, part =>
+            Assert.True(!Sight.IsVisible(part) || marker.Node.Opacity == 0 || !Sight.PixelRect(part).Overlaps(view) || Within(view, part),
+                $"{when}, {part.Name} of checkpoint {marker.linkConfig!.level} is seen cut by the view.")));
+
+        for (int frame = 0; frame < 400 && (popup.ShownLevel != 7 || frame < 240); frame++)
         {
             Driver.Wait(1 / 60f);
             Assert.True(Within(view, popup.Character.Node), $"The climber leaves the view at level {popup.ShownLevel}.");
-            heights.Add(start - Sight.PixelRect(popup.Character.Node).Max.Y);
+            NoLedgeIsSeenCut($"At frame {frame}");
+            if (popup.ShownLevel != 7)
+                heights.Add(start - Sight.PixelRect(popup.Character.Node).Max.Y);
         }
 
         Driver.Wait(1);
@@ -195,10 +202,11 @@ public sealed class ScrewUpTests
         Assert.Equal(7, popup.ShownLevel);
         Assert.True(heights.Zip(heights.Skip(1)).Count(pair => pair.Second > pair.First) > heights.Count / 2, "The climber hardly rises on screen.");
 
-        // The view has moved on by one checkpoint, and the climber stands that much lower on screen than on the track; the view's last
-        // glide leaves a few pixels of its way.
+        // The view has moved on by exactly one checkpoint, and the climber stands that much lower on screen than on the track.
         float climbed = ScrewUp_UI_PopupMain.ToPixels(ScrewUp_UI_PopupMain.GetPosition(7) - ScrewUp_UI_PopupMain.GetPosition(2));
-        Assert.InRange(end, climbed - ScrewUp_UI_PopupMain.StepPixels - 6, climbed - ScrewUp_UI_PopupMain.StepPixels + 6);
+        Assert.Equal(climbed - ScrewUp_UI_PopupMain.StepPixels, end, 0.5f);
+        Assert.All(popup.MileStones.Where(marker => marker.ReadParts.Any(part => Sight.PixelRect(part).Overlaps(view))),
+            marker => Assert.True(marker.Node.Opacity == 1, $"checkpoint {marker.linkConfig!.level} at rest is faded to {marker.Node.Opacity}"));
     }
 
     [Theory]

@@ -14,6 +14,9 @@ public sealed class HomeCrowdTests
     /// <summary>The smallest letter that the home screen may show, in canvas pixels.</summary>
     private const float SmallestLetter = 38;
 
+    /// <summary>The room, in canvas pixels, that a small button keeps around it from a text beside it.</summary>
+    private const float Fingertip = 20;
+
     [Theory]
     [MemberData(nameof(DaysAndLevels))]
     public void NoTwoOfTheHomeScreensWidgetsOverlapAndNoTextIsTooSmallInAnyLanguage(string day, int level)
@@ -119,7 +122,23 @@ public sealed class HomeCrowdTests
         Add("the week's tile", home.GetInChildren<WeeklyEventBarUI>()?.Node);
         Add("the row of crowns", home.GetInChildren<CrownsUIState>()?.Node.Children[0]);
         Add("the level bar", home.GetInChildren<MetaLevelProgress_UI_BarProgress>()?.Node.Children[0]);
-        Add("the bottom bar", home.GetInChildren<UiButtonOpenShop>()?.Node.Parent?.Parent);
+        var bottomBar = home.GetInChildren<UiButtonOpenShop>()?.Node.Parent?.Parent;
+        Add("the bottom bar", bottomBar);
+
+        // The banner's cross stands on the bar's edge, clear of the tabs' names by a fingertip, so that neither is pressed for the other.
+        foreach (var label in bottomBar?.GetAllInChildren<Label>() ?? [])
+        {
+            if (label.Node.ActiveInHierarchy && label.Text.Length > 0)
+                widgets.Add(($"the bottom bar's \"{label.Text}\"", InkOf(label)));
+        }
+
+        if (Scene.Find<BannerUpdater>()?.Node.GetInChildren<QButton>() is { Node.ActiveInHierarchy: true } cross)
+        {
+            var area = AreaOf(cross.Node);
+            var fingertip = new Vector2(Fingertip, Fingertip) / Screen.PixelsPerUnit;
+            widgets.Add(("the bottom bar's banner cross", Rect.Spanning(area.Min - fingertip, area.Max + fingertip)));
+        }
+
         if (home.GetInChildren<UIButtonPlayHardLevelUpdater>() is { } play)
         {
             foreach (var horns in play.Node.GetAllInChildren<Image>().Where(image => image.Sprite?.Path == "level/imp"))
@@ -143,6 +162,14 @@ public sealed class HomeCrowdTests
         }
 
         return widgets;
+    }
+
+    /// <summary>What a label's letters cover, rather than the box it may fill.</summary>
+    private static Rect InkOf(Label label)
+    {
+        var middle = label.Node.ToWorld(label.Node.Rect.Center);
+        var half = label.TextSize * label.Node.WorldScale / 2;
+        return Rect.Spanning(middle - half, middle + half);
     }
 
     private static Rect AreaOf(Node node) => Rect.Spanning(node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));

@@ -2,7 +2,8 @@ namespace Quabble.Tests;
 
 /// <summary>
 /// A side of the home screen holds every button that it has, all on at once, in its column and its open fold, inside the screen and
-/// clear of each other; and a shut fold wears the red dot of any button behind it.
+/// clear of each other; a shut fold wears the red dot of any button behind it; an open one shuts at a press anywhere else; and a
+/// dated event's buttons are never behind it on the days the event runs.
 /// </summary>
 public sealed class HomeFoldTests
 {
@@ -52,6 +53,62 @@ public sealed class HomeFoldTests
         column.Toggle();
         Driver.Wait(0.1f);
         Assert.True(column.IsFoldDotShown);
+    }
+
+    [GameFact]
+    [StartAt("2027-02-10T10:00:00Z")]
+    public void APressAnywhereElseShutsTheOpenFold()
+    {
+        var home = Stage.AtHome(27);
+        Driver.Wait(2.5f);
+        var column = home.GetAllInChildren<HomeSideColumn>().Single(column => column.Node.Name == "RightColumn");
+        Assert.True(column.Folded > 0);
+        var fold = Screen.ToPixel(column.Fold.ToWorld(Vector2.Zero));
+
+        void TapAt(Vector2 pixel)
+        {
+            Driver.Tap(pixel);
+            Driver.Wait(0.6f);
+        }
+
+        TapAt(fold);
+        Assert.True(column.IsOpen);
+        TapAt(new Vector2(Screen.Width / 2, Screen.Height / 2));
+        Assert.False(column.IsOpen);
+
+        // The fold's own tap still shuts it once, and does not open it again in the same press.
+        TapAt(fold);
+        Assert.True(column.IsOpen);
+        TapAt(fold);
+        Assert.False(column.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("2027-01-15T10:00:00Z", "Bingo")]
+    [InlineData("2027-02-10T10:00:00Z", "LunarNewYearEvent")]
+    [InlineData("2027-02-13T10:00:00Z", "ValentineEvent")]
+    [InlineData("2027-03-08T10:00:00Z", "WomanDay")]
+    public void ADatedEventsButtonsStandOutsideTheFoldOnItsDays(string day, string eventButton)
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture) };
+        device.Launch(() =>
+        {
+            foreach (int level in new[] { 16, 27, 46 })
+            {
+                var home = Stage.AtHome(level);
+                Driver.Wait(2.5f);
+                var dated = HomeChain.Buttons.Where(slot => slot.IsItsDay?.Invoke() == true).Select(slot => slot.Name).ToArray();
+                Assert.Contains(eventButton, dated);
+
+                // A sale's button is named a little shorter than its place in the list.
+                bool IsDated(Node button) => dated.Any(name => name.StartsWith(button.Name, StringComparison.Ordinal));
+                foreach (var column in home.GetAllInChildren<HomeSideColumn>())
+                    Assert.All(column.FoldedButtons, button => Assert.False(IsDated(button), $"At level {level}, {button.Name} is folded away on its day."));
+
+                var shown = home.GetAllInChildren<HomeSideColumn>().SelectMany(column => column.Cells).Select(place => place.Children[0]);
+                Assert.True(Sight.IsVisible(shown.Single(button => button.Name == eventButton)), $"At level {level}, {eventButton} is not on show.");
+            }
+        });
     }
 
     // Every button of the side switched on, as if all were due at once, and left so: the 2 s check would hide those that are not.

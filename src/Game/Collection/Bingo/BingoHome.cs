@@ -169,7 +169,10 @@ public static class BingoHome
 {
     /// <summary>Only while a run is open: with none there is nothing to show, and nothing to spend tokens on.</summary>
     public static readonly HomeSlot Button = new("Bingo", HomeColumn.Right, () => new BingoEvent_UI_Button().Named("Bingo").Node,
-        () => Bingo.IsInitialised && (Bingo.IsOpen() || Bingo.IsActive()));
+        () => Bingo.IsInitialised && (Bingo.IsOpen() || Bingo.IsActive()))
+    {
+        IsItsDay = () => Bingo.IsInitialised && (Bingo.IsOpen() || Bingo.IsActive()),
+    };
 
     public static readonly HomePopup Start = new("BingoStart",
         () => Bingo.IsInitialised && Bingo.IsOpen() && !Bingo.IsShowPopupStart() && !Bingo.IsShowTutorial(),

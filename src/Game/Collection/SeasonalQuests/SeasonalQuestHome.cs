@@ -7,16 +7,20 @@ namespace Quabble.Collection;
 public static class SeasonalQuestHome
 {
     public static readonly HomeSlot ValentineButton = new("ValentineEvent", HomeColumn.Right,
-        () => new UIButton_Valentine_Event().Named("ValentineEvent").Node, () => IsOnShow(Valentine));
+        () => new UIButton_Valentine_Event().Named("ValentineEvent").Node, () => IsOnShow(Valentine))
+    { IsItsDay = () => IsRunning(Valentine) };
 
     public static readonly HomeSlot ValentineSaleButton = new("ValentineSale", HomeColumn.Right,
-        () => new VLT_Sale_Button().Named("ValentineSale").Node, () => IsRunning(Valentine));
+        () => new VLT_Sale_Button().Named("ValentineSale").Node, () => IsRunning(Valentine))
+    { IsItsDay = () => IsRunning(Valentine) };
 
     public static readonly HomeSlot LunarNewYearButton = new("LunarNewYearEvent", HomeColumn.Right,
-        () => new UIButton_LunarNY_Event().Named("LunarNewYearEvent").Node, () => IsOnShow(LunarNY));
+        () => new UIButton_LunarNY_Event().Named("LunarNewYearEvent").Node, () => IsOnShow(LunarNY))
+    { IsItsDay = () => IsRunning(LunarNY) };
 
     public static readonly HomeSlot LunarNewYearSaleButton = new("LunarNewYearSale", HomeColumn.Right,
-        () => new LNY_Sale_Button().Named("LunarNewYearSale").Node, () => IsRunning(LunarNY));
+        () => new LNY_Sale_Button().Named("LunarNewYearSale").Node, () => IsRunning(LunarNY))
+    { IsItsDay = () => IsRunning(LunarNY) };
 
     public static readonly HomePopup ValentineStart = new("ValentineStart",
         () => Valentine.IsInitialised && Valentine.IsOpen() && !Valentine.IsShowPopupStart(),

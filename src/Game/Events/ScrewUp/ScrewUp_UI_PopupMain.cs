@@ -25,6 +25,10 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
 
     public const float ViewHeight = 1000;
 
+    /// <summary>How near, in canvas pixels, a checkpoint comes to the view's edge before it has faded away: a checkpoint at rest keeps
+    /// more room than this, so only one that the moving view is about to cut fades, and it is never seen cut.</summary>
+    private const float EdgeFade = 16;
+
     private const float ColumnX = 56;
     private const float CharacterX = 200;
     private const float MarkerX = 304;
@@ -46,6 +50,7 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
     // Left on Normal: the break and continue buttons only confirm a loss in the warning state, which this game does not use.
     private readonly State currentState = State.Normal;
     private Action<bool>? onConfirmLose;
+    private Vector2 fadedAt = new(float.NaN);
 
     public ScrewUp_UI_PopupMain()
     {
@@ -343,6 +348,8 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
         }
     }
 
+    // Twenty frames of a tenth of the way each leave an eighth of it, a few pixels that the last frame closes, so the view rests where
+    // every ledge is whole.
     private Routine EaseToFocus()
     {
         var focus = FocusPosition();
@@ -351,7 +358,32 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
             _scrollRect.NormalizedPosition = Vector2.Lerp(_scrollRect.NormalizedPosition, focus, 0.1f);
             yield return Wait.Frame;
         }
+
+        _scrollRect.NormalizedPosition = focus;
     }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (!IsShow || _scrollRect.NormalizedPosition == fadedAt)
+            return;
+
+        fadedAt = _scrollRect.NormalizedPosition;
+        var view = WorldRect(_scrollRect.Node);
+        foreach (var marker in mileStone)
+        {
+            float room = float.MaxValue;
+            foreach (var part in marker.ReadParts)
+            {
+                var area = WorldRect(part);
+                room = Math.Min(room, Math.Min(view.Max.Y - area.Max.Y, area.Min.Y - view.Min.Y));
+            }
+
+            marker.Node.Opacity = Math.Clamp(room * Screen.PixelsPerUnit / EdgeFade, 0, 1);
+        }
+    }
+
+    private static Rect WorldRect(Node node) => Rect.Spanning(node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
 
     private Routine corouBreakBalloon()
     {

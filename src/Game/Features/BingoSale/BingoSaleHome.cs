@@ -35,7 +35,10 @@ public static class BingoSaleHome
 {
     /// <summary>Only while a sale runs inside an open or active bingo run: with no run, there is nothing to sell for.</summary>
     public static readonly HomeSlot Slot = new("BingoSale", HomeColumn.Right, () => new BingoSale_UI_Button().Named("BingoSale").Node,
-        () => BingoSale_Manager.Instance?.IsActivePack == true && IsBingoRunning());
+        () => BingoSale_Manager.Instance?.IsActivePack == true && IsBingoRunning())
+    {
+        IsItsDay = IsBingoRunning,
+    };
 
     /// <summary>Once, on the first visit after a bingo run has started the sale.</summary>
     public static readonly HomePopup Offer = new("BingoSale", () => BingoSale_Manager.IsFirstSale, () =>

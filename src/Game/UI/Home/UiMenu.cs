@@ -162,8 +162,10 @@ public sealed partial class UiMenu : GameUI
     // An open fold reaches down to the bottom bar on either side, so that even a day with every button of a side due holds them all
     // in the columns of places that it opens beside its own.
     private static Node SideColumn((HomeSlot Slot, Node Button)[] buttons, HomeColumn column, float bottom) =>
-        new HomeSideColumn([.. buttons.Where(b => b.Slot.Column == column).Select(b => (b.Button, SlotNames.GetValueOrDefault(b.Slot.Name)))],
+        new HomeSideColumn([.. buttons.Where(b => b.Slot.Column == column)
+                .Select(b => new HomeSideColumn.Place(b.Button, SlotNames.GetValueOrDefault(b.Slot.Name), b.Slot.IsItsDay))],
             column, ColumnsTop, bottom, drawerBottom: LeftColumnBottom).Node;
 
-    private static Node BottomBar(params INode[] tabs) => Ui.BottomBar(BottomBarHeight, Ui.Row(50, tabs));
+    // The tabs stand close enough to the middle that the outer names keep clear of the banner's cross, which stands on the bar's corner.
+    private static Node BottomBar(params INode[] tabs) => Ui.BottomBar(BottomBarHeight, Ui.Row(10, tabs));
 }

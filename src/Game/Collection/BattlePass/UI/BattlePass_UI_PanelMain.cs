@@ -11,7 +11,7 @@ namespace Quabble.Collection;
 public class BattlePass_UI_PanelMain : Popup, IListSource
 {
     // Three milestones exactly, so that a list that jumps to one holds whole rows. Below the grand prize lies the room that makes the
-    // list's end stop on a whole milestone too.
+    // list's end stop on a whole milestone too; the grand prize's card fills it.
     private const float ListHeight = 3 * BattlePass_UI_Item.Height;
     private const float RoomAtTheEnd = ListHeight - BattlePass_UI_GrandPrize.Height - BattlePass_UI_Item.Height;
     private const float ScoreEpsilon = 0.01f;
@@ -87,7 +87,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
         {
             BattlePass_Data_ScrollviewItem_HeaderState => list.Reuse(() => new BattlePass_UI_HeaderState().Named("[HeaderState]")),
             BattlePass_Data_ScrollviewItem_MileStone => MilestoneRow(list),
-            _ => _grandPrize = list.Reuse(() => new BattlePass_UI_GrandPrize()),
+            _ => _grandPrize = list.Reuse(() => new BattlePass_UI_GrandPrize(RoomAtTheEnd)),
         };
         row.SetData(item);
         return row;

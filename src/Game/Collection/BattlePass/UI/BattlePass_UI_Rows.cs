@@ -112,7 +112,15 @@ public sealed class BattlePass_UI_GrandPrize : BattlePass_UI_ScrollViewItem
 
     private readonly QGameBubbleInformation _bubbleActivePremium;
 
-    public BattlePass_UI_GrandPrize() => _bubbleActivePremium = new QGameBubbleInformation(bubbleText);
+    private readonly float roomBelow;
+
+    /// <param name="roomBelow">The room that the list leaves after the row, at its end: the card reaches down into it, so that the
+    /// track ends on the grand prize rather than on an empty well.</param>
+    public BattlePass_UI_GrandPrize(float roomBelow = 0)
+    {
+        this.roomBelow = roomBelow;
+        _bubbleActivePremium = new QGameBubbleInformation(bubbleText);
+    }
 
     /// <summary>Where won grand prizes fly to.</summary>
     public Node chest { get; } = Ui.Picture(BattlePassLook.GrandChest, 260).Node.Named("Chest");
@@ -134,7 +142,7 @@ public sealed class BattlePass_UI_GrandPrize : BattlePass_UI_ScrollViewItem
 
     protected override void Build()
     {
-        var face = Ui.Box(Width, Height - 40,
+        var face = Ui.Box(Width, Height - 40 + roomBelow,
                 Ui.Rays(400, Palette.Reward.WithAlpha(0.3f)).At(0, 0),
                 chest.At(0, 0),
                 groupLock.At(110, -80),
@@ -142,7 +150,7 @@ public sealed class BattlePass_UI_GrandPrize : BattlePass_UI_ScrollViewItem
                 Ui.Text("BattlePass.GrandPrizeLine", TextStyles.CardSmall).Within(Width - 60).Docked(Anchor.Bottom, 0, 24))
             .On(PlateStyle.Raised(BattlePassLook.Gold.Lighter(0.6f), 48));
         Node.Sized(Width, Height).Named("[GrandPrize]").Holding(
-            Ui.Tappable("GrandPrize", ClickPrize, face),
+            Ui.Tappable("GrandPrize", ClickPrize, face).At(0, -roomBelow / 2),
             _rewardBubble.At(0, 120),
             bubbleText.At(0, 120).Hidden());
         Node.With(_bubbleActivePremium);

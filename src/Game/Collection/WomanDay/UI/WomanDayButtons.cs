@@ -101,10 +101,18 @@ public sealed class WomanDay_Sale_Button : SeasonalSaleButton
 public static class WomanDayHome
 {
     public static readonly HomeSlot Button = new("WomanDay", HomeColumn.Right, () => new UIButtonWomanDay().Named("WomanDay").Node,
-        () => Event.IsInitialised && (Event.IsActive() || Event.EventIsComingTime() || Event.EventIsComingLevel()));
+        () => Event.IsInitialised && (Event.IsActive() || Event.EventIsComingTime() || Event.EventIsComingLevel()))
+    {
+        IsItsDay = IsRunning,
+    };
 
     public static readonly HomeSlot SaleButton = new("WomanDaySaleButton", HomeColumn.Right,
-        () => new WomanDay_Sale_Button().Named("WomanDaySale").Node, () => Event.IsInitialised && Event.IsActive());
+        () => new WomanDay_Sale_Button().Named("WomanDaySale").Node, IsRunning)
+    {
+        IsItsDay = IsRunning,
+    };
+
+    private static bool IsRunning() => Event.IsInitialised && Event.IsActive();
 
     public static readonly HomePopup Start = new("WomanDayStart",
         () => Event.IsInitialised && Event.IsOpen() && !Event.IsShowPopupStart() && !Event.IsShowTutorial(),

@@ -5,8 +5,10 @@ namespace Quabble.UI;
 /// <summary>
 /// One side of the home screen: that side's feature buttons from the top down, all at one size, each with its feature's name under it.
 /// When more are due than the side has room for, its last place is a fold that says how many wait behind it; a tap on the fold lays
-/// them out beside the column, over the path, until it is tapped again or anything opens. While it is shut, the fold wears a red dot
-/// when any button behind it has one due, so that what wants the player's attention is never out of sight.
+/// them out beside the column, over the path, until it is tapped again, the player presses anywhere else, or anything opens. While it
+/// is shut, the fold wears a red dot when any button behind it has one due, so that what wants the player's attention is never out of
+/// sight. A dated event's buttons stand first on the days it runs, the others in the list's order after them, so that the few days an
+/// event has are never spent behind the fold.
 /// </summary>
 /// <remarks>
 /// Which buttons are due is the <see cref="MenuButtonUpdater"/>'s and the buttons' own business: this only places those that are on.
@@ -36,6 +38,7 @@ public sealed class HomeSideColumn : Component
     public static readonly TextStyle NameStyle = TextStyles.Small with { Size = 38 };
 
     private readonly Node[] buttons;
+    private readonly Func<bool>?[] isItsDay;
     private readonly Node[] cells;
     private readonly int[] shown;
     private readonly float top;
@@ -51,22 +54,22 @@ public sealed class HomeSideColumn : Component
     private int due;
     private float dotLookedAt = float.MinValue;
     private ulong laidOutMask = ulong.MaxValue;
+    private ulong laidOutDays;
     private int laidOutRows = -1;
     private bool laidOutOpen;
 
-    /// <param name="buttons">The side's buttons in the order of the home screen's list, each with the key of its feature's name, if
-    /// its caption does not say it already.</param>
+    /// <param name="buttons">The side's buttons in the order of the home screen's list.</param>
     /// <param name="side">Which side of the screen; the fold opens towards the middle.</param>
     /// <param name="top">Where the column starts, down from the top of the screen.</param>
     /// <param name="bottom">Where it has to end, up from the bottom of the screen.</param>
     /// <param name="drawerBottom">Where the open fold has to end: it lies over the path, so it may reach lower than the column.</param>
-    public HomeSideColumn(IReadOnlyList<(Node Button, string? NameKey)> buttons, HomeColumn side, float top, float bottom,
-        float drawerBottom)
+    public HomeSideColumn(IReadOnlyList<Place> buttons, HomeColumn side, float top, float bottom, float drawerBottom)
     {
         if (buttons.Count > 64)
             throw new ArgumentException("A side column holds at most 64 buttons.", nameof(buttons));
 
         this.buttons = [.. buttons.Select(b => b.Button)];
+        isItsDay = [.. buttons.Select(b => b.IsItsDay)];
         cells = [.. buttons.Select(b => Cell(b.Button, b.NameKey))];
         shown = new int[buttons.Count];
         (this.top, this.bottom, this.drawerBottom, inward) = (top, bottom, Math.Min(bottom, drawerBottom), side == HomeColumn.Left ? 1 : -1);
@@ -77,6 +80,11 @@ public sealed class HomeSideColumn : Component
                 foldName.Within(NameWidth).At(Anchor.Bottom, 0, NameHeight / 2)))
             .Node.Scaled(Scale).Hidden();
     }
+
+    /// <summary>A button of the side.</summary>
+    /// <param name="NameKey">The key of its feature's name, if its caption does not say it already.</param>
+    /// <param name="IsItsDay">Whether it goes ahead of the others today (<see cref="HomeSlot.IsItsDay"/>).</param>
+    public readonly record struct Place(Node Button, string? NameKey, Func<bool>? IsItsDay = null);
 
     /// <summary>Whether the fold is open, showing the buttons that do not fit beside the column.</summary>
     public bool IsOpen { get; private set; }
@@ -161,7 +169,7 @@ public sealed class HomeSideColumn : Component
 
     protected override void LateUpdate()
     {
-        if (IsOpen && !UiPopupManager.Instance.IsNoPanel)
+        if (IsOpen && (!UiPopupManager.Instance.IsNoPanel || (Pointer.WentDown && !IsOver(Screen.ToWorld(Pointer.Pixel)))))
             IsOpen = false;
         LayOut();
         if (Time.Real > dotLookedAt + DotInterval)
@@ -181,6 +189,9 @@ public sealed class HomeSideColumn : Component
 
         foldDot.SetActive(isDue);
     }
+
+    // The open fold's drawer, and the fold that shuts it, which its own tap toggles.
+    private bool IsOver(Vector2 point) => AreaOf(drawer).Contains(point) || AreaOf(fold).Contains(point);
 
     private static Rect AreaOf(Node node) => Rect.Spanning(node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
 
@@ -204,20 +215,34 @@ public sealed class HomeSideColumn : Component
         int rows = RowsIn(room, pitch);
         int drawerRows = RowsIn(screen.Height - top - drawerBottom, pitch);
         ulong mask = 0;
-        int count = 0;
+        ulong days = 0;
         for (int i = 0; i < buttons.Length; i++)
         {
             if (buttons[i].ActiveSelf)
             {
                 mask |= 1UL << i;
-                shown[count++] = i;
+                if (isItsDay[i]?.Invoke() == true)
+                    days |= 1UL << i;
             }
         }
 
-        if (mask == laidOutMask && rows == laidOutRows && IsOpen == laidOutOpen)
+        if (mask == laidOutMask && days == laidOutDays && rows == laidOutRows && IsOpen == laidOutOpen)
             return;
 
-        (laidOutMask, laidOutRows, due) = (mask, rows, count);
+        int count = 0;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            if ((days & (1UL << i)) != 0)
+                shown[count++] = i;
+        }
+
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            if ((mask & ~days & (1UL << i)) != 0)
+                shown[count++] = i;
+        }
+
+        (laidOutMask, laidOutDays, laidOutRows, due) = (mask, days, rows, count);
         inColumn = count > rows ? rows - 1 : count;
         Folded = count - inColumn;
         IsOpen &= Folded > 0;
