@@ -56,7 +56,13 @@ public sealed class Painter
     /// <summary>Draws pictures without their colours, until the next graphic.</summary>
     public bool Greyscale { get; set; }
 
-    private bool IsWaiting => WaitsForAll || Opacity >= Faint;
+    /// <summary>
+    /// The opacity at which what is drawn will show, beyond the painter's own: that of a node whose children are drawn as one picture,
+    /// which is faded only once drawn.
+    /// </summary>
+    internal float ShownAt { get; set; } = 1;
+
+    private bool IsWaiting => WaitsForAll || Opacity * ShownAt >= Faint;
 
     /// <summary>Tells the painter of a value that changes the picture without changing what is drawn or where, such as a clip.</summary>
     public void Note(float value) => Damage?.Note(value);
@@ -98,6 +104,20 @@ public sealed class Painter
                 area.Left + opaque.Left * perX, area.Top + opaque.Top * perY, area.Left + opaque.Right * perX, area.Top + opaque.Bottom * perY));
         }
 
+        if (CopyAtOwnSize(image, area))
+            return;
+
+        Damage?.Note(Canvas, area, image, imagePaint.Color, filter);
+        Canvas.DrawImage(image, area, shrunk ? Shrunk : Smooth, imagePaint);
+    }
+
+    /// <summary>Draws pixels that were painted for this area, as a sprite's raster is drawn.</summary>
+    internal void DrawPicture(SKImage image, SKRect area)
+    {
+        if (Canvas.QuickReject(area))
+            return;
+
+        Prepare(Color.White);
         if (CopyAtOwnSize(image, area))
             return;
 
