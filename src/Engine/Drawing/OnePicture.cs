@@ -24,6 +24,9 @@ public sealed class OnePicture : Graphic
     /// <summary>The picture's pixels a unit of the node's space; zero before it is first made.</summary>
     internal float Scale { get; private set; }
 
+    /// <summary>How far from the node's middle, in its own units, its children's rectangles reach.</summary>
+    internal float Reach { get; set; }
+
     /// <summary>The picture's size in pixels.</summary>
     internal SKSizeI Size { get; private set; }
 
@@ -57,7 +60,8 @@ public sealed class OnePicture : Graphic
             return;
 
         float pad = Pad / Scale;
-        painter.DrawPicture(image, new SKRect(Area.Left - pad, Area.Top - pad, Area.Left - pad + Size.Width / Scale, Area.Top - pad + Size.Height / Scale));
+        painter.DrawPicture(image, new SKRect(Area.Left - pad, Area.Top - pad, Area.Left - pad + Size.Width / Scale, Area.Top - pad + Size.Height / Scale),
+            Reach + pad);
     }
 
     protected override void OnDestroy()

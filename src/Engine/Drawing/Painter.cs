@@ -111,8 +111,11 @@ public sealed class Painter
         Canvas.DrawImage(image, area, shrunk ? Shrunk : Smooth, imagePaint);
     }
 
-    /// <summary>Draws pixels that were painted for this area, as a sprite's raster is drawn.</summary>
-    internal void DrawPicture(SKImage image, SKRect area)
+    /// <summary>
+    /// Draws pixels that were painted for this area, as a sprite's raster is drawn, whose drawing lies within a distance of the node's
+    /// middle: however it turns, it covers no more of the window than the square about that circle.
+    /// </summary>
+    internal void DrawPicture(SKImage image, SKRect area, float reach)
     {
         if (Canvas.QuickReject(area))
             return;
@@ -121,7 +124,20 @@ public sealed class Painter
         if (CopyAtOwnSize(image, area))
             return;
 
-        Damage?.Note(Canvas, area, image, imagePaint.Color, filter);
+        if (Damage is not null)
+        {
+            var matrix = Canvas.TotalMatrix;
+            var middle = matrix.MapPoint(0, 0);
+            float across = reach * MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+            var covered = new SKRect(middle.X - across, middle.Y - across, middle.X + across, middle.Y + across);
+            covered.Intersect(matrix.MapRect(area));
+            foreach (float value in (ReadOnlySpan<float>)[matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY])
+                Damage.Note(value);
+            Canvas.ResetMatrix();
+            Damage.Note(Canvas, covered, image, imagePaint.Color, filter);
+            Canvas.SetMatrix(matrix);
+        }
+
         Canvas.DrawImage(image, area, shrunk ? Shrunk : Smooth, imagePaint);
     }
 

@@ -271,12 +271,14 @@ public static class Renderer
     {
         Enter(node, toDevice, opacity, one);
         float scale = Painter.Resolution;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (min, max, reach) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
         for (int i = 0; i < node.Children.Count; i++)
         {
             if (DrawLayers.IsInParentsLayer(node.Children[i]))
-                Reach(node.Children[i], Matrix3x2.Identity, ref min, ref max);
+                Reach(node.Children[i], Matrix3x2.Identity, ref min, ref max, ref reach);
         }
+
+        one.Reach = reach;
 
         if (min.X >= max.X || min.Y >= max.Y || scale <= 0)
             return;
@@ -324,8 +326,11 @@ public static class Renderer
         }
     }
 
-    /// <summary>Widens a box to the rectangles of a node's drawing graphics and those below it, in the space that a matrix maps its parent to.</summary>
-    private static void Reach(Node node, in Matrix3x2 parentToSpace, ref Vector2 min, ref Vector2 max)
+    /// <summary>
+    /// Widens a box to the rectangles of a node's drawing graphics and those below it, in the space that a matrix maps its parent to,
+    /// and a reach to their farthest corner from that space's origin.
+    /// </summary>
+    private static void Reach(Node node, in Matrix3x2 parentToSpace, ref Vector2 min, ref Vector2 max, ref float reach)
     {
         if (node.Opacity <= 0 || node.LocalScale.X == 0 || node.LocalScale.Y == 0)
             return;
@@ -339,7 +344,7 @@ public static class Renderer
                 foreach (var corner in (ReadOnlySpan<Vector2>)[low, high, new(low.X, high.Y), new(high.X, low.Y)])
                 {
                     var at = Vector2.Transform(corner, toSpace);
-                    (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+                    (min, max, reach) = (Vector2.Min(min, at), Vector2.Max(max, at), Math.Max(reach, at.Length()));
                 }
 
                 break;
@@ -349,7 +354,7 @@ public static class Renderer
         for (int i = 0; i < node.Children.Count; i++)
         {
             if (DrawLayers.IsInParentsLayer(node.Children[i]))
-                Reach(node.Children[i], toSpace, ref min, ref max);
+                Reach(node.Children[i], toSpace, ref min, ref max, ref reach);
         }
     }
 

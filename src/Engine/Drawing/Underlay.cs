@@ -56,13 +56,20 @@ internal sealed class Underlay : IDisposable
         if (++paintedFrames < SettleFrames)
             return 0;
 
-        // The picture holds what stayed as it was in most of those frames: what changes in nearly every frame is painted over it.
+        // The picture grows to what stayed as it was in most of those frames, and shrinks only once what it holds changed in nearly
+        // all of them: a graphic that changes in every other frame is painted again on it, not made anew every second.
         paintedFrames = 0;
         Array.Sort(steadyOf);
         int wanted = steadyOf[SettleFrames / 2];
+        if (wanted > Count)
+            return wanted;
+
+        if (steadyOf[SettleFrames * 3 / 4] >= Count)
+            return 0;
+
         if (wanted == 0)
             Count = 0;
-        return wanted != Count ? wanted : 0;
+        return wanted;
     }
 
     /// <summary>
