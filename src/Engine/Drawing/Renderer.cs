@@ -63,12 +63,18 @@ public static class Renderer
         LayoutGroup.Flush();
         Physics.BeginDraw();
         (Painter.Canvas, Painter.WaitsForAll, paintsWhole) = (canvas, true, true);
-        DrawScene(canvas, new Vector2(width, height));
-
-        // A screen that opens brings many new pictures at once. The first pass set all cores to making them; the next shows them.
-        while (Raster.AwaitMissed())
+        try
+        {
             DrawScene(canvas, new Vector2(width, height));
-        paintsWhole = false;
+
+            // A screen that opens brings many new pictures at once. The first pass set all cores to making them; the next shows them.
+            while (Raster.AwaitMissed())
+                DrawScene(canvas, new Vector2(width, height));
+        }
+        finally
+        {
+            paintsWhole = false;
+        }
 
         Physics.EndDraw();
         Raster.Trim();
