@@ -5,7 +5,8 @@ namespace Quabble.Engine;
 /// <summary>
 /// Draws what its node's children draw as one picture, made again only when one of them changes: a wheel of many parts that turns
 /// whole is one image turned, not every part resampled at every step. The picture is made at the node's sharpness at rest, in its
-/// own space, so the node may turn, move and fade without it being made again; the children are drawn together, then faded.
+/// own space, so the node may turn, move and fade without it being made again; the children are drawn together, then faded. It
+/// covers the children's rectangles: what one draws beyond its own is cut off at the picture's edge.
 /// </summary>
 public sealed class OnePicture : Graphic
 {
