@@ -22,9 +22,13 @@ internal sealed class Damage
     /// <summary>Smoothing reaches a pixel beyond the edge of an image; areas this close are joined.</summary>
     private const int Margin = 2;
 
+    /// <summary>Hidden changes followed in the steady graphics of a frame; beyond them the rest count as changed.</summary>
+    private const int MostHidden = 64;
+
     private readonly Dictionary<Graphic, int> before = new(ReferenceEqualityComparer.Instance);
     private readonly List<bool> matched = [];
     private readonly List<SKRectI> areas = [];
+    private readonly List<SKRectI> heldAreas = [];
     private readonly List<(int Now, int Then, SKRectI Opaque)> covers = [];
     private List<Record> previous = [];
     private List<Record> current = [];
@@ -38,6 +42,15 @@ internal sealed class Damage
 
     /// <summary>How many graphics, from the first drawn, drew exactly as in the frame before; none after a whole repaint.</summary>
     public int Steady { get; private set; }
+
+    /// <summary>
+    /// Where the picture of the first graphics that <see cref="EndFrame"/> was given is out of date: what those of them that changed
+    /// covered before and cover now, unless a still, opaque one of them hides it. Empty when none changed, or they moved.
+    /// </summary>
+    public List<SKRectI> HeldAreas => heldAreas;
+
+    /// <summary>How many graphics, from the first drawn, are the same ones in the same order as in the frame before.</summary>
+    public int Unmoved { get; private set; }
 
     /// <summary>The frame redraws the whole window, as one area.</summary>
     public bool IsWhole => areas.Count == 1 && areas[0] == window;
@@ -115,14 +128,12 @@ internal sealed class Damage
     /// <summary>A graphic that paints on the canvas itself cannot be followed, so the whole window is redrawn while one shows.</summary>
     public void Untracked() => isWhole = true;
 
-    /// <summary>Compares the frame with the one before, and fills <see cref="Areas"/>.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Compares the frame with the one before, and fills <see cref="Areas"/>, and <see cref="HeldAreas"/> for a picture of so many
+    /// graphics from the first.
+    /// </summary>
+    public void EndFrame(int held = 0)
     {
-        int steady = 0;
-        while (!isWhole && steady < current.Count && steady < previous.Count && current[steady] == previous[steady])
-            steady++;
-        Steady = steady;
-
         areas.Clear();
         before.Clear();
         matched.Clear();
@@ -133,6 +144,12 @@ internal sealed class Damage
         }
 
         FindCovers();
+        Steady = CountSteady();
+        Unmoved = 0;
+        while (!isWhole && Unmoved < current.Count && Unmoved < previous.Count && current[Unmoved].Graphic == previous[Unmoved].Graphic
+            && current[Unmoved].Behind == previous[Unmoved].Behind)
+            Unmoved++;
+        FindHeldAreas(held);
         for (int i = 0; i < current.Count && !isWhole; i++)
         {
             var now = current[i];
@@ -176,6 +193,110 @@ internal sealed class Damage
         }
     }
 
+    private void FindHeldAreas(int held)
+    {
+        heldAreas.Clear();
+        if (held > Unmoved)
+            return;
+
+        for (int i = 0; i < held; i++)
+        {
+            if (current[i] != previous[i])
+            {
+                AddHeld(previous[i].Covered, i, held);
+                AddHeld(current[i].Covered, i, held);
+            }
+        }
+
+        Join(heldAreas);
+    }
+
+    /// <summary>Adds an area that the graphic at this place covered, unless a still, opaque graphic after it and before the held ones' end hides it.</summary>
+    private void AddHeld(SKRectI area, int index, int held)
+    {
+        area = Near(area);
+        if (area.IsEmpty)
+            return;
+
+        foreach (var (coverNow, _, opaque) in covers)
+        {
+            if (coverNow > index && coverNow < held && opaque.Contains(area))
+                return;
+        }
+
+        heldAreas.Add(area);
+    }
+
+    /// <summary>
+    /// How many graphics, from the first drawn, drew exactly as in the frame before, or changed only where a still, opaque graphic
+    /// among them hides both what they drew and what they draw: the home screen's motions under a popup's card, say. A picture of
+    /// them all shows what the window shows.
+    /// </summary>
+    private int CountSteady()
+    {
+        if (isWhole)
+            return 0;
+
+        int steady = 0, hidden = 0;
+        Span<(int Index, int Cover)> hiddenChanges = stackalloc (int, int)[MostHidden];
+        for (; steady < current.Count && steady < previous.Count; steady++)
+        {
+            if (current[steady] == previous[steady])
+                continue;
+
+            int cover = HiddenBy(steady);
+            if (cover < 0 || hidden == MostHidden)
+                break;
+
+            hiddenChanges[hidden++] = (steady, cover);
+        }
+
+        // A hidden change counts only while the graphic that hides it is among the steady ones.
+        for (bool cut = true; cut;)
+        {
+            cut = false;
+            for (int i = 0; i < hidden; i++)
+            {
+                if (hiddenChanges[i].Index < steady && hiddenChanges[i].Cover >= steady)
+                    (steady, cut) = (hiddenChanges[i].Index, true);
+            }
+        }
+
+        return steady;
+    }
+
+    /// <summary>
+    /// The place of a still, opaque graphic drawn after the one at this place, in this frame and the one before, that hides all that it
+    /// drew then and draws now; -1 if none does, or it moved in the draw order.
+    /// </summary>
+    private int HiddenBy(int index)
+    {
+        var (now, then) = (current[index], previous[index]);
+        if (now.Graphic != then.Graphic || now.Behind != then.Behind)
+            return -1;
+
+        var (shown, shownBefore) = (Near(now.Covered), Near(then.Covered));
+        foreach (var (coverNow, coverThen, opaque) in covers)
+        {
+            if (coverNow > index && coverThen > index && (shown.IsEmpty || opaque.Contains(shown))
+                && (shownBefore.IsEmpty || opaque.Contains(shownBefore)))
+                return coverNow;
+        }
+
+        return -1;
+    }
+
+    /// <summary>The pixels that a change in an area touches, smoothing's reach included, inside the window.</summary>
+    private SKRectI Near(SKRectI area)
+    {
+        if (area.IsEmpty)
+            return area;
+
+        area.Inflate(Margin, Margin);
+        area.Intersect(window);
+        return area;
+    }
+
     /// <summary>Adds an area that a graphic covered, at these places in the draw order now and before (-1 where it was not drawn).</summary>
     private void Add(SKRectI area, int now, int then)
     {
@@ -208,6 +329,20 @@ internal sealed class Damage
             return;
         }
 
+        Join(areas);
+        long pixels = 0;
+        foreach (var area in areas)
+            pixels += (long)area.Width * area.Height;
+        if (pixels > WholeShare * window.Width * window.Height)
+        {
+            areas.Clear();
+            areas.Add(window);
+        }
+    }
+
+    /// <summary>Joins the areas that touch, then the pairs that waste least, until few are left.</summary>
+    private static void Join(List<SKRectI> areas)
+    {
         for (bool joined = true; joined;)
         {
             joined = false;
@@ -226,21 +361,12 @@ internal sealed class Damage
         }
 
         if (areas.Count > ManyAreas)
-            JoinAll();
+            JoinAll(areas);
         while (areas.Count > MostAreas)
-            JoinCheapestPair();
-
-        long pixels = 0;
-        foreach (var area in areas)
-            pixels += (long)area.Width * area.Height;
-        if (pixels > WholeShare * window.Width * window.Height)
-        {
-            areas.Clear();
-            areas.Add(window);
-        }
+            JoinCheapestPair(areas);
     }
 
-    private void JoinAll()
+    private static void JoinAll(List<SKRectI> areas)
     {
         var all = areas[0];
         foreach (var area in areas)
@@ -249,7 +375,7 @@ internal sealed class Damage
         areas.Add(all);
     }
 
-    private void JoinCheapestPair()
+    private static void JoinCheapestPair(List<SKRectI> areas)
     {
         var (first, second, waste) = (0, 1, long.MaxValue);
         for (int i = 0; i < areas.Count; i++)

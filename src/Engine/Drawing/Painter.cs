@@ -56,7 +56,13 @@ public sealed class Painter
     /// <summary>Draws pictures without their colours, until the next graphic.</summary>
     public bool Greyscale { get; set; }
 
-    private bool IsWaiting => WaitsForAll || Opacity >= Faint;
+    /// <summary>
+    /// The opacity at which what is drawn will show, beyond the painter's own: that of a node whose children are drawn as one picture,
+    /// which is faded only once drawn.
+    /// </summary>
+    internal float ShownAt { get; set; } = 1;
+
+    private bool IsWaiting => WaitsForAll || Opacity * ShownAt >= Faint;
 
     /// <summary>Tells the painter of a value that changes the picture without changing what is drawn or where, such as a clip.</summary>
     public void Note(float value) => Damage?.Note(value);
@@ -102,6 +108,36 @@ public sealed class Painter
             return;
 
         Damage?.Note(Canvas, area, image, imagePaint.Color, filter);
+        Canvas.DrawImage(image, area, shrunk ? Shrunk : Smooth, imagePaint);
+    }
+
+    /// <summary>
+    /// Draws pixels that were painted for this area, as a sprite's raster is drawn, whose drawing lies within a distance of the node's
+    /// middle: however it turns, it covers no more of the window than the square about that circle.
+    /// </summary>
+    internal void DrawPicture(SKImage image, SKRect area, float reach)
+    {
+        if (Canvas.QuickReject(area))
+            return;
+
+        Prepare(Color.White);
+        if (CopyAtOwnSize(image, area))
+            return;
+
+        if (Damage is not null)
+        {
+            var matrix = Canvas.TotalMatrix;
+            var middle = matrix.MapPoint(0, 0);
+            float across = reach * MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+            var covered = new SKRect(middle.X - across, middle.Y - across, middle.X + across, middle.Y + across);
+            covered.Intersect(matrix.MapRect(area));
+            foreach (float value in (ReadOnlySpan<float>)[matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY])
+                Damage.Note(value);
+            Canvas.ResetMatrix();
+            Damage.Note(Canvas, covered, image, imagePaint.Color, filter);
+            Canvas.SetMatrix(matrix);
+        }
+
         Canvas.DrawImage(image, area, shrunk ? Shrunk : Smooth, imagePaint);
     }
 

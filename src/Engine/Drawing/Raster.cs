@@ -99,6 +99,9 @@ internal sealed class Raster
         return null;
     }
 
+    /// <summary>How many pictures the frame's drawing waits for so far.</summary>
+    public static int MissedCount => Missed.Count;
+
     /// <summary>How many drawings of the screen have ended: a clock for what has stayed the same over a while.</summary>
     public static int Drawing => drawing;
 

@@ -16,6 +16,9 @@ public static class Renderer
     /// <summary>The graphics that a walk paints, by their place in the draw order: those from the first to before the last.</summary>
     private static (int First, int End) painted = (0, int.MaxValue);
     private static int graphicIndex;
+
+    /// <summary>Whether the walk paints the whole picture at once, and so makes every <see cref="OnePicture"/> anew.</summary>
+    private static bool paintsWhole;
     private static SKNoDrawCanvas? survey;
     private static float viewScale;
 
@@ -41,6 +44,9 @@ public static class Renderer
     /// <summary>Where the last <see cref="DrawChanges"/> painted, in the kept picture's pixels from its top left.</summary>
     public static IReadOnlyList<SKRectI> ChangedAreas => Damage.Areas;
 
+    /// <summary>How many graphics, from the first drawn, the picture that changed areas are painted from holds.</summary>
+    internal static int HeldGraphics => Underlay.Count;
+
     /// <summary>
     /// The window pixels that a length in a node's own units covered in the last frame drawn, along the node's longer axis; zero before
     /// the first frame.
@@ -56,12 +62,19 @@ public static class Renderer
     {
         LayoutGroup.Flush();
         Physics.BeginDraw();
-        (Painter.Canvas, Painter.WaitsForAll) = (canvas, true);
-        DrawScene(canvas, new Vector2(width, height));
-
-        // A screen that opens brings many new pictures at once. The first pass set all cores to making them; the next shows them.
-        while (Raster.AwaitMissed())
+        (Painter.Canvas, Painter.WaitsForAll, paintsWhole) = (canvas, true, true);
+        try
+        {
             DrawScene(canvas, new Vector2(width, height));
+
+            // A screen that opens brings many new pictures at once. The first pass set all cores to making them; the next shows them.
+            while (Raster.AwaitMissed())
+                DrawScene(canvas, new Vector2(width, height));
+        }
+        finally
+        {
+            paintsWhole = false;
+        }
 
         Physics.EndDraw();
         Raster.Trim();
@@ -105,7 +118,7 @@ public static class Renderer
         while (Raster.AwaitMissed());
 
         Painter.Damage = null;
-        Damage.EndFrame();
+        Damage.EndFrame(Underlay.Count);
         ChangedPixels = 0;
         if (Damage.Areas.Count == 0)
         {
@@ -114,26 +127,29 @@ public static class Renderer
             return false;
         }
 
-        int held = Underlay.Follow(Damage.Steady, Damage.IsWhole);
+        int held = Underlay.Follow(Damage.Steady, Damage.Unmoved, Damage.IsWhole);
         if (held > 0 && Underlay.Begin(width, height) is { } under)
         {
             (Painter.Canvas, painted) = (under, (0, held));
             DrawScene(under, window, corner);
             Underlay.End(held);
         }
-
-        // One walk paints them all: a clip of many rectangles costs Skia's raster little, and each walk of the scene a great deal.
-        Changed.SetEmpty();
-        foreach (var area in Damage.Areas)
+        else if (Damage.HeldAreas.Count > 0 && Underlay.BeginPatch(Pixels(Damage.HeldAreas)) is { } patched)
         {
-            Changed.Op(area, SKRegionOperation.Union);
-            ChangedPixels += (long)area.Width * area.Height;
+            (Painter.Canvas, painted) = (patched, (0, Underlay.Count));
+            patched.Save();
+            patched.ClipRegion(RegionOf(Damage.HeldAreas));
+            DrawScene(patched, window, corner);
+            patched.Restore();
+            Underlay.EndPatch(Damage.HeldAreas);
         }
 
+        // One walk paints them all: a clip of many rectangles costs Skia's raster little, and each walk of the scene a great deal.
+        ChangedPixels = Pixels(Damage.Areas);
         var canvas = Painter.Canvas = kept.BeginPaint(ChangedPixels);
         painted = (Underlay.Count, int.MaxValue);
         canvas.Save();
-        canvas.ClipRegion(Changed);
+        canvas.ClipRegion(RegionOf(Damage.Areas));
         if (Underlay.Count > 0)
             Underlay.PaintOn(canvas);
         DrawScene(canvas, window, corner, clear: Underlay.Count == 0);
@@ -144,6 +160,22 @@ public static class Renderer
         Physics.EndDraw();
         Raster.Trim();
         return true;
+    }
+
+    private static SKRegion RegionOf(List<SKRectI> areas)
+    {
+        Changed.SetEmpty();
+        foreach (var area in areas)
+            Changed.Op(area, SKRegionOperation.Union);
+        return Changed;
+    }
+
+    private static long Pixels(List<SKRectI> areas)
+    {
+        long pixels = 0;
+        foreach (var area in areas)
+            pixels += (long)area.Width * area.Height;
+        return pixels;
     }
 
     /// <summary>Sizes the room kept for pictures to a window of this many device pixels, and returns the canvas's own pixels.</summary>
@@ -192,12 +224,19 @@ public static class Renderer
             return;
 
         var toDevice = node.LocalMatrix * parentToDevice;
-        bool clipped = false;
+        bool clipped = false, asOne = false;
         for (int i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
             {
                 int index = graphicIndex++;
+                if (graphic is OnePicture one)
+                {
+                    asOne = true;
+                    if (Painter.Damage is not null || paintsWhole)
+                        Make(one, node, toDevice, opacity * graphic.Color.A);
+                }
+
                 if (index < painted.First || index >= painted.End)
                     continue;
 
@@ -220,7 +259,7 @@ public static class Renderer
             }
         }
 
-        for (int i = 0; i < node.Children.Count; i++)
+        for (int i = 0; i < node.Children.Count && !asOne; i++)
         {
             if (DrawLayers.IsInParentsLayer(node.Children[i]))
                 DrawTree(node.Children[i], toDevice, opacity);
@@ -228,6 +267,101 @@ public static class Renderer
 
         if (clipped)
             Painter.Canvas.Restore();
+    }
+
+    /// <summary>
+    /// Brings the picture of a node's children up to date: they are walked on a canvas of its size that paints nothing, and painted on
+    /// it again only if what they draw changed, or always when the whole window is painted, which must come to the same pixels.
+    /// </summary>
+    private static void Make(OnePicture one, Node node, in Matrix3x2 toDevice, float opacity)
+    {
+        Enter(node, toDevice, opacity, one);
+        float scale = Painter.Resolution;
+        var (min, max, reach) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (DrawLayers.IsInParentsLayer(node.Children[i]))
+                Reach(node.Children[i], Matrix3x2.Identity, ref min, ref max, ref reach);
+        }
+
+        one.Reach = reach;
+
+        if (min.X >= max.X || min.Y >= max.Y || scale <= 0)
+            return;
+
+        var (canvas, damage, range, index, seen) = (Painter.Canvas, Painter.Damage, painted, graphicIndex, Painter.ShownAt);
+        (painted, Painter.ShownAt) = ((0, int.MaxValue), opacity);
+        var survey = one.SurveyFor(new SKRect(min.X, -max.Y, max.X, -min.Y), scale);
+        var size = one.Size;
+        bool changed = true;
+        if (!paintsWhole)
+        {
+            int missed = Raster.MissedCount;
+            (Painter.Canvas, Painter.Damage) = (survey, one.Changes);
+            one.Changes.BeginFrame(size.Width, size.Height);
+            DrawChildren(node, one.ToPicture);
+            one.Changes.EndFrame();
+
+            // A picture that a child still waits for is made once it is there.
+            changed = one.Changes.Areas.Count > 0 && Raster.MissedCount == missed;
+        }
+
+        if (changed)
+        {
+            var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+            using (var on = new SKCanvas(pixels))
+            {
+                (Painter.Canvas, Painter.Damage) = (on, null);
+                DrawChildren(node, one.ToPicture);
+            }
+
+            pixels.SetImmutable();
+            one.Hold(SKImage.FromBitmap(pixels));
+            pixels.Dispose();
+        }
+
+        (Painter.Canvas, Painter.Damage, painted, graphicIndex, Painter.ShownAt) = (canvas, damage, range, index, seen);
+    }
+
+    private static void DrawChildren(Node node, in Matrix3x2 toPicture)
+    {
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (DrawLayers.IsInParentsLayer(node.Children[i]))
+                DrawTree(node.Children[i], toPicture, 1);
+        }
+    }
+
+    /// <summary>
+    /// Widens a box to the rectangles of a node's drawing graphics and those below it, in the space that a matrix maps its parent to,
+    /// and a reach to their farthest corner from that space's origin.
+    /// </summary>
+    private static void Reach(Node node, in Matrix3x2 parentToSpace, ref Vector2 min, ref Vector2 max, ref float reach)
+    {
+        if (node.Opacity <= 0 || node.LocalScale.X == 0 || node.LocalScale.Y == 0)
+            return;
+
+        var toSpace = node.LocalMatrix * parentToSpace;
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 })
+            {
+                var (low, high) = (node.Rect.Min, node.Rect.Max);
+                foreach (var corner in (ReadOnlySpan<Vector2>)[low, high, new(low.X, high.Y), new(high.X, low.Y)])
+                {
+                    var at = Vector2.Transform(corner, toSpace);
+                    (min, max, reach) = (Vector2.Min(min, at), Vector2.Max(max, at), Math.Max(reach, at.Length()));
+                }
+
+                break;
+            }
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (DrawLayers.IsInParentsLayer(node.Children[i]))
+                Reach(node.Children[i], toSpace, ref min, ref max, ref reach);
+        }
     }
 
     private static void Enter(Node node, in Matrix3x2 toDevice, float opacity, Graphic? graphic = null)

@@ -22,44 +22,78 @@ internal sealed class Underlay : IDisposable
     private SKImage? shown;
     private SKRectI[] whole = [];
     private bool hasWarned;
-    private int steadyLeast = int.MaxValue;
+    private readonly int[] steadyOf = new int[SettleFrames];
     private int paintedFrames;
 
     /// <summary>How many graphics, from the first drawn, the picture holds; zero when there is none to use.</summary>
     public int Count { get; private set; }
 
     /// <summary>
-    /// Follows a frame that is about to be painted: drops the picture if one of the graphics it holds changed, and says whether a new
-    /// one should be made now, and of how many graphics.
+    /// Follows a frame that is about to be painted: drops the picture if the graphics it holds are no longer the same ones in the same
+    /// order, and says whether a new one should be made now, and of how many graphics. One of them that changed is painted again on
+    /// the picture where it did (<see cref="BeginPatch"/>), so a change below now and then, such as a cloud drifting by a pixel, does
+    /// not lose the picture.
     /// </summary>
-    /// <param name="steady">The leading graphics that drew exactly as in the frame before.</param>
+    /// <param name="steady">The leading graphics that drew exactly as in the frame before, or changed only where they are hidden.</param>
+    /// <param name="unmoved">The leading graphics that are the same, in the same order, as in the frame before.</param>
     /// <param name="isWhole">
     /// The frame repaints the whole window, as while a popup's dimmer fades in over a screen at rest. Painting the steady graphics into
     /// the picture then costs the frame little beyond one copy, and spares every later frame of the fade from painting them again, so
     /// the picture is made at once.
     /// </param>
-    public int Follow(int steady, bool isWhole)
+    public int Follow(int steady, int unmoved, bool isWhole)
     {
-        if (steady < Count)
+        if (unmoved < Count)
             Count = 0;
 
         if (isWhole && steady > Count)
         {
-            (steadyLeast, paintedFrames) = (int.MaxValue, 0);
+            paintedFrames = 0;
             return steady;
         }
 
-        steadyLeast = Math.Min(steadyLeast, steady);
+        steadyOf[paintedFrames] = steady;
         if (++paintedFrames < SettleFrames)
             return 0;
 
-        int wanted = steadyLeast > Count ? steadyLeast : 0;
-        (steadyLeast, paintedFrames) = (int.MaxValue, 0);
+        // The picture grows to what stayed as it was in most of those frames, and shrinks only once what it holds changed in nearly
+        // all of them: a graphic that changes in every other frame is painted again on it, not made anew every second.
+        paintedFrames = 0;
+        Array.Sort(steadyOf);
+        int wanted = steadyOf[SettleFrames / 2];
+        if (wanted > Count)
+            return wanted;
+
+        if (steadyOf[SettleFrames * 3 / 4] >= Count)
+            return 0;
+
+        if (wanted == 0)
+            Count = 0;
         return wanted;
     }
 
+    /// <summary>
+    /// The picture's canvas, to paint again those of its graphics that changed, within the clip that the caller sets; none if there is
+    /// no picture. What is painted is recorded and played back in bands at <see cref="EndPatch"/> when it covers much of the window.
+    /// </summary>
+    public SKCanvas? BeginPatch(long pixels)
+    {
+        if (Count == 0 || picture is null)
+            return null;
+
+        shown?.Dispose();
+        shown = null;
+        return picture.BeginPaint(pixels);
+    }
+
+    public void EndPatch(IReadOnlyList<SKRectI> areas)
+    {
+        picture!.EndPaint(areas);
+        shown = picture.ShowPixels();
+    }
+
     /// <summary>Forgets the picture, as after a change of the colour behind the canvas.</summary>
-    public void Forget() => (Count, steadyLeast, paintedFrames) = (0, int.MaxValue, 0);
+    public void Forget() => (Count, paintedFrames) = (0, 0);
 
     /// <summary>
     /// A canvas of the window's size, laid out as the kept picture is, to paint the first graphics on; none if it cannot be had. What

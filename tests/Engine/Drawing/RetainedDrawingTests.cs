@@ -134,6 +134,41 @@ public sealed class RetainedDrawingTests
         }
     }
 
+    [GameFact]
+    public void AFaceDrawnAsOnePictureTurnsAndChangesAsAWholePaintWouldAboveWhatStaysHidden()
+    {
+        // Under a card, a square that keeps moving where nothing shows of it; over it, a face of parts that turns whole.
+        var card = Sprite.Drawn(new Vector2(400), static canvas =>
+            canvas.DrawRoundRect(0, 0, 400, 400, 60, 60, new SKPaint { Color = SKColors.Beige, IsAntialias = true }));
+        var hidden = new Fill(Color.Hex(0x3366AA)).Sized(100);
+        var (wedge, mark) = (new Fill(Color.Hex(0xAA3333)).Sized(300, 120), new Fill(Color.Hex(0x33AA66).WithAlpha(0.6f)).Sized(90));
+        var label = new Label(new TextStyle(50, Color.White), "50");
+        var face = new Node("Face").With(new OnePicture()).Holding(wedge.Node.At(0, 60), mark.Node.At(60, -40), label.Node.At(-40, -80));
+        Scene.Add(new Canvas(0).Holding(hidden.Node, new Image(card).Sized(600).Node, face));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            hidden.Node.At(frame % 7 * 10, frame % 5 * 12);
+            face.LocalRotation = 0.8f * frame;
+            switch (frame)
+            {
+                case 40: mark.Color = Color.Hex(0xEEEE33); break;
+                case 45: label.Text = "500"; break;
+                case 50: wedge.Node.SetActive(false); break;
+            }
+
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            kept.AssertWhole();
+
+            // What moves under the card does not make the window paint the card and all below it again.
+            if (frame >= 35)
+                Assert.True(Renderer.HeldGraphics >= 2, $"The picture under the face holds {Renderer.HeldGraphics} graphics.");
+        }
+    }
+
     public static TheoryData<string> Holds => ["mirrored", "turned by a trace", "held smaller", "a plate"];
 
     [GameTheory]

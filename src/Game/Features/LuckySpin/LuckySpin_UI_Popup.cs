@@ -23,7 +23,8 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     private const float LightFlipSeconds = 0.5f;
     private const float RaysTurnSeconds = 18;
 
-    private readonly Node _RectWheel = Ui.Box(WheelFace, WheelFace).Named("Wheel");
+    // The face, wedges and prizes, is drawn as one picture and turned whole, so a step of its slow turn resamples one image.
+    private readonly Node _RectWheel = Ui.Box(WheelFace, WheelFace).Named("Wheel").With(new OnePicture());
     private readonly LuckySlotReward[] _LuckySlots = [.. Enumerable.Range(0, LuckySpinConfig.SlotCount).Select(_ => new LuckySlotReward())];
     private readonly Label _TextRwJackpot = new(TextStyles.Heading.On(Palette.Reward));
     private readonly Label priceText = new(TextStyles.Heading.On(Palette.Go));

@@ -23,10 +23,11 @@ public static class Motions
     }
 
     // These motions play while nothing else happens on screen, so each changes the picture only when its subject has moved by a whole
-    // pixel of the window: a corner of a turning picture, the edge of a breathing one, a floating one itself.
+    // pixel of the window: the rim of a turning picture (rays, a screw, a portal: round, with nothing drawn in the corners), the edge of
+    // a breathing one, a floating one itself.
     public static T Spinning<T>(this T target, float secondsATurn = 18) where T : INode =>
         target.Idling(node => node.TweenRotation(-360, secondsATurn).From(0).Ease(Ease.Linear).Loops(Tween.Forever)
-            .Stepped(() => Renderer.WindowPixels(node, MathF.Tau * node.Size.Length() / 2)));
+            .Stepped(() => Renderer.WindowPixels(node, MathF.PI * Math.Max(node.Size.X, node.Size.Y))));
 
     /// <summary>Floats up and down. Not for a direct child of a row or column, which would fight over its place.</summary>
     public static T Bobbing<T>(this T target, float height = 12, float seconds = 1.1f) where T : INode => target.Drifting(0, height, seconds);

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Quabble.Engine;
+
+/// <summary>
+/// Draws what its node's children draw as one picture, made again only when one of them changes: a wheel of many parts that turns
+/// whole is one image turned, not every part resampled at every step. The picture is made at the node's sharpness at rest, in its
+/// own space, so the node may turn, move and fade without it being made again; the children are drawn together, then faded. It
+/// covers the children's rectangles: what one draws beyond its own is cut off at the picture's edge.
+/// </summary>
+public sealed class OnePicture : Graphic
+{
+    /// <summary>Pixels of room about the children, so that smoothing the picture's edge as it turns blends with nothing.</summary>
+    internal const int Pad = 2;
+
+    private SKNoDrawCanvas? survey;
+    private SKImage? image;
+
+    /// <summary>Follows what the children draw, from one frame to the next, in the picture's own pixels.</summary>
+    internal Damage Changes { get; } = new();
+
+    /// <summary>Where the picture lies in the node's space, y down.</summary>
+    internal SKRect Area { get; private set; }
+
+    /// <summary>The picture's pixels a unit of the node's space; zero before it is first made.</summary>
+    internal float Scale { get; private set; }
+
+    /// <summary>How far from the node's middle, in its own units, its children's rectangles reach.</summary>
+    internal float Reach { get; set; }
+
+    /// <summary>The picture's size in pixels.</summary>
+    internal SKSizeI Size { get; private set; }
+
+    /// <summary>A canvas of the picture's size that paints nothing, on which the children note what they would draw.</summary>
+    internal SKCanvas SurveyFor(SKRect area, float scale)
+    {
+        var size = new SKSizeI((int)MathF.Ceiling(area.Width * scale) + 2 * Pad, (int)MathF.Ceiling(area.Height * scale) + 2 * Pad);
+        if (survey is null || size != Size)
+        {
+            survey?.Dispose();
+            survey = new SKNoDrawCanvas(size.Width, size.Height);
+        }
+
+        (Area, Scale, Size) = (area, scale, size);
+        return survey;
+    }
+
+    /// <summary>The matrix from the node's space, y up, to the picture's pixels.</summary>
+    internal Matrix3x2 ToPicture => Matrix3x2.CreateScale(Scale, -Scale) * Matrix3x2.CreateTranslation(Pad - Scale * Area.Left, Pad - Scale * Area.Top);
+
+    /// <summary>Takes the pixels of the picture as it is now.</summary>
+    internal void Hold(SKImage made)
+    {
+        image?.Dispose();
+        image = made;
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (image is null || Scale <= 0)
+            return;
+
+        float pad = Pad / Scale;
+        painter.DrawPicture(image, new SKRect(Area.Left - pad, Area.Top - pad, Area.Left - pad + Size.Width / Scale, Area.Top - pad + Size.Height / Scale),
+            Reach + pad);
+    }
+
+    protected override void OnDestroy()
+    {
+        image?.Dispose();
+        survey?.Dispose();
+        (image, survey) = (null, null);
+    }
+}
