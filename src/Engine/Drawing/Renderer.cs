@@ -18,6 +18,7 @@ public static class Renderer
     private static int graphicIndex;
     private static SKNoDrawCanvas? survey;
     private static float viewScale;
+    private static int coverFrames;
 
     /// <summary>The colour behind everything, which also fills the window beside the canvas.</summary>
     public static Color Backdrop
@@ -34,6 +35,13 @@ public static class Renderer
             field = value;
         }
     } = Color.Hex(0x2B2250);
+
+    /// <summary>
+    /// Says that a popup is about to fade in over the screen. A frame of the next two that changes nothing, as the popup's first does
+    /// while it is still wholly faded out, makes the underlay of the screen at rest, which the fade's first visible frame would
+    /// otherwise make as well as painting the whole window.
+    /// </summary>
+    public static void ExpectCover() => coverFrames = 2;
 
     /// <summary>The pixels that the last <see cref="DrawChanges"/> painted.</summary>
     public static long ChangedPixels { get; private set; }
@@ -107,20 +115,18 @@ public static class Renderer
         Painter.Damage = null;
         Damage.EndFrame();
         ChangedPixels = 0;
+        bool isCoverComing = coverFrames > 0;
+        coverFrames = Math.Max(coverFrames - 1, 0);
         if (Damage.Areas.Count == 0)
         {
+            if (isCoverComing)
+                PaintUnderlay(Underlay.Ahead(Damage.Steady), width, height, window, corner);
             Physics.EndDraw();
             Raster.Trim();
             return false;
         }
 
-        int held = Underlay.Follow(Damage.Steady, Damage.IsWhole);
-        if (held > 0 && Underlay.Begin(width, height) is { } under)
-        {
-            (Painter.Canvas, painted) = (under, (0, held));
-            DrawScene(under, window, corner);
-            Underlay.End(held);
-        }
+        PaintUnderlay(Underlay.Follow(Damage.Steady, Damage.IsWhole), width, height, window, corner);
 
         // One walk paints them all: a clip of many rectangles costs Skia's raster little, and each walk of the scene a great deal.
         Changed.SetEmpty();
@@ -144,6 +150,18 @@ public static class Renderer
         Physics.EndDraw();
         Raster.Trim();
         return true;
+    }
+
+    /// <summary>Paints so many graphics, from the first drawn, into the underlay; none leaves it as it is.</summary>
+    private static void PaintUnderlay(int held, int width, int height, Vector2 window, Vector2 corner)
+    {
+        if (held == 0 || Underlay.Begin(width, height) is not { } under)
+            return;
+
+        (Painter.Canvas, painted) = (under, (0, held));
+        DrawScene(under, window, corner);
+        Underlay.End(held);
+        painted = (0, int.MaxValue);
     }
 
     /// <summary>Sizes the room kept for pictures to a window of this many device pixels, and returns the canvas's own pixels.</summary>

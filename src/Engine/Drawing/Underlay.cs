@@ -58,6 +58,19 @@ internal sealed class Underlay : IDisposable
         return wanted;
     }
 
+    /// <summary>
+    /// In a frame that paints nothing, ahead of one that will paint the whole window: of how many graphics to make the picture now,
+    /// if those that drew as before are more than it holds.
+    /// </summary>
+    public int Ahead(int steady)
+    {
+        if (steady <= Count)
+            return 0;
+
+        (steadyLeast, paintedFrames) = (int.MaxValue, 0);
+        return steady;
+    }
+
     /// <summary>Forgets the picture, as after a change of the colour behind the canvas.</summary>
     public void Forget() => (Count, steadyLeast, paintedFrames) = (0, int.MaxValue, 0);
 
