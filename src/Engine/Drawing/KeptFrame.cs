@@ -19,7 +19,7 @@ public sealed class KeptFrame : IDisposable
     private readonly SKCanvas canvas;
     private readonly SKCanvas[] bands;
     private readonly SKPictureRecorder recorder = new();
-    private readonly Action<int> paintBand;
+    private readonly Action<int, int> paintBand;
     private SKPicture? recording;
     private int bandTop;
     private int bandRows;
@@ -37,7 +37,7 @@ public sealed class KeptFrame : IDisposable
 
         canvas = new SKCanvas(bitmap);
         Bands.Prepare();
-        bands = new SKCanvas[Bands.Count];
+        bands = new SKCanvas[Bands.Threads];
         for (int i = 0; i < bands.Length; i++)
             bands[i] = new SKCanvas(bitmap);
         paintBand = PaintBand;
@@ -102,7 +102,7 @@ public sealed class KeptFrame : IDisposable
 
         using (recording = recorder.EndRecording())
         {
-            (bandTop, bandRows) = (top, (bottom - top + bands.Length - 1) / bands.Length);
+            (bandTop, bandRows) = (top, (bottom - top + Bands.Count - 1) / Bands.Count);
             if (bandRows > 0)
                 Bands.Run(paintBand);
         }
@@ -119,10 +119,13 @@ public sealed class KeptFrame : IDisposable
         bitmap.Dispose();
     }
 
-    private void PaintBand(int band)
+    private void PaintBand(int band, int thread)
     {
-        var on = bands[band];
+        var on = bands[thread];
         int top = bandTop + (band * bandRows);
+        if (top >= Height)
+            return;
+
         on.Save();
         on.ClipRect(new SKRect(0, top, Width, Math.Min(top + bandRows, Height)));
         on.DrawPicture(recording);
@@ -130,17 +133,24 @@ public sealed class KeptFrame : IDisposable
     }
 }
 
-/// <summary>Threads that paint bands of a picture at once, beside the thread that asks; they sleep until they are given a frame.</summary>
+/// <summary>
+/// Threads that paint bands of a picture at once, beside the thread that asks; they sleep until they are given a frame. The bands are
+/// handed out one at a time to whichever thread is free, three to a thread, so that a thread that a busy system holds back leaves
+/// the rest of its share to the others instead of holding up the frame.
+/// </summary>
 internal static class Bands
 {
-    private const int MostBands = 8;
+    private const int MostThreads = 8;
+    private const int BandsAThread = 3;
 
-    /// <summary>How many bands a picture is painted in: the thread that asks paints the first. It comes before what it sizes.</summary>
-    public static int Count { get; } = Math.Clamp(Environment.ProcessorCount, 1, MostBands);
+    /// <summary>How many threads paint a picture: the thread that asks is the first. It comes before what it sizes.</summary>
+    public static int Threads { get; } = Math.Clamp(Environment.ProcessorCount, 1, MostThreads);
 
-    private static readonly SemaphoreSlim[] Starts = new SemaphoreSlim[Count - 1];
-    private static readonly CountdownEvent Done = new(0);
-    private static Action<int>? work;
+    /// <summary>How many bands a picture is painted in.</summary>
+    public static int Count { get; } = Threads * BandsAThread;
+
+    private static readonly SemaphoreSlim[] Starts = new SemaphoreSlim[Threads - 1];
+    private static Job? current;
     private static bool isStarted;
 
     /// <summary>
@@ -163,27 +173,57 @@ internal static class Bands
         }
     }
 
-    /// <summary>Paints every band, and returns once all are done.</summary>
-    public static void Run(Action<int> paint)
+    /// <summary>Paints every band, each given its number and the number of the thread that paints it, and returns once all are done.</summary>
+    public static void Run(Action<int, int> paint)
     {
         Prepare();
-        work = paint;
-        Done.Reset(Starts.Length);
+        var job = current = new Job(paint);
         foreach (var start in Starts)
             start.Release();
-        Guard.Run(paint, 0);
-        Done.Wait();
-        work = null;
+        job.Help(0);
+
+        // What is left is being painted by the others; a thread that wakes late finds nothing to do.
+        var spin = new SpinWait();
+        while (!job.IsDone)
+            spin.SpinOnce();
+        current = null;
     }
 
-    private static void Paint(object? band)
+    private static void Paint(object? thread)
     {
-        int index = (int)band!;
+        int index = (int)thread!;
         while (true)
         {
             Starts[index - 1].Wait();
-            Guard.Run(work, index);
-            Done.Signal();
+            Volatile.Read(ref current)?.Help(index);
+        }
+    }
+
+    private sealed class Job(Action<int, int> paint)
+    {
+        private int taken = -1;
+        private int finished;
+
+        public bool IsDone => Volatile.Read(ref finished) == Count;
+
+        public void Help(int thread)
+        {
+            int band;
+            while ((band = Interlocked.Increment(ref taken)) < Count)
+            {
+                try
+                {
+                    paint(band, thread);
+                }
+                catch (Exception error)
+                {
+                    Log.Exception(error, "A band of the picture");
+                }
+                finally
+                {
+                    Interlocked.Increment(ref finished);
+                }
+            }
         }
     }
 }

@@ -21,6 +21,7 @@ public static class Renderer
     private static bool paintsWhole;
     private static SKNoDrawCanvas? survey;
     private static float viewScale;
+    private static int coverFrames;
 
     /// <summary>The colour behind everything, which also fills the window beside the canvas.</summary>
     public static Color Backdrop
@@ -37,6 +38,13 @@ public static class Renderer
             field = value;
         }
     } = Color.Hex(0x2B2250);
+
+    /// <summary>
+    /// Says that a popup is about to fade in over the screen. A frame of the next two that changes nothing, as the popup's first does
+    /// while it is still wholly faded out, makes the underlay of the screen at rest, which the fade's first visible frame would
+    /// otherwise make as well as painting the whole window.
+    /// </summary>
+    public static void ExpectCover() => coverFrames = 2;
 
     /// <summary>The pixels that the last <see cref="DrawChanges"/> painted.</summary>
     public static long ChangedPixels { get; private set; }
@@ -120,20 +128,20 @@ public static class Renderer
         Painter.Damage = null;
         Damage.EndFrame(Underlay.Count);
         ChangedPixels = 0;
+        bool isCoverComing = coverFrames > 0;
+        coverFrames = Math.Max(coverFrames - 1, 0);
         if (Damage.Areas.Count == 0)
         {
+            if (isCoverComing)
+                PaintUnderlay(Underlay.Ahead(Damage.Steady), width, height, window, corner);
             Physics.EndDraw();
             Raster.Trim();
             return false;
         }
 
         int held = Underlay.Follow(Damage.Steady, Damage.Unmoved, Damage.IsWhole);
-        if (held > 0 && Underlay.Begin(width, height) is { } under)
-        {
-            (Painter.Canvas, painted) = (under, (0, held));
-            DrawScene(under, window, corner);
-            Underlay.End(held);
-        }
+        if (held > 0)
+            PaintUnderlay(held, width, height, window, corner);
         else if (Damage.HeldAreas.Count > 0 && Underlay.BeginPatch(Pixels(Damage.HeldAreas)) is { } patched)
         {
             (Painter.Canvas, painted) = (patched, (0, Underlay.Count));
@@ -176,6 +184,18 @@ public static class Renderer
         foreach (var area in areas)
             pixels += (long)area.Width * area.Height;
         return pixels;
+    }
+
+    /// <summary>Paints so many graphics, from the first drawn, into the underlay; none leaves it as it is.</summary>
+    private static void PaintUnderlay(int held, int width, int height, Vector2 window, Vector2 corner)
+    {
+        if (held == 0 || Underlay.Begin(width, height) is not { } under)
+            return;
+
+        (Painter.Canvas, painted) = (under, (0, held));
+        DrawScene(under, window, corner);
+        Underlay.End(held);
+        painted = (0, int.MaxValue);
     }
 
     /// <summary>Sizes the room kept for pictures to a window of this many device pixels, and returns the canvas's own pixels.</summary>

@@ -73,6 +73,19 @@ internal sealed class Underlay : IDisposable
     }
 
     /// <summary>
+    /// In a frame that paints nothing, ahead of one that will paint the whole window: of how many graphics to make the picture now,
+    /// if those that drew as before are more than it holds.
+    /// </summary>
+    public int Ahead(int steady)
+    {
+        if (steady <= Count)
+            return 0;
+
+        paintedFrames = 0;
+        return steady;
+    }
+
+    /// <summary>
     /// The picture's canvas, to paint again those of its graphics that changed, within the clip that the caller sets; none if there is
     /// no picture. What is painted is recorded and played back in bands at <see cref="EndPatch"/> when it covers much of the window.
     /// </summary>

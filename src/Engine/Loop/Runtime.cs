@@ -39,9 +39,13 @@ public static class Runtime
         DataFolder.Open(options.DataDirectory);
     }
 
+    /// <summary>True while a frame's updates run; false between frames, where a test or a driver calls into the game.</summary>
+    public static bool IsTicking { get; private set; }
+
     /// <summary>Runs one frame. The order of its steps is the order of every hook in the game.</summary>
     public static void Tick(float realSeconds)
     {
+        IsTicking = true;
         Time.Advance(realSeconds);
         Scene.AdvanceLoad();
         RunPosted();
@@ -64,6 +68,7 @@ public static class Runtime
         Scene.DestroyDoomed();
         LayoutGroup.Flush();
         SafeFile.Commit();
+        IsTicking = false;
     }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Safe to call from any thread.</summary>

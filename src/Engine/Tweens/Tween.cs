@@ -168,6 +168,17 @@ public abstract class Tween
         Play();
     }
 
+    /// <summary>
+    /// Plays again from the start values, which the next frame drawn shows. A tween played within a frame takes its first step in the
+    /// frame after; one played between two frames, by a driver, would otherwise take it in the very next, and so begin a step in.
+    /// </summary>
+    public void RestartShowingStart()
+    {
+        Restart();
+        if (!Runtime.IsTicking)
+            playedOnFrame = Time.Frame + 1;
+    }
+
     /// <summary>Puts the target back to the start and stops.</summary>
     public void Rewind()
     {

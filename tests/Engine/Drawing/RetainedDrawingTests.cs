@@ -265,4 +265,26 @@ public sealed class RetainedDrawingTests
             kept.AssertWhole();
         }
     }
+
+    [GameFact]
+    public void APopupShownBetweenFramesIsFirstDrawnFadedOutAndItsFadeComesToTheWholePicture()
+    {
+        Stage.AtHome(12);
+        Driver.Wait(2);
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        // Its first frame wakes it unseen; the dimmer's whole-window frames begin with the next.
+        GiftCode_UI_Popup.gInstance.SShow();
+        Driver.Step(1);
+        kept.Update();
+        Assert.InRange(Renderer.ChangedPixels, 0, Width * Height / 4);
+        Driver.Step(1);
+        Assert.True(kept.Update());
+        Assert.InRange(Renderer.ChangedPixels, Width * Height / 2, Width * Height);
+
+        Driver.Wait(0.5f);
+        kept.Update();
+        kept.AssertWhole();
+    }
 }

@@ -44,6 +44,7 @@ public abstract class PanelUI : Component
 
         EnablePanel();
         IsShow = true;
+        Renderer.ExpectCover();
         tmHide.StopAllTween();
         tmShow.Play(OnShowDone);
         InvokeOnShowStart();

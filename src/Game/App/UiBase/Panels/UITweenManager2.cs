@@ -38,7 +38,7 @@ public sealed class UITweenManager2
         }
 
         onPlayComplete = onDone;
-        tweens.ForEach(tween => tween.Restart());
+        tweens.ForEach(tween => tween.RestartShowingStart());
     }
 
     /// <summary>Stops every member without announcing an end.</summary>
