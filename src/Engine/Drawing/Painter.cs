@@ -88,27 +88,27 @@ public sealed class Painter
             return;
 
         // A picture held at one size for a while is shown from a raster of that size, if there is none already.
-        SKImage? image = null;
-        var opaque = SKRectI.Empty;
-        if (SteadySize(area) is { IsEmpty: false } steady)
-            image = Raster.OfSize(sprite, steady, IsWaiting, out opaque);
-        image ??= Raster.Of(sprite, restScale * Resolution, IsWaiting, out opaque);
-        if (image is null)
+        Shown shown = default;
+        bool isReady = SteadySize(area) is { IsEmpty: false } steady && Raster.OfSize(sprite, steady, IsWaiting, out shown);
+        if (!isReady && !Raster.Of(sprite, restScale * Resolution, IsWaiting, out shown))
             return;
 
         Prepare(tint);
+        var (perX, perY) = (area.Width / shown.Whole.Width, area.Height / shown.Whole.Height);
+        var opaque = shown.Opaque;
         if (Damage is not null && IsOpaque(ref opaque))
-        {
-            var (perX, perY) = (area.Width / image.Width, area.Height / image.Height);
             Damage.NoteOpaque(Canvas, new SKRect(
                 area.Left + opaque.Left * perX, area.Top + opaque.Top * perY, area.Left + opaque.Right * perX, area.Top + opaque.Bottom * perY));
-        }
 
-        if (CopyAtOwnSize(image, area))
+        if (CopyAtOwnSize(shown, area))
             return;
 
-        Damage?.Note(Canvas, area, image, imagePaint.Color, filter);
-        Canvas.DrawImage(image, area, shrunk ? Shrunk : Smooth, imagePaint);
+        // A picture cut to what it paints is drawn where that lies in the whole.
+        var bounds = shown.Bounds;
+        var drawn = new SKRect(
+            area.Left + bounds.Left * perX, area.Top + bounds.Top * perY, area.Left + bounds.Right * perX, area.Top + bounds.Bottom * perY);
+        Damage?.Note(Canvas, drawn, shown.Image, imagePaint.Color, filter);
+        Canvas.DrawImage(shown.Image, drawn, shrunk ? Shrunk : Smooth, imagePaint);
     }
 
     /// <summary>
@@ -148,9 +148,10 @@ public sealed class Painter
     /// </param>
     public void DrawSliced(Sprite sprite, SKRect area, Insets border, Color tint, float borderScale = 1, bool evenMiddle = false)
     {
-        if (Canvas.QuickReject(area) || Raster.Of(sprite, borderScale * Resolution, IsWaiting, out var opaque) is not { } image)
+        if (Canvas.QuickReject(area) || !Raster.Of(sprite, borderScale * Resolution, IsWaiting, out var shown, cut: false))
             return;
 
+        var (image, opaque) = (shown.Image, shown.Opaque);
         Prepare(tint);
         Damage?.Note(Canvas, area, image, imagePaint.Color, filter);
         Damage?.Note(borderScale);
@@ -241,30 +242,24 @@ public sealed class Painter
     /// Copies a picture that is shown neither turned nor scaled away from its own pixels, at whole pixels of the canvas, where
     /// resampling it would cost several times as much and blur it a little. False if it is shown otherwise.
     /// </summary>
-    private bool CopyAtOwnSize(SKImage image, SKRect area)
+    private bool CopyAtOwnSize(Shown shown, SKRect area)
     {
-        if (!IsUpright(Canvas.TotalMatrix, Math.Max(image.Width, image.Height)))
-            return false;
-
+        var (whole, bounds) = (shown.Whole, shown.Bounds);
         var matrix = Canvas.TotalMatrix;
-        var shown = matrix.MapRect(area);
-        if (MathF.Abs(shown.Width - image.Width) >= 1 || MathF.Abs(shown.Height - image.Height) >= 1)
+        if (!IsUpright(matrix, Math.Max(whole.Width, whole.Height)))
             return false;
 
-        var copy = SKRect.Create(MathF.Round(shown.Left), MathF.Round(shown.Top), image.Width, image.Height);
-        Canvas.ResetMatrix();
-        Damage?.Note(Canvas, copy, image, imagePaint.Color, filter);
-        if (matrix.ScaleX > 0 && matrix.ScaleY > 0)
-            Canvas.DrawImage(image, copy.Left, copy.Top, Copied, imagePaint);
-        else
-        {
-            // A mirrored picture, as a path's tiles are on alternate sides, is copied pixel for pixel from its far edge.
-            Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(
-                MathF.Sign(matrix.ScaleX), MathF.Sign(matrix.ScaleY), matrix.ScaleX > 0 ? copy.Left : copy.Right,
-                matrix.ScaleY > 0 ? copy.Top : copy.Bottom));
-            Canvas.DrawImage(image, 0, 0, Copied, imagePaint);
-        }
+        var at = matrix.MapRect(area);
+        if (MathF.Abs(at.Width - whole.Width) >= 1 || MathF.Abs(at.Height - whole.Height) >= 1)
+            return false;
 
+        // A mirrored picture, as a path's tiles are on alternate sides, is copied pixel for pixel from its far edge.
+        var copy = SKRect.Create(MathF.Round(at.Left), MathF.Round(at.Top), whole.Width, whole.Height);
+        Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(
+            MathF.Sign(matrix.ScaleX), MathF.Sign(matrix.ScaleY), matrix.ScaleX > 0 ? copy.Left : copy.Right,
+            matrix.ScaleY > 0 ? copy.Top : copy.Bottom));
+        Damage?.Note(Canvas, SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height), shown.Image, imagePaint.Color, filter);
+        Canvas.DrawImage(shown.Image, bounds.Left, bounds.Top, Copied, imagePaint);
         Canvas.SetMatrix(matrix);
         return true;
     }

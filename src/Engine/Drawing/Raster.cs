@@ -17,11 +17,12 @@ internal sealed class Raster
     private const long SmallestBudgetBytes = 8 << 20;
 
     /// <summary>
-    /// The most that any window gets: about eight canvases of a window as tall as a large monitor, three times the small window's.
-    /// What a frame shows is never let go, so a larger window only makes again sooner the pictures of screens left behind; below
-    /// this, a popup over a board in such a window would make again in its first frame what the board had shown.
+    /// The most that any window gets: about six canvases of a window as tall as a large monitor, over twice the small window's, and
+    /// more in pictures, which are kept cut to what they paint. What a frame shows is never let go, so a larger window only makes
+    /// again sooner the pictures of screens left behind; much below this, a popup over a board in such a window would make again in
+    /// its first frame what the board had shown.
     /// </summary>
-    private const long LargestBudgetBytes = 72 << 20;
+    private const long LargestBudgetBytes = 56 << 20;
 
     /// <summary>
     /// A raster this small, such as a clock's digits, is made sooner than other threads could be woken for it, when the frame is to
@@ -35,25 +36,40 @@ internal sealed class Raster
     private static readonly List<Raster> All = [];
     private static long budgetBytes = 24 << 20;
     private static readonly List<Raster> Missed = [];
+    // Made on any thread, a raster's pixels then take the room of its cut.
     private static long bytes;
     private static int drawing;
+
+    /// <summary>
+    /// Transparent pixels kept around what a picture paints when it is cut to it: more than smoothing, or a shrunk copy's averaging,
+    /// reaches, so that the cut draws exactly as the whole would. Cuts begin on a multiple of it, where a shrunk copy's cells begin.
+    /// </summary>
+    private const int CutMargin = 4;
+
+    /// <summary>A picture is cut to what it paints only when that spares at least this share of its pixels.</summary>
+    private const float WorthCutting = 0.125f;
 
     private readonly Sprite sprite;
     private readonly float scale;
     private readonly SKImageInfo info;
+    private readonly bool cuts;
     private readonly TaskCompletionSource<SKImage> image = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private SKPicture? recording;
     private SKRectI opaque;
+    private SKRectI bounds;
+
+    /// <summary>The room that the pixels take: the whole raster's until they are made, then the cut's.</summary>
+    private long heldBytes;
     private SKBitmap? pixels;
     private int isClaimed;
     private int lastDrawing;
 
-    private Raster(Sprite sprite, float scale, bool isAwaited, Vector2? exactSize = null)
+    private Raster(Sprite sprite, float scale, bool isAwaited, bool cuts, Vector2? exactSize = null)
     {
-        (this.sprite, this.scale) = (sprite, scale);
+        (this.sprite, this.scale, this.cuts) = (sprite, scale, cuts);
         var size = Vector2.Clamp(exactSize ?? Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LongestSide));
         info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
-        bytes += info.BytesSize;
+        Interlocked.Add(ref bytes, heldBytes = info.BytesSize);
         sprite.Rasters.Add(this);
         All.Add(this);
 
@@ -71,33 +87,21 @@ internal sealed class Raster
             ThreadPool.UnsafeQueueUserWorkItem(static raster => raster.Make(), this, preferLocal: false);
     }
 
+    /// <summary>Off, every picture keeps its whole raster: what a cut one must draw as.</summary>
+    internal static bool CutsPictures { get; set; } = true;
+
     /// <summary>Null while the pixels are still being made: see <see cref="AwaitMissed"/>, which waits for them unless told not to.</summary>
-    public static SKImage? Of(Sprite sprite, float scale, bool wait = true)
-    {
-        var raster = Request(sprite, scale, wait);
-        if (raster.image.Task.IsCompleted)
-            return raster.image.Task.Result;
+    public static SKImage? Of(Sprite sprite, float scale, bool wait = true) =>
+        Of(sprite, scale, wait, out var shown, cut: false) ? shown.Image : null;
 
-        if (wait)
-            Missed.Add(raster);
-        return null;
-    }
-
-    /// <summary>As <see cref="Of(Sprite, float, bool)"/>, and a rectangle of its pixels that are all opaque, empty if it has none.</summary>
-    public static SKImage? Of(Sprite sprite, float scale, bool wait, out SKRectI opaque)
-    {
-        var raster = Request(sprite, scale, wait);
-        opaque = SKRectI.Empty;
-        if (raster.image.Task.IsCompleted)
-        {
-            opaque = raster.opaque;
-            return raster.image.Task.Result;
-        }
-
-        if (wait)
-            Missed.Add(raster);
-        return null;
-    }
+    /// <summary>
+    /// The picture of a sprite at a scale, and where it lies in the raster of that scale, or false while it is still being made.
+    /// </summary>
+    /// <param name="cut">
+    /// Lets the picture be cut to the pixels that it paints, as a sprite drawn whole may be; a sliced one needs its whole raster.
+    /// </param>
+    public static bool Of(Sprite sprite, float scale, bool wait, out Shown shown, bool cut = true) =>
+        Ready(Request(sprite, scale, wait, cut), wait, out shown);
 
     /// <summary>How many pictures the frame's drawing waits for so far.</summary>
     public static int MissedCount => Missed.Count;
@@ -109,43 +113,49 @@ internal sealed class Raster
     /// A raster that is copied where a picture is shown at this size in pixels: one within a pixel of it, or a new one of that size.
     /// A picture that stays at one size for a while gets one, and is no longer resampled at every frame.
     /// </summary>
-    public static SKImage? OfSize(Sprite sprite, SKSize shown, bool wait, out SKRectI opaque)
+    public static bool OfSize(Sprite sprite, SKSize size, bool wait, out Shown shown)
     {
         Raster? match = null;
         foreach (var raster in sprite.Rasters)
         {
-            if (MathF.Abs(raster.info.Width - shown.Width) < 1 && MathF.Abs(raster.info.Height - shown.Height) < 1)
+            if (MathF.Abs(raster.info.Width - size.Width) < 1 && MathF.Abs(raster.info.Height - size.Height) < 1)
                 match = raster;
         }
 
-        var size = new Vector2(MathF.Round(shown.Width), MathF.Round(shown.Height));
-        match ??= new Raster(sprite, size.X / sprite.Size.X, wait, size);
+        var pixels = new Vector2(MathF.Round(size.Width), MathF.Round(size.Height));
+        match ??= new Raster(sprite, pixels.X / sprite.Size.X, wait, CutsPictures, pixels);
         match.lastDrawing = drawing;
-        opaque = SKRectI.Empty;
-        if (match.image.Task.IsCompleted)
-        {
-            opaque = match.opaque;
-            return match.image.Task.Result;
-        }
-
-        if (wait)
-            Missed.Add(match);
-        return null;
+        return Ready(match, wait, out shown);
     }
 
     /// <summary>Finds the raster that suits a scale, or starts making it.</summary>
-    public static Raster Request(Sprite sprite, float scale, bool isAwaited = false)
+    /// <param name="cut">Whether a raster cut to what it paints will do.</param>
+    public static Raster Request(Sprite sprite, float scale, bool isAwaited = false, bool cut = true)
     {
         Raster? match = null;
         foreach (var raster in sprite.Rasters)
         {
-            if (raster.scale >= scale * 0.95f && raster.scale <= scale * Reusable)
+            if (raster.scale >= scale * 0.95f && raster.scale <= scale * Reusable && (cut || !raster.cuts))
                 match = raster;
         }
 
-        match ??= new Raster(sprite, scale, isAwaited);
+        match ??= new Raster(sprite, scale, isAwaited, cut && CutsPictures);
         match.lastDrawing = drawing;
         return match;
+    }
+
+    private static bool Ready(Raster raster, bool wait, out Shown shown)
+    {
+        if (raster.image.Task.IsCompleted)
+        {
+            shown = new Shown(raster.image.Task.Result, raster.info.Size, raster.bounds, raster.opaque);
+            return true;
+        }
+
+        if (wait)
+            Missed.Add(raster);
+        shown = default;
+        return false;
     }
 
     /// <summary>Waits for the pictures that a drawing had to leave out. False if there were none.</summary>
@@ -204,7 +214,9 @@ internal sealed class Raster
 
         try
         {
-            var made = PlayBack(recording!, pixels!, out opaque);
+            var made = PlayBack(recording!, pixels!, cuts, out opaque, out bounds);
+            long cutBytes = (long)bounds.Width * bounds.Height * info.BytesPerPixel;
+            Interlocked.Add(ref bytes, cutBytes - Interlocked.Exchange(ref heldBytes, cutBytes));
             image.SetResult(made);
         }
         catch (Exception error)
@@ -216,7 +228,7 @@ internal sealed class Raster
     }
 
     // The image takes over the pixels, which no one draws into again.
-    private static SKImage PlayBack(SKPicture recording, SKBitmap pixels, out SKRectI opaque)
+    private static SKImage PlayBack(SKPicture recording, SKBitmap pixels, bool cuts, out SKRectI opaque, out SKRectI bounds)
     {
         using (recording)
         using (pixels)
@@ -224,9 +236,60 @@ internal sealed class Raster
             using (var canvas = new SKCanvas(pixels))
                 recording.Playback(canvas);
             opaque = OpaqueMiddle(pixels);
+            bounds = cuts ? Painted(pixels) : new SKRectI(0, 0, pixels.Width, pixels.Height);
+            if ((long)bounds.Width * bounds.Height > (1 - WorthCutting) * pixels.Width * pixels.Height)
+                bounds = new SKRectI(0, 0, pixels.Width, pixels.Height);
+            else
+                return Cut(pixels, bounds);
+
             pixels.SetImmutable();
             return SKImage.FromBitmap(pixels);
         }
+    }
+
+    /// <summary>
+    /// The pixels that a picture paints, with a margin of transparent ones and its corner on a multiple of the margin; a single pixel
+    /// for a picture that paints none.
+    /// </summary>
+    private static SKRectI Painted(SKBitmap pixels)
+    {
+        int width = pixels.Width, height = pixels.Height;
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        int top = 0, bottom = height;
+        while (top < height && IsClear(all.Slice(top * width, width)))
+            top++;
+        if (top == height)
+            return new SKRectI(0, 0, 1, 1);
+        while (IsClear(all.Slice((bottom - 1) * width, width)))
+            bottom--;
+
+        int left = width, right = 0;
+        for (int y = top; y < bottom; y++)
+        {
+            var row = all.Slice(y * width, width);
+            int first = row.IndexOfAnyExcept(0u);
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1);
+        }
+
+        return new SKRectI(
+            Math.Max(0, (left - CutMargin) / CutMargin * CutMargin), Math.Max(0, (top - CutMargin) / CutMargin * CutMargin),
+            Math.Min(width, right + CutMargin), Math.Min(height, bottom + CutMargin));
+    }
+
+    private static bool IsClear(ReadOnlySpan<uint> row) => !row.ContainsAnyExcept(0u);
+
+    /// <summary>A picture of these pixels of another, which is let go.</summary>
+    private static SKImage Cut(SKBitmap pixels, SKRectI bounds)
+    {
+        var cut = new SKBitmap(new SKImageInfo(bounds.Width, bounds.Height, pixels.ColorType, pixels.AlphaType));
+        var from = pixels.GetPixelSpan();
+        var to = cut.GetPixelSpan();
+        int rowBytes = bounds.Width * pixels.BytesPerPixel;
+        for (int y = 0; y < bounds.Height; y++)
+            from.Slice(((bounds.Top + y) * pixels.RowBytes) + (bounds.Left * pixels.BytesPerPixel), rowBytes).CopyTo(to.Slice(y * cut.RowBytes, rowBytes));
+        cut.SetImmutable();
+        return SKImage.FromBitmap(cut);
     }
 
     /// <summary>
@@ -284,9 +347,15 @@ internal sealed class Raster
 
     private void Release()
     {
-        bytes -= info.BytesSize;
+        Interlocked.Add(ref bytes, -Interlocked.Exchange(ref heldBytes, 0));
         sprite.Rasters.Remove(this);
         All.Remove(this);
         image.Task.Result.Dispose();
     }
 }
+
+/// <summary>
+/// A raster's picture, which may be cut to the pixels that it paints, and where those lie in the whole raster, of which the sprite's
+/// area is drawn: <paramref name="Opaque"/> is a rectangle of pixels there that are all opaque, empty if it has none.
+/// </summary>
+internal readonly record struct Shown(SKImage Image, SKSizeI Whole, SKRectI Bounds, SKRectI Opaque);

@@ -23,4 +23,55 @@ public class RasterTests
             Raster.Release(corner);
         }
     }
+
+    [GameFact]
+    public void APictureCutToWhatItPaintsDrawsExactlyAsItsWholeRasterHoweverItIsHeld()
+    {
+        // A mark off the middle of a large sheet, as a figure's arm is on the sheet of its part.
+        var sheet = Sprite.Drawn(new Vector2(400), static canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.OrangeRed, IsAntialias = true };
+            canvas.DrawCircle(290, 110, 45, paint);
+            canvas.DrawRect(250, 150, 7, 30, paint);
+        });
+        Assert.True(Raster.Of(sheet, 1, wait: true, out _) || Raster.AwaitMissed());
+        Assert.True(Raster.Of(sheet, 1, wait: true, out var shown));
+        Assert.InRange(shown.Bounds.Width * shown.Bounds.Height, 1, 400 * 400 / 8);
+        Raster.Release(sheet);
+
+        var image = new Image(sheet).Sized(400);
+        Scene.Add(new Canvas(0).Holding(image.Node.At(-60, 200)));
+        // At rest and mirrored it is copied; enlarged, turned, shrunk well below its raster and both, it is resampled.
+        (Vector2 Scale, float Turn)[] holds =
+            [(Vector2.One, 0), (new Vector2(-1, 1), 0), (new Vector2(1.37f), 0), (Vector2.One, 23), (new Vector2(0.3f), 0), (new Vector2(0.8f, -0.6f), 170)];
+        using var surface = SKSurface.Create(new SKImageInfo(540, 1170, SKColorType.Rgba8888, SKAlphaType.Premul));
+        foreach (var (scale, turn) in holds)
+        {
+            (image.Node.LocalScale, image.Node.LocalRotation) = (scale, turn);
+            byte[] cut = Painted(), whole;
+            try
+            {
+                Raster.CutsPictures = false;
+                whole = Painted();
+            }
+            finally
+            {
+                Raster.CutsPictures = true;
+            }
+
+            // Smoothing works out the cut's weights from its own corner, which may round one the other way: by a level at most.
+            int most = 0;
+            for (int i = 0; i < cut.Length; i++)
+                most = Math.Max(most, Math.Abs(cut[i] - whole[i]));
+            Assert.True(most <= 1, $"Held at {scale}, turned {turn}°, the cut picture draws otherwise, by {most} levels.");
+        }
+
+        byte[] Painted()
+        {
+            Raster.Release(sheet);
+            Renderer.Draw(surface.Canvas, 540, 1170);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
 }
