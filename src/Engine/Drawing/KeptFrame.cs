@@ -15,11 +15,14 @@ public sealed class KeptFrame : IDisposable
     /// </summary>
     private const long BandedPixels = 128 * 1024;
 
+    /// <summary>A band thinner than this costs more in playing the recording through again than its pixels take.</summary>
+    private const int LeastBandRows = 16;
+
     private readonly SKBitmap bitmap;
     private readonly SKCanvas canvas;
     private readonly SKCanvas[] bands;
     private readonly SKPictureRecorder recorder = new();
-    private readonly Action<int> paintBand;
+    private readonly Action<int, int> paintBand;
     private SKPicture? recording;
     private int bandTop;
     private int bandRows;
@@ -89,7 +92,11 @@ public sealed class KeptFrame : IDisposable
         return isRecording ? recorder.BeginRecording(SKRect.Create(Width, Height)) : canvas;
     }
 
-    /// <summary>Plays back a frame that <see cref="BeginPaint"/> had recorded, in bands across the rows that the areas span.</summary>
+    /// <summary>
+    /// Plays back a frame that <see cref="BeginPaint"/> had recorded, in bands across the rows that the areas span. There are several
+    /// bands to a thread, taken in turn by whichever thread is free, so a thread that the system is slow to wake holds up the frame
+    /// by one thin band at most, or not at all.
+    /// </summary>
     internal void EndPaint(IReadOnlyList<SKRectI> areas)
     {
         if (!isRecording)
@@ -102,9 +109,10 @@ public sealed class KeptFrame : IDisposable
 
         using (recording = recorder.EndRecording())
         {
-            (bandTop, bandRows) = (top, (bottom - top + bands.Length - 1) / bands.Length);
-            if (bandRows > 0)
-                Bands.Run(paintBand);
+            int count = Math.Clamp((bottom - top) / LeastBandRows, 1, Bands.Pieces);
+            (bandTop, bandRows) = (top, (bottom - top + count - 1) / count);
+            if (bottom > top)
+                Bands.Run(paintBand, count);
         }
 
         recording = null;
@@ -119,9 +127,9 @@ public sealed class KeptFrame : IDisposable
         bitmap.Dispose();
     }
 
-    private void PaintBand(int band)
+    private void PaintBand(int band, int thread)
     {
-        var on = bands[band];
+        var on = bands[thread];
         int top = bandTop + (band * bandRows);
         on.Save();
         on.ClipRect(new SKRect(0, top, Width, Math.Min(top + bandRows, Height)));
@@ -130,17 +138,35 @@ public sealed class KeptFrame : IDisposable
     }
 }
 
-/// <summary>Threads that paint bands of a picture at once, beside the thread that asks; they sleep until they are given a frame.</summary>
+/// <summary>
+/// Threads that paint bands of a picture at once, beside the thread that asks; they sleep until they are given a frame. Each takes the
+/// next band that nobody has begun, until none is left.
+/// </summary>
 internal static class Bands
 {
-    private const int MostBands = 8;
+    private const int MostThreads = 8;
 
-    /// <summary>How many bands a picture is painted in: the thread that asks paints the first. It comes before what it sizes.</summary>
-    public static int Count { get; } = Math.Clamp(Environment.ProcessorCount, 1, MostBands);
+    /// <summary>Bands to a thread: enough that the work evens out whatever the rows hold and however late a thread wakes.</summary>
+    private const int BandsEach = 3;
 
-    private static readonly SemaphoreSlim[] Starts = new SemaphoreSlim[Count - 1];
-    private static readonly CountdownEvent Done = new(0);
-    private static Action<int>? work;
+    /// <summary>A band's number and its thread's travel to the painting as one number, this many of its bits the thread's.</summary>
+    private const int ThreadBits = 4;
+
+    /// <summary>Stands for "no band to take" between frames, far above any band's number.</summary>
+    private const int Idle = 1 << 30;
+
+    /// <summary>How many threads paint, the one that asks among them. It comes before what it sizes.</summary>
+    public static int Count { get; } = Math.Clamp(Environment.ProcessorCount, 1, MostThreads);
+
+    /// <summary>The most bands that a picture is cut into.</summary>
+    public static int Pieces => Count * BandsEach;
+
+    private static readonly SemaphoreSlim Start = new(0);
+    private static readonly ManualResetEventSlim Finished = new(false);
+    private static Action<int, int>? work;
+    private static int bands;
+    private static int next = Idle;
+    private static int done;
     private static bool isStarted;
 
     /// <summary>
@@ -149,41 +175,50 @@ internal static class Bands
     /// </summary>
     public static void Prepare()
     {
-        lock (Starts)
+        lock (Start)
         {
             if (isStarted)
                 return;
 
             isStarted = true;
-            for (int i = 0; i < Starts.Length; i++)
-            {
-                Starts[i] = new SemaphoreSlim(0);
-                new Thread(Paint) { IsBackground = true, Name = $"Painter {i + 1}" }.Start(i + 1);
-            }
+            for (int i = 1; i < Count; i++)
+                new Thread(Paint) { IsBackground = true, Name = $"Painter {i}" }.Start(i);
         }
     }
 
-    /// <summary>Paints every band, and returns once all are done.</summary>
-    public static void Run(Action<int> paint)
+    /// <summary>Paints bands 0 to <paramref name="count"/> − 1, each given with the number of the thread that paints it.</summary>
+    public static void Run(Action<int, int> paint, int count)
     {
         Prepare();
-        work = paint;
-        Done.Reset(Starts.Length);
-        foreach (var start in Starts)
-            start.Release();
-        Guard.Run(paint, 0);
-        Done.Wait();
+        (work, bands, done) = (paint, count, 0);
+        Finished.Reset();
+        Interlocked.Exchange(ref next, 0);
+        if (count > 1)
+            Start.Release(Math.Min(count, Count) - 1);
+        Take(0);
+        Finished.Wait();
+        Interlocked.Exchange(ref next, Idle);
         work = null;
     }
 
-    private static void Paint(object? band)
+    /// <summary>Paints bands until none is left to begin; whoever finishes the last one says so.</summary>
+    private static void Take(int thread)
     {
-        int index = (int)band!;
+        for (int band; (band = Interlocked.Increment(ref next) - 1) < bands;)
+        {
+            Guard.Run(static job => work!(job >> ThreadBits, job & ((1 << ThreadBits) - 1)), (band << ThreadBits) | thread);
+            if (Interlocked.Increment(ref done) == bands)
+                Finished.Set();
+        }
+    }
+
+    private static void Paint(object? thread)
+    {
+        int index = (int)thread!;
         while (true)
         {
-            Starts[index - 1].Wait();
-            Guard.Run(work, index);
-            Done.Signal();
+            Start.Wait();
+            Take(index);
         }
     }
 }
