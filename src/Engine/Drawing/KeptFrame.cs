@@ -10,10 +10,11 @@ namespace Quabble.Engine;
 public sealed class KeptFrame : IDisposable
 {
     /// <summary>
-    /// Below this many changed pixels, about a quarter of a small window, a frame is painted on the spot: a few bars swinging are
-    /// painted as soon on one thread as on several, and the recording would cost the frame an allocation.
+    /// Below this many changed pixels, a twelfth of a small window, a frame is painted on the spot: a screw turning or a clock's
+    /// second is painted as soon on one thread as on several, and the recording would cost the frame an allocation. Bars falling
+    /// across the board, a hundred thousand pixels of turned pictures over one another, are painted sooner in bands.
     /// </summary>
-    private const long BandedPixels = 128 * 1024;
+    private const long BandedPixels = 40 * 1024;
 
     /// <summary>A band thinner than this costs more in playing the recording through again than its pixels take.</summary>
     private const int LeastBandRows = 16;
