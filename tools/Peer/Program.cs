@@ -20,7 +20,8 @@ Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow);
 Raylib.InitWindow(scene.Width, scene.Height, "Peer");
 Raylib.SetTargetFPS(rate);
 
-var atlas = Atlas.Pack([scene.Backdrop, .. scene.Pieces.Select(piece => piece.File)], folder);
+var atlas = Atlas.Pack([scene.Backdrop.File, .. scene.Pieces.Select(piece => piece.File)], folder);
+var side = new Color((byte)scene.Side[0], (byte)scene.Side[1], (byte)scene.Side[2], (byte)255);
 PeerPiece[] pieces = onlyBackdrop ? [] : [.. scene.Pieces];
 
 var frames = new List<double>();
@@ -29,10 +30,10 @@ for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds;)
 {
     long start = Stopwatch.GetTimestamp();
     Raylib.BeginDrawing();
-    Raylib.ClearBackground(Color.Black);
-    atlas.Draw(scene.Backdrop, scene.Width / 2f, scene.Height / 2f, scene.Width, scene.Height, 0);
+    Raylib.ClearBackground(side);
+    atlas.Draw(scene.Backdrop);
     foreach (var piece in pieces)
-        atlas.Draw(piece.File, piece.X, piece.Y, piece.Width, piece.Height, piece.Rotation);
+        atlas.Draw(piece);
     Raylib.EndDrawing();
     frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 }
@@ -46,8 +47,11 @@ atlas.Dispose();
 Raylib.CloseWindow();
 return 0;
 
-/// <summary>What to draw: a backdrop over the window, then pictures by their middles, in window pixels, turned clockwise.</summary>
-internal sealed record PeerScene(int Width, int Height, string Backdrop, List<PeerPiece> Pieces);
+/// <summary>
+/// What to draw: a colour over the window, the backdrop over the part of it that the game's canvas covers, then pictures; each by
+/// its middle, in window pixels, turned clockwise.
+/// </summary>
+internal sealed record PeerScene(int Width, int Height, int[] Side, PeerPiece Backdrop, List<PeerPiece> Pieces);
 
 internal sealed record PeerPiece(string File, float X, float Y, float Width, float Height, float Rotation);
 
@@ -94,11 +98,11 @@ internal sealed unsafe class Atlas : IDisposable
         return atlas;
     }
 
-    public void Draw(string file, float x, float y, float width, float height, float degrees)
+    public void Draw(PeerPiece piece)
     {
-        var (sheet, source) = places[file];
-        Raylib.DrawTexturePro(sheets[sheet], source, new Rectangle(x, y, width, height), new Vector2(width / 2, height / 2), degrees,
-            Color.White);
+        var (sheet, source) = places[piece.File];
+        Raylib.DrawTexturePro(sheets[sheet], source, new Rectangle(piece.X, piece.Y, piece.Width, piece.Height),
+            new Vector2(piece.Width / 2, piece.Height / 2), piece.Rotation, Color.White);
     }
 
     public void Dispose()

@@ -29,6 +29,11 @@ internal sealed class Damage
     private readonly List<bool> matched = [];
     private readonly List<SKRectI> areas = [];
     private readonly List<SKRectI> heldAreas = [];
+    private readonly SKRegion exact = new();
+    private readonly List<SKRectI> changes = [];
+    private int[] edges = new int[64];
+    private int[] lefts = new int[32];
+    private int[] rights = new int[32];
     private readonly List<(int Now, int Then, SKRectI Opaque)> covers = [];
     private List<Record> previous = [];
     private List<Record> current = [];
@@ -39,6 +44,16 @@ internal sealed class Damage
 
     /// <summary>The areas to redraw, in window pixels; empty when the picture is as it was.</summary>
     public List<SKRectI> Areas => areas;
+
+    /// <summary>
+    /// The pixels that changed, as the union of each changed graphic's own areas: what is painted again. <see cref="Areas"/> joins
+    /// them into a few rectangles, which are shown whole, the pixels between them unchanged in the kept picture; painting those too
+    /// would cost a falling bar the whole of the rectangle across its path.
+    /// </summary>
+    public SKRegion Exact => exact;
+
+    /// <summary>The pixels of <see cref="Exact"/>.</summary>
+    public long ExactPixels { get; private set; }
 
     /// <summary>How many graphics, from the first drawn, drew exactly as in the frame before; none after a whole repaint.</summary>
     public int Steady { get; private set; }
@@ -135,6 +150,8 @@ internal sealed class Damage
     public void EndFrame(int held = 0)
     {
         areas.Clear();
+        exact.SetEmpty();
+        changes.Clear();
         before.Clear();
         matched.Clear();
         for (int i = 0; i < previous.Count; i++)
@@ -315,6 +332,8 @@ internal sealed class Damage
         }
 
         areas.Add(area);
+        changes.Add(area);
+        exact.Op(area, SKRegionOperation.Union);
     }
 
 
@@ -325,10 +344,13 @@ internal sealed class Damage
         {
             areas.Clear();
             areas.Add(window);
+            exact.SetRect(window);
+            ExactPixels = Pixels(window);
             isWhole = false;
             return;
         }
 
+        ExactPixels = UnionPixels();
         Join(areas);
         long pixels = 0;
         foreach (var area in areas)
@@ -364,6 +386,45 @@ internal sealed class Damage
             JoinAll(areas);
         while (areas.Count > MostAreas)
             JoinCheapestPair(areas);
+    }
+
+    /// <summary>
+    /// The pixels that the changed areas cover between them, counted row band by row band, where a region would need an iterator
+    /// object a frame to tell.
+    /// </summary>
+    private long UnionPixels()
+    {
+        int count = changes.Count;
+        if (edges.Length < 2 * count)
+            (edges, lefts, rights) = (new int[4 * count], new int[2 * count], new int[2 * count]);
+        for (int i = 0; i < count; i++)
+            (edges[2 * i], edges[(2 * i) + 1]) = (changes[i].Top, changes[i].Bottom);
+        Array.Sort(edges, 0, 2 * count);
+
+        long pixels = 0;
+        for (int edge = 1; edge < 2 * count; edge++)
+        {
+            int top = edges[edge - 1], bottom = edges[edge];
+            if (bottom == top)
+                continue;
+
+            int spans = 0;
+            for (int i = 0; i < count; i++)
+            {
+                if (changes[i].Top <= top && changes[i].Bottom >= bottom)
+                    (lefts[spans], rights[spans++]) = (changes[i].Left, changes[i].Right);
+            }
+
+            Array.Sort(lefts, rights, 0, spans);
+            int reached = int.MinValue;
+            for (int i = 0; i < spans; i++)
+            {
+                pixels += (long)(bottom - top) * Math.Max(0, rights[i] - Math.Max(lefts[i], reached));
+                reached = Math.Max(reached, rights[i]);
+            }
+        }
+
+        return pixels;
     }
 
     private static void JoinAll(List<SKRectI> areas)

@@ -10,10 +10,14 @@ namespace Quabble.Engine;
 public sealed class KeptFrame : IDisposable
 {
     /// <summary>
-    /// Below this many changed pixels, about a quarter of a small window, a frame is painted on the spot: a few bars swinging are
-    /// painted as soon on one thread as on several, and the recording would cost the frame an allocation.
+    /// Below this many changed pixels, a twelfth of a small window, a frame is painted on the spot: a screw turning or a clock's
+    /// second is painted as soon on one thread as on several, and the recording would cost the frame an allocation. Bars falling
+    /// across the board, a hundred thousand pixels of turned pictures over one another, are painted sooner in bands.
     /// </summary>
-    private const long BandedPixels = 128 * 1024;
+    private const long BandedPixels = 40 * 1024;
+
+    /// <summary>A band thinner than this costs more in playing the recording through again than its pixels take.</summary>
+    private const int LeastBandRows = 16;
 
     private readonly SKBitmap bitmap;
     private readonly SKCanvas canvas;
@@ -37,7 +41,7 @@ public sealed class KeptFrame : IDisposable
 
         canvas = new SKCanvas(bitmap);
         Bands.Prepare();
-        bands = new SKCanvas[Bands.Threads];
+        bands = new SKCanvas[Bands.Count];
         for (int i = 0; i < bands.Length; i++)
             bands[i] = new SKCanvas(bitmap);
         paintBand = PaintBand;
@@ -89,7 +93,11 @@ public sealed class KeptFrame : IDisposable
         return isRecording ? recorder.BeginRecording(SKRect.Create(Width, Height)) : canvas;
     }
 
-    /// <summary>Plays back a frame that <see cref="BeginPaint"/> had recorded, in bands across the rows that the areas span.</summary>
+    /// <summary>
+    /// Plays back a frame that <see cref="BeginPaint"/> had recorded, in bands across the rows that the areas span. There are several
+    /// bands to a thread, taken in turn by whichever thread is free, so a thread that the system is slow to wake holds up the frame
+    /// by one thin band at most, or not at all.
+    /// </summary>
     internal void EndPaint(IReadOnlyList<SKRectI> areas)
     {
         if (!isRecording)
@@ -102,9 +110,10 @@ public sealed class KeptFrame : IDisposable
 
         using (recording = recorder.EndRecording())
         {
-            (bandTop, bandRows) = (top, (bottom - top + Bands.Count - 1) / Bands.Count);
-            if (bandRows > 0)
-                Bands.Run(paintBand);
+            int count = Math.Clamp((bottom - top) / LeastBandRows, 1, Bands.Pieces);
+            (bandTop, bandRows) = (top, (bottom - top + count - 1) / count);
+            if (bottom > top)
+                Bands.Run(paintBand, count);
         }
 
         recording = null;
@@ -123,9 +132,6 @@ public sealed class KeptFrame : IDisposable
     {
         var on = bands[thread];
         int top = bandTop + (band * bandRows);
-        if (top >= Height)
-            return;
-
         on.Save();
         on.ClipRect(new SKRect(0, top, Width, Math.Min(top + bandRows, Height)));
         on.DrawPicture(recording);
@@ -134,23 +140,34 @@ public sealed class KeptFrame : IDisposable
 }
 
 /// <summary>
-/// Threads that paint bands of a picture at once, beside the thread that asks; they sleep until they are given a frame. The bands are
-/// handed out one at a time to whichever thread is free, three to a thread, so that a thread that a busy system holds back leaves
-/// the rest of its share to the others instead of holding up the frame.
+/// Threads that paint bands of a picture at once, beside the thread that asks; they sleep until they are given a frame. Each takes the
+/// next band that nobody has begun, until none is left.
 /// </summary>
 internal static class Bands
 {
     private const int MostThreads = 8;
-    private const int BandsAThread = 3;
 
-    /// <summary>How many threads paint a picture: the thread that asks is the first. It comes before what it sizes.</summary>
-    public static int Threads { get; } = Math.Clamp(Environment.ProcessorCount, 1, MostThreads);
+    /// <summary>Bands to a thread: enough that the work evens out whatever the rows hold and however late a thread wakes.</summary>
+    private const int BandsEach = 3;
 
-    /// <summary>How many bands a picture is painted in.</summary>
-    public static int Count { get; } = Threads * BandsAThread;
+    /// <summary>A band's number and its thread's travel to the painting as one number, this many of its bits the thread's.</summary>
+    private const int ThreadBits = 4;
 
-    private static readonly SemaphoreSlim[] Starts = new SemaphoreSlim[Threads - 1];
-    private static Job? current;
+    /// <summary>Stands for "no band to take" between frames, far above any band's number.</summary>
+    private const int Idle = 1 << 30;
+
+    /// <summary>How many threads paint, the one that asks among them. It comes before what it sizes.</summary>
+    public static int Count { get; } = Math.Clamp(Environment.ProcessorCount, 1, MostThreads);
+
+    /// <summary>The most bands that a picture is cut into.</summary>
+    public static int Pieces => Count * BandsEach;
+
+    private static readonly SemaphoreSlim Start = new(0);
+    private static readonly ManualResetEventSlim Finished = new(false);
+    private static Action<int, int>? work;
+    private static int bands;
+    private static int next = Idle;
+    private static int done;
     private static bool isStarted;
 
     /// <summary>
@@ -159,34 +176,41 @@ internal static class Bands
     /// </summary>
     public static void Prepare()
     {
-        lock (Starts)
+        lock (Start)
         {
             if (isStarted)
                 return;
 
             isStarted = true;
-            for (int i = 0; i < Starts.Length; i++)
-            {
-                Starts[i] = new SemaphoreSlim(0);
-                new Thread(Paint) { IsBackground = true, Name = $"Painter {i + 1}" }.Start(i + 1);
-            }
+            for (int i = 1; i < Count; i++)
+                new Thread(Paint) { IsBackground = true, Name = $"Painter {i}" }.Start(i);
         }
     }
 
-    /// <summary>Paints every band, each given its number and the number of the thread that paints it, and returns once all are done.</summary>
-    public static void Run(Action<int, int> paint)
+    /// <summary>Paints bands 0 to <paramref name="count"/> − 1, each given with the number of the thread that paints it.</summary>
+    public static void Run(Action<int, int> paint, int count)
     {
         Prepare();
-        var job = current = new Job(paint);
-        foreach (var start in Starts)
-            start.Release();
-        job.Help(0);
+        (work, bands, done) = (paint, count, 0);
+        Finished.Reset();
+        Interlocked.Exchange(ref next, 0);
+        if (count > 1)
+            Start.Release(Math.Min(count, Count) - 1);
+        Take(0);
+        Finished.Wait();
+        Interlocked.Exchange(ref next, Idle);
+        work = null;
+    }
 
-        // What is left is being painted by the others; a thread that wakes late finds nothing to do.
-        var spin = new SpinWait();
-        while (!job.IsDone)
-            spin.SpinOnce();
-        current = null;
+    /// <summary>Paints bands until none is left to begin; whoever finishes the last one says so.</summary>
+    private static void Take(int thread)
+    {
+        for (int band; (band = Interlocked.Increment(ref next) - 1) < bands;)
+        {
+            Guard.Run(static job => work!(job >> ThreadBits, job & ((1 << ThreadBits) - 1)), (band << ThreadBits) | thread);
+            if (Interlocked.Increment(ref done) == bands)
+                Finished.Set();
+        }
     }
 
     private static void Paint(object? thread)
@@ -194,36 +218,8 @@ internal static class Bands
         int index = (int)thread!;
         while (true)
         {
-            Starts[index - 1].Wait();
-            Volatile.Read(ref current)?.Help(index);
-        }
-    }
-
-    private sealed class Job(Action<int, int> paint)
-    {
-        private int taken = -1;
-        private int finished;
-
-        public bool IsDone => Volatile.Read(ref finished) == Count;
-
-        public void Help(int thread)
-        {
-            int band;
-            while ((band = Interlocked.Increment(ref taken)) < Count)
-            {
-                try
-                {
-                    paint(band, thread);
-                }
-                catch (Exception error)
-                {
-                    Log.Exception(error, "A band of the picture");
-                }
-                finally
-                {
-                    Interlocked.Increment(ref finished);
-                }
-            }
+            Start.Wait();
+            Take(index);
         }
     }
 }

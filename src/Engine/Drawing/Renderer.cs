@@ -10,7 +10,6 @@ public static class Renderer
     private static readonly Painter Painter = new();
     private static readonly SKRoundRect ClipShape = new();
     private static readonly Damage Damage = new();
-    private static readonly SKRegion Changed = new();
     private static readonly Underlay Underlay = new();
 
     /// <summary>The graphics that a walk paints, by their place in the draw order: those from the first to before the last.</summary>
@@ -46,10 +45,13 @@ public static class Renderer
     /// </summary>
     public static void ExpectCover() => coverFrames = 2;
 
-    /// <summary>The pixels that the last <see cref="DrawChanges"/> painted.</summary>
+    /// <summary>The pixels that the last <see cref="DrawChanges"/> painted: those of the graphics that changed, within its areas.</summary>
     public static long ChangedPixels { get; private set; }
 
-    /// <summary>Where the last <see cref="DrawChanges"/> painted, in the kept picture's pixels from its top left.</summary>
+    /// <summary>
+    /// The few rectangles that hold what the last <see cref="DrawChanges"/> painted, in the kept picture's pixels from its top left:
+    /// what the window is to show again. Pixels between the changes in them are as they were.
+    /// </summary>
     public static IReadOnlyList<SKRectI> ChangedAreas => Damage.Areas;
 
     /// <summary>How many graphics, from the first drawn, the picture that changed areas are painted from holds.</summary>
@@ -153,11 +155,11 @@ public static class Renderer
         }
 
         // One walk paints them all: a clip of many rectangles costs Skia's raster little, and each walk of the scene a great deal.
-        ChangedPixels = Pixels(Damage.Areas);
+        ChangedPixels = Damage.ExactPixels;
         var canvas = Painter.Canvas = kept.BeginPaint(ChangedPixels);
         painted = (Underlay.Count, int.MaxValue);
         canvas.Save();
-        canvas.ClipRegion(RegionOf(Damage.Areas));
+        canvas.ClipRegion(Damage.Exact);
         if (Underlay.Count > 0)
             Underlay.PaintOn(canvas);
         DrawScene(canvas, window, corner, clear: Underlay.Count == 0);

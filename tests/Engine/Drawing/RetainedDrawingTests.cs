@@ -77,6 +77,29 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void ScatteredChangesPaintTheirOwnPixelsOnlyThoughTheWindowShowsThemInAFewRectangles()
+    {
+        // Eight squares down a diagonal: the window shows them in six rectangles, and painting all of those would take the gaps between.
+        var squares = Enumerable.Range(0, 8).Select(index => new Fill(Color.Hex(0xAA6633)).Sized(40)).ToArray();
+        var screen = Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x3366AA)).Sized(900, 2200).Node));
+        for (int i = 0; i < squares.Length; i++)
+            screen.Holding(squares[i].Node.At(-420 + 120 * i, 1000 - 285 * i));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            for (int i = 0; i < squares.Length; i++)
+                squares[i].Node.At(-420 + 120 * i + 10 * frame, 1000 - 285 * i);
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            Assert.InRange(Renderer.ChangedAreas.Count, 1, 6);
+            Assert.InRange(Renderer.ChangedPixels, 1, Width * Height / 40);
+            kept.AssertWhole();
+        }
+    }
+
+    [GameFact]
     public void AChangeWhollyUnderAnOpaquePictureShowsNothingUntilItIsUncovered()
     {
         // A card with round corners: its middle hides what lies under it, its corners and a translucent cover do not.

@@ -5,7 +5,8 @@ using SkiaSharp;
 namespace Quabble.Bench;
 
 /// <summary>
-/// The yardstick program draws the busiest board as the game shows it, in a window of the same size: its backdrop, then every picture
+/// The yardstick program draws the busiest board as the game shows it, in a window of the same size: its backdrop over the canvas and
+/// the backdrop's colour beside it, then every picture
 /// of its bars, shadows, screws and holes, each at the size it is shown, packed into a few textures. It runs with no cap, once with
 /// the whole board and once with only the backdrop, and in the small window once more at the game's frame rate.
 /// </summary>
@@ -62,8 +63,12 @@ internal static class PeerTrial
             pieces.Add(new PeerPiece(FileOf(sprite, size.X, size.Y), middle.X, middle.Y, size.X, size.Y, -node.Rotation));
         }
 
+        // As in the game's window, the backdrop covers the canvas alone, and its colour the window beside it.
         var backdrop = BackgroundController.Instance.Node.GetInChildren<Image>()!.Sprite!;
-        var scene = new PeerScene(window.Width, window.Height, FileOf(backdrop, window.Width, window.Height, cover: true), pieces);
+        var area = KeptFrame.CanvasArea(window.Width, window.Height);
+        var side = (SKColor)Renderer.Backdrop;
+        var scene = new PeerScene(window.Width, window.Height, [side.Red, side.Green, side.Blue],
+            new PeerPiece(FileOf(backdrop, area.Width, area.Height, cover: true), area.MidX, area.MidY, area.Width, area.Height, 0), pieces);
         File.WriteAllText(Path.Combine(folder, "scene.json"), JsonSerializer.Serialize(scene));
         return pieces.Count;
     }
@@ -86,7 +91,7 @@ internal static class PeerTrial
         Png.Write(image, path);
     }
 
-    private sealed record PeerScene(int Width, int Height, string Backdrop, List<PeerPiece> Pieces);
+    private sealed record PeerScene(int Width, int Height, int[] Side, PeerPiece Backdrop, List<PeerPiece> Pieces);
 
     private sealed record PeerPiece(string File, float X, float Y, float Width, float Height, float Rotation);
 }
