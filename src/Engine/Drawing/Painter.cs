@@ -121,7 +121,8 @@ public sealed class Painter
             return;
 
         Prepare(Color.White);
-        if (CopyAtOwnSize(image, area))
+        var size = new SKSizeI(image.Width, image.Height);
+        if (CopyAtOwnSize(new Shown(image, size, SKRectI.Create(size), SKRectI.Empty), area))
             return;
 
         if (Damage is not null)

@@ -13,6 +13,9 @@ public static class Renderer
     private static readonly Underlay Underlay = new();
 
     /// <summary>The graphics that a walk paints, by their place in the draw order: those from the first to before the last.</summary>
+    /// <summary>The region that a walk patching the underlay is clipped to.</summary>
+    private static readonly SKRegion Changed = new();
+
     private static (int First, int End) painted = (0, int.MaxValue);
     private static int graphicIndex;
 
