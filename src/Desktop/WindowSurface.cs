@@ -17,10 +17,11 @@ internal sealed partial class WindowSurface : IDisposable
     private const int ColorBufferBit = 0x4000;
 
     /// <summary>
-    /// Shown in parts, a window that another one covered for a moment would keep the marks of it where nothing changes. So it is
-    /// shown whole now and then, whatever changed.
+    /// Shown in parts, a window that another one covered for a moment would keep the marks of it where nothing changes. So each frame
+    /// shown in parts shows one strip of the whole window as well, the next one down each time, and the whole is shown again over so
+    /// many frames: no one frame pays for showing all of it.
     /// </summary>
-    private const int WholeEveryFrames = 60;
+    private const int StripsToTheWindow = 60;
 
     /// <summary>
     /// A window that the system has not put on screen yet loses what it is shown, so its first frames are shown whole, changed or not.
@@ -29,9 +30,10 @@ internal sealed partial class WindowSurface : IDisposable
 
     private readonly Task parsing = SvgFile.ParseAhead(except: BarShape.Folder);
     private readonly RegionCopy? regions = RegionCopy.ForCurrentWindow();
+    private readonly SKRectI[] wholeArea = new SKRectI[1];
     private SKSizeI size;
     private Quabble.Engine.Color sides;
-    private int sinceWhole;
+    private int nextStrip;
     private int sinceNew;
     private bool wasRefused;
 
@@ -51,7 +53,7 @@ internal sealed partial class WindowSurface : IDisposable
     public static SKSizeI Size => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
     /// <summary>Paints what changed in the scene and puts the picture on screen; a frame that changed nothing shows nothing.</summary>
-    /// <param name="everything">Paints and shows the whole picture, as the benchmark's yardstick does.</param>
+    /// <param name="everything">Paints the whole picture, as the benchmark's floor does; it is shown as any change is.</param>
     /// <returns>Whether a picture was shown.</returns>
     public bool Present(bool everything = false)
     {
@@ -79,32 +81,30 @@ internal sealed partial class WindowSurface : IDisposable
         if (!changed && !RepaintRequested)
             return false;
 
-        bool inParts = regions is not null && !wasRefused && !isNew && !everything && !RepaintRequested && ++sinceWhole < WholeEveryFrames;
+        // A picture painted whole changed in all of the canvas's part of the window, and is shown as any other change is.
+        bool inParts = regions is not null && !wasRefused && !isNew && !RepaintRequested;
         RepaintRequested = false;
-        var whole = new SKRectI(0, 0, kept!.Width, kept.Height);
-        var areas = Renderer.ChangedAreas;
-        if (everything || isNew)
-            Upload(whole);
-        else
-        {
-            for (int i = 0; i < areas.Count; i++)
-                Upload(areas[i]);
-        }
+        var whole = wholeArea[0] = new SKRectI(0, 0, kept!.Width, kept.Height);
+        var areas = everything || isNew ? wholeArea : Renderer.ChangedAreas;
+        for (int i = 0; i < areas.Count; i++)
+            Upload(areas[i]);
 
         if (inParts)
         {
             // Each show makes the driver finish what it was given, so every copy is given first.
+            var renewed = NextStrip();
             for (int i = 0; i < areas.Count; i++)
                 Copy(areas[i]);
+            Renew(renewed);
             for (int i = 0; i < areas.Count; i++)
                 regions!.Show(InWindow(areas[i]), size.Height);
+            regions!.Show(renewed, size.Height);
         }
         else
         {
             ClearSides();
             Copy(whole);
             Raylib.SwapScreenBuffer();
-            sinceWhole = 0;
         }
 
         return true;
@@ -142,11 +142,54 @@ internal sealed partial class WindowSurface : IDisposable
         (kept, store) = (null, default);
     }
 
-    /// <summary>Puts the rows of the kept picture that an area spans in the texture: whole rows lie together in memory.</summary>
+    /// <summary>
+    /// Puts an area of the kept picture in the texture. Where OpenGL can be told how long the picture's rows are, only the area's own
+    /// pixels travel; elsewhere the whole rows that it spans, which lie together in memory.
+    /// </summary>
     private unsafe void Upload(SKRectI area)
     {
         byte* rows = (byte*)kept!.Pixels + ((long)area.Top * kept.RowBytes);
-        Rlgl.UpdateTexture(store.Texture, 0, area.Top, kept.Width, area.Height, PixelFormat.UncompressedR8G8B8A8, rows);
+        if (!RowLength.Set(kept.RowBytes / sizeof(uint)))
+        {
+            Rlgl.UpdateTexture(store.Texture, 0, area.Top, kept.Width, area.Height, PixelFormat.UncompressedR8G8B8A8, rows);
+            return;
+        }
+
+        Rlgl.UpdateTexture(store.Texture, area.Left, area.Top, area.Width, area.Height, PixelFormat.UncompressedR8G8B8A8,
+            rows + (area.Left * sizeof(uint)));
+        RowLength.Set(0);
+    }
+
+    /// <summary>The strip of the window that this frame shows beside its changes, in window pixels from the window's top left.</summary>
+    private SKRectI NextStrip()
+    {
+        int rows = (size.Height + StripsToTheWindow - 1) / StripsToTheWindow;
+        int top = nextStrip * rows;
+        nextStrip = top + rows >= size.Height ? 0 : nextStrip + 1;
+        return new SKRectI(0, top, size.Width, Math.Min(top + rows, size.Height));
+    }
+
+    /// <summary>
+    /// Puts a strip of the window in the back buffer again, the backdrop's colour beside the canvas and the picture over it, since
+    /// whatever the driver kept there since the whole window was last shown is not to be relied on.
+    /// </summary>
+    private void Renew(SKRectI strip)
+    {
+        if (kept!.Area.Size != size)
+        {
+            var colour = SKPMColor.PreMultiply(sides);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(strip.Left, size.Height - strip.Bottom, strip.Width, strip.Height);
+            Rlgl.ClearColor(colour.Red, colour.Green, colour.Blue, colour.Alpha);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.DisableScissorTest();
+        }
+
+        var inPicture = SKRectI.Intersect(strip, kept.Area);
+        if (inPicture.IsEmpty)
+            return;
+        inPicture.Offset(-kept.Area.Left, -kept.Area.Top);
+        Copy(inPicture);
     }
 
     /// <summary>An area of the kept picture in window pixels from the window's top left.</summary>
