@@ -3,12 +3,12 @@ using System.Text;
 namespace Quabble.Engine;
 
 /// <summary>
-/// Where a line may end: after a space or a hyphen, between Chinese letters, and between Japanese phrases or where a Japanese word in
-/// kanji meets one in katakana.
+/// Where a line may end: after a space or a hyphen, between Chinese letters, and between Japanese phrases, after the dot between
+/// the words of a katakana name, or where a Japanese word in kanji meets one in katakana.
 /// </summary>
 internal static class LineBreaks
 {
-    private const string Stops = "、。，．！？：；）」』】…";
+    private const string Stops = "、。，．！？：；）」』】…・";
     private const string NeverFirstOnALine = Stops + "ー!?,.:;)%";
 
     public static bool IsJapanese(string text) => text.AsSpan().ContainsAnyInRange('ぁ', 'ヿ');

@@ -5,7 +5,13 @@ internal static class Blemishes
 {
     private const float SmallestText = 38;
 
-    /// <summary>Fails on a text that cannot be read in one of the languages, and on a missing text or picture.</summary>
+    // A popup's title reads at the size of every other popup's: its board makes room for it, so it shrinks only a little.
+    private static readonly float SmallestTitle = 0.8f * TextStyles.Title.Size;
+
+    /// <summary>
+    /// Fails on a text that cannot be read in one of the languages, on a popup's title set well below the others', and on a missing
+    /// text or picture.
+    /// </summary>
     public static void FailOnAny()
     {
         List<Label> labels = [.. Sight.All<Label>().Where(label => label.IsRunning && label.Text != "")];
@@ -15,6 +21,7 @@ internal static class Blemishes
             Localization.Language = language;
             LayoutGroup.Flush();
             found.UnionWith(labels.Select(FaultOf).OfType<string>());
+            found.UnionWith(Sight.All<PopupFrame>().Where(frame => frame.IsRunning).Select(frame => TitleFaultOf(frame.Title)).OfType<string>());
         }
 
         found.UnionWith(Logged.Warnings.Concat(Logged.Errors).Where(IsAboutMissingAsset));
@@ -29,6 +36,11 @@ internal static class Blemishes
     /// <summary>How high the text stands on the screen, with any scale of the nodes that hold it.</summary>
     private static float ShownSize(Label label) =>
         label.Node.GetInParents<Canvas>() is { } canvas ? label.ShownSize * label.Node.WorldScale.Y / canvas.Node.WorldScale.Y : label.ShownSize;
+
+    private static string? TitleFaultOf(Label title) =>
+        title.Text != "" && MathF.Round(ShownSize(title)) < SmallestTitle
+            ? $"the title \"{title.Text.ReplaceLineEndings(" ")}\" is only {ShownSize(title):0} px high, where titles stand {TextStyles.Title.Size:0} px"
+            : null;
 
     private static string? FaultOf(Label label)
     {

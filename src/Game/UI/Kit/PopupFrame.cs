@@ -12,9 +12,17 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
 
     private const float CardPadding = 36;
     private const float Rim = 36;
-    private const float TitleRoom = 120;
-    private const float TitleWidth = 640;
-    private const float TitleHeight = 160;
+
+    // The title board stands 88 px above the window's top edge and reaches 72 px into it, with 48 px to the card; it is never
+    // narrower than 640 px. A long title widens it as far as the close button lets it, then takes a second line, at the one size
+    // that every title has: a board that grows only downward keeps the close button and the header art where they are.
+    private const float TitleAboveWindow = 88;
+    private const float TitleToCard = 48;
+    private const float TitleMinWidth = 640;
+    private const float TitleMaxWidth = 690;
+    private const float TitleSides = 35;
+    private const float TitleTop = 18.5f;
+    private const float TitleBottom = 34.5f;
 
     /// <summary>The colour of the frame, for offers and events that have their own.</summary>
     public Color Accent { get; init; } = Palette.Frame;
@@ -34,7 +42,7 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     /// <summary>With no panel to play its entrance, the frame pops in whenever it is switched on, on real time.</summary>
     public bool IsOutsidePanel { get; init; }
 
-    public QLocalizedLabel Title { get; } = Ui.Text(titleKey, TextStyles.Title.On(Palette.Reward)).Within(TitleWidth - 70);
+    public QLocalizedLabel Title { get; } = Ui.Text(titleKey, TextStyles.Title.On(Palette.Reward)).Within(TitleMaxWidth - 2 * TitleSides, lines: 2);
 
     public QButton? CloseButton { get; } = onClose is null ? null : Ui.CloseButton(onClose);
 
@@ -66,10 +74,18 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
         var windowToWorld = Matrix3x2.CreateTranslation(window.LocalPosition) * holder.WorldMatrix;
         var corners = shown.SelectMany(part =>
         {
-            var toWorld = (part == window ? Matrix3x2.Identity : part.LocalMatrix) * windowToWorld;
+            var toWorld = ToWindow(part) * windowToWorld;
             return new[] { Vector2.Transform(part.Rect.Min, toWorld), Vector2.Transform(part.Rect.Max, toWorld) };
         }).ToArray();
         return Rect.Spanning(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private Matrix3x2 ToWindow(Node part)
+    {
+        var matrix = Matrix3x2.Identity;
+        for (var node = part; node != window && node is not null; node = node.Parent)
+            matrix *= node.LocalMatrix;
+        return matrix;
     }
 
     protected override void Build() =>
@@ -78,13 +94,16 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     private Node Window()
     {
         var card = Ui.Column(28, Content).Padded(CardPadding).Sized(ContentWidth + 2 * CardPadding, 0).On(PlateStyle.Card).Named("Card");
-        window =
-            Ui.Column(0, card).Padded(new Insets(Rim, TitleRoom, Rim, Rim + 22)).On(PlateStyle.Raised(Accent, 80)).Node.Named("Window");
-        if (Header is not null)
-            window.Add(header = Header.Floating().Pivoted(Anchor.Bottom).At(Anchor.Top, 0, 30).Node);
+        titleBoard = Ui.Column(0, new Node("Least width").Sized(TitleMinWidth - 2 * TitleSides, 0), Title)
+            .Padded(new Insets(TitleSides, TitleTop, TitleSides, TitleBottom)).On(PlateStyle.Glossy(Palette.Reward, 56)).Node.Named("Title board");
 
-        titleBoard = Ui.Box(TitleWidth, TitleHeight, Title.At(0, 8)).On(PlateStyle.Glossy(Palette.Reward, 56)).Floating().At(Anchor.Top, 0, -8);
-        window.Add(titleBoard);
+        // The room the board takes in the window, which the board's part above the window's edge does not count in.
+        var titleRoom = Ui.Column(0, titleBoard).Padded(new Insets(0, -TitleAboveWindow, 0, TitleToCard));
+
+        // The header art comes first, to peek from behind the board.
+        header = Header?.Floating().Pivoted(Anchor.Bottom).At(Anchor.Top, 0, 30).Node;
+        INode[] parts = header is null ? [titleRoom, card] : [header, titleRoom, card];
+        window = Ui.Column(0, parts).Padded(new Insets(Rim, 0, Rim, Rim + 22)).On(PlateStyle.Raised(Accent, 80)).Node.Named("Window");
         if (Footer.Length > 0)
             window.Add(footer = Ui.Column(16, Footer).Floating().Pivoted(Anchor.Top).At(Anchor.Bottom, 0, -50).Node);
         if (CloseButton is not null)

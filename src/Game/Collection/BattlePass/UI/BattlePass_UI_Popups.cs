@@ -58,7 +58,7 @@ public class BattlePass_UI_PopupTutorial : BattlePassPopup
     public void ClickClose() => HHide();
 
     protected override INode Layout() => Frame("BattlePass.Tutorial.Title", ClickClose,
-        Ui.Hero(BattlePassLook.Guide, 220),
+        Ui.Hero(BattlePassLook.Guide, 340),
         Step(Ui.Icon("trophy", 110), "BattlePass.Tutorial.Points"),
         Step(Ui.Picture("chests/silver_closed", 110), "BattlePass.Tutorial.Milestones"),
         Step(Ui.Picture(PassArt, 110), "BattlePass.Tutorial.Golden"),
