@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quabble.Engine;
@@ -12,6 +13,12 @@ public sealed class OnePicture : Graphic
 {
     /// <summary>Pixels of room about the children, so that smoothing the picture's edge as it turns blends with nothing.</summary>
     internal const int Pad = 2;
+
+    /// <summary>
+    /// Pixels of the picture beyond the farthest painted one within which a smoothed sample may still take some of it: one, and one
+    /// more for the rounding of where the window's pixels fall.
+    /// </summary>
+    private const float Smoothing = 2;
 
     private SKNoDrawCanvas? survey;
     private SKImage? image;
@@ -48,12 +55,48 @@ public sealed class OnePicture : Graphic
     /// <summary>The matrix from the node's space, y up, to the picture's pixels.</summary>
     internal Matrix3x2 ToPicture => Matrix3x2.CreateScale(Scale, -Scale) * Matrix3x2.CreateTranslation(Pad - Scale * Area.Left, Pad - Scale * Area.Top);
 
-    /// <summary>Takes the pixels of the picture as it is now.</summary>
-    internal void Hold(SKImage made)
+    /// <summary>
+    /// How far from the node's middle, in its own units, the picture paints: the farthest corner of a pixel that is not clear. Zero
+    /// before it is first made.
+    /// </summary>
+    internal float Painted { get; private set; }
+
+    /// <summary>Takes the pixels of the picture as it is now, which it keeps as they are.</summary>
+    internal void Hold(SKBitmap made)
     {
+        Painted = FarthestPainted(made, Vector2.Transform(Vector2.Zero, ToPicture)) / Scale;
+        made.SetImmutable();
         image?.Dispose();
-        image = made;
+        image = SKImage.FromBitmap(made);
     }
+
+    /// <summary>The distance from a point to the farthest corner of a pixel that is not wholly clear, in the picture's pixels.</summary>
+    private static float FarthestPainted(SKBitmap pixels, Vector2 middle)
+    {
+        var colours = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        float farthest = 0;
+        for (int y = 0; y < pixels.Height; y++)
+        {
+            var row = colours.Slice(y * pixels.Width, pixels.Width);
+            int first = 0, last = row.Length - 1;
+            while (first <= last && (row[first] & Alpha) == 0)
+                first++;
+            while (last > first && (row[last] & Alpha) == 0)
+                last--;
+            if (first > last)
+                continue;
+
+            // Along a row, the pixel farthest from the point is one of its ends.
+            float down = Math.Abs(y + 0.5f - middle.Y) + 0.5f;
+            float across = Math.Max(Math.Abs(first + 0.5f - middle.X), Math.Abs(last + 0.5f - middle.X)) + 0.5f;
+            farthest = Math.Max(farthest, MathF.Sqrt(across * across + down * down));
+        }
+
+        return farthest;
+    }
+
+    /// <summary>The alpha of a pixel of the picture, whose bytes are red, green, blue and alpha.</summary>
+    private static uint Alpha => BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
 
     protected internal override void Draw(Painter painter)
     {
@@ -62,7 +105,7 @@ public sealed class OnePicture : Graphic
 
         float pad = Pad / Scale;
         painter.DrawPicture(image, new SKRect(Area.Left - pad, Area.Top - pad, Area.Left - pad + Size.Width / Scale, Area.Top - pad + Size.Height / Scale),
-            Reach + pad);
+            Reach + pad, Painted + Smoothing / Scale);
     }
 
     protected override void OnDestroy()

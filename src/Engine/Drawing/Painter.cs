@@ -114,9 +114,12 @@ public sealed class Painter
 
     /// <summary>
     /// Draws pixels that were painted for this area, as a sprite's raster is drawn, whose drawing lies within a distance of the node's
-    /// middle: however it turns, it covers no more of the window than the square about that circle.
+    /// middle: however it turns, it covers no more of the window than the square about that circle. A turned picture is sampled only
+    /// within the circle, so the clear corners of a round face are not smoothed at every step of its turn.
     /// </summary>
-    internal void DrawPicture(SKImage image, SKRect area, float reach)
+    /// <param name="reach">How far from the middle the rectangles of what was drawn on the picture reach.</param>
+    /// <param name="painted">How far from the middle smoothing the picture may give a pixel that is not clear.</param>
+    internal void DrawPicture(SKImage image, SKRect area, float reach, float painted)
     {
         if (Canvas.QuickReject(area))
             return;
@@ -126,6 +129,8 @@ public sealed class Painter
         if (CopyAtOwnSize(new Shown(image, size, SKRectI.Create(size), SKRectI.Empty), area))
             return;
 
+        // A shrunk copy averages pixels from farther off than smoothing does, so it is drawn whole.
+        reach = shrunk ? reach : Math.Min(reach, painted);
         if (Damage is not null)
         {
             var matrix = Canvas.TotalMatrix;
@@ -140,7 +145,7 @@ public sealed class Painter
             Canvas.SetMatrix(matrix);
         }
 
-        DrawResampled(image, area);
+        DrawResampled(image, area, shrunk || reach * reach * MathF.PI >= area.Width * area.Height ? 0 : reach);
     }
 
     /// <summary>
@@ -148,7 +153,11 @@ public sealed class Painter
     /// change with where a clip cuts the picture, as the bands of a large change do: so the area is widened a little past its edges,
     /// where the picture reads as transparent, and the pixels along them come out alike however it is cut.
     /// </summary>
-    private void DrawResampled(SKImage image, SKRect area)
+    /// <param name="within">
+    /// When above zero, the distance from the node's middle beyond which the picture gives nothing: only the window's pixels whose
+    /// middles lie in that circle are sampled.
+    /// </param>
+    private void DrawResampled(SKImage image, SKRect area, float within = 0)
     {
         var sampling = shrunk ? Shrunk : Smooth;
         var matrix = Canvas.TotalMatrix;
@@ -165,7 +174,10 @@ public sealed class Painter
         float windowPixel = 1 / MathF.Sqrt(MathF.Abs(inPixels.ScaleX * inPixels.ScaleY - inPixels.SkewX * inPixels.SkewY));
         float margin = Math.Max(1, 2 * windowPixel);
         imagePaint.Shader = Turned.GetValue(image, static image => new TurnedShaders(image)).For(shrunk);
-        Canvas.DrawRect(new SKRect(-margin, -margin, image.Width + margin, image.Height + margin), imagePaint);
+        if (within > 0)
+            Canvas.DrawCircle(-area.Left / perX, -area.Top / perY, within / perX, imagePaint);
+        else
+            Canvas.DrawRect(new SKRect(-margin, -margin, image.Width + margin, image.Height + margin), imagePaint);
         imagePaint.Shader = null;
         Canvas.SetMatrix(matrix);
     }

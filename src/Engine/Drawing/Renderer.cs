@@ -340,8 +340,7 @@ public static class Renderer
                 DrawChildren(node, one.ToPicture);
             }
 
-            pixels.SetImmutable();
-            one.Hold(SKImage.FromBitmap(pixels));
+            one.Hold(pixels);
             pixels.Dispose();
         }
 

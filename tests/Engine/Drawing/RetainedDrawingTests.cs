@@ -192,6 +192,40 @@ public sealed class RetainedDrawingTests
         }
     }
 
+    [GameFact]
+    public void ARoundFaceTurnedIsSampledOnlyWithinItsCircleAndLosesNothingOfItsRim()
+    {
+        // A disc with a red rim and a mark off its middle, turned as one picture: its clear corners are left out, its rim never.
+        var disc = Sprite.Drawn(new Vector2(400), static canvas =>
+        {
+            canvas.DrawCircle(200, 200, 200, new SKPaint { Color = SKColors.Beige, IsAntialias = true });
+            canvas.DrawCircle(200, 200, 188, new SKPaint { Color = new SKColor(0xCC, 0x22, 0x22), IsAntialias = true, IsStroke = true, StrokeWidth = 24 });
+        });
+        var mark = new Fill(Color.Hex(0x3366AA)).Sized(60);
+        var face = new Node("Face").With(new OnePicture()).Holding(new Image(disc).Sized(400).Node, mark.Node.At(0, 120));
+        Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, face));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        foreach (float angle in (float[])[7, 33, 45, 90.5f, 181, 300])
+        {
+            face.LocalRotation = angle;
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            kept.AssertWhole();
+
+            // Half a window pixel to a unit: the rim lies 88 to 100 pixels from the window's middle, all the way round.
+            var pixels = kept.Pixels();
+            for (int i = 0; i < 32; i++)
+            {
+                double at = i * Math.PI / 16;
+                int x = Width / 2 + (int)Math.Round(94 * Math.Cos(at)), y = Height / 2 + (int)Math.Round(94 * Math.Sin(at));
+                int red = pixels[(y * Width + x) * 4], green = pixels[(y * Width + x) * 4 + 1];
+                Assert.True(red > 160 && green < 80, $"At {angle} degrees the rim shows ({red}, {green}) at {x}, {y}.");
+            }
+        }
+    }
+
     public static TheoryData<string> Holds => ["mirrored", "turned by a trace", "held smaller", "a plate"];
 
     [GameTheory]
