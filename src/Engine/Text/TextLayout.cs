@@ -179,7 +179,7 @@ internal sealed class TextLayout
     private void Place(float alignment)
     {
         var glyphs = CollectionsMarshal.AsSpan(Glyphs);
-        var hyphens = new List<Glyph>();
+        List<Glyph>? hyphens = null;
         float top = Size.Y / 2;
         foreach (var line in lines)
         {
@@ -195,7 +195,7 @@ internal sealed class TextLayout
             if (line.Hyphenated && line.End > line.Start)
             {
                 var last = glyphs[line.End - 1];
-                hyphens.Add(last with
+                (hyphens ??= []).Add(last with
                 {
                     Letter = new Rune('-'),
                     Id = hyphen.Id,
@@ -208,7 +208,8 @@ internal sealed class TextLayout
             top -= line.LetterSize * LineHeight;
         }
 
-        Glyphs.AddRange(hyphens);
+        if (hyphens is not null)
+            Glyphs.AddRange(hyphens);
     }
 
     private readonly record struct Line(int Start, int End, float Width, float LetterSize, bool Hyphenated);
