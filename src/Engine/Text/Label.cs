@@ -51,6 +51,17 @@ public class Label : Graphic
         set => Change(ref field, value);
     } = true;
 
+    /// <summary>
+    /// The letter size that a text too long for its box keeps to: rather than shrink below it, the text parts a word that is too long
+    /// for a line of its own (a Japanese phrase between two letters, another word at a syllable, with a hyphen). Zero, as it starts,
+    /// shrinks as far as it must and breaks only between words.
+    /// </summary>
+    public float ReadableSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>How many letters are drawn; the rest keep their places, unseen. A new text is shown whole.</summary>
     public int VisibleGlyphs
     {
@@ -92,7 +103,7 @@ public class Label : Graphic
             var box = new Vector2(FollowsText(0) ? MaxSize.X : Node.Width, FollowsText(1) ? MaxSize.Y : Node.Height);
             if (layout is null || box != layoutBox)
             {
-                (layout, layoutBox) = (new TextLayout(Text, Style.Size, RichText, box, Alignment.X), box);
+                (layout, layoutBox) = (new TextLayout(Text, Style.Size, RichText, box, Alignment.X, ReadableSize), box);
                 DropPicture();
             }
 

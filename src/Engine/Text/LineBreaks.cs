@@ -11,6 +11,16 @@ internal static class LineBreaks
     private const string Stops = "、。，．！？：；）」』】…・";
     private const string NeverFirstOnALine = Stops + "ー!?,.:;)%";
 
+    private const string SmallKana = "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ";
+    private const string Vowels = "aeiouyäöüáéíóúàèìòùâêîôûãõąęœæ";
+
+    /// <summary>Consonants that begin a syllable together, longest first, so that a word is not parted between them.</summary>
+    private static readonly string[] Onsets =
+    [
+        "schr", "schl", "schw", "sch", "bl", "br", "ch", "ck", "cl", "cr", "cz", "dr", "fl", "fr", "gl", "gr", "kl", "kr", "lh",
+        "ll", "nh", "ph", "pl", "pr", "qu", "rr", "rz", "sz", "th", "tr",
+    ];
+
     public static bool IsJapanese(string text) => text.AsSpan().ContainsAnyInRange('ぁ', 'ヿ');
 
     public static bool Between(Rune before, Rune after, bool inJapanese)
@@ -25,6 +35,67 @@ internal static class LineBreaks
         return inJapanese
             ? (IsHiragana(before) && !IsHiragana(after)) || (IsKanji(before) && IsKatakana(after)) || (IsKatakana(before) && IsKanji(after))
             : IsUnspaced(before) || IsUnspaced(after);
+    }
+
+    /// <summary>
+    /// Where a Japanese line may end inside a phrase, when the phrase is too long for a line of its own: between any two letters, but
+    /// not before a small kana, a long vowel mark or closing punctuation, nor after an opening bracket, nor inside a Latin word.
+    /// </summary>
+    public static bool InsideAPhrase(Rune before, Rune after) =>
+        !IsOneOf(after, NeverFirstOnALine + SmallKana) && !IsOneOf(before, "（「『【")
+        && !(Rune.IsLetterOrDigit(before) && before.Value < 0x250 && Rune.IsLetterOrDigit(after) && after.Value < 0x250);
+
+    /// <summary>
+    /// Where each word of letters may be parted with a hyphen, when it is too long for a line of its own: before the consonants that
+    /// begin a syllable, keeping two letters before the hyphen and three after it. True at a letter means a hyphen may go before it.
+    /// </summary>
+    public static bool[] Syllables(IReadOnlyList<Rune> letters)
+    {
+        var parts = new bool[letters.Count];
+        for (int start = 0; start < letters.Count;)
+        {
+            int end = start;
+            while (end < letters.Count && Rune.IsLetter(letters[end]) && letters[end].Value < 0x250)
+                end++;
+            PartWord(letters, start, end, parts);
+            start = Math.Max(end, start + 1);
+        }
+
+        return parts;
+    }
+
+    private static void PartWord(IReadOnlyList<Rune> letters, int start, int end, bool[] parts)
+    {
+        bool IsVowel(int i) => i >= start && i < end && IsOneOf(Rune.ToLowerInvariant(letters[i]), Vowels)
+            && !(i > start && Rune.ToLowerInvariant(letters[i - 1]).Value == 'q');
+
+        for (int first = start + 1; first < end; first++)
+        {
+            if (IsVowel(first) || !IsVowel(first - 1))
+                continue;
+
+            int last = first;
+            while (last < end && !IsVowel(last))
+                last++;
+            if (last == end)
+                break;
+
+            // The consonants between two vowels: the next syllable takes the longest run at their end that may begin one.
+            int at = last - 1;
+            for (int from = first; from < last - 1; from++)
+            {
+                string run = string.Concat(Enumerable.Range(from, last - from).Select(i => Rune.ToLowerInvariant(letters[i]).ToString()));
+                if (Onsets.Contains(run))
+                {
+                    at = from;
+                    break;
+                }
+            }
+
+            if (at - start >= 2 && end - at >= 3)
+                parts[at] = true;
+            first = last;
+        }
     }
 
     private static bool IsOneOf(Rune letter, string letters) => letter.IsBmp && letters.Contains((char)letter.Value);

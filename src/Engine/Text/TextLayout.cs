@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using SkiaSharp;
 
 namespace Quabble.Engine;
@@ -19,15 +20,38 @@ internal sealed class TextLayout
     private readonly bool isJapanese;
     private bool splitAWord;
 
-    public TextLayout(string text, float size, bool rich, Vector2 box, float alignment)
+    /// <summary>Where a word too long for its line may be parted, once the ordinary breaks have failed; null until then.</summary>
+    private bool[]? insideWords;
+    private (ushort Id, float Advance) hyphen;
+    private bool partEveryWord;
+
+    /// <param name="readable">
+    /// The letter size below which the text would rather part a word too long for its line than shrink further: a Japanese phrase
+    /// between two letters, another word at a syllable with a hyphen. Zero shrinks as far as it must, breaking only between words.
+    /// </param>
+    public TextLayout(string text, float size, bool rich, Vector2 box, float alignment, float readable = 0)
     {
         baseSize = size;
         Glyphs = RichText.Parse(text, size, rich);
         isJapanese = LineBreaks.IsJapanese(text);
         Face = Fonts.For(text);
         Measure();
-        for (BreakLines(box.X); !Fits(box) && Scale * ShrinkStep >= SmallestScale; BreakLines(box.X))
-            Scale *= ShrinkStep;
+        ShrinkToFit(box, readable);
+        if (!Fits(box) && readable > 0)
+        {
+            // First only a word too long for a line of its own is parted; then any word at a line's end, to fill the lines. Japanese,
+            // whose lines may end between most letters, fills its lines at once.
+            (Scale, partEveryWord) = (1, isJapanese);
+            PartWords();
+            ShrinkToFit(box, readable);
+            if (!Fits(box))
+            {
+                (Scale, partEveryWord) = (1, true);
+                ShrinkToFit(box, readable);
+            }
+
+            ShrinkToFit(box, 0);
+        }
 
         Overflows = !Fits(box);
         if (!Overflows && lines.Count is > 1 and <= MostLinesToEvenOut)
@@ -47,6 +71,34 @@ internal sealed class TextLayout
 
     private bool Fits(Vector2 box) =>
         !splitAWord && Size.X <= box.X + 0.01f && (Size.Y <= box.Y + 0.01f || (lines.Count == 1 && baseSize * Scale <= box.Y));
+
+    private void ShrinkToFit(Vector2 box, float readable)
+    {
+        bool CanShrink() => Scale * ShrinkStep >= SmallestScale && baseSize * Scale * ShrinkStep >= readable - 0.5f;
+        for (BreakLines(box.X); !Fits(box) && CanShrink(); BreakLines(box.X))
+            Scale *= ShrinkStep;
+    }
+
+    private void PartWords()
+    {
+        insideWords = LineBreaks.Syllables(Glyphs.ConvertAll(glyph => glyph.Letter));
+        if (isJapanese)
+        {
+            for (int i = 1; i < Glyphs.Count; i++)
+                insideWords[i] |= LineBreaks.InsideAPhrase(Glyphs[i - 1].Letter, Glyphs[i].Letter);
+        }
+
+        Span<ushort> id = stackalloc ushort[1];
+        Span<float> width = stackalloc float[1];
+        Face.GetGlyphs([(int)'-'], id);
+        Face.GetGlyphWidths(id, width, Span<SKRect>.Empty, null);
+        hyphen = (id[0], width[0] / Fonts.Em);
+    }
+
+    /// <summary>Whether a line that ends before this letter inside a word takes a hyphen: not in Japanese, which parts letters bare.</summary>
+    private bool TakesHyphen(int i) => !isJapanese || (Rune.IsLetter(Glyphs[i].Letter) && Glyphs[i].Letter.Value < 0x250);
+
+    private float HyphenWidth(int i) => TakesHyphen(i) ? hyphen.Advance * Glyphs[i - 1].Size * Scale : 0;
 
     // A clock's text is laid out anew every second, so short texts are measured on the stack.
     private void Measure()
@@ -70,25 +122,28 @@ internal sealed class TextLayout
     {
         lines.Clear();
         (Size, splitAWord) = (Vector2.Zero, false);
-        int start = 0, lastBreak = 0;
+        int start = 0, lastBreak = 0, lastPart = 0;
         float width = 0;
         for (int i = 0; i < Glyphs.Count; i++)
         {
             if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese))
                 lastBreak = i;
+            if (i > start && insideWords is { } parts && parts[i] && width + HyphenWidth(i) <= maxWidth + 0.01f)
+                lastPart = i;
             width += Glyphs[i].Advance * Scale;
 
             bool full = width > maxWidth + 0.01f && i > start && Glyphs[i].Letter.Value != ' ';
             if (!full && Glyphs[i].Letter.Value != '\n')
                 continue;
 
-            splitAWord |= full && lastBreak <= start;
-            int end = !full ? i + 1 : lastBreak > start ? lastBreak : i;
-            AddLine(start, end);
+            bool parted = full && lastPart > start && (lastBreak <= start || (partEveryWord && lastPart > lastBreak));
+            splitAWord |= full && lastBreak <= start && !parted;
+            int end = !full ? i + 1 : parted ? lastPart : lastBreak > start ? lastBreak : i;
+            AddLine(start, end, parted && TakesHyphen(end));
             (start, i, width) = (end, end - 1, 0);
         }
 
-        AddLine(start, Glyphs.Count);
+        AddLine(start, Glyphs.Count, hyphenated: false);
     }
 
     /// <summary>Narrows the text for as long as that takes no further line, so that no word is left alone on the last.</summary>
@@ -106,7 +161,7 @@ internal sealed class TextLayout
         BreakLines(wideEnough);
     }
 
-    private void AddLine(int start, int end)
+    private void AddLine(int start, int end, bool hyphenated)
     {
         float width = 0, inked = 0, size = end > start ? 0 : baseSize;
         for (int i = start; i < end; i++)
@@ -116,13 +171,15 @@ internal sealed class TextLayout
             size = Math.Max(size, Glyphs[i].Size);
         }
 
-        lines.Add(new Line(start, end, inked, size * Scale));
+        inked += hyphenated ? HyphenWidth(end) : 0;
+        lines.Add(new Line(start, end, inked, size * Scale, hyphenated));
         Size = new Vector2(Math.Max(Size.X, inked), Size.Y + size * Scale * LineHeight);
     }
 
     private void Place(float alignment)
     {
         var glyphs = CollectionsMarshal.AsSpan(Glyphs);
+        List<Glyph>? hyphens = null;
         float top = Size.Y / 2;
         foreach (var line in lines)
         {
@@ -134,9 +191,26 @@ internal sealed class TextLayout
                 x += glyph.Width = glyph.Advance * Scale;
             }
 
+            // A parted word's hyphen comes after every letter of the text, so that each letter keeps its number.
+            if (line.Hyphenated && line.End > line.Start)
+            {
+                var last = glyphs[line.End - 1];
+                (hyphens ??= []).Add(last with
+                {
+                    Letter = new Rune('-'),
+                    Id = hyphen.Id,
+                    Advance = hyphen.Advance * last.Size / Scale,
+                    Width = hyphen.Advance * last.Size,
+                    Position = new Vector2(x, last.Position.Y),
+                });
+            }
+
             top -= line.LetterSize * LineHeight;
         }
+
+        if (hyphens is not null)
+            Glyphs.AddRange(hyphens);
     }
 
-    private readonly record struct Line(int Start, int End, float Width, float LetterSize);
+    private readonly record struct Line(int Start, int End, float Width, float LetterSize, bool Hyphenated);
 }

@@ -16,5 +16,36 @@ public sealed class WrappingTests
         Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line).Trim())));
     }
 
+    /// <summary>
+    /// A text kept to a readable size in a box too narrow for one of its words parts that word, and only that one: a Japanese phrase
+    /// between letters (never before a small kana or closing mark), another word at a syllable, with a hyphen.
+    /// </summary>
+    [GameTheory]
+    [InlineData("ボードがすっきり！", 5.2f, "ボードが|すっきり！")]
+    [InlineData("いつでもいいよ！", 5.2f, "いつでも|いいよ！")]
+    [InlineData("Wo ist mein Schraubendreher?", 5.5f, "Wo ist mein|Schrauben-|dreher?")]
+    [InlineData("¿Y mi destornillador?", 5.5f, "¿Y mi|destor-|nillador?")]
+    [InlineData("Pronto! Tudo desparafusado.", 5.5f, "Pronto! Tudo|desparafu-|sado.")]
+    public void A_word_too_long_for_a_readable_line_is_parted_as_a_last_resort(string text, float ems, string expected)
+    {
+        var laidOut = new TextLayout(text, 50, rich: false, new Vector2(ems * 50, 3 * 50 * TextLayout.LineHeight), 0.5f, readable: 48);
+
+        Assert.False(laidOut.Overflows);
+        Assert.True(laidOut.Scale * 50 >= 48 - 0.5f, $"Shrunk to {laidOut.Scale * 50:F1}.");
+        Assert.Equal(expected, Lines(laidOut));
+    }
+
+    [GameFact]
+    public void Without_a_readable_size_a_word_is_never_parted()
+    {
+        var laidOut = new TextLayout("Schraubendreher", 50, rich: false, new Vector2(200, 200), 0.5f);
+
+        Assert.Equal("Schraubendreher", Lines(laidOut));
+    }
+
+    private static string Lines(TextLayout layout) => string.Join('|', layout.Glyphs
+        .GroupBy(glyph => glyph.Position.Y, glyph => glyph)
+        .Select(line => string.Concat(line.OrderBy(glyph => glyph.Position.X).Select(glyph => glyph.Letter)).Trim()));
+
     private static TextLayout LayOut(string text, float width) => new(text, 50, rich: false, new Vector2(width, 500), alignment: 0.5f);
 }

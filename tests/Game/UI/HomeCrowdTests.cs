@@ -2,8 +2,8 @@ namespace Quabble.Tests;
 
 /// <summary>
 /// The home screen at its busiest: at three levels on five days of the year, with a streak of crowns, in every language, each of its
-/// widgets keeps clear of every other, none of its texts is set below the smallest letter size, and each countdown on a button of a
-/// running event has time left on it.
+/// widgets keeps clear of every other, none of its texts is set below the smallest letter size, the character says each of its lines
+/// where it covers nothing, and each countdown on a button of a running event has time left on it.
 /// </summary>
 public sealed class HomeCrowdTests
 {
@@ -49,8 +49,31 @@ public sealed class HomeCrowdTests
                     if (label.Node.ActiveInHierarchy && label.Text.Length > 0)
                         Assert.True(letter >= SmallestLetter - 0.5f, $"In {language}, \"{label.Text}\" is set at {letter:F0} px.");
                 }
+
+                EverySayingIsSpokenClearOfTheRest(menu, language);
             }
         });
+    }
+
+    /// <summary>The character says each of its lines in turn: each must open its bubble, in readable letters, over nothing else.</summary>
+    private static void EverySayingIsSpokenClearOfTheRest(UiMenu menu, string language)
+    {
+        var character = menu.LevelVisual.Character;
+        var bubble = character.Node.GetInChildren<UiMessage>(includeInactive: true)!;
+        var lines = MessageConfigs.Instance;
+        foreach (var saying in lines.happyMessages.Concat(lines.sadMessages).Concat(lines.idleMessages).Concat(lines.freeMessages))
+        {
+            if (saying.message.Length == 0)
+                continue;
+
+            character.Feel(saying, seconds: 5);
+            Assert.True(bubble.IsShowing, $"In {language}, the character keeps \"{Localization.Get(saying.message, 80)}\" to itself.");
+            Assert.True(bubble.IsLegible, $"In {language}, \"{Localization.Get(saying.message, 80)}\" is too small to read.");
+            foreach (var (name, area) in Widgets(menu).Where(widget => widget.Name != "the character's bubble"))
+                Assert.False(bubble.SheetArea.Overlaps(area), $"In {language}, the bubble saying {saying.message} covers {name} at {area}.");
+        }
+
+        bubble.Withdraw();
     }
 
     [Theory]

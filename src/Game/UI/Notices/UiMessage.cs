@@ -43,7 +43,7 @@ public sealed class UiMessage : Component
     private static readonly Insets NarrowPadding = Insets.Symmetric(22, 22);
     private static readonly Insets SlimPadding = Insets.Symmetric(14, 16);
 
-    private readonly Label m_TextMessage = new Label(TextStyles.CardSmall).Within(TextWidth, lines: 3);
+    private readonly Label m_TextMessage = new Label(TextStyles.CardSmall) { ReadableSize = TextStyles.SmallestSize }.Within(TextWidth, lines: 3);
     private readonly Node m_Box = new Node("Box").Hidden();
     private readonly Node bubble = new("Mirror");
     private readonly Column sheetColumn;

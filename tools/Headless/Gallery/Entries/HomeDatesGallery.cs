@@ -40,6 +40,13 @@ internal static class HomeDatesGallery
         Stage.AtHome(46, Coins);
     }
 
+    /// <summary>The character's longest line in most languages, said beside the busy columns.</summary>
+    [GalleryEntry(Clock = MidJanuary, Settle = 1)]
+    private static void January16Saying() => Say(16, "Saying.Idle2");
+
+    [GalleryEntry(Clock = MidJanuary, Settle = 1)]
+    private static void January27Greeting() => Say(27, "Saying.Evening");
+
     [GalleryEntry(Clock = LunarNewYear, Settle = 3)]
     private static void February16() => Stage.AtHome(16, Coins);
 
@@ -74,4 +81,12 @@ internal static class HomeDatesGallery
 
     [GalleryEntry(Clock = June, Settle = 3)]
     private static void June46() => Stage.AtHome(46, Coins);
+
+    private static void Say(int level, string key)
+    {
+        var character = Stage.AtHome(level, Coins).Get<UiMenu>()!.LevelVisual.Character;
+        Driver.Wait(3);
+        var lines = MessageConfigs.Instance;
+        character.Feel(lines.idleMessages.Concat(lines.freeMessages).First(line => line.message == key), seconds: 8);
+    }
 }

@@ -68,7 +68,8 @@ internal static class WinTournamentGallery
         Driver.Until<WinTournament_UI_PopUpCollectReward>();
     }
 
-    [GalleryEntry(Settle = 3)]
+    /// <summary>It settles until the line that the character says as the prize closes has ended, behind the board.</summary>
+    [GalleryEntry(Settle = 9)]
     private static void PrizeCollected()
     {
         Prize();

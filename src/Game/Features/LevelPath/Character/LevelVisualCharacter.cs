@@ -140,7 +140,8 @@ public sealed class LevelVisualCharacter : Component
         onDone();
     }
 
-    private void Feel(MessageText mood, float seconds)
+    /// <summary>Plays the mood's move and says its line, if it has one, where the line covers nothing on the path.</summary>
+    public void Feel(MessageText mood, float seconds)
     {
         _animation.Play(mood.nameAnim, loop: true);
         IdleAfter(seconds);
