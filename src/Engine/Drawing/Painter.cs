@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Quabble.Engine;
@@ -108,7 +109,7 @@ public sealed class Painter
         var drawn = new SKRect(
             area.Left + bounds.Left * perX, area.Top + bounds.Top * perY, area.Left + bounds.Right * perX, area.Top + bounds.Bottom * perY);
         Damage?.Note(Canvas, drawn, shown.Image, imagePaint.Color, filter);
-        Canvas.DrawImage(shown.Image, drawn, shrunk ? Shrunk : Smooth, imagePaint);
+        DrawResampled(shown.Image, drawn);
     }
 
     /// <summary>
@@ -139,7 +140,46 @@ public sealed class Painter
             Canvas.SetMatrix(matrix);
         }
 
-        Canvas.DrawImage(image, area, shrunk ? Shrunk : Smooth, imagePaint);
+        DrawResampled(image, area);
+    }
+
+    /// <summary>
+    /// Resamples a picture into an area. Turned, its edges run across the window's pixels, and which of those pixels they take in may
+    /// change with where a clip cuts the picture, as the bands of a large change do: so the area is widened a little past its edges,
+    /// where the picture reads as transparent, and the pixels along them come out alike however it is cut.
+    /// </summary>
+    private void DrawResampled(SKImage image, SKRect area)
+    {
+        var sampling = shrunk ? Shrunk : Smooth;
+        var matrix = Canvas.TotalMatrix;
+        if (IsUpright(matrix, Math.Max(image.Width, image.Height)))
+        {
+            Canvas.DrawImage(image, area, sampling, imagePaint);
+            return;
+        }
+
+        // Drawn in the picture's own pixels, the shader of each picture serves every place it is drawn at.
+        var (perX, perY) = (area.Width / image.Width, area.Height / image.Height);
+        Canvas.Concat(SKMatrix.CreateScaleTranslation(perX, perY, area.Left, area.Top));
+        var inPixels = Canvas.TotalMatrix;
+        float windowPixel = 1 / MathF.Sqrt(MathF.Abs(inPixels.ScaleX * inPixels.ScaleY - inPixels.SkewX * inPixels.SkewY));
+        float margin = Math.Max(1, 2 * windowPixel);
+        imagePaint.Shader = Turned.GetValue(image, static image => new TurnedShaders(image)).For(shrunk);
+        Canvas.DrawRect(new SKRect(-margin, -margin, image.Width + margin, image.Height + margin), imagePaint);
+        imagePaint.Shader = null;
+        Canvas.SetMatrix(matrix);
+    }
+
+    private static readonly ConditionalWeakTable<SKImage, TurnedShaders> Turned = new();
+
+    /// <summary>A picture as a shader that is transparent beyond its edges, made once for each way it is resampled.</summary>
+    private sealed class TurnedShaders(SKImage image)
+    {
+        private SKShader? smooth, shrunk;
+
+        public SKShader For(bool isShrunk) => isShrunk
+            ? shrunk ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Shrunk)
+            : smooth ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth);
     }
 
     /// <summary>Stretches the middle of a picture and keeps its border, which shrinks only when the area is too small for it.</summary>

@@ -368,22 +368,22 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
         if (!IsShow || _scrollRect.NormalizedPosition == fadedAt)
             return;
 
+        // Measured in the view's own units, so the popup's scale as it pops in changes nothing.
         fadedAt = _scrollRect.NormalizedPosition;
-        var view = WorldRect(_scrollRect.Node);
+        var viewNode = _scrollRect.Node;
+        var view = viewNode.Rect;
         foreach (var marker in mileStone)
         {
             float room = float.MaxValue;
             foreach (var part in marker.ReadParts)
             {
-                var area = WorldRect(part);
+                var area = Rect.Spanning(viewNode.ToLocal(part.ToWorld(part.Rect.Min)), viewNode.ToLocal(part.ToWorld(part.Rect.Max)));
                 room = Math.Min(room, Math.Min(view.Max.Y - area.Max.Y, area.Min.Y - view.Min.Y));
             }
 
             marker.Node.Opacity = Math.Clamp(room * Screen.PixelsPerUnit / EdgeFade, 0, 1);
         }
     }
-
-    private static Rect WorldRect(Node node) => Rect.Spanning(node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
 
     private Routine corouBreakBalloon()
     {
