@@ -22,6 +22,12 @@ internal sealed class Damage
     /// <summary>Smoothing reaches a pixel beyond the edge of an image; areas this close are joined.</summary>
     private const int Margin = 2;
 
+    /// <summary>
+    /// The share of the window that the changes of the first graphics may cover between them and leave them <see cref="Quiet"/>: a
+    /// figure that breathes or a clock that ticks, but not a dimmer or a card that fades.
+    /// </summary>
+    private const float QuietShare = 1 / 8f;
+
     /// <summary>Hidden changes followed in the steady graphics of a frame; beyond them the rest count as changed.</summary>
     private const int MostHidden = 64;
 
@@ -66,6 +72,13 @@ internal sealed class Damage
 
     /// <summary>How many graphics, from the first drawn, are the same ones in the same order as in the frame before.</summary>
     public int Unmoved { get; private set; }
+
+    /// <summary>
+    /// How many graphics, from the first drawn, are the same ones in the same order as in the frame before and between them changed
+    /// only a little of the window, if at all: the screen below a popup that fades in or out, whose own motions a picture of it takes
+    /// in by painting them again where they are. At least <see cref="Steady"/>.
+    /// </summary>
+    public int Quiet { get; private set; }
 
     /// <summary>The frame redraws the whole window, as one area.</summary>
     public bool IsWhole => areas.Count == 1 && areas[0] == window;
@@ -166,6 +179,7 @@ internal sealed class Damage
         while (!isWhole && Unmoved < current.Count && Unmoved < previous.Count && current[Unmoved].Graphic == previous[Unmoved].Graphic
             && current[Unmoved].Behind == previous[Unmoved].Behind)
             Unmoved++;
+        Quiet = CountQuiet();
         FindHeldAreas(held);
         for (int i = 0; i < current.Count && !isWhole; i++)
         {
@@ -280,6 +294,20 @@ internal sealed class Damage
         }
 
         return steady;
+    }
+
+    private int CountQuiet()
+    {
+        long budget = (long)(QuietShare * window.Width * window.Height), changed = 0;
+        int quiet = 0;
+        for (; quiet < Unmoved; quiet++)
+        {
+            var (now, then) = (current[quiet], previous[quiet]);
+            if (now != then && (changed += Pixels(Near(now.Covered)) + Pixels(Near(then.Covered))) > budget)
+                break;
+        }
+
+        return Math.Max(quiet, Steady);
     }
 
     /// <summary>

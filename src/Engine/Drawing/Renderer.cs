@@ -42,9 +42,10 @@ public static class Renderer
     } = Color.Hex(0x2B2250);
 
     /// <summary>
-    /// Says that a popup is about to fade in over the screen. A frame of the next two that changes nothing, as the popup's first does
-    /// while it is still wholly faded out, makes the underlay of the screen at rest, which the fade's first visible frame would
-    /// otherwise make as well as painting the whole window.
+    /// Says that a panel is about to fade in or out over the screen. In the next two frames the underlay is made of the screen below
+    /// it, all that stays as it was but for a few small motions, which are then painted again on it where they are: the fade's frames,
+    /// which repaint the whole window, put that screen down in one copy. A popup's first frame, in which it is still wholly faded out,
+    /// makes it, so that the fade's first visible frame does not make it as well.
     /// </summary>
     public static void ExpectCover() => coverFrames = 2;
 
@@ -144,7 +145,7 @@ public static class Renderer
             return false;
         }
 
-        int held = Underlay.Follow(Damage.Steady, Damage.Unmoved, Damage.IsWhole);
+        int held = Underlay.Follow(Damage.Steady, Damage.Quiet, Damage.Unmoved, Damage.IsWhole, isCoverComing);
         if (held > 0)
             PaintUnderlay(held, width, height, window, corner);
         else if (Damage.HeldAreas.Count > 0 && Underlay.BeginPatch(Pixels(Damage.HeldAreas)) is { } patched)

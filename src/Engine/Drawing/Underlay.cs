@@ -23,6 +23,7 @@ internal sealed class Underlay : IDisposable
     private SKRectI[] whole = [];
     private bool hasWarned;
     private readonly int[] steadyOf = new int[SettleFrames];
+    private readonly int[] quietOf = new int[SettleFrames];
     private int paintedFrames;
 
     /// <summary>How many graphics, from the first drawn, the picture holds; zero when there is none to use.</summary>
@@ -35,36 +36,44 @@ internal sealed class Underlay : IDisposable
     /// not lose the picture.
     /// </summary>
     /// <param name="steady">The leading graphics that drew exactly as in the frame before, or changed only where they are hidden.</param>
+    /// <param name="quiet">The leading graphics that are as they were but for changes over a little of the window.</param>
     /// <param name="unmoved">The leading graphics that are the same, in the same order, as in the frame before.</param>
     /// <param name="isWhole">
     /// The frame repaints the whole window, as while a popup's dimmer fades in over a screen at rest. Painting the steady graphics into
     /// the picture then costs the frame little beyond one copy, and spares every later frame of the fade from painting them again, so
     /// the picture is made at once.
     /// </param>
-    public int Follow(int steady, int unmoved, bool isWhole)
+    /// <param name="isCovered">
+    /// A panel is about to fade in or out over the screen, whose frames will repaint the whole window: the picture is made at once of
+    /// the quiet graphics, the screen below it, whose few motions are then painted again on it where they are. Held by fewer, the fade
+    /// would paint the rest of that screen in every frame; by more, it would paint them all again on it wherever the panel changes.
+    /// </param>
+    public int Follow(int steady, int quiet, int unmoved, bool isWhole, bool isCovered)
     {
         if (unmoved < Count)
             Count = 0;
 
-        if (isWhole && steady > Count)
+        if ((isCovered && (quiet > Count || (isWhole && quiet > 0 && quiet != Count))) || (isWhole && steady > Count))
         {
             paintedFrames = 0;
-            return steady;
+            return isCovered ? quiet : steady;
         }
 
-        steadyOf[paintedFrames] = steady;
+        (steadyOf[paintedFrames], quietOf[paintedFrames]) = (steady, quiet);
         if (++paintedFrames < SettleFrames)
             return 0;
 
-        // The picture grows to what stayed as it was in most of those frames, and shrinks only once what it holds changed in nearly
-        // all of them: a graphic that changes in every other frame is painted again on it, not made anew every second.
+        // The picture grows to what stayed as it was in most of those frames, and shrinks only once what it holds changed over much of
+        // the window in nearly all of them: a graphic that changes in every other frame, or a little in every one, is painted again on
+        // it, not made anew every second.
         paintedFrames = 0;
         Array.Sort(steadyOf);
+        Array.Sort(quietOf);
         int wanted = steadyOf[SettleFrames / 2];
         if (wanted > Count)
             return wanted;
 
-        if (steadyOf[SettleFrames * 3 / 4] >= Count)
+        if (quietOf[SettleFrames * 3 / 4] >= Count)
             return 0;
 
         if (wanted == 0)

@@ -56,6 +56,7 @@ public abstract class PanelUI : Component
             return;
 
         IsShow = false;
+        Renderer.ExpectCover();
         tmShow.StopAllTween();
         tmHide.Play(OnHideDone);
         InvokeOnHideStart();
