@@ -81,7 +81,8 @@ internal sealed class TextLayout
 
     private void PartWords()
     {
-        insideWords = LineBreaks.Syllables(Glyphs.ConvertAll(glyph => glyph.Letter));
+        insideWords = LineBreaks.Syllables(Glyphs.ConvertAll(glyph => glyph.Letter),
+            Localization.Language == "German" ? GermanWords.Shipped : null);
         if (isJapanese)
         {
             for (int i = 1; i < Glyphs.Count; i++)
