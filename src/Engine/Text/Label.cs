@@ -103,7 +103,7 @@ public class Label : Graphic
             var box = new Vector2(FollowsText(0) ? MaxSize.X : Node.Width, FollowsText(1) ? MaxSize.Y : Node.Height);
             if (layout is null || box != layoutBox)
             {
-                (layout, layoutBox) = (new TextLayout(Text, Style.Size, RichText, box, Alignment.X, ReadableSize), box);
+                (layout, layoutBox) = (new TextLayout(Text, Style.Size, RichText, box, Alignment.X, ReadableSize, Style.Tracking), box);
                 DropPicture();
             }
 

@@ -48,8 +48,9 @@ internal static class LineBreaks
     /// <summary>
     /// Where each word of letters may be parted with a hyphen, when it is too long for a line of its own: before the consonants that
     /// begin a syllable, keeping two letters before the hyphen and three after it. True at a letter means a hyphen may go before it.
+    /// German words follow German rules.
     /// </summary>
-    public static bool[] Syllables(IReadOnlyList<Rune> letters)
+    public static bool[] Syllables(IReadOnlyList<Rune> letters, GermanWords? german = null)
     {
         var parts = new bool[letters.Count];
         for (int start = 0; start < letters.Count;)
@@ -57,7 +58,10 @@ internal static class LineBreaks
             int end = start;
             while (end < letters.Count && Rune.IsLetter(letters[end]) && letters[end].Value < 0x250)
                 end++;
-            PartWord(letters, start, end, parts);
+            if (german is null)
+                PartWord(letters, start, end, parts);
+            else if (end > start)
+                german.Part(letters, start, end, parts);
             start = Math.Max(end, start + 1);
         }
 

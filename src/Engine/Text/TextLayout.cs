@@ -17,6 +17,7 @@ internal sealed class TextLayout
 
     private readonly List<Line> lines = [];
     private readonly float baseSize;
+    private readonly float tracking;
     private readonly bool isJapanese;
     private bool splitAWord;
 
@@ -29,9 +30,11 @@ internal sealed class TextLayout
     /// The letter size below which the text would rather part a word too long for its line than shrink further: a Japanese phrase
     /// between two letters, another word at a syllable with a hyphen. Zero shrinks as far as it must, breaking only between words.
     /// </param>
-    public TextLayout(string text, float size, bool rich, Vector2 box, float alignment, float readable = 0)
+    /// <param name="tracking">Room added between letters, in ems.</param>
+    public TextLayout(string text, float size, bool rich, Vector2 box, float alignment, float readable = 0, float tracking = 0)
     {
         baseSize = size;
+        this.tracking = tracking;
         Glyphs = RichText.Parse(text, size, rich);
         isJapanese = LineBreaks.IsJapanese(text);
         Face = Fonts.For(text);
@@ -81,7 +84,8 @@ internal sealed class TextLayout
 
     private void PartWords()
     {
-        insideWords = LineBreaks.Syllables(Glyphs.ConvertAll(glyph => glyph.Letter));
+        insideWords = LineBreaks.Syllables(Glyphs.ConvertAll(glyph => glyph.Letter),
+            Localization.Language == "German" ? GermanWords.Shipped : null);
         if (isJapanese)
         {
             for (int i = 1; i < Glyphs.Count; i++)
@@ -114,7 +118,7 @@ internal sealed class TextLayout
         for (int i = 0; i < glyphs.Length; i++)
         {
             glyphs[i].Id = ids[i];
-            glyphs[i].Advance = glyphs[i].Letter.Value == '\n' ? 0 : widths[i] * glyphs[i].Size / Fonts.Em;
+            glyphs[i].Advance = glyphs[i].Letter.Value == '\n' ? 0 : (widths[i] / Fonts.Em + tracking) * glyphs[i].Size;
         }
     }
 

@@ -14,7 +14,12 @@ public sealed class BingoDailyGiftTests
         OpenCard();
         Assert.True(Dot.ActiveInHierarchy, Driver.List());
         var gloves = OpenGloves();
-        Assert.Equal(["gone", "gone", "today", "waiting"], gloves.Take(4).Select(Look));
+        Assert.Equal(["gone", "gone", "today", "locked"], gloves.Take(4).Select(Look));
+
+        // A calendar: every day's mitten is its own, and it stays its own once greyed.
+        var pictures = gloves.Select(g => g._ObjClaim.GetInChildren<Image>(true)!.Sprite).ToList();
+        Assert.Equal(gloves.Length, pictures.Distinct().Count());
+        Assert.All(gloves, (g, i) => Assert.Same(pictures[i], g._ObjClaimed.GetInChildren<Image>(true)!.Sprite));
 
         Driver.Tap("Glove1/Glove");
         Assert.False(Claim.IsShown);
@@ -30,14 +35,14 @@ public sealed class BingoDailyGiftTests
         Assert.Equal((coins, 1), (PersistentData.GetCoin(), OwedRewards.All.Count));
         Driver.Wait(0.6f);
         Assert.Equal((coins + 60, 0), (PersistentData.GetCoin(), OwedRewards.All.Count));
-        Assert.Equal(["gone", "gone", "gone", "waiting next"], gloves.Take(4).Select(Look));
+        Assert.Equal(["gone", "gone", "gone", "locked next"], gloves.Take(4).Select(Look));
         Assert.False(Dot.ActiveSelf);
 
         // The popup is kept, but shown on the next day its gloves are read for that day.
         Driver.Tap("BingoEvent_DailyGift_Popup/Close");
         Driver.Now = Driver.Now.AddDays(1);
         Assert.Same(gloves[0], OpenGloves()[0]);
-        Assert.Equal(["gone", "gone", "gone", "today", "waiting"], gloves.Take(5).Select(Look));
+        Assert.Equal(["gone", "gone", "gone", "today", "locked"], gloves.Take(5).Select(Look));
         Driver.Tap("Glove3/Glove");
         Assert.False(Claim.IsShown);
     }
@@ -96,11 +101,12 @@ public sealed class BingoDailyGiftTests
     }
 
     private static string Look(BingoEvent_GloveGift glove) =>
-        (glove._ObjClaimed.ActiveSelf, glove._ObjGetGift.ActiveSelf, glove._ObjNextDay.ActiveSelf) switch
+        (glove._ObjClaimed.ActiveSelf, glove._ObjGetGift.ActiveSelf, glove._ObjNextDay.ActiveSelf, glove._ObjClaim.Find("Lock")!.ActiveSelf) switch
         {
-            (true, _, _) => "gone",
-            (false, true, _) => "today",
-            (false, false, true) => "waiting next",
-            _ => "waiting",
+            (true, false, false, _) => "gone",
+            (false, true, false, false) => "today",
+            (false, false, true, true) => "locked next",
+            (false, false, false, true) => "locked",
+            var other => other.ToString(),
         };
 }

@@ -28,6 +28,7 @@ public sealed class HomeCrowdTests
                 CrownRushSystem.IncreaseStreak();
             var menu = Stage.AtHome(level).Get<UiMenu>()!;
             Driver.Wait(3);
+            NoSceneryPeeksFromBehindTheSides(menu);
             foreach (string language in LocalizationController.ListLanguages)
             {
                 LocalizationController.SelectLanguage(language);
@@ -53,6 +54,19 @@ public sealed class HomeCrowdTests
                 EverySayingIsSpokenClearOfTheRest(menu, language);
             }
         });
+    }
+
+    /// <summary>A lollipop or a palm beside the path is shown whole or not at all where the side columns and the week's tile stand.</summary>
+    private static void NoSceneryPeeksFromBehindTheSides(UiMenu menu)
+    {
+        var sides = menu.SideAreas();
+        var shown = menu.Node.GetAllInChildren<PathStop>().SelectMany(stop => stop.Scenery()).Where(picture => picture.Picture.Color.A > 0).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var (picture, area) in shown)
+        {
+            foreach (var side in sides)
+                Assert.False(area.Overlaps(side), $"{picture.Sprite?.Path} at {area} peeks from behind {side}.");
+        }
     }
 
     /// <summary>The character says each of its lines in turn: each must open its bubble, in readable letters, over nothing else.</summary>

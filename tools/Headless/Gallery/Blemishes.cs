@@ -21,7 +21,8 @@ internal static class Blemishes
             Localization.Language = language;
             LayoutGroup.Flush();
             found.UnionWith(labels.Select(FaultOf).OfType<string>());
-            found.UnionWith(Sight.All<PopupFrame>().Where(frame => frame.IsRunning).Select(frame => TitleFaultOf(frame.Title)).OfType<string>());
+            found.UnionWith(Sight.All<PopupFrame>().Where(frame => frame.IsRunning)
+                .SelectMany(frame => new[] { TitleFaultOf(frame.Title), TitleLinesFaultOf(frame.Title) }).OfType<string>());
         }
 
         found.UnionWith(Logged.Warnings.Concat(Logged.Errors).Where(IsAboutMissingAsset));
@@ -41,6 +42,19 @@ internal static class Blemishes
         title.Text != "" && MathF.Round(ShownSize(title)) < SmallestTitle
             ? $"the title \"{title.Text.ReplaceLineEndings(" ")}\" is only {ShownSize(title):0} px high, where titles stand {TextStyles.Title.Size:0} px"
             : null;
+
+    /// <summary>A title takes a second line only when one line of its board cannot hold it at the usual size.</summary>
+    private static string? TitleLinesFaultOf(Label title)
+    {
+        if (title.Text == "" || title.Text.Contains('\n') || title.Glyphs.Select(glyph => glyph.Position.Y).Distinct().Count() < 2)
+            return null;
+
+        float scale = title.ShownSize / title.Style.Size;
+        float oneLine = title.Glyphs.Sum(glyph => glyph.Width) / scale;
+        return oneLine <= title.MaxSize.X
+            ? $"the title \"{title.Text.ReplaceLineEndings(" ")}\" takes two lines, where one line of {title.MaxSize.X:0} px holds its {oneLine:0} px"
+            : null;
+    }
 
     private static string? FaultOf(Label label)
     {

@@ -10,8 +10,13 @@ public static class BingoDailyLook
 {
     public const string Header = "bingodaily/header";
     public const string Button = "bingodaily/button";
-    public const string Glove = "bingodaily/glove";
-    public const string GloveTaken = "bingodaily/glove_taken";
+    public const string Taken = "bingodaily/taken";
+
+    /// <summary>How many mittens of their own the calendar has; a longer run starts again at the first.</summary>
+    public const int MittenCount = 16;
+
+    /// <summary>Each day's gift hides in a mitten of its own knit, cuff, bow and motif.</summary>
+    public static string Mitten(int day) => $"bingodaily/mitten_{((day - 1) % MittenCount + MittenCount) % MittenCount + 1:D2}";
 
     /// <summary>The colour of the time left, which stands on a dark pill.</summary>
     public const string TimeColor = "#FFE906";
@@ -174,9 +179,15 @@ public sealed class BingoEvent_GloveGift : Component
     private RoutineHandle? collection;
     private QGameReward[] collecting = [];
 
-    public Node _ObjClaimed { get; } = Ui.Picture(BingoDailyLook.GloveTaken, GloveSize).Node.Named("Taken");
+    private readonly Image mitten = Ui.Picture(BingoDailyLook.Mitten(1), GloveSize);
+    private readonly Image mittenTaken = Ui.Picture(BingoDailyLook.Mitten(1), GloveSize);
+    private readonly Node locked = Ui.Icon("lock", 50).Node.Named("Lock");
 
-    public Node _ObjClaim { get; } = Ui.Picture(BingoDailyLook.Glove, GloveSize).Node.Named("Waiting");
+    /// <summary>The day's mitten greyed, with a tick: its gift is taken or its day is past.</summary>
+    public Node _ObjClaimed { get; } = new Node("Taken");
+
+    /// <summary>The day's mitten in its colours; a padlock on it until its day comes.</summary>
+    public Node _ObjClaim { get; } = new Node("Waiting");
 
     public Node _ObjGetGift { get; } = Ui.Rays(230).Spinning().Node.Named("Today");
 
@@ -199,8 +210,10 @@ public sealed class BingoEvent_GloveGift : Component
         _GiftConfig = gift;
         var date = GiftDate;
         _TextDate.Text = $"{date.Day}/{date.Month}";
+        mitten.Sprite = mittenTaken.Sprite = Sprite.Load(BingoDailyLook.Mitten(gift.day));
         bool taken = Bingo.HasClaimedRwDay(gift.day);
         var today = Clock.Now.Date;
+        locked.SetActive(today < date);
         _ObjClaimed.SetActive(taken || today > date);
         _ObjClaim.SetActive(!_ObjClaimed.ActiveSelf);
         _ObjGetGift.SetActive(today == date && !taken);
@@ -231,6 +244,10 @@ public sealed class BingoEvent_GloveGift : Component
 
     protected override void Build()
     {
+        mittenTaken.Greyscale = true;
+        mittenTaken.Color = Color.White.WithAlpha(0.8f);
+        _ObjClaimed.Sized(GloveSize, GloveSize).Holding(mittenTaken, Ui.Picture(BingoDailyLook.Taken, 58).Docked(Anchor.BottomRight, 2, 24));
+        _ObjClaim.Sized(GloveSize, GloveSize).Holding(mitten, locked.Docked(Anchor.BottomRight, 4, 24));
         _BtnGlove.Node.Named("Glove").Sized(Width, GloveSize + 20).Holding(_ObjGetGift.Hidden(), _ObjClaim, _ObjClaimed.Hidden());
         _BtnGlove.onClick += ClickGlove;
         Node.Sized(Width, 230).Holding(

@@ -17,6 +17,10 @@ public sealed class LevelVisualController : Component
     private const float BehindHorizon = 470;
     private const float BottomPadding = 1120;
 
+    private const float SceneryFade = 0.25f;
+    private const float SceneryStepInterval = 0.05f;
+    private const float ColumnsCheckInterval = 0.5f;
+
     private readonly LevelVisualCharacter _levelVisualCharacter = new();
     private readonly UiLevelVisualItem[] items = [.. Enumerable.Range(0, TileCount).Select(_ => new UiLevelVisualItem())];
     private readonly UIHole _Hole = new();
@@ -25,6 +29,10 @@ public sealed class LevelVisualController : Component
     private UiLevelVisualItem currentLevelItem;
     private UiLevelVisualItem? nextLevelItem;
     private Vector2 lastPosScoll;
+    private UiMenu? home;
+    private Vector2 sceneryCheckedAt;
+    private float sinceSceneryCheck = SceneryFade;
+    private bool sceneryFading;
 
     public LevelVisualController() => (scrollRect, currentLevelItem) = (new ScrollView(content), items[0]);
 
@@ -39,6 +47,8 @@ public sealed class LevelVisualController : Component
 
     public void ShowLevels(int currentLevel)
     {
+        // A path laid out afresh shows its scenery at once where it belongs, without a fade.
+        sinceSceneryCheck = SceneryFade;
         var (first, chapterEnd) = PathWindow.Around(currentLevel, TileCount, _LvMileStones);
         for (int k = 0; k < TileCount; k++)
             items[k].SetUp(first + k, currentLevel);
@@ -160,12 +170,33 @@ public sealed class LevelVisualController : Component
 
     protected override void Start()
     {
+        home = Node.GetInParents<UiMenu>();
         lastPosScoll = content.Node.Position;
         scrollRect.ValueChanged += _ =>
         {
             BgUiController.gInstance?.BackGroundScroll(content.Node.Position - lastPosScoll);
             lastPosScoll = content.Node.Position;
         };
+    }
+
+    /// <summary>The scenery beside the path keeps from behind the home screen's side columns, fading as the path scrolls.</summary>
+    protected override void LateUpdate()
+    {
+        if (home is null)
+            return;
+
+        // Looked at often while the path moves or a picture fades, and now and then for the columns, whose buttons come and go.
+        sinceSceneryCheck += Time.Delta;
+        bool moving = sceneryFading || content.Node.Position != sceneryCheckedAt;
+        if (sinceSceneryCheck < (moving ? SceneryStepInterval : ColumnsCheckInterval))
+            return;
+
+        float step = MathF.Min(sinceSceneryCheck / SceneryFade, 1);
+        (sinceSceneryCheck, sceneryCheckedAt) = (0, content.Node.Position);
+        var areas = home.SideAreas();
+        sceneryFading = !_Hole.KeepSceneryClearOf(areas, step);
+        foreach (var item in items)
+            sceneryFading |= !item.KeepSceneryClearOf(areas, step);
     }
 
     private static void OpenItemChest(Action onClose)

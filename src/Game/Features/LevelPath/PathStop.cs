@@ -10,6 +10,9 @@ public abstract class PathStop : Component
     private const float SceneryDistance = 345;
     private const int SceneryKinds = 3;
 
+    // The pictures' drawings leave about this much of their box clear on every side.
+    private const float SceneryMargin = 0.08f;
+
     private readonly Image road = new Image().Sized(400, 2 * Spacing);
     private readonly Image scenery = NewScenery();
     private readonly Node verge = new("Verge");
@@ -75,6 +78,60 @@ public abstract class PathStop : Component
         scenery,
         verge,
         new Node("Sway").Holding(Stand.With(tweenBounce).Holding([.. Stone(), characterRoot]), _LightEvent));
+
+    /// <summary>
+    /// Fades out, by the given step, whatever scenery beside this stop and its further stretches of road would lie partly behind one
+    /// of the given areas, and back in what has come clear of them: a lollipop's head or a palm's crown peeking from behind a button of
+    /// the side columns reads as a fault. True once every picture is where it is going.
+    /// </summary>
+    public bool KeepSceneryClearOf(Rect[] areas, float step)
+    {
+        bool settled = Fade(scenery, areas, step) & Fade(tufts, areas, step);
+        foreach (var planted in verge.Children)
+        {
+            if (planted.Get<Image>() is { } picture)
+                settled &= Fade(picture, areas, step);
+        }
+
+        return settled;
+    }
+
+    /// <summary>The scenery pictures on show beside this stop and its further stretches, with where each one's drawing lies in world space.</summary>
+    public IEnumerable<(Image Picture, Rect Area)> Scenery()
+    {
+        Image[] pictures = [scenery, tufts, .. verge.Children.Select(planted => planted.Get<Image>()).OfType<Image>()];
+        foreach (var picture in pictures)
+        {
+            if (DrawnArea(picture) is { } area)
+                yield return (picture, area);
+        }
+    }
+
+    private static bool Fade(Image picture, Rect[] areas, float step)
+    {
+        if (DrawnArea(picture) is not { } drawn)
+            return true;
+
+        bool behind = false;
+        foreach (var area in areas)
+            behind |= area.Overlaps(drawn);
+        float alpha = picture.Color.A, wanted = behind ? 0 : 1;
+        if (alpha != wanted)
+            picture.Color = picture.Color.WithAlpha(wanted > alpha ? MathF.Min(alpha + step, wanted) : MathF.Max(alpha - step, wanted));
+        return picture.Color.A == wanted;
+    }
+
+    /// <summary>Where a picture's drawing lies in world space, in the box that it fits in proportion; null for one not on show.</summary>
+    private static Rect? DrawnArea(Image picture)
+    {
+        if (!picture.Enabled || !picture.Node.ActiveInHierarchy || picture.Sprite is not { } art)
+            return null;
+
+        var box = picture.Node.Rect;
+        var size = art.Size * MathF.Min(box.Width / art.Size.X, box.Height / art.Size.Y) * (1 - 2 * SceneryMargin);
+        var middle = box.Min + box.Size / 2;
+        return Rect.Spanning(picture.Node.ToWorld(middle - size / 2), picture.Node.ToWorld(middle + size / 2));
+    }
 
     /// <summary>Plants scenery beside further stretches of road, so that the way into a chapter is not bare.</summary>
     protected void PlantVerge(IEnumerable<int> stretches)

@@ -57,6 +57,7 @@ public sealed partial class UiMenu : GameUI
 
     private readonly LevelVisualController levelVisual = new();
     private readonly CurrencyCounters counters = new();
+    private readonly WeeklyEventBarUI weekTile = new();
     private readonly Node groupBtnMenu = new SafeAreaBanner().Named("Buttons").Node;
     private readonly ParticleSystem groupAnimateEndGame = Effects.Confetti();
     private readonly CoinBagReward groupReward = new();
@@ -129,7 +130,7 @@ public sealed partial class UiMenu : GameUI
                 new MetaLevelProgress_UI_BarProgress().At(Anchor.Top, -20, -270),
                 new CrownsUIState().Node.Scaled(CrownsScale).At(0, 680),
                 play.Docked(Anchor.Bottom, 0, PlayBottom),
-                new WeeklyEventBarUI().Docked(Anchor.BottomRight, Margin, WeekBottom),
+                weekTile.Docked(Anchor.BottomRight, Margin, WeekBottom),
                 BottomBar(shop, skins, ranks.Named("Ranks")),
 
                 // Last, so that an open fold lies over the rest.
@@ -156,6 +157,20 @@ public sealed partial class UiMenu : GameUI
         int at = 0;
         foreach (var column in columns)
             at = column.FillAreas(areas, at);
+        return areas;
+    }
+
+    /// <summary>What stands at the screen's sides over the path: the side columns' buttons and the week's tile below the right one.</summary>
+    public Rect[] SideAreas()
+    {
+        var columns = SideButtonAreas();
+        var tile = weekTile.Node;
+        if (!tile.ActiveInHierarchy)
+            return columns;
+
+        var areas = new Rect[columns.Length + 1];
+        columns.CopyTo(areas, 0);
+        areas[^1] = Rect.Spanning(tile.ToWorld(tile.Rect.Min), tile.ToWorld(tile.Rect.Max));
         return areas;
     }
 

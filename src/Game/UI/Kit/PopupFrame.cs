@@ -14,12 +14,17 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     private const float Rim = 36;
 
     // The title board stands 88 px above the window's top edge and reaches 72 px into it, with 48 px to the card; it is never
-    // narrower than 640 px. A long title widens it as far as the close button lets it, then takes a second line, at the one size
-    // that every title has: a board that grows only downward keeps the close button and the header art where they are.
+    // narrower than 640 px. A long title widens it until the title's letters come within 10 px of the close button, whose button
+    // then sits on the board's end (without a close button, until the board is 32 px short of the window's edges); only then does
+    // the title take a second line, at the one size that every title has: a board that grows only downward keeps the close button
+    // and the header art where they are. Titles set their letters a little closer than other texts, so that two words such as
+    // "Crown Tournament" keep to one line.
     private const float TitleAboveWindow = 88;
     private const float TitleToCard = 48;
     private const float TitleMinWidth = 640;
-    private const float TitleMaxWidth = 690;
+    private const float TitleMaxWidth = 766;
+    private const float TitleMaxWidthAlone = ContentWidth + 2 * CardPadding + 2 * Rim - 2 * 32;
+    private const float TitleTracking = -0.035f;
     private const float TitleSides = 35;
     private const float TitleTop = 18.5f;
     private const float TitleBottom = 34.5f;
@@ -42,7 +47,8 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     /// <summary>With no panel to play its entrance, the frame pops in whenever it is switched on, on real time.</summary>
     public bool IsOutsidePanel { get; init; }
 
-    public QLocalizedLabel Title { get; } = Ui.Text(titleKey, TextStyles.Title.On(Palette.Reward)).Within(TitleMaxWidth - 2 * TitleSides, lines: 2);
+    public QLocalizedLabel Title { get; } = Ui.Text(titleKey, TextStyles.Title.On(Palette.Reward) with { Tracking = TitleTracking })
+        .Within((onClose is null ? TitleMaxWidthAlone : TitleMaxWidth) - 2 * TitleSides, lines: 2);
 
     public QButton? CloseButton { get; } = onClose is null ? null : Ui.CloseButton(onClose);
 
