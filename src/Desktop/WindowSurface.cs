@@ -28,9 +28,18 @@ internal sealed partial class WindowSurface : IDisposable
     /// </summary>
     private const int FirstWholeFrames = 60;
 
+    /// <summary>
+    /// The pixels that one more show of a part of the window costs about as much as, in the driver's finishing and the display's
+    /// answer: two areas that a rectangle holds with fewer pixels than this to spare are shown as that rectangle.
+    /// </summary>
+    private const long ShowPixels = 64 * 1024;
+
     private readonly Task parsing = SvgFile.ParseAhead(except: BarShape.Folder);
     private readonly RegionCopy? regions = RegionCopy.ForCurrentWindow();
     private readonly SKRectI[] wholeArea = new SKRectI[1];
+
+    /// <summary>The areas that a frame shown in parts shows: its changed areas, as few as cost little more, and the strip.</summary>
+    private readonly SKRectI[] shown = new SKRectI[16];
     private SKSizeI size;
     private Quabble.Engine.Color sides;
     private int nextStrip;
@@ -93,12 +102,15 @@ internal sealed partial class WindowSurface : IDisposable
         {
             // Each show makes the driver finish what it was given, so every copy is given first.
             var renewed = NextStrip();
-            for (int i = 0; i < areas.Count; i++)
-                Copy(areas[i]);
-            Renew(renewed);
-            for (int i = 0; i < areas.Count; i++)
-                regions!.Show(InWindow(areas[i]), size.Height);
-            regions!.Show(renewed, size.Height);
+            int count = Join(areas, renewed, out bool hasStrip);
+            for (int i = 0; i < count; i++)
+                Copy(shown[i]);
+            if (!hasStrip)
+                Renew(renewed);
+            for (int i = 0; i < count; i++)
+                regions!.Show(InWindow(shown[i]), size.Height);
+            if (!hasStrip)
+                regions!.Show(renewed, size.Height);
         }
         else
         {
@@ -158,6 +170,50 @@ internal sealed partial class WindowSurface : IDisposable
         Rlgl.UpdateTexture(store.Texture, area.Left, area.Top, area.Width, area.Height, PixelFormat.UncompressedR8G8B8A8,
             rows + (area.Left * sizeof(uint)));
         RowLength.Set(0);
+    }
+
+    /// <summary>
+    /// Gathers the areas to show into <see cref="shown"/>, those close together as one: each show waits for the driver to finish and
+    /// for the display to take the pixels, which costs as much as a great many pixels more. The strip joins them where it lies in the
+    /// picture across the window's whole width, as in a window that the canvas fills; then it needs no show of its own.
+    /// </summary>
+    /// <returns>How many areas to copy and show, in the kept picture's pixels.</returns>
+    private int Join(IReadOnlyList<SKRectI> areas, SKRectI strip, out bool hasStrip)
+    {
+        int count = 0;
+        for (int i = 0; i < areas.Count; i++)
+        {
+            if (count < shown.Length - 1)
+                shown[count++] = areas[i];
+            else
+                shown[count - 1] = SKRectI.Union(shown[count - 1], areas[i]);
+        }
+
+        var inPicture = SKRectI.Intersect(strip, kept!.Area);
+        inPicture.Offset(-kept.Area.Left, -kept.Area.Top);
+        hasStrip = inPicture.Width == strip.Width && inPicture.Height == strip.Height;
+        if (hasStrip)
+            shown[count++] = inPicture;
+
+        // Any two whose joined rectangle adds few pixels to theirs are joined, until no such two are left.
+        for (bool joined = true; joined && count > 1;)
+        {
+            joined = false;
+            for (int a = 0; a < count - 1 && !joined; a++)
+            {
+                for (int b = a + 1; b < count && !joined; b++)
+                {
+                    var both = SKRectI.Union(shown[a], shown[b]);
+                    if (Pixels(both) - Pixels(shown[a]) - Pixels(shown[b]) + Pixels(SKRectI.Intersect(shown[a], shown[b])) > ShowPixels)
+                        continue;
+                    (shown[a], shown[b], joined) = (both, shown[--count], true);
+                }
+            }
+        }
+
+        return count;
+
+        static long Pixels(SKRectI area) => area.IsEmpty ? 0 : (long)area.Width * area.Height;
     }
 
     /// <summary>The strip of the window that this frame shows beside its changes, in window pixels from the window's top left.</summary>

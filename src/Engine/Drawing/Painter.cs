@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quabble.Engine;
@@ -184,14 +185,40 @@ public sealed class Painter
 
     private static readonly ConditionalWeakTable<SKImage, TurnedShaders> Turned = new();
 
-    /// <summary>A picture as a shader that is transparent beyond its edges, made once for each way it is resampled.</summary>
+    /// <summary>
+    /// A picture as a shader that is transparent beyond its edges, made once for each way it is resampled. Where its outermost pixels
+    /// are all clear, as those of a picture cut to what it paints are, holding them beyond the edges reads the same, and Skia samples
+    /// such a picture on its quicker path, several times as fast as one that it must fade out beyond its edges. A shrunk copy averages
+    /// the clear edge with the pixels inside it, so it always fades out.
+    /// </summary>
     private sealed class TurnedShaders(SKImage image)
     {
+        private readonly SKShaderTileMode beyond = HasClearEdges(image) ? SKShaderTileMode.Clamp : SKShaderTileMode.Decal;
         private SKShader? smooth, shrunk;
 
         public SKShader For(bool isShrunk) => isShrunk
             ? shrunk ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Shrunk)
-            : smooth ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth);
+            : smooth ??= image.ToShader(beyond, beyond, Smooth);
+
+        private static bool HasClearEdges(SKImage image)
+        {
+            using var pixmap = image.PeekPixels();
+            if (pixmap is null || pixmap.BytesPerPixel != sizeof(uint) || pixmap.Width < 2 || pixmap.Height < 2)
+                return false;
+
+            var all = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+            int stride = pixmap.RowBytes / sizeof(uint), width = pixmap.Width, height = pixmap.Height;
+            if (all.Slice(0, width).ContainsAnyExcept(0u) || all.Slice((height - 1) * stride, width).ContainsAnyExcept(0u))
+                return false;
+
+            for (int y = 1; y < height - 1; y++)
+            {
+                if (all[y * stride] != 0 || all[(y * stride) + width - 1] != 0)
+                    return false;
+            }
+
+            return true;
+        }
     }
 
     /// <summary>Stretches the middle of a picture and keeps its border, which shrinks only when the area is too small for it.</summary>

@@ -230,21 +230,34 @@ internal sealed class Raster
     // The image takes over the pixels, which no one draws into again.
     private static SKImage PlayBack(SKPicture recording, SKBitmap pixels, bool cuts, out SKRectI opaque, out SKRectI bounds)
     {
+        var whole = new SKRectI(0, 0, pixels.Width, pixels.Height);
         using (recording)
-        using (pixels)
         {
             using (var canvas = new SKCanvas(pixels))
                 recording.Playback(canvas);
-            opaque = OpaqueMiddle(pixels);
-            bounds = cuts ? Painted(pixels) : new SKRectI(0, 0, pixels.Width, pixels.Height);
-            if ((long)bounds.Width * bounds.Height > (1 - WorthCutting) * pixels.Width * pixels.Height)
-                bounds = new SKRectI(0, 0, pixels.Width, pixels.Height);
-            else
+        }
+
+        opaque = OpaqueMiddle(pixels);
+        bounds = cuts ? Painted(pixels) : whole;
+        if ((long)bounds.Width * bounds.Height > (1 - WorthCutting) * pixels.Width * pixels.Height)
+            bounds = whole;
+        else
+            using (pixels)
                 return Cut(pixels, bounds);
 
-            pixels.SetImmutable();
-            return SKImage.FromBitmap(pixels);
+        pixels.SetImmutable();
+        if (opaque != whole)
+        {
+            using (pixels)
+                return SKImage.FromBitmap(pixels);
         }
+
+        // A picture opaque all over, as a backdrop is, says so: Skia then copies it where it is shown at its own pixels, instead of
+        // blending every pixel with what lies under it, and a frame that shows the whole backdrop costs a copy of it.
+        using var own = pixels.PeekPixels();
+        using var asOpaque = own.WithAlphaType(SKAlphaType.Opaque);
+        return SKImage.FromPixels(asOpaque, static (_, held) => ((SKBitmap)held!).Dispose(), pixels)
+            ?? throw new InvalidOperationException("Skia could not show an opaque picture's pixels.");
     }
 
     /// <summary>

@@ -74,4 +74,36 @@ public class RasterTests
             return pixels.GetPixelSpan().ToArray();
         }
     }
+
+    [GameFact]
+    public void ATurnedPictureReadsClearBeyondItsEdgesWhetherOrNotItPaintsToThem()
+    {
+        // The same square, once filling its picture and once with a clear border about it, which is sampled on a quicker path.
+        using var paint = new SKPaint { Color = SKColors.SeaGreen };
+        var full = Sprite.Drawn(new Vector2(40), canvas => canvas.DrawRect(0, 0, 40, 40, paint));
+        var bordered = Sprite.Drawn(new Vector2(48), canvas => canvas.DrawRect(4, 4, 40, 40, paint));
+        var image = new Image(full).Sized(40);
+        Scene.Add(new Canvas(0).Holding(image.Node.At(30, -70)));
+        using var surface = SKSurface.Create(new SKImageInfo(540, 1170, SKColorType.Rgba8888, SKAlphaType.Premul));
+        foreach (float turn in (float[])[17, 45, 200])
+        {
+            image.Node.LocalRotation = turn;
+            (image.Sprite, image.Node.Size) = (full, new Vector2(40));
+            byte[] filling = Painted();
+            (image.Sprite, image.Node.Size) = (bordered, new Vector2(48));
+            byte[] clearEdged = Painted();
+
+            int most = 0;
+            for (int i = 0; i < filling.Length; i++)
+                most = Math.Max(most, Math.Abs(filling[i] - clearEdged[i]));
+            Assert.True(most <= 4, $"Turned {turn}°, the square draws otherwise as its picture reaches its edges, by {most} levels.");
+        }
+
+        byte[] Painted()
+        {
+            Renderer.Draw(surface.Canvas, 540, 1170);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
 }
