@@ -61,20 +61,31 @@ public sealed class OnePicture : Graphic
     /// </summary>
     internal float Painted { get; private set; }
 
+    /// <summary>
+    /// Whether every pixel along the picture's edges is clear, as the room about the children leaves them unless one draws beyond
+    /// its rectangle.
+    /// </summary>
+    internal bool IsClearAtEdges { get; private set; }
+
     /// <summary>Takes the pixels of the picture as it is now, which it keeps as they are.</summary>
     internal void Hold(SKBitmap made)
     {
-        Painted = FarthestPainted(made, Vector2.Transform(Vector2.Zero, ToPicture)) / Scale;
+        (float farthest, IsClearAtEdges) = FarthestPainted(made, Vector2.Transform(Vector2.Zero, ToPicture));
+        Painted = farthest / Scale;
         made.SetImmutable();
         image?.Dispose();
         image = SKImage.FromBitmap(made);
     }
 
-    /// <summary>The distance from a point to the farthest corner of a pixel that is not wholly clear, in the picture's pixels.</summary>
-    private static float FarthestPainted(SKBitmap pixels, Vector2 middle)
+    /// <summary>
+    /// The distance from a point to the farthest corner of a pixel that is not wholly clear, in the picture's pixels, and whether every
+    /// pixel along the picture's edges is clear.
+    /// </summary>
+    private static (float Farthest, bool IsClearAtEdges) FarthestPainted(SKBitmap pixels, Vector2 middle)
     {
         var colours = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         float farthest = 0;
+        bool isClearAtEdges = true;
         for (int y = 0; y < pixels.Height; y++)
         {
             var row = colours.Slice(y * pixels.Width, pixels.Width);
@@ -86,13 +97,15 @@ public sealed class OnePicture : Graphic
             if (first > last)
                 continue;
 
+            isClearAtEdges &= first > 0 && last < row.Length - 1 && y > 0 && y < pixels.Height - 1;
+
             // Along a row, the pixel farthest from the point is one of its ends.
             float down = Math.Abs(y + 0.5f - middle.Y) + 0.5f;
             float across = Math.Max(Math.Abs(first + 0.5f - middle.X), Math.Abs(last + 0.5f - middle.X)) + 0.5f;
             farthest = Math.Max(farthest, MathF.Sqrt(across * across + down * down));
         }
 
-        return farthest;
+        return (farthest, isClearAtEdges);
     }
 
     /// <summary>The alpha of a pixel of the picture, whose bytes are red, green, blue and alpha.</summary>
@@ -105,7 +118,7 @@ public sealed class OnePicture : Graphic
 
         float pad = Pad / Scale;
         painter.DrawPicture(image, new SKRect(Area.Left - pad, Area.Top - pad, Area.Left - pad + Size.Width / Scale, Area.Top - pad + Size.Height / Scale),
-            Reach + pad, Painted + Smoothing / Scale);
+            Reach + pad, Painted + Smoothing / Scale, IsClearAtEdges);
     }
 
     protected override void OnDestroy()

@@ -119,7 +119,8 @@ public sealed class Painter
     /// </summary>
     /// <param name="reach">How far from the middle the rectangles of what was drawn on the picture reach.</param>
     /// <param name="painted">How far from the middle smoothing the picture may give a pixel that is not clear.</param>
-    internal void DrawPicture(SKImage image, SKRect area, float reach, float painted)
+    /// <param name="isClearAtEdges">Every pixel along the picture's edges is clear.</param>
+    internal void DrawPicture(SKImage image, SKRect area, float reach, float painted, bool isClearAtEdges)
     {
         if (Canvas.QuickReject(area))
             return;
@@ -145,7 +146,7 @@ public sealed class Painter
             Canvas.SetMatrix(matrix);
         }
 
-        DrawResampled(image, area, shrunk || reach * reach * MathF.PI >= area.Width * area.Height ? 0 : reach);
+        DrawResampled(image, area, shrunk || reach * reach * MathF.PI >= area.Width * area.Height ? 0 : reach, isClearAtEdges);
     }
 
     /// <summary>
@@ -157,7 +158,12 @@ public sealed class Painter
     /// When above zero, the distance from the node's middle beyond which the picture gives nothing: only the window's pixels whose
     /// middles lie in that circle are sampled.
     /// </param>
-    private void DrawResampled(SKImage image, SKRect area, float within = 0)
+    /// <param name="isClearAtEdges">
+    /// Every pixel along the picture's edges is clear. Sampled as if its edges ran on beyond it, such a picture still reads as clear
+    /// there, and Skia smooths it in its pipeline of whole bytes, at about half the cost of the one that a picture marked transparent
+    /// beyond its edges needs.
+    /// </param>
+    private void DrawResampled(SKImage image, SKRect area, float within = 0, bool isClearAtEdges = false)
     {
         var sampling = shrunk ? Shrunk : Smooth;
         var matrix = Canvas.TotalMatrix;
@@ -173,7 +179,7 @@ public sealed class Painter
         var inPixels = Canvas.TotalMatrix;
         float windowPixel = 1 / MathF.Sqrt(MathF.Abs(inPixels.ScaleX * inPixels.ScaleY - inPixels.SkewX * inPixels.SkewY));
         float margin = Math.Max(1, 2 * windowPixel);
-        imagePaint.Shader = Turned.GetValue(image, static image => new TurnedShaders(image)).For(shrunk);
+        imagePaint.Shader = Turned.GetValue(image, static image => new TurnedShaders(image)).For(shrunk, runsOn: isClearAtEdges && !shrunk);
         if (within > 0)
             Canvas.DrawCircle(-area.Left / perX, -area.Top / perY, within / perX, imagePaint);
         else
@@ -184,14 +190,19 @@ public sealed class Painter
 
     private static readonly ConditionalWeakTable<SKImage, TurnedShaders> Turned = new();
 
-    /// <summary>A picture as a shader that is transparent beyond its edges, made once for each way it is resampled.</summary>
+    /// <summary>
+    /// A picture as a shader that is transparent beyond its edges, made once for each way it is resampled. One whose edges are clear
+    /// may have them run on instead, which reads the same when smoothed; not when shrunk, whose averaging reaches past them.
+    /// </summary>
     private sealed class TurnedShaders(SKImage image)
     {
-        private SKShader? smooth, shrunk;
+        private SKShader? smooth, shrunk, runOn;
 
-        public SKShader For(bool isShrunk) => isShrunk
+        public SKShader For(bool isShrunk, bool runsOn) => isShrunk
             ? shrunk ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Shrunk)
-            : smooth ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth);
+            : runsOn
+                ? runOn ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth)
+                : smooth ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth);
     }
 
     /// <summary>Stretches the middle of a picture and keeps its border, which shrinks only when the area is too small for it.</summary>
