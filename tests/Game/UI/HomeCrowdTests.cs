@@ -11,6 +11,9 @@ public sealed class HomeCrowdTests
         ["2026-12-29T10:00:00Z", "2027-01-15T10:00:00Z", "2027-02-10T10:00:00Z", "2027-03-08T10:00:00Z", "2027-06-20T10:00:00Z"],
         [16, 27, 46]);
 
+    /// <summary>The first chapter, where the path winds close under the right column and few buttons stand on the home screen yet.</summary>
+    public static readonly TheoryData<string, int> EarlyLevels = DaysAndLevelsOf(["2025-06-11T12:00:00Z"], [2, 4]);
+
     /// <summary>The smallest letter that the home screen may show, in canvas pixels.</summary>
     private const float SmallestLetter = 38;
 
@@ -19,6 +22,7 @@ public sealed class HomeCrowdTests
 
     [Theory]
     [MemberData(nameof(DaysAndLevels))]
+    [MemberData(nameof(EarlyLevels))]
     public void NoTwoOfTheHomeScreensWidgetsOverlapAndNoTextIsTooSmallInAnyLanguage(string day, int level)
     {
         using var device = new TestDevice { Clock = DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture) };

@@ -135,8 +135,8 @@ public sealed class BingoEvent_End_Popup : Popup2UI<BingoEvent_End_Popup>
         Header = Ui.Picture(BingoLook.HeaderNewYear, 400),
         Content =
         [
+            Ui.Hero(BingoLook.Complete, 360),
             Ui.Line("BingoEvent.End.Line"),
-            Ui.Box(PopupFrame.ContentWidth, 220, Ui.Picture(BingoLook.Complete, 300)).On(PlateStyle.Well),
             Ui.Button("Common.Ok", Palette.Go, HHide).Named("Ok"),
         ],
     };

@@ -41,7 +41,8 @@ public class EventTimeLeftCounter(Func<TimeSpan> timeLeft) : Component
 {
     private readonly Label txtTimer = new(TextStyles.CardSmall);
 
-    protected override void Build() => Node.Add(Ui.Row(10, Ui.Icon("clock", 56), txtTimer));
+    // As tall as its clock, so that a column of a popup leaves room above and below it.
+    protected override void Build() => Node.Sized(0, 64).Add(Ui.Row(10, Ui.Icon("clock", 56), txtTimer));
 
     protected override void OnEnable()
     {

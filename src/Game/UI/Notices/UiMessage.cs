@@ -51,6 +51,7 @@ public sealed class UiMessage : Component
     private bool isLeft;
     private float tailRoom = TailRoom;
     private Func<Rect[]>? keepClearOf;
+    private Action? crowded;
     private readonly Animator m_Anim = new();
     private RoutineHandle? showing;
 
@@ -83,10 +84,15 @@ public sealed class UiMessage : Component
     /// stays open, since what is beside it may come and go.
     /// </param>
     /// <param name="cut">How wide the sheet is: a narrower one wraps its text into more lines, for a tight place.</param>
-    public void ShowMessage(string message, bool isLeft, Func<Rect[]>? keepClearOf = null, BubbleCut cut = BubbleCut.Wide)
+    /// <param name="crowded">
+    /// Called, in place of staying, when a later look finds that sliding no longer takes the sheet off what it keeps clear of, as when
+    /// a button comes in beside it: the speaker may then find it another place or cut.
+    /// </param>
+    public void ShowMessage(string message, bool isLeft, Func<Rect[]>? keepClearOf = null, BubbleCut cut = BubbleCut.Wide,
+        Action? crowded = null)
     {
         showing?.Stop();
-        (this.isLeft, this.keepClearOf) = (isLeft, keepClearOf);
+        (this.isLeft, this.keepClearOf, this.crowded) = (isLeft, keepClearOf, crowded);
         var (width, lines, padding) = cut switch
         {
             BubbleCut.Narrow => (NarrowTextWidth, 3, NarrowPadding),
@@ -157,6 +163,18 @@ public sealed class UiMessage : Component
         return left - usual;
     }
 
+    private bool Covers(Rect[] areas)
+    {
+        var area = SheetArea;
+        for (int i = 0; i < areas.Length; i++)
+        {
+            if (area.Overlaps(areas[i]))
+                return true;
+        }
+
+        return false;
+    }
+
     private void MakeRoom()
     {
         float slide = keepClearOf is null ? 0 : SlideClearOf(keepClearOf());
@@ -170,6 +188,11 @@ public sealed class UiMessage : Component
         {
             yield return Wait.Seconds(RoomCheckSeconds);
             MakeRoom();
+            if (crowded is not null && keepClearOf is not null && Covers(keepClearOf()))
+            {
+                crowded();
+                yield break;
+            }
         }
 
         m_Anim.Play(MESSAGE_CLOSE);

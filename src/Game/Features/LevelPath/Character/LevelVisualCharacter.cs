@@ -149,7 +149,12 @@ public sealed class LevelVisualCharacter : Component
             return;
 
         int level = PersistentData.GetCurrentLevel();
-        string text = mood.isMsRatioWin ? Localization.Get(mood.message, WinRatio(level)) : Localization.Get(mood.message);
+        Say(mood.isMsRatioWin ? Localization.Get(mood.message, WinRatio(level)) : Localization.Get(mood.message), level);
+    }
+
+    /// <summary>Opens the bubble with the text where it covers nothing, or keeps the text back where no place does.</summary>
+    private void Say(string text, int level)
+    {
         var home = Node.GetInParents<UiMenu>();
         Func<Rect[]>? columns = home is null ? null : home.SideButtonAreas;
         Func<Rect[]>? inTheWay = home is null ? null : () => InTheWay(home);
@@ -157,6 +162,7 @@ public sealed class LevelVisualCharacter : Component
         // The bubble keeps clear of the side columns by sliding along; should that bring it over a stone, the other side may do
         // better; failing both, a narrower bubble, its tail further out, slides clear of the stones too, and then a slim one in four
         // lines. Where none fits with its text at a readable size, the character keeps its thought to itself rather than cover the path.
+        // A button that comes in while the bubble is open may leave it no room where it is: then it looks again from the start.
         bool preferred = BubbleGoesLeft(level);
         foreach (var (isLeft, cut) in new[]
                  {
@@ -166,8 +172,8 @@ public sealed class LevelVisualCharacter : Component
         {
             float reach = cut switch { BubbleCut.Narrow => NarrowBubbleReach, BubbleCut.Slim => SlimBubbleReach, _ => BubbleReach };
             m_Message.At(isLeft ? -reach : reach, CharacterRig.Height);
-            m_Message.ShowMessage(text, isLeft, cut == BubbleCut.Wide ? columns : inTheWay, cut);
-            if (m_Message.IsLegible && !CoversAStone(m_Message.SheetArea))
+            m_Message.ShowMessage(text, isLeft, cut == BubbleCut.Wide ? columns : inTheWay, cut, () => Say(text, level));
+            if (m_Message.IsLegible && !CoversAStone(m_Message.SheetArea) && !Covers(m_Message.SheetArea, home?.SideButtonAreas()))
                 return;
         }
 
@@ -197,6 +203,18 @@ public sealed class LevelVisualCharacter : Component
     }
 
     private IReadOnlyList<UiLevelVisualItem> Tiles => Node.GetInParents<LevelVisualController>()?.Tiles ?? [];
+
+    /// <summary>Whether the sheet lies over any of the areas: a slide that reached the end of the tail's room may leave it over a button.</summary>
+    private static bool Covers(Rect sheet, Rect[]? areas)
+    {
+        for (int i = 0; i < (areas?.Length ?? 0); i++)
+        {
+            if (sheet.Overlaps(areas![i]))
+                return true;
+        }
+
+        return false;
+    }
 
     private bool CoversAStone(Rect sheet)
     {
