@@ -7,8 +7,9 @@ namespace Quabble.Desktop;
 
 /// <summary>
 /// The window's picture, kept in memory between frames and painted there by Skia, of which each frame puts the changed parts on the
-/// window through a texture. The system's OpenGL only copies pixels: it compiles no programs and keeps no pictures of its own. Both
-/// the picture and the texture hold only the canvas's part of the window; the window beside it is cleared to the backdrop's colour.
+/// window: through an image shared with the X server where OpenGL paints in software (<see cref="SharedImage"/>), else through a
+/// texture. The system's OpenGL only copies pixels: it compiles no programs and keeps no pictures of its own. The picture, the image
+/// and the texture hold only the canvas's part of the window; the window beside it shows the backdrop's colour.
 /// </summary>
 internal sealed partial class WindowSurface : IDisposable
 {
@@ -31,6 +32,8 @@ internal sealed partial class WindowSurface : IDisposable
     private readonly Task parsing = SvgFile.ParseAhead(except: BarShape.Folder);
     private readonly RegionCopy? regions = RegionCopy.ForCurrentWindow();
     private readonly SKRectI[] wholeArea = new SKRectI[1];
+    private SharedImage? shared;
+    private bool hasLookedForShared;
     private SKSizeI size;
     private Quabble.Engine.Color sides;
     private int nextStrip;
@@ -63,14 +66,20 @@ internal sealed partial class WindowSurface : IDisposable
             Release();
             size = Size;
             kept = KeptFrame.OfCanvasIn(size.Width, size.Height);
-            store = Store(new SKSizeI(kept.Width, kept.Height));
+            FitShared();
             sinceNew = 0;
             Renderer.FitPicturesTo(size.Width, size.Height);
         }
 
-        // A refused copy left its area out of date.
+        // A refused copy left its area out of date. The image is written again only once the server has shown what it was given.
         if (RegionCopy.IsRefused && !wasRefused)
             (RepaintRequested, wasRefused) = (true, true);
+        shared?.Wait();
+        if (SharedImage.IsRefused && shared is not null)
+        {
+            RepaintRequested = true;
+            FitShared();
+        }
 
         // The window beside the canvas shows the backdrop's colour, cleared only when the whole window is shown.
         RepaintRequested |= sides != Renderer.Backdrop;
@@ -82,10 +91,17 @@ internal sealed partial class WindowSurface : IDisposable
             return false;
 
         // A picture painted whole changed in all of the canvas's part of the window, and is shown as any other change is.
-        bool inParts = regions is not null && !wasRefused && !isNew && !RepaintRequested;
+        bool isWhole = isNew || RepaintRequested;
+        bool inParts = regions is not null && !wasRefused && !isWhole;
         RepaintRequested = false;
         var whole = wholeArea[0] = new SKRectI(0, 0, kept!.Width, kept.Height);
         var areas = everything || isNew ? wholeArea : Renderer.ChangedAreas;
+        if (shared is not null)
+        {
+            ShowShared(areas, isWhole);
+            return true;
+        }
+
         for (int i = 0; i < areas.Count; i++)
             Upload(areas[i]);
 
@@ -110,7 +126,76 @@ internal sealed partial class WindowSurface : IDisposable
         return true;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        shared?.Dispose();
+    }
+
+    /// <summary>
+    /// Makes the shared image of the kept picture's size, looking for the display's once; where there is none, or the display refuses
+    /// it, makes the texture instead.
+    /// </summary>
+    private void FitShared()
+    {
+        if (!hasLookedForShared)
+            (shared, hasLookedForShared) = (SharedImage.ForCurrentWindow(), true);
+        if (shared?.Fit(kept!.Width, kept.Height) == false)
+        {
+            shared.Dispose();
+            shared = null;
+        }
+
+        if (shared is null && store.Texture == 0)
+            store = Store(new SKSizeI(kept!.Width, kept.Height));
+    }
+
+    /// <summary>
+    /// Shows the changed areas through the shared image, with the next strip of the whole window, or the whole window: the backdrop's
+    /// colour beside the canvas and the picture over it.
+    /// </summary>
+    private void ShowShared(IReadOnlyList<SKRectI> areas, bool isWhole)
+    {
+        if (isWhole)
+        {
+            sides = Renderer.Backdrop;
+            FillSides(new SKRectI(0, 0, size.Width, size.Height));
+            shared!.Put(kept!, new SKRectI(0, 0, kept!.Width, kept.Height));
+            shared.Flush();
+            return;
+        }
+
+        for (int i = 0; i < areas.Count; i++)
+            shared!.Put(kept!, areas[i]);
+
+        var strip = NextStrip();
+        FillSides(strip);
+        var inPicture = SKRectI.Intersect(strip, kept!.Area);
+        if (!inPicture.IsEmpty)
+        {
+            inPicture.Offset(-kept.Area.Left, -kept.Area.Top);
+            shared!.Put(kept, inPicture);
+        }
+
+        shared!.Flush();
+    }
+
+    /// <summary>Fills what lies beside the canvas in an area of the window with the backdrop's colour.</summary>
+    private void FillSides(SKRectI within)
+    {
+        var canvas = kept!.Area;
+        Span<SKRectI> beside =
+        [
+            new(0, 0, canvas.Left, size.Height), new(canvas.Right, 0, size.Width, size.Height),
+            new(canvas.Left, 0, canvas.Right, canvas.Top), new(canvas.Left, canvas.Bottom, canvas.Right, size.Height),
+        ];
+        foreach (var side in beside)
+        {
+            var part = SKRectI.Intersect(side, within);
+            if (!part.IsEmpty)
+                shared!.Fill(part, sides);
+        }
+    }
 
     /// <summary>Copies a rectangle of the read framebuffer to the draw framebuffer; the corners are given as x0, y0, x1, y1.</summary>
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
@@ -134,6 +219,7 @@ internal sealed partial class WindowSurface : IDisposable
 
     private void Release()
     {
+        shared?.Wait();
         kept?.Dispose();
         if (store.Framebuffer != 0)
             Rlgl.UnloadFramebuffer(store.Framebuffer);
