@@ -6,9 +6,9 @@ namespace Quabble.Desktop;
 /// <summary>
 /// Shows the window's picture through an image in memory that the X server shares, where the system's OpenGL paints in software.
 /// Such a driver shows its own back buffer so anyway, through an image of the whole window, and at a 3840 × 2160 window the back
-/// buffer and that image hold 66 MB for a picture that is already in memory. Here the changed areas of the kept picture are copied
-/// into an image of its own size, turned from its byte order into the window's on the way, and the server copies them to the window:
-/// OpenGL is given nothing to do. Elsewhere, or where the display offers no shared memory, there is none, and OpenGL shows the picture.
+/// buffer and that image hold 66 MB for a picture that is already in memory. Here the kept picture is painted in the shared image
+/// itself, in the window's byte order, and the server copies its changed areas to the window: OpenGL is given nothing to do.
+/// Elsewhere, or where the display offers no shared memory, there is none, and OpenGL shows the picture.
 /// </summary>
 internal sealed unsafe partial class SharedImage : IDisposable
 {
@@ -37,7 +37,6 @@ internal sealed unsafe partial class SharedImage : IDisposable
     private readonly nint visual;
     private readonly int depth;
     private readonly nint gc;
-    private readonly SKPixmap source = new();
     private Segment* segment;
     private XImage* image;
     private bool isPending;
@@ -90,6 +89,8 @@ internal sealed unsafe partial class SharedImage : IDisposable
     public bool Fit(int width, int height)
     {
         Release();
+        if (refused)
+            return false;
         var made = CreateImage(display, visual, (uint)depth, ZPixmap, 0, segment = Segment.Make(), (uint)width, (uint)height);
         if (made is null || made->BitsPerPixel != 32 || made->ByteOrder != LeastSignificantFirst
             || (made->RedMask, made->GreenMask, made->BlueMask) != (0xFF0000, 0xFF00, 0xFF))
@@ -114,17 +115,19 @@ internal sealed unsafe partial class SharedImage : IDisposable
         return (attached && !refused) || Refuse();
     }
 
-    /// <summary>Copies an area of the kept picture into the image and shows it at its place in the window.</summary>
-    public void Put(KeptFrame kept, SKRectI area)
+    /// <summary>The image's first pixel, in the window's byte order, blue first; rows follow <see cref="RowBytes"/> apart.</summary>
+    public nint Pixels => image->Data;
+
+    public int RowBytes => image->BytesPerLine;
+
+    /// <summary>The byte order of the image's pixels, in Skia's words.</summary>
+    public static SKColorType ColorType => SKColorType.Bgra8888;
+
+    /// <summary>Shows an area of the image, given from its top left, at its place in the window.</summary>
+    public void Put(SKRectI area, SKPointI corner)
     {
-        if (!isPending)
-            source.Reset(new SKImageInfo(kept.Width, kept.Height, SKColorType.Rgba8888, SKAlphaType.Premul), kept.Pixels, kept.RowBytes);
         isPending = true;
-        var into = new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        int rowBytes = image->BytesPerLine;
-        source.ReadPixels(into, image->Data + (area.Top * rowBytes) + (area.Left * sizeof(uint)), rowBytes, area.Left, area.Top);
-        PutImage(display, window, gc, image, area.Left, area.Top, area.Left + kept.Area.Left, area.Top + kept.Area.Top,
-            (uint)area.Width, (uint)area.Height, 0);
+        PutImage(display, window, gc, image, area.Left, area.Top, area.Left + corner.X, area.Top + corner.Y, (uint)area.Width, (uint)area.Height, 0);
     }
 
     /// <summary>Fills an area of the window, given from its top left, with an opaque colour.</summary>
@@ -150,7 +153,6 @@ internal sealed unsafe partial class SharedImage : IDisposable
     {
         Release();
         FreeGC(display, gc);
-        source.Dispose();
     }
 
     private static (nuint Window, nint Visual, int Depth)? FindWindow(nint display, nuint parent, nuint pid, int levels)

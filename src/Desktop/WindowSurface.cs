@@ -60,26 +60,29 @@ internal sealed partial class WindowSurface : IDisposable
     /// <returns>Whether a picture was shown.</returns>
     public bool Present(bool everything = false)
     {
+        // The picture is painted again only once the display has shown what it was given of it. Should the display have refused
+        // the shared image, OpenGL shows a new picture from now on.
+        shared?.Wait();
+        if (SharedImage.IsRefused && shared is not null)
+        {
+            Release();
+            shared.Dispose();
+            shared = null;
+        }
+
         bool isNew = kept is null || size != Size;
         if (isNew)
         {
             Release();
             size = Size;
-            kept = KeptFrame.OfCanvasIn(size.Width, size.Height);
             FitShared();
             sinceNew = 0;
             Renderer.FitPicturesTo(size.Width, size.Height);
         }
 
-        // A refused copy left its area out of date. The image is written again only once the server has shown what it was given.
+        // A refused copy left its area out of date.
         if (RegionCopy.IsRefused && !wasRefused)
             (RepaintRequested, wasRefused) = (true, true);
-        shared?.Wait();
-        if (SharedImage.IsRefused && shared is not null)
-        {
-            RepaintRequested = true;
-            FitShared();
-        }
 
         // The window beside the canvas shows the backdrop's colour, cleared only when the whole window is shown.
         RepaintRequested |= sides != Renderer.Backdrop;
@@ -138,16 +141,24 @@ internal sealed partial class WindowSurface : IDisposable
     /// </summary>
     private void FitShared()
     {
+        var area = KeptFrame.CanvasArea(size.Width, size.Height);
         if (!hasLookedForShared)
             (shared, hasLookedForShared) = (SharedImage.ForCurrentWindow(), true);
-        if (shared?.Fit(kept!.Width, kept.Height) == false)
+        if (shared?.Fit(area.Width, area.Height) == false)
         {
             shared.Dispose();
             shared = null;
         }
 
-        if (shared is null && store.Texture == 0)
-            store = Store(new SKSizeI(kept!.Width, kept.Height));
+        if (shared is not null)
+        {
+            kept = new KeptFrame(size.Width, size.Height, area, SharedImage.ColorType, shared.Pixels, shared.RowBytes);
+            return;
+        }
+
+        kept = new KeptFrame(size.Width, size.Height, area);
+        if (store.Texture == 0)
+            store = Store(new SKSizeI(kept.Width, kept.Height));
     }
 
     /// <summary>
@@ -160,13 +171,13 @@ internal sealed partial class WindowSurface : IDisposable
         {
             sides = Renderer.Backdrop;
             FillSides(new SKRectI(0, 0, size.Width, size.Height));
-            shared!.Put(kept!, new SKRectI(0, 0, kept!.Width, kept.Height));
+            shared!.Put(new SKRectI(0, 0, kept!.Width, kept.Height), kept.Area.Location);
             shared.Flush();
             return;
         }
 
         for (int i = 0; i < areas.Count; i++)
-            shared!.Put(kept!, areas[i]);
+            shared!.Put(areas[i], kept!.Area.Location);
 
         var strip = NextStrip();
         FillSides(strip);
@@ -174,7 +185,7 @@ internal sealed partial class WindowSurface : IDisposable
         if (!inPicture.IsEmpty)
         {
             inPicture.Offset(-kept.Area.Left, -kept.Area.Top);
-            shared!.Put(kept, inPicture);
+            shared!.Put(inPicture, kept.Area.Location);
         }
 
         shared!.Flush();
