@@ -7,8 +7,9 @@ namespace Quabble.Desktop;
 
 /// <summary>
 /// The window's picture, kept in memory between frames and painted there by Skia, of which each frame puts the changed parts on the
-/// window through a texture. The system's OpenGL only copies pixels: it compiles no programs and keeps no pictures of its own. Both
-/// the picture and the texture hold only the canvas's part of the window; the window beside it is cleared to the backdrop's colour.
+/// window: through an image shared with the X server where OpenGL paints in software (<see cref="SharedImage"/>), else through a
+/// texture. The system's OpenGL only copies pixels: it compiles no programs and keeps no pictures of its own. The picture, the image
+/// and the texture hold only the canvas's part of the window; the window beside it shows the backdrop's colour.
 /// </summary>
 internal sealed partial class WindowSurface : IDisposable
 {
@@ -40,6 +41,8 @@ internal sealed partial class WindowSurface : IDisposable
 
     /// <summary>The areas that a frame shown in parts shows: its changed areas, as few as cost little more, and the strip.</summary>
     private readonly SKRectI[] shown = new SKRectI[16];
+    private SharedImage? shared;
+    private bool hasLookedForShared;
     private SKSizeI size;
     private Quabble.Engine.Color sides;
     private int nextStrip;
@@ -66,13 +69,22 @@ internal sealed partial class WindowSurface : IDisposable
     /// <returns>Whether a picture was shown.</returns>
     public bool Present(bool everything = false)
     {
+        // The picture is painted again only once the display has shown what it was given of it. Should the display have refused
+        // the shared image, OpenGL shows a new picture from now on.
+        shared?.Wait();
+        if (SharedImage.IsRefused && shared is not null)
+        {
+            Release();
+            shared.Dispose();
+            shared = null;
+        }
+
         bool isNew = kept is null || size != Size;
         if (isNew)
         {
             Release();
             size = Size;
-            kept = KeptFrame.OfCanvasIn(size.Width, size.Height);
-            store = Store(new SKSizeI(kept.Width, kept.Height));
+            FitShared();
             sinceNew = 0;
             Renderer.FitPicturesTo(size.Width, size.Height);
         }
@@ -91,10 +103,17 @@ internal sealed partial class WindowSurface : IDisposable
             return false;
 
         // A picture painted whole changed in all of the canvas's part of the window, and is shown as any other change is.
-        bool inParts = regions is not null && !wasRefused && !isNew && !RepaintRequested;
+        bool isWhole = isNew || RepaintRequested;
+        bool inParts = regions is not null && !wasRefused && !isWhole;
         RepaintRequested = false;
         var whole = wholeArea[0] = new SKRectI(0, 0, kept!.Width, kept.Height);
         var areas = everything || isNew ? wholeArea : Renderer.ChangedAreas;
+        if (shared is not null)
+        {
+            ShowShared(areas, isWhole);
+            return true;
+        }
+
         for (int i = 0; i < areas.Count; i++)
             Upload(areas[i]);
 
@@ -122,7 +141,84 @@ internal sealed partial class WindowSurface : IDisposable
         return true;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        shared?.Dispose();
+    }
+
+    /// <summary>
+    /// Makes the shared image of the kept picture's size, looking for the display's once; where there is none, or the display refuses
+    /// it, makes the texture instead.
+    /// </summary>
+    private void FitShared()
+    {
+        var area = KeptFrame.CanvasArea(size.Width, size.Height);
+        if (!hasLookedForShared)
+            (shared, hasLookedForShared) = (SharedImage.ForCurrentWindow(), true);
+        if (shared?.Fit(area.Width, area.Height) == false)
+        {
+            shared.Dispose();
+            shared = null;
+        }
+
+        if (shared is not null)
+        {
+            kept = new KeptFrame(size.Width, size.Height, area, SharedImage.ColorType, shared.Pixels, shared.RowBytes);
+            return;
+        }
+
+        kept = new KeptFrame(size.Width, size.Height, area);
+        if (store.Texture == 0)
+            store = Store(new SKSizeI(kept.Width, kept.Height));
+    }
+
+    /// <summary>
+    /// Shows the changed areas through the shared image, with the next strip of the whole window, or the whole window: the backdrop's
+    /// colour beside the canvas and the picture over it.
+    /// </summary>
+    private void ShowShared(IReadOnlyList<SKRectI> areas, bool isWhole)
+    {
+        if (isWhole)
+        {
+            sides = Renderer.Backdrop;
+            FillSides(new SKRectI(0, 0, size.Width, size.Height));
+            shared!.Put(new SKRectI(0, 0, kept!.Width, kept.Height), kept.Area.Location);
+            shared.Flush();
+            return;
+        }
+
+        for (int i = 0; i < areas.Count; i++)
+            shared!.Put(areas[i], kept!.Area.Location);
+
+        var strip = NextStrip();
+        FillSides(strip);
+        var inPicture = SKRectI.Intersect(strip, kept!.Area);
+        if (!inPicture.IsEmpty)
+        {
+            inPicture.Offset(-kept.Area.Left, -kept.Area.Top);
+            shared!.Put(inPicture, kept.Area.Location);
+        }
+
+        shared!.Flush();
+    }
+
+    /// <summary>Fills what lies beside the canvas in an area of the window with the backdrop's colour.</summary>
+    private void FillSides(SKRectI within)
+    {
+        var canvas = kept!.Area;
+        Span<SKRectI> beside =
+        [
+            new(0, 0, canvas.Left, size.Height), new(canvas.Right, 0, size.Width, size.Height),
+            new(canvas.Left, 0, canvas.Right, canvas.Top), new(canvas.Left, canvas.Bottom, canvas.Right, size.Height),
+        ];
+        foreach (var side in beside)
+        {
+            var part = SKRectI.Intersect(side, within);
+            if (!part.IsEmpty)
+                shared!.Fill(part, sides);
+        }
+    }
 
     /// <summary>Copies a rectangle of the read framebuffer to the draw framebuffer; the corners are given as x0, y0, x1, y1.</summary>
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
@@ -146,6 +242,7 @@ internal sealed partial class WindowSurface : IDisposable
 
     private void Release()
     {
+        shared?.Wait();
         kept?.Dispose();
         if (store.Framebuffer != 0)
             Rlgl.UnloadFramebuffer(store.Framebuffer);

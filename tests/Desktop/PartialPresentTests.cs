@@ -13,10 +13,13 @@ public class PartialPresentTests
     private static readonly Vector2 Start = new(200, Row);
     private static readonly Vector2 End = new(880, Row);
 
-    [Fact]
-    public async Task ASlidingSquareLeavesNoTrailBeforeOrAfterTheWindowIsResized()
+    /// <param name="sharesMemory">Whether the display takes the picture through shared memory, or OpenGL shows it.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ASlidingSquareLeavesNoTrailBeforeOrAfterTheWindowIsResized(bool sharesMemory)
     {
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay(sharesMemory: sharesMemory);
         using var device = new TestDevice { Variables = { ["DISPLAY"] = display.Name } };
         var run = Task.Factory.StartNew(() => device.Launch(SlideASquare), TaskCreationOptions.LongRunning);
 

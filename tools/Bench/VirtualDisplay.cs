@@ -15,10 +15,14 @@ public sealed class VirtualDisplay : IDisposable
     private Vector2 corner;
     private Vector2 size;
 
-    public VirtualDisplay(int width = 900, int height = 900)
+    /// <param name="sharesMemory">Whether the server offers its clients images in shared memory, as a display on the same machine does.</param>
+    public VirtualDisplay(int width = 900, int height = 900, bool sharesMemory = true)
     {
         string[] arguments =
-            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", framebuffer.FullName, "-nolisten", "tcp", "-noreset"];
+        [
+            "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", framebuffer.FullName, "-nolisten", "tcp", "-noreset",
+            .. sharesMemory ? Array.Empty<string>() : ["-extension", "MIT-SHM"],
+        ];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }

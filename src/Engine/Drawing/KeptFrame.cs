@@ -30,12 +30,18 @@ public sealed class KeptFrame : IDisposable
     private bool isRecording;
 
     /// <summary>A picture of a whole window of this size, or of the part of it at <paramref name="area"/>.</summary>
-    public KeptFrame(int width, int height, SKRectI? area = null)
+    /// <param name="type">The order of a pixel's bytes: the display's, where the picture is painted in memory that it reads.</param>
+    /// <param name="pixels">Memory of the area's size, rows <paramref name="rowBytes"/> apart, that outlives the picture; else its own.</param>
+    public KeptFrame(int width, int height, SKRectI? area = null, SKColorType type = SKColorType.Rgba8888, nint pixels = 0, int rowBytes = 0)
     {
         Area = area ?? new SKRectI(0, 0, width, height);
         Window = new SKSizeI(width, height);
         (width, height) = (Area.Width, Area.Height);
-        bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var info = new SKImageInfo(width, height, type, SKAlphaType.Premul);
+        if (pixels == 0)
+            bitmap = new SKBitmap(info);
+        else if (!(bitmap = new SKBitmap()).InstallPixels(info, pixels, rowBytes))
+            throw new InvalidOperationException($"A picture of {width} × {height} pixels cannot be painted in the memory given.");
         if (bitmap.GetPixels() == 0)
             throw new InvalidOperationException($"There is no memory for a picture of {width} × {height} pixels.");
 
@@ -77,6 +83,8 @@ public sealed class KeptFrame : IDisposable
     public nint Pixels => bitmap.GetPixels();
 
     public int RowBytes => bitmap.RowBytes;
+
+    public SKColorType ColorType => bitmap.ColorType;
 
     public ReadOnlySpan<byte> PixelBytes => bitmap.GetPixelSpan();
 

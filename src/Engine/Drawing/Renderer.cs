@@ -106,6 +106,7 @@ public static class Renderer
         int width = kept.Width, height = kept.Height;
         var window = new Vector2(kept.Window.Width, kept.Window.Height);
         var corner = new Vector2(kept.Area.Left, kept.Area.Top);
+        Underlay.ColorType = kept.ColorType;
         LayoutGroup.Flush();
         Physics.BeginDraw();
         if (survey is null || survey.DeviceClipBounds.Size != new SKSizeI(width, height))

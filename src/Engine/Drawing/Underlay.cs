@@ -114,6 +114,9 @@ internal sealed class Underlay : IDisposable
         shown = picture.ShowPixels();
     }
 
+    /// <summary>The order of a pixel's bytes in the kept picture, which the underlay shares so that it is put down in one plain copy.</summary>
+    public SKColorType ColorType { get; set; } = SKColorType.Rgba8888;
+
     /// <summary>Forgets the picture, as after a change of the colour behind the canvas.</summary>
     public void Forget() => (Count, paintedFrames) = (0, 0);
 
@@ -134,7 +137,7 @@ internal sealed class Underlay : IDisposable
     /// </summary>
     public bool Fit(int width, int height)
     {
-        if (picture is not null && picture.Width == width && picture.Height == height)
+        if (picture is not null && picture.Width == width && picture.Height == height && picture.ColorType == ColorType)
             return true;
 
         shown?.Dispose();
@@ -142,7 +145,7 @@ internal sealed class Underlay : IDisposable
         (shown, picture, Count, whole) = (null, null, 0, [new SKRectI(0, 0, width, height)]);
         try
         {
-            picture = new KeptFrame(width, height);
+            picture = new KeptFrame(width, height, type: ColorType);
             return true;
         }
         catch (InvalidOperationException failure)
