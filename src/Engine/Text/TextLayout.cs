@@ -126,7 +126,7 @@ internal sealed class TextLayout
         float width = 0;
         for (int i = 0; i < Glyphs.Count; i++)
         {
-            if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese))
+            if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese) && !HoldsToTheNextWord(i))
                 lastBreak = i;
             if (i > start && insideWords is { } parts && parts[i] && width + HyphenWidth(i) <= maxWidth + 0.01f)
                 lastPart = i;
@@ -144,6 +144,33 @@ internal sealed class TextLayout
         }
 
         AddLine(start, Glyphs.Count, hyphenated: false);
+    }
+
+    /// <summary>
+    /// Whether the space before this letter keeps a one-letter word or a number with the word after it, as careful typesetting does
+    /// ("w domu", "10 punktów"), so that neither is left alone at a line's end.
+    /// </summary>
+    private bool HoldsToTheNextWord(int i)
+    {
+        if (i < 2 || Glyphs[i - 1].Letter.Value != ' ' || !Rune.IsLetterOrDigit(Glyphs[i].Letter))
+            return false;
+
+        int start = i - 1;
+        while (start > 0 && Glyphs[start - 1].Letter.Value is not (' ' or '\n'))
+            start--;
+        if (start == i - 1)
+            return false;
+
+        Rune first = Glyphs[start].Letter;
+        if (start == i - 2 && Rune.IsLetter(first) && first.Value < 0x250)
+            return true;
+        for (int k = start; k < i - 1; k++)
+        {
+            if (Glyphs[k].Letter.Value is < '0' or > '9')
+                return false;
+        }
+
+        return Rune.IsLetter(Glyphs[i].Letter);
     }
 
     /// <summary>Narrows the text for as long as that takes no further line, so that no word is left alone on the last.</summary>
