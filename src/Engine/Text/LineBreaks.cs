@@ -21,6 +21,9 @@ internal static class LineBreaks
         "ll", "nh", "ph", "pl", "pr", "qu", "rr", "rz", "sz", "th", "tr",
     ];
 
+    /// <summary>The full-width punctuation that ends a Chinese clause or sentence.</summary>
+    public static bool IsChineseStop(Rune letter) => IsOneOf(letter, "，。！？；：、");
+
     public static bool IsJapanese(string text) => text.AsSpan().ContainsAnyInRange('ぁ', 'ヿ');
 
     public static bool Between(Rune before, Rune after, bool inJapanese)

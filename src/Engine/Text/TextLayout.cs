@@ -14,6 +14,7 @@ internal sealed class TextLayout
     private const float BaselineFromTop = 0.94f;
     private const int MostLinesToEvenOut = 3;
     private const int ShortText = 64;
+    private const float ClauseFill = 0.6f;
 
     private readonly List<Line> lines = [];
     private readonly float baseSize;
@@ -126,12 +127,14 @@ internal sealed class TextLayout
     {
         lines.Clear();
         (Size, splitAWord) = (Vector2.Zero, false);
-        int start = 0, lastBreak = 0, lastPart = 0;
-        float width = 0;
+        int start = 0, lastBreak = 0, lastPart = 0, lastStop = 0;
+        float width = 0, widthAtStop = 0;
         for (int i = 0; i < Glyphs.Count; i++)
         {
-            if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese))
+            if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese) && !HoldsToTheNextWord(i))
                 lastBreak = i;
+            if (i == lastBreak && i > 0 && !isJapanese && LineBreaks.IsChineseStop(Glyphs[i - 1].Letter))
+                (lastStop, widthAtStop) = (i, width);
             if (i > start && insideWords is { } parts && parts[i] && width + HyphenWidth(i) <= maxWidth + 0.01f)
                 lastPart = i;
             width += Glyphs[i].Advance * Scale;
@@ -142,12 +145,42 @@ internal sealed class TextLayout
 
             bool parted = full && lastPart > start && (lastBreak <= start || (partEveryWord && lastPart > lastBreak));
             splitAWord |= full && lastBreak <= start && !parted;
+            // Chinese may end a line between any two letters, but reads best where a clause ends, if that fills most of the line.
+            if (full && !parted && lastStop > start && lastStop < lastBreak && widthAtStop >= ClauseFill * maxWidth)
+                lastBreak = lastStop;
             int end = !full ? i + 1 : parted ? lastPart : lastBreak > start ? lastBreak : i;
             AddLine(start, end, parted && TakesHyphen(end));
             (start, i, width) = (end, end - 1, 0);
         }
 
         AddLine(start, Glyphs.Count, hyphenated: false);
+    }
+
+    /// <summary>
+    /// Whether the space before this letter keeps a one-letter word or a number with the word after it, as careful typesetting does
+    /// ("w domu", "10 punktów"), so that neither is left alone at a line's end.
+    /// </summary>
+    private bool HoldsToTheNextWord(int i)
+    {
+        if (i < 2 || Glyphs[i - 1].Letter.Value != ' ' || !Rune.IsLetterOrDigit(Glyphs[i].Letter))
+            return false;
+
+        int start = i - 1;
+        while (start > 0 && Glyphs[start - 1].Letter.Value is not (' ' or '\n'))
+            start--;
+        if (start == i - 1)
+            return false;
+
+        Rune first = Glyphs[start].Letter;
+        if (start == i - 2 && Rune.IsLetter(first) && first.Value < 0x250)
+            return true;
+        for (int k = start; k < i - 1; k++)
+        {
+            if (Glyphs[k].Letter.Value is < '0' or > '9')
+                return false;
+        }
+
+        return Rune.IsLetter(Glyphs[i].Letter);
     }
 
     /// <summary>Narrows the text for as long as that takes no further line, so that no word is left alone on the last.</summary>

@@ -7,6 +7,9 @@ public sealed class WrappingTests
     [InlineData("あなたの国から仲間がやってきた！", "あなたの国から|仲間がやってきた！")]
     [InlineData("すやすや…左でゆるむ…", "すやすや…|左でゆるむ…")]
     [InlineData("工房オープン", "工房|オープン")]
+    [InlineData("宾果代币螺丝，过关后各给1个代币。", "宾果代币螺丝，|过关后各给1个代币。")]
+    [InlineData("Zbieraj i wygrywaj", "Zbieraj|i wygrywaj")]
+    [InlineData("Zyskaj 30 sekund", "Zyskaj|30 sekund")]
     public void A_text_just_too_long_for_one_line_breaks_near_its_middle_and_between_phrases(string text, string expected)
     {
         float width = LayOut(text, float.MaxValue).Size.X;
