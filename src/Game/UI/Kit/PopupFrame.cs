@@ -24,6 +24,9 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     private const float TitleTop = 18.5f;
     private const float TitleBottom = 34.5f;
 
+    // A popup that another one opens over steps back as quickly as the one in front comes in.
+    private const float CoverSeconds = 0.2f;
+
     /// <summary>The colour of the frame, for offers and events that have their own.</summary>
     public Color Accent { get; init; } = Palette.Frame;
 
@@ -50,6 +53,8 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     private Node? titleBoard;
     private Node? header;
     private Node? footer;
+    private Node[] covered = [];
+    private readonly List<Tween> coverFades = [];
 
     /// <summary>
     /// The title board, with the picture that peeks over it, in world space, where they stand once the popup is in: what lies on the
@@ -62,6 +67,55 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
 
     /// <summary>The window with what stands below it, in world space, once the popup is in.</summary>
     public Rect WindowArea => Spanning(window, footer);
+
+    /// <summary>
+    /// Whether another popup stands over this one. Then the window and what lies beside it on the dimmer fade out, so that none of
+    /// it shows around the popup in front, and they come back as that one leaves; the dimmer stays.
+    /// </summary>
+    public bool IsCovered { get; private set; }
+
+    public void Cover(bool covered)
+    {
+        if (covered == IsCovered || window is null)
+            return;
+
+        IsCovered = covered;
+        StopCoverFades();
+        foreach (var part in this.covered)
+        {
+            if (covered)
+            {
+                coverFades.Add(part.TweenOpacity(0, CoverSeconds).RealTime().OnComplete(() => part.SetActive(false)));
+            }
+            else
+            {
+                part.SetActive(true);
+                coverFades.Add(part.TweenOpacity(1, CoverSeconds).RealTime());
+            }
+        }
+    }
+
+    // A popup that closed while covered opens whole the next time.
+    protected override void OnDisable()
+    {
+        if (!IsCovered)
+            return;
+
+        IsCovered = false;
+        StopCoverFades();
+        foreach (var part in covered)
+        {
+            part.Opacity = 1;
+            part.SetActive(true);
+        }
+    }
+
+    private void StopCoverFades()
+    {
+        foreach (var fade in coverFades)
+            fade.Kill();
+        coverFades.Clear();
+    }
 
     private Rect Spanning(params Node?[] parts)
     {
@@ -88,8 +142,12 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
         return matrix;
     }
 
-    protected override void Build() =>
-        Node.Stretched().FadingWithPanel().Holding([Ui.Dimmer(), Window(), .. Overlay]);
+    protected override void Build()
+    {
+        var front = Window();
+        covered = [front, .. Overlay.Select(part => part.Node)];
+        Node.Stretched().FadingWithPanel().Holding([Ui.Dimmer(), front, .. Overlay]);
+    }
 
     private Node Window()
     {

@@ -17,9 +17,33 @@ public sealed class UiPopupManager : sSingleton<UiPopupManager>
     {
         if (panel is not GameUI { State: UIController.UIState.Menu } && !m_PanelDisplays.Contains(panel))
             m_PanelDisplays.Add(panel);
+        Restack();
     }
 
-    public void UnRegister(PanelUI panel) => m_PanelDisplays.Remove(panel);
+    public void UnRegister(PanelUI panel)
+    {
+        m_PanelDisplays.Remove(panel);
+        Restack();
+    }
+
+    // A popup steps back while another popup's window stands over it, so that its title and rim never peek out around the one in
+    // front (their title boards stand at the same height), and is whole again when that one goes.
+    private void Restack()
+    {
+        bool coveredAbove = false;
+        for (int i = m_PanelDisplays.Count - 1; i >= 0; i--)
+        {
+            if (m_PanelDisplays[i] is not Popup popup || popup.Alive() is null)
+                continue;
+
+            foreach (var frame in popup.Node.GetAllInChildren<PopupFrame>(includeInactive: true))
+            {
+                frame.Cover(coveredAbove);
+            }
+
+            coveredAbove |= popup.Node.GetInChildren<PopupFrame>() is not null;
+        }
+    }
 
     public void RaiseHidePanel(PanelUI panel) => m_OnHidePanel?.Invoke(panel);
 
