@@ -45,6 +45,8 @@ public abstract class SeasonalQuest_UI_Button : SeasonalEventButton
     protected override string TimeText() =>
         SeasonalFace.Countdown(Event.EventIsComingTime() ? Event.GetStartTimeEvent() : Event.GetTimeEvent());
 
+    protected override string TimeKey => Event.EventIsComingTime() ? "Home.StartsIn" : base.TimeKey;
+
     protected override void FollowNotice(Action update, bool follow) => Event.FollowQuestChange(update, follow);
 }
 

@@ -52,6 +52,8 @@ public sealed class UIButtonWomanDay : SeasonalEventButton
     protected override string TimeText() =>
         SeasonalFace.Countdown(Event.EventIsComingTime() ? Event.GetStartTimeEvent() : Event.GetTimeEvent());
 
+    protected override string TimeKey => Event.EventIsComingTime() ? "Home.StartsIn" : base.TimeKey;
+
     protected override void FollowNotice(Action update, bool follow)
     {
         if (follow)
