@@ -125,9 +125,19 @@ public sealed class HomeCrowdTests
             Driver.Wait(1.5f);
             string countdown = Sight.Texts(Driver.Until(button)).Single(text => text.Any(char.IsAsciiDigit));
             Assert.True(coming == countdown.StartsWith("in ", StringComparison.Ordinal), $"The {button} button reads \"{countdown}\".");
-            Assert.Matches(@"\d+[dhm] \d+[hms]$", countdown);
+            Assert.Matches(coming ? @"^in \d+[dhm]$" : @"^\d+[dhm] \d+[hms]$", countdown);
         });
     }
+
+    // Rounded up: whoever comes back when the pill says finds the event open.
+    [Theory]
+    [InlineData(59, "01m")]
+    [InlineData(3600, "01h")]
+    [InlineData(13 * 3600 + 1, "14h")]
+    [InlineData(86400, "01d")]
+    [InlineData(609 * 86400 + 11 * 3600, "610d")]
+    public void ACountdownToAStartTakesItsLargestUnitRoundedUp(int seconds, string shown) =>
+        Assert.Equal(shown, SeasonalFace.StartCountdown(seconds));
 
     private static TheoryData<string, int> DaysAndLevelsOf(string[] days, int[] levels)
     {

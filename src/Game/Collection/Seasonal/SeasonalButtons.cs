@@ -38,6 +38,25 @@ public static class SeasonalFace
 
     /// <summary>The countdown of a time that may have passed, which then reads as none left.</summary>
     public static string Countdown(int seconds) => GameHelper.SecondToString(Math.Max(seconds, 0));
+
+    /// <summary>
+    /// The time to a start, in its largest unit and rounded up, so that the pill has room to say that it counts to a start: a
+    /// player who comes back when it says finds the event open.
+    /// </summary>
+    public static string StartCountdown(int seconds)
+    {
+        long left = Math.Max(seconds, 1);
+        return left switch
+        {
+            >= Day => $"{(left + Day - 1) / Day:D2}d",
+            >= Hour => $"{(left + Hour - 1) / Hour:D2}h",
+            _ => $"{(left + Minute - 1) / Minute:D2}m",
+        };
+    }
+
+    private const long Minute = 60;
+    private const long Hour = 60 * Minute;
+    private const long Day = 24 * Hour;
 }
 
 /// <summary>
