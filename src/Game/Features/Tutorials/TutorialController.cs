@@ -22,9 +22,6 @@ public sealed class TutorialController : sSingleton<TutorialController>
     public TutorialController() =>
         bubble = Ui.Column(0, instruction).Padded(Insets.Symmetric(56, 34)).On(PlateStyle.Bubble).At(Anchor.Top, 0, -310).Pulsing(1.03f).Node;
 
-    /// <summary>The hand, for a look at where it stands.</summary>
-    public TutorialHandAnimation Hand => hand;
-
     public bool showTutorial => groupTutorial.ActiveSelf;
 
     public void ShowTutorial(Level level)

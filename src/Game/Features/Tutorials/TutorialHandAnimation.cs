@@ -24,9 +24,6 @@ public sealed class TutorialHandAnimation : Component
 
     public event Action? onHandDown;
 
-    /// <summary>The way the wrist points: (1, -1) is down and to the right, and mirrored from there.</summary>
-    public Vector2 Side { get; private set; } = Sides[0];
-
     public void OnHandDown() => onHandDown?.Invoke();
 
     /// <summary>
@@ -36,12 +33,11 @@ public sealed class TutorialHandAnimation : Component
     public void Point(Vector2 spot, float standOff, IReadOnlyList<Rect> keepInSight, Rect room)
     {
         Node.Position = spot;
-        Side = Sides.OrderBy(side => Cost(side, standOff, keepInSight, room)).First();
-        Lean(Side, standOff);
+        Lean(Sides.OrderBy(side => Cost(side, standOff, keepInSight, room)).First(), standOff);
     }
 
-    /// <summary>The world area that the hand takes in any moment of its tap.</summary>
-    public Rect Footprint()
+    // The world area that the hand takes in any moment of its tap.
+    private Rect Footprint()
     {
         LayoutGroup.Flush();
         var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(hand.Node.LocalRotation));

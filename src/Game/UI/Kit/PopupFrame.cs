@@ -49,12 +49,12 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
 
     public QButton? CloseButton { get; } = onClose is null ? null : Ui.CloseButton(onClose);
 
+    private readonly List<Tween> coverFades = [];
     private Node? window;
     private Node? titleBoard;
     private Node? header;
     private Node? footer;
-    private Node[] covered = [];
-    private readonly List<Tween> coverFades = [];
+    private Node[] coverable = [];
 
     /// <summary>
     /// The title board, with the picture that peeks over it, in world space, where they stand once the popup is in: what lies on the
@@ -70,10 +70,11 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
 
     /// <summary>
     /// Whether another popup stands over this one. Then the window and what lies beside it on the dimmer fade out, so that none of
-    /// it shows around the popup in front, and they come back as that one leaves; the dimmer stays.
+    /// it shows around the popup in front, and they come back as that one leaves; the dimmer stays. A covered frame has no areas.
     /// </summary>
     public bool IsCovered { get; private set; }
 
+    // The parts stay active, only faded out, so that what they show keeps up with the game while they are covered.
     public void Cover(bool covered)
     {
         if (covered == IsCovered || window is null)
@@ -81,18 +82,8 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
 
         IsCovered = covered;
         StopCoverFades();
-        foreach (var part in this.covered)
-        {
-            if (covered)
-            {
-                coverFades.Add(part.TweenOpacity(0, CoverSeconds).RealTime().OnComplete(() => part.SetActive(false)));
-            }
-            else
-            {
-                part.SetActive(true);
-                coverFades.Add(part.TweenOpacity(1, CoverSeconds).RealTime());
-            }
-        }
+        foreach (var part in coverable)
+            coverFades.Add(part.TweenOpacity(covered ? 0 : 1, CoverSeconds).RealTime());
     }
 
     // A popup that closed while covered opens whole the next time.
@@ -103,11 +94,8 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
 
         IsCovered = false;
         StopCoverFades();
-        foreach (var part in covered)
-        {
+        foreach (var part in coverable)
             part.Opacity = 1;
-            part.SetActive(true);
-        }
     }
 
     private void StopCoverFades()
@@ -121,7 +109,7 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     {
         LayoutGroup.Flush();
         var shown = parts.OfType<Node>().Where(part => part.ActiveSelf).ToArray();
-        if (window?.Parent is not { } holder || shown.Length == 0)
+        if (window?.Parent is not { } holder || shown.Length == 0 || IsCovered)
             return default;
 
         // The window's own scale is left out: that is the popup's entrance or exit.
@@ -145,7 +133,7 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     protected override void Build()
     {
         var front = Window();
-        covered = [front, .. Overlay.Select(part => part.Node)];
+        coverable = [front, .. Overlay.Select(part => part.Node)];
         Node.Stretched().FadingWithPanel().Holding([Ui.Dimmer(), front, .. Overlay]);
     }
 
