@@ -27,22 +27,33 @@ public sealed class UiPopupManager : sSingleton<UiPopupManager>
     }
 
     // A popup steps back while another popup's window stands over it, so that its title and rim never peek out around the one in
-    // front (their title boards stand at the same height), and is whole again when that one goes.
+    // front (their title boards stand at the same height), and is whole again when that one goes. One shown later but drawn in a
+    // lower layer, as a popup beneath the store's own dialog, stands behind it and covers nothing.
     private void Restack()
     {
-        bool coveredAbove = false;
-        for (int i = m_PanelDisplays.Count - 1; i >= 0; i--)
+        var framed = m_PanelDisplays.OfType<Popup>().Where(popup => popup.Alive() is not null)
+            .Select(popup => (Frames: popup.Node.GetAllInChildren<PopupFrame>(includeInactive: true), Shown: popup.Node.GetInChildren<PopupFrame>()))
+            .ToArray();
+        for (int i = 0; i < framed.Length; i++)
         {
-            if (m_PanelDisplays[i] is not Popup popup || popup.Alive() is null)
-                continue;
-
-            foreach (var frame in popup.Node.GetAllInChildren<PopupFrame>(includeInactive: true))
+            foreach (var frame in framed[i].Frames)
             {
-                frame.Cover(coveredAbove);
+                int layer = LayerOf(frame.Node);
+                frame.Cover(framed.Skip(i + 1).Any(above => above.Shown is { } front && LayerOf(front.Node) >= layer));
             }
-
-            coveredAbove |= popup.Node.GetInChildren<PopupFrame>() is not null;
         }
+    }
+
+    // The layer a node is drawn in: the nearest order set on it or above it.
+    private static int LayerOf(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.DrawOrder is { } order)
+                return order;
+        }
+
+        return 0;
     }
 
     public void RaiseHidePanel(PanelUI panel) => m_OnHidePanel?.Invoke(panel);
