@@ -67,7 +67,7 @@ public class WindowTests
     {
         var move = Solution.Read(Path.Combine(AppContext.BaseDirectory, "solutions", "001-1-roof" + Solution.Extension))[0];
         var (screw, hole) = (Screen.ToPixel(move.From), Screen.ToPixel(move.To));
-        var (speechBubble, banner, pointingHand) = (new Vector2(260, 270), new Vector2(20, 2320), hole + new Vector2(60, 100));
+        var (speechBubble, banner, pointingHand) = (new Vector2(260, 270), new Vector2(20, 2320), hole + new Vector2(-60, 100));
         using var display = new VirtualDisplay();
         using var device = new TestDevice();
         using var game = Process.Start(Game(display.Name, "--data-dir", device.DataFolder))!;

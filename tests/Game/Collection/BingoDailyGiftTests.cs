@@ -73,7 +73,8 @@ public sealed class BingoDailyGiftTests
         });
     }
 
-    private static Node Dot => Driver.Until("DailyGift").GetInChildren<BingoEvent_DailyGift_Button>()!._Notice;
+    // Read on the card, which steps back while the gifts stand over it.
+    private static Node Dot => Driver.Until<BingoEvent_UI_Popup>().Node.GetInChildren<BingoEvent_DailyGift_Button>(includeInactive: true)!._Notice;
 
     private static Tooltip_RewardsClaim Claim => TooltipsManager.Instance.TooltipRewardsClaim;
 

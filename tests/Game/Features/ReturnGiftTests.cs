@@ -56,10 +56,11 @@ public sealed class ReturnGiftTests
         });
 
         device.Clock += TimeSpan.FromDays(4);
+        // The gift is owed once its popup opens, though the piggy bank's opens over it.
         device.LaunchAndKill(() =>
         {
             Driver.Boot();
-            Driver.Until("WelcomeBack_UI_Popup/Common.Claim");
+            Driver.Until<WelcomeBack_UI_Popup>();
         });
 
         device.Launch(() =>

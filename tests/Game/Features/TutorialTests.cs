@@ -24,6 +24,54 @@ public sealed class TutorialTests
         Assert.False(Driver.Sees<TutorialHandAnimation>());
     }
 
+    // Each step in turn: the screw to lift, the hole with that screw up, and the hole again with another screw up.
+    [GameFact]
+    public void TheHandLeavesTheLiftedScrewAndItsTargetInSightAtEveryMomentOfItsTap()
+    {
+        StartFirstLevel();
+        var (screw, hole) =
+            (LiveLevel.GetObject<Bolts>(TutorialController.boltsId)!, LiveLevel.GetObject<HoleBoard>(TutorialController.holeId)!);
+        var other = LiveLevel.bolts.First(bolts => bolts != screw);
+
+        AssertInSight(screw, null);
+        Driver.TapWorld(screw.Node.Position);
+        Driver.Wait(0.7f);
+        AssertInSight(hole, screw);
+
+        Driver.TapWorld(screw.Node.Position);
+        Driver.Wait(0.7f);
+        Driver.TapWorld(other.Node.Position);
+        Driver.Wait(0.7f);
+        Assert.Same(other, GameLogicController.Instance.selectingBolts);
+        AssertInSight(hole, other);
+
+        static void AssertInSight(BoardObject target, Bolts? lifted)
+        {
+            var hand = Hand.SelfAndDescendants().Single(part => part.Get<Image>()?.Sprite?.Path == "icons/hand");
+            var spot = Middle(target.Node);
+            var head = lifted is null ? default(Rect?) : Middle(lifted.Node.GetInChildren<ScrewModel>()!.Node.Find("Screw/Turn")!);
+            for (int frame = 0; frame < 20; frame++)
+            {
+                Assert.False(Covers(hand, spot), $"The hand covers the middle of {target} in frame {frame}.");
+                Assert.False(head is { } area && Covers(hand, area), $"The hand covers the lifted screw in frame {frame}.");
+                Driver.Step(4);
+            }
+        }
+
+        // Whether the hand's picture, as turned, lies over any of a grid of points in the area.
+        static bool Covers(Node hand, Rect area) =>
+            Enumerable.Range(0, 25).Any(i => hand.Contains(area.Min + area.Size * new Vector2(i % 5, i / 5) / 4));
+
+        // Its middle half, which the fingertip does not reach.
+        static Rect Middle(Node node)
+        {
+            var corners = node.SelfAndDescendants().Where(part => part.Get<Graphic>() is not null)
+                .SelectMany(part => new[] { part.ToWorld(part.Rect.Min), part.ToWorld(part.Rect.Max) }).ToArray();
+            var seen = Rect.Spanning(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            return Rect.Around(seen.Center, seen.Size / 2);
+        }
+    }
+
     [GameFact]
     public void AfterTheScrewGoesElsewhereTheHandStaysOnTheHoleAndTheTextSaysToLiftAScrewFirst()
     {

@@ -124,6 +124,39 @@ public sealed class HomeCrowdTests
         });
     }
 
+    // Every other countdown on the home screen is the time left of something under way, so one to a start says so.
+    [Theory]
+    [InlineData("2027-01-20T10:00:00Z", "LunarNewYearEvent", true)]
+    [InlineData("2027-02-05T10:00:00Z", "LunarNewYearEvent", false)]
+    [InlineData("2027-02-05T10:00:00Z", "ValentineEvent", true)]
+    [InlineData("2027-02-13T10:00:00Z", "ValentineEvent", false)]
+    [InlineData("2027-02-13T10:00:00Z", "WomanDay", true)]
+    [InlineData("2027-03-08T10:00:00Z", "WomanDay", false)]
+    public void ADatedEventsCountdownSaysWhetherItCountsToTheStart(string day, string button, bool coming)
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture) };
+        device.Launch(() =>
+        {
+            Stage.AtHome(27);
+            Driver.Wait(2.5f);
+            Driver.UnfoldFor(button);
+            Driver.Wait(1.5f);
+            string countdown = Sight.Texts(Driver.Until(button)).Single(text => text.Any(char.IsAsciiDigit));
+            Assert.True(coming == countdown.StartsWith("in ", StringComparison.Ordinal), $"The {button} button reads \"{countdown}\".");
+            Assert.Matches(coming ? @"^in \d+[dhm]$" : @"^\d+[dhm] \d+[hms]$", countdown);
+        });
+    }
+
+    // Rounded up: whoever comes back when the pill says finds the event open.
+    [Theory]
+    [InlineData(59, "01m")]
+    [InlineData(3600, "01h")]
+    [InlineData(13 * 3600 + 1, "14h")]
+    [InlineData(86400, "01d")]
+    [InlineData(609 * 86400 + 11 * 3600, "610d")]
+    public void ACountdownToAStartTakesItsLargestUnitRoundedUp(int seconds, string shown) =>
+        Assert.Equal(shown, SeasonalFace.StartCountdown(seconds));
+
     private static TheoryData<string, int> DaysAndLevelsOf(string[] days, int[] levels)
     {
         var data = new TheoryData<string, int>();

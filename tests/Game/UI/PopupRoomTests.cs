@@ -34,4 +34,36 @@ public sealed class PopupRoomTests
         Assert.True(list.ToWorld(list.Rect.Max).Y < field.ToWorld(field.Rect.Min).Y);
         Assert.True(Screen.ToPixel(list.ToWorld(list.Rect.Min)).Y < Screen.Height * 0.9f + 1);
     }
+
+    [GameFact]
+    public void APopupBeneathAnotherStepsBackUntilTheOneInFrontCloses()
+    {
+        Stage.AtHome(26);
+        var welcome = WelcomeBack_UI_Popup.gInstance;
+        welcome.SetItem(WelcomeBackRules.Give(0, WelcomeBack_Core.COIN_PRIZE));
+        welcome.SShow();
+        Driver.Wait(1);
+        PiggyBank_UI_Popup.gInstance.SShow();
+        Driver.Wait(1);
+
+        // Its dimmer stays, under the one in front.
+        Assert.DoesNotContain("Welcome Back!", Sight.Texts());
+        Assert.DoesNotContain("Claim", Sight.Texts());
+        Assert.Contains("Piggy Bank", Sight.Texts());
+
+        PiggyBank_UI_Popup.gInstance.HHide();
+        Driver.Wait(1);
+        Assert.Contains("Welcome Back!", Sight.Texts());
+        Assert.Equal(1, Driver.Until("WelcomeBack_UI_Popup/Window").Opacity);
+
+        // Closed while covered, it opens whole the next time.
+        PiggyBank_UI_Popup.gInstance.SShow();
+        Driver.Wait(1);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(1);
+        welcome.SShow();
+        Driver.Wait(1);
+        Assert.Contains("Claim", Sight.Texts());
+        Assert.Equal(1, Driver.Until("WelcomeBack_UI_Popup/Window").Opacity);
+    }
 }

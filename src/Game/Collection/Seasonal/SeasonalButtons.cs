@@ -30,14 +30,33 @@ public static class SeasonalFace
             .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).At(Anchor.Bottom, 0, 12));
 
     /// <summary>Writes the caption: the level that opens the event while the player is below it, and otherwise the time.</summary>
-    public static void Caption(QLocalizedLabel caption, bool locked, int unlockLevel, Func<string> time)
+    public static void Caption(QLocalizedLabel caption, bool locked, int unlockLevel, Func<string> time, string timeKey = "Common.Verbatim")
     {
-        caption.LocalizationKey = locked ? "Gameplay.Level" : "Common.Verbatim";
+        caption.LocalizationKey = locked ? "Gameplay.Level" : timeKey;
         caption.SetValue(locked ? unlockLevel : time());
     }
 
     /// <summary>The countdown of a time that may have passed, which then reads as none left.</summary>
     public static string Countdown(int seconds) => GameHelper.SecondToString(Math.Max(seconds, 0));
+
+    /// <summary>
+    /// The time to a start, in its largest unit and rounded up, so that the pill has room to say that it counts to a start: a
+    /// player who comes back when it says finds the event open.
+    /// </summary>
+    public static string StartCountdown(int seconds)
+    {
+        long left = Math.Max(seconds, 1);
+        return left switch
+        {
+            >= Day => $"{(left + Day - 1) / Day:D2}d",
+            >= Hour => $"{(left + Hour - 1) / Hour:D2}h",
+            _ => $"{(left + Minute - 1) / Minute:D2}m",
+        };
+    }
+
+    private const long Minute = 60;
+    private const long Hour = 60 * Minute;
+    private const long Day = 24 * Hour;
 }
 
 /// <summary>
@@ -80,6 +99,12 @@ public abstract class SeasonalEventButton : QButton, IRedDot
     /// <summary>The pill's text while the event is open to the player.</summary>
     protected abstract string TimeText();
 
+    /// <summary>
+    /// What the pill says of its time: a countdown to a start says so, since every other countdown on the home screen is the time
+    /// left of something under way.
+    /// </summary>
+    protected virtual string TimeKey => "Common.Verbatim";
+
     /// <summary>Starts or stops following the event's own signals that change the red dot.</summary>
     protected abstract void FollowNotice(Action update, bool follow);
 
@@ -114,7 +139,7 @@ public abstract class SeasonalEventButton : QButton, IRedDot
 
     protected virtual void UpdateNotice() => _Notice.SetActive(HasNotice);
 
-    private void UpdateTime() => SeasonalFace.Caption(_TextTimeLeft, !IsUnlocked, UnlockLevel, TimeText);
+    private void UpdateTime() => SeasonalFace.Caption(_TextTimeLeft, !IsUnlocked, UnlockLevel, TimeText, TimeKey);
 
     private void UpdateLock()
     {

@@ -13,8 +13,14 @@ public sealed class TutorialController : sSingleton<TutorialController>
     private readonly Node groupTutorial = Ui.Layer("FirstLesson").Hidden();
     private readonly TutorialHandAnimation hand = new();
     private readonly QLocalizedLabel instruction = Ui.Text("", TextStyles.CardHeading).Within(820, lines: 2);
+    private readonly Node bubble;
     private Level? _level;
+    private BoardObject? pointedAt;
+    private Bolts? liftedWhenPointed;
     private int step = 1;
+
+    public TutorialController() =>
+        bubble = Ui.Column(0, instruction).Padded(Insets.Symmetric(56, 34)).On(PlateStyle.Bubble).At(Anchor.Top, 0, -310).Pulsing(1.03f).Node;
 
     public bool showTutorial => groupTutorial.ActiveSelf;
 
@@ -28,9 +34,7 @@ public sealed class TutorialController : sSingleton<TutorialController>
         PointAt(level.GetObject<Bolts>(boltsId), "Tutorial.TapScrew");
     }
 
-    protected override void Build() => Node.Stretched().Add(groupTutorial).Holding(
-        Ui.Column(0, instruction).Padded(Insets.Symmetric(56, 34)).On(PlateStyle.Bubble).At(Anchor.Top, 0, -310).Pulsing(1.03f),
-        hand);
+    protected override void Build() => Node.Stretched().Add(groupTutorial).Holding(bubble, hand);
 
     // The step can be won, or left, without the taught move ever being made.
     protected override void Update()
@@ -39,6 +43,10 @@ public sealed class TutorialController : sSingleton<TutorialController>
             End();
         else if (showTutorial && step == 2)
             SayForHole();
+
+        // A screw lifted or put down changes what the hand must leave in sight.
+        if (showTutorial && GameLogicController.Instance.selectingBolts != liftedWhenPointed)
+            Aim();
     }
 
     private void OnSelectBoltsId(string id)
@@ -70,8 +78,48 @@ public sealed class TutorialController : sSingleton<TutorialController>
     private void PointAt(BoardObject? target, string instructionKey)
     {
         instruction.SetKey(instructionKey);
-        hand.SetActive(target is not null);
-        hand.Node.Position = target?.Node.Position ?? Vector2.Zero;
+        pointedAt = target;
+        Aim();
+    }
+
+    // The fingertip rests at the edge of what it points at, and the hand comes from the side that leaves the lifted screw and the
+    // instruction in sight.
+    private void Aim()
+    {
+        liftedWhenPointed = GameLogicController.Instance.selectingBolts;
+        hand.SetActive(pointedAt.Alive() is not null);
+        if (pointedAt.Alive() is not { } target)
+            return;
+
+        // The spot itself is kept in sight by the stand-off.
+        var seen = Seen(target.Node);
+        List<Rect> keep = [Seen(bubble)];
+        if (liftedWhenPointed.Alive() is { } lifted && lifted != target)
+            keep.Add(Raised(lifted));
+
+        hand.Point(target.Node.Position, Math.Min(seen.Width, seen.Height) * 0.45f, keep, Seen(groupTutorial, graphicsOnly: false));
+    }
+
+    // The screw may still be rising: it is kept in sight from where it stands to where it comes to rest.
+    private static Rect Raised(Bolts screw)
+    {
+        var seen = Seen(screw.Node);
+        float rise = ScrewModel.Lift * (screw.Node.GetInChildren<ScrewModel>()?.Node.WorldScale.Y ?? 0);
+        return new Rect(seen.Min, seen.Size + new Vector2(0, rise));
+    }
+
+    /// <summary>The world area that an object's pictures take, as they stand.</summary>
+    public static Rect Seen(Node node, bool graphicsOnly = true)
+    {
+        LayoutGroup.Flush();
+        var corners = node.SelfAndDescendants().Where(part => !graphicsOnly || part.Get<Graphic>() is not null).SelectMany(part =>
+        {
+            var rect = part.Rect;
+            return new[] { rect.Min, rect.Max, new Vector2(rect.Min.X, rect.Max.Y), new Vector2(rect.Max.X, rect.Min.Y) }
+                .Select(part.ToWorld);
+        }).ToArray();
+        return corners.Length == 0 ? Rect.Around(node.Position, Vector2.Zero)
+            : Rect.Spanning(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     private void End()

@@ -29,6 +29,9 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     private const float TitleTop = 18.5f;
     private const float TitleBottom = 34.5f;
 
+    // A popup that another one opens over steps back as quickly as the one in front comes in.
+    private const float CoverSeconds = 0.2f;
+
     /// <summary>The colour of the frame, for offers and events that have their own.</summary>
     public Color Accent { get; init; } = Palette.Frame;
 
@@ -52,10 +55,12 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
 
     public QButton? CloseButton { get; } = onClose is null ? null : Ui.CloseButton(onClose);
 
+    private readonly List<Tween> coverFades = [];
     private Node? window;
     private Node? titleBoard;
     private Node? header;
     private Node? footer;
+    private Node[] coverable = [];
 
     /// <summary>
     /// The title board, with the picture that peeks over it, in world space, where they stand once the popup is in: what lies on the
@@ -69,11 +74,48 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     /// <summary>The window with what stands below it, in world space, once the popup is in.</summary>
     public Rect WindowArea => Spanning(window, footer);
 
+    /// <summary>
+    /// Whether another popup stands over this one. Then the window and what lies beside it on the dimmer fade out, so that none of
+    /// it shows around the popup in front, and they come back as that one leaves; the dimmer stays. A covered frame has no areas.
+    /// </summary>
+    public bool IsCovered { get; private set; }
+
+    // The parts stay active, only faded out, so that what they show keeps up with the game while they are covered.
+    public void Cover(bool covered)
+    {
+        if (covered == IsCovered || window is null)
+            return;
+
+        IsCovered = covered;
+        StopCoverFades();
+        foreach (var part in coverable)
+            coverFades.Add(part.TweenOpacity(covered ? 0 : 1, CoverSeconds).RealTime());
+    }
+
+    // A popup that closed while covered opens whole the next time.
+    protected override void OnDisable()
+    {
+        if (!IsCovered)
+            return;
+
+        IsCovered = false;
+        StopCoverFades();
+        foreach (var part in coverable)
+            part.Opacity = 1;
+    }
+
+    private void StopCoverFades()
+    {
+        foreach (var fade in coverFades)
+            fade.Kill();
+        coverFades.Clear();
+    }
+
     private Rect Spanning(params Node?[] parts)
     {
         LayoutGroup.Flush();
         var shown = parts.OfType<Node>().Where(part => part.ActiveSelf).ToArray();
-        if (window?.Parent is not { } holder || shown.Length == 0)
+        if (window?.Parent is not { } holder || shown.Length == 0 || IsCovered)
             return default;
 
         // The window's own scale is left out: that is the popup's entrance or exit.
@@ -94,8 +136,12 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
         return matrix;
     }
 
-    protected override void Build() =>
-        Node.Stretched().FadingWithPanel().Holding([Ui.Dimmer(), Window(), .. Overlay]);
+    protected override void Build()
+    {
+        var front = Window();
+        coverable = [front, .. Overlay.Select(part => part.Node)];
+        Node.Stretched().FadingWithPanel().Holding([Ui.Dimmer(), front, .. Overlay]);
+    }
 
     private Node Window()
     {

@@ -8,6 +8,7 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
     private readonly QLocalizedLabel txtContent = Ui.Text("", TextStyles.Card).Within(820, lines: 3);
     private readonly Column instruction = Ui.Column(0).Padded(Insets.Symmetric(48, 32)).On(PlateStyle.Bubble);
     private readonly QButton invisibleBtn = new QButton().With(new QButtonFeedback()).Named("TutorialTarget");
+    private readonly Node pointer = new("Pointer");
     private Action? onClick;
 
     public bool IsHighlighting => groupTutorial.ActiveSelf;
@@ -41,7 +42,7 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
     {
         // The button lies above even a lifted element, whose own button must not get the tap as well.
         invisibleBtn.DrawnAt(DrawOrders.TutorialHighlight + 1)
-            .Holding(Ui.Hand().At(20, -20).Bobbing(height: -26, seconds: 0.45f)).onClick += OnClick;
+            .Holding(pointer.Holding(Ui.Hand().At(20, -20).Bobbing(height: -26, seconds: 0.45f))).onClick += OnClick;
         invisibleBtn.clickDelay = 0;
         Node.Stretched().DrawnAt(DrawOrders.TutorialMask).Add(groupTutorial)
             .Holding(Dimmer, instruction.Holding(txtContent).Hidden(), invisibleBtn);
@@ -58,5 +59,11 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
 
         float y = invisibleBtn.Node.LocalPosition.Y;
         instruction.At(0, y < 0 ? y + InstructionDistance : y - InstructionDistance);
+
+        // In the lower half the hand comes from above, its fingertip on the target's top edge, so that the target shows whole and
+        // the hand keeps clear of the foot of the screen; elsewhere it comes from below.
+        bool fromAbove = y < 0;
+        pointer.LocalScale = new Vector2(1, fromAbove ? -1 : 1);
+        pointer.LocalPosition = new Vector2(0, fromAbove ? size.Y * 0.3f : 0);
     }
 }

@@ -17,9 +17,44 @@ public sealed class UiPopupManager : sSingleton<UiPopupManager>
     {
         if (panel is not GameUI { State: UIController.UIState.Menu } && !m_PanelDisplays.Contains(panel))
             m_PanelDisplays.Add(panel);
+        Restack();
     }
 
-    public void UnRegister(PanelUI panel) => m_PanelDisplays.Remove(panel);
+    public void UnRegister(PanelUI panel)
+    {
+        m_PanelDisplays.Remove(panel);
+        Restack();
+    }
+
+    // A popup steps back while another popup's window stands over it, so that its title and rim never peek out around the one in
+    // front (their title boards stand at the same height), and is whole again when that one goes. One shown later but drawn in a
+    // lower layer, as a popup beneath the store's own dialog, stands behind it and covers nothing.
+    private void Restack()
+    {
+        var framed = m_PanelDisplays.OfType<Popup>().Where(popup => popup.Alive() is not null)
+            .Select(popup => (Frames: popup.Node.GetAllInChildren<PopupFrame>(includeInactive: true), Shown: popup.Node.GetInChildren<PopupFrame>()))
+            .ToArray();
+        for (int i = 0; i < framed.Length; i++)
+        {
+            foreach (var frame in framed[i].Frames)
+            {
+                int layer = LayerOf(frame.Node);
+                frame.Cover(framed.Skip(i + 1).Any(above => above.Shown is { } front && LayerOf(front.Node) >= layer));
+            }
+        }
+    }
+
+    // The layer a node is drawn in: the nearest order set on it or above it.
+    private static int LayerOf(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.DrawOrder is { } order)
+                return order;
+        }
+
+        return 0;
+    }
 
     public void RaiseHidePanel(PanelUI panel) => m_OnHidePanel?.Invoke(panel);
 

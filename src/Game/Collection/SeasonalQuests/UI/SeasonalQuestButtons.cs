@@ -43,7 +43,9 @@ public abstract class SeasonalQuest_UI_Button : SeasonalEventButton
     protected abstract void ShowMain();
 
     protected override string TimeText() =>
-        SeasonalFace.Countdown(Event.EventIsComingTime() ? Event.GetStartTimeEvent() : Event.GetTimeEvent());
+        Event.EventIsComingTime() ? SeasonalFace.StartCountdown(Event.GetStartTimeEvent()) : SeasonalFace.Countdown(Event.GetTimeEvent());
+
+    protected override string TimeKey => Event.EventIsComingTime() ? "Home.StartsIn" : base.TimeKey;
 
     protected override void FollowNotice(Action update, bool follow) => Event.FollowQuestChange(update, follow);
 }

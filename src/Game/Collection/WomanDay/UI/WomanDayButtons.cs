@@ -50,7 +50,9 @@ public sealed class UIButtonWomanDay : SeasonalEventButton
     }
 
     protected override string TimeText() =>
-        SeasonalFace.Countdown(Event.EventIsComingTime() ? Event.GetStartTimeEvent() : Event.GetTimeEvent());
+        Event.EventIsComingTime() ? SeasonalFace.StartCountdown(Event.GetStartTimeEvent()) : SeasonalFace.Countdown(Event.GetTimeEvent());
+
+    protected override string TimeKey => Event.EventIsComingTime() ? "Home.StartsIn" : base.TimeKey;
 
     protected override void FollowNotice(Action update, bool follow)
     {

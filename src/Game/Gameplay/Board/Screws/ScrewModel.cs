@@ -13,7 +13,8 @@ public sealed class ScrewModel : Component
 
     private const string Seated = "Seated";
     private const float HeadSize = 76;
-    private const float Lift = 56;
+    /// <summary>How far a lifted screw rises, in the model's pixels.</summary>
+    public const float Lift = 56;
     private const float LiftedScale = 1.14f;
 
     private readonly Animator animator = new() { PlayOnEnable = Seated };
