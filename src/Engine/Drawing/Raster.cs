@@ -67,7 +67,7 @@ internal sealed class Raster
     private Raster(Sprite sprite, float scale, bool isAwaited, bool cuts, Vector2? exactSize = null)
     {
         (this.sprite, this.scale, this.cuts) = (sprite, scale, cuts);
-        var size = Vector2.Clamp(exactSize ?? Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LongestSide));
+        var size = Fitted(exactSize ?? Vector2.Round(sprite.Size * scale));
         info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         Interlocked.Add(ref bytes, heldBytes = info.BytesSize);
         sprite.Rasters.Add(this);
@@ -115,14 +115,16 @@ internal sealed class Raster
     /// </summary>
     public static bool OfSize(Sprite sprite, SKSize size, bool wait, out Shown shown)
     {
+        // A picture shown beyond the longest side finds the raster that was made for it, at that side.
+        var wanted = Fitted(new Vector2(size.Width, size.Height));
         Raster? match = null;
         foreach (var raster in sprite.Rasters)
         {
-            if (MathF.Abs(raster.info.Width - size.Width) < 1 && MathF.Abs(raster.info.Height - size.Height) < 1)
+            if (MathF.Abs(raster.info.Width - wanted.X) < 1 && MathF.Abs(raster.info.Height - wanted.Y) < 1)
                 match = raster;
         }
 
-        var pixels = new Vector2(MathF.Round(size.Width), MathF.Round(size.Height));
+        var pixels = Vector2.Round(wanted);
         match ??= new Raster(sprite, pixels.X / sprite.Size.X, wait, CutsPictures, pixels);
         match.lastDrawing = drawing;
         return Ready(match, wait, out shown);
@@ -132,6 +134,10 @@ internal sealed class Raster
     /// <param name="cut">Whether a raster cut to what it paints will do.</param>
     public static Raster Request(Sprite sprite, float scale, bool isAwaited = false, bool cut = true)
     {
+        // A scale that no raster could match would make a new one at every ask, and a drawing that waits for it would never end.
+        if (!(scale > 0 && float.IsFinite(scale)))
+            scale = 1;
+
         Raster? match = null;
         foreach (var raster in sprite.Rasters)
         {
@@ -143,6 +149,13 @@ internal sealed class Raster
         match.lastDrawing = drawing;
         return match;
     }
+
+    /// <summary>
+    /// The size that a raster asked for at a size is made at: each side from one pixel to the longest side, and one where it is not a
+    /// number. A raster is sought at this size too, since one sought at a size that it cannot have would be made anew at every ask.
+    /// </summary>
+    private static Vector2 Fitted(Vector2 size) =>
+        Vector2.Clamp(new Vector2(float.IsNaN(size.X) ? 1 : size.X, float.IsNaN(size.Y) ? 1 : size.Y), Vector2.One, new Vector2(LongestSide));
 
     private static bool Ready(Raster raster, bool wait, out Shown shown)
     {

@@ -106,4 +106,32 @@ public class RasterTests
             return pixels.GetPixelSpan().ToArray();
         }
     }
+
+    [GameFact]
+    public void APictureAskedForAtAnySizeOrScaleIsMadeOnceAndThenFound()
+    {
+        // A drawing waits for what it asks for and asks again, so a raster that is never found for its ask is made at every frame
+        // and the frame never ends. A tall sky shown taller than a raster may be is the case that froze a popup in a large window.
+        var sky = Sprite.Drawn(new Vector2(40, 160), static canvas => canvas.DrawColor(SKColors.SkyBlue));
+        (string Ask, Func<bool> IsReady)[] asks =
+        [
+            ("at a steady size", () => Raster.OfSize(sky, new SKSize(105, 420), wait: true, out _)),
+            ("taller than the longest side", () => Raster.OfSize(sky, new SKSize(1047, 4188.4f), wait: true, out _)),
+            ("wider and taller than it", () => Raster.OfSize(sky, new SKSize(9000, 30000), wait: true, out _)),
+            ("at a size that is not a number", () => Raster.OfSize(sky, new SKSize(float.NaN, 420), wait: true, out _)),
+            ("at a scale past the longest side", () => Raster.Of(sky, 40, wait: true, out _)),
+            ("at a scale that is not a number", () => Raster.Of(sky, float.NaN, wait: true, out _)),
+            ("at a negative scale", () => Raster.Of(sky, -2, wait: true, out _)),
+        ];
+        foreach (var (ask, isReady) in asks)
+        {
+            // Asked, waited for and asked again, as a drawing does: the second ask finds the raster that the first made.
+            int asked = 1;
+            while (!isReady() && Raster.AwaitMissed() && asked < 4)
+                asked++;
+            Assert.True(asked <= 2 && isReady(), $"Asked for {ask}, the picture is still not there after {asked} asks.");
+            Assert.Single(sky.Rasters);
+            Raster.Release(sky);
+        }
+    }
 }
