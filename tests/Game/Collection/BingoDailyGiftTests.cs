@@ -14,7 +14,7 @@ public sealed class BingoDailyGiftTests
         OpenCard();
         Assert.True(Dot.ActiveInHierarchy, Driver.List());
         var gloves = OpenGloves();
-        Assert.Equal(["gone", "gone", "today", "locked"], gloves.Take(4).Select(Look));
+        Assert.Equal(["missed", "missed", "today", "locked"], gloves.Take(4).Select(Look));
 
         // A calendar: every day's mitten is its own, and it stays its own once greyed.
         var pictures = gloves.Select(g => g._ObjClaim.GetInChildren<Image>(true)!.Sprite).ToList();
@@ -35,16 +35,22 @@ public sealed class BingoDailyGiftTests
         Assert.Equal((coins, 1), (PersistentData.GetCoin(), OwedRewards.All.Count));
         Driver.Wait(0.6f);
         Assert.Equal((coins + 60, 0), (PersistentData.GetCoin(), OwedRewards.All.Count));
-        Assert.Equal(["gone", "gone", "gone", "locked next"], gloves.Take(4).Select(Look));
+        Assert.Equal(["missed", "missed", "taken", "locked next"], gloves.Take(4).Select(Look));
         Assert.False(Dot.ActiveSelf);
 
         // The popup is kept, but shown on the next day its gloves are read for that day.
         Driver.Tap("BingoEvent_DailyGift_Popup/Close");
         Driver.Now = Driver.Now.AddDays(1);
         Assert.Same(gloves[0], OpenGloves()[0]);
-        Assert.Equal(["gone", "gone", "gone", "today", "locked"], gloves.Take(5).Select(Look));
+        // Only the last day taken is kept: the days before it may have been taken or missed, and say neither.
+        Assert.Equal(["gone", "gone", "taken", "today", "locked"], gloves.Take(5).Select(Look));
         Driver.Tap("Glove3/Glove");
         Assert.False(Claim.IsShown);
+
+        // A day let pass after the last one taken cannot have been taken.
+        Driver.Tap("BingoEvent_DailyGift_Popup/Close");
+        Driver.Now = Driver.Now.AddDays(1);
+        Assert.Equal(["gone", "gone", "taken", "missed", "today"], OpenGloves().Take(5).Select(Look));
     }
 
     [Fact]
@@ -104,7 +110,13 @@ public sealed class BingoDailyGiftTests
     private static string Look(BingoEvent_GloveGift glove) =>
         (glove._ObjClaimed.ActiveSelf, glove._ObjGetGift.ActiveSelf, glove._ObjNextDay.ActiveSelf, glove._ObjClaim.Find("Lock")!.ActiveSelf) switch
         {
-            (true, false, false, _) => "gone",
+            (true, false, false, _) => (glove._ObjClaimed.Find("Tick")!.ActiveSelf, glove._ObjClaimed.Find("Cross")!.ActiveSelf) switch
+            {
+                (true, false) => "taken",
+                (false, true) => "missed",
+                (false, false) => "gone",
+                var marks => $"taken and missed {marks}",
+            },
             (false, true, false, false) => "today",
             (false, false, true, true) => "locked next",
             (false, false, false, true) => "locked",

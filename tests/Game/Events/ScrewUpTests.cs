@@ -42,6 +42,24 @@ public sealed class ScrewUpTests
 
     [GameFact]
     [StartAt(ClimbDay)]
+    public void AFirstOpeningHighUpTheClimbEndsItsTourWithTheClimberAndTheNextCheckpointInView()
+    {
+        AtHomeWithTheClimb();
+        Climb.SetLevel(13);
+        Climb.ResetTempLevelMove();
+        Climb.CheckCurrentMileStone();
+        Driver.Tap("btnScrewUp");
+        var popup = Driver.Until<ScrewUp_UI_PopupMain>();
+        Driver.Until<ScrewUp_UI_PopupTutorial>();
+
+        var view = Sight.PixelRect(popup.ScrollRect.Node);
+        Assert.True(Within(view, popup.Character.Node), $"The climber at level 13 is out of the view {view} after the tour.");
+        var next = popup.MileStones.Single(marker => marker.linkConfig!.level == 14);
+        Assert.All(next.ReadParts, part => Assert.True(Within(view, part), $"The next checkpoint's {part.Name} is out of the view."));
+    }
+
+    [GameFact]
+    [StartAt(ClimbDay)]
     public void AWinClimbsAStepAndGiveUpsAboveTheCheckpointPopTheBalloonsThenDropTheCharacterBack()
     {
         AtHomeWithTheClimb();

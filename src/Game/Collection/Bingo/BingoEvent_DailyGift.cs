@@ -11,6 +11,7 @@ public static class BingoDailyLook
     public const string Header = "bingodaily/header";
     public const string Button = "bingodaily/button";
     public const string Taken = "bingodaily/taken";
+    public const string Missed = "bingodaily/missed";
 
     /// <summary>How many mittens of their own the calendar has; a longer run starts again at the first.</summary>
     public const int MittenCount = 16;
@@ -182,8 +183,14 @@ public sealed class BingoEvent_GloveGift : Component
     private readonly Image mitten = Ui.Picture(BingoDailyLook.Mitten(1), GloveSize);
     private readonly Image mittenTaken = Ui.Picture(BingoDailyLook.Mitten(1), GloveSize);
     private readonly Node locked = Ui.Icon("lock", 50).Node.Named("Lock");
+    private readonly Node tick = Ui.Picture(BingoDailyLook.Taken, 58).Node.Named("Tick");
+    private readonly Node cross = Ui.Picture(BingoDailyLook.Missed, 58).Node.Named("Cross");
 
-    /// <summary>The day's mitten greyed, with a tick: its gift is taken or its day is past.</summary>
+    /// <summary>
+    /// The day's mitten greyed: its gift is taken or its day is past. Only the last day taken is kept, so a tick marks that day, a
+    /// cross a past day after it (or any past day when none was taken), which cannot have been taken; a day before the last one taken
+    /// may have been taken or missed, and shows neither.
+    /// </summary>
     public Node _ObjClaimed { get; } = new Node("Taken");
 
     /// <summary>The day's mitten in its colours; a padlock on it until its day comes.</summary>
@@ -215,6 +222,8 @@ public sealed class BingoEvent_GloveGift : Component
         var today = Clock.Now.Date;
         locked.SetActive(today < date);
         _ObjClaimed.SetActive(taken || today > date);
+        tick.SetActive(taken);
+        cross.SetActive(!taken && today > date && gift.day > Bingo.DayClaim());
         _ObjClaim.SetActive(!_ObjClaimed.ActiveSelf);
         _ObjGetGift.SetActive(today == date && !taken);
         _ObjNextDay.SetActive(false);
@@ -246,7 +255,7 @@ public sealed class BingoEvent_GloveGift : Component
     {
         mittenTaken.Greyscale = true;
         mittenTaken.Color = Color.White.WithAlpha(0.8f);
-        _ObjClaimed.Sized(GloveSize, GloveSize).Holding(mittenTaken, Ui.Picture(BingoDailyLook.Taken, 58).Docked(Anchor.BottomRight, 2, 24));
+        _ObjClaimed.Sized(GloveSize, GloveSize).Holding(mittenTaken, tick.Docked(Anchor.BottomRight, 2, 24), cross.Docked(Anchor.BottomRight, 2, 24));
         _ObjClaim.Sized(GloveSize, GloveSize).Holding(mitten, locked.Docked(Anchor.BottomRight, 4, 24));
         _BtnGlove.Node.Named("Glove").Sized(Width, GloveSize + 20).Holding(_ObjGetGift.Hidden(), _ObjClaim, _ObjClaimed.Hidden());
         _BtnGlove.onClick += ClickGlove;
@@ -274,6 +283,8 @@ public sealed class BingoEvent_GloveGift : Component
         collection = StartRoutine(Collect(collecting));
         _ObjGetGift.SetActive(false);
         _ObjClaimed.SetActive(true);
+        tick.SetActive(true);
+        cross.SetActive(false);
         _ObjClaim.SetActive(false);
     }
 

@@ -291,13 +291,17 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
         groupNotIntro.SetActive(false);
         _scrollRect.NormalizedPosition = new Vector2(0, 1);
         yield return Wait.Seconds(0.5f);
+
+        // The tour runs from the top of the track down to where the climber stands, which is the foot only at the start of a run:
+        // a player who first looks at step 13 ends with the climber and the next checkpoint in view, not at the empty foot.
+        var rest = FocusPosition();
         for (float t = 0; t < 5; t += Time.Delta)
         {
-            _scrollRect.NormalizedPosition = new Vector2(0, 1 - Ease.InOutQuart.Evaluate(t / 5));
+            _scrollRect.NormalizedPosition = Vector2.Lerp(new Vector2(0, 1), rest, Ease.InOutQuart.Evaluate(t / 5));
             yield return Wait.Frame;
         }
 
-        _scrollRect.NormalizedPosition = Vector2.Zero;
+        _scrollRect.NormalizedPosition = rest;
         yield return Wait.Seconds(1);
         ScrewUp_UI_PopupTutorial.gInstance.SShow();
         groupNotIntro.SetActive(true);
