@@ -9,6 +9,11 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
 {
     private const float DetailsWidth = 430;
     private const float TabWidth = 370;
+    // Three rows and the top of a fourth, which says that the page scrolls.
+    private const float PageHeight = 640;
+
+    // The tiles scroll inside the well and are cut where its straight edges start, clear of its round corners.
+    private static readonly Insets PageInsets = new(Left: 14, Top: 14, Right: 14, Bottom: 14);
 
     private readonly ProfilePicture picture = new(asset => asset.setupProfile);
     private readonly LimitShowTextLabel textName = new(TextStyles.Card, DetailsWidth - 100);
@@ -20,10 +25,16 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
     private readonly UIButtonTab buttonFrame = Ui.Tab("Profile.Frames", TabWidth);
     private readonly ProfilePage avatars = new([.. Avatar_Frame_Config.Instance.avatars.Select(config => new AvatarItem(config))]);
     private readonly ProfilePage frames = new([.. Avatar_Frame_Config.Instance.frames.Select(config => new FrameItem(config))]);
+    private readonly ScrollView avatarScroll;
+    private readonly ScrollView frameScroll;
     private readonly UITabManager tabs;
 
-    public PopupProfile() =>
-        tabs = new(new("avatars", buttonAvatar, [avatars], UpdateSave), new("frames", buttonFrame, [frames], UpdateSave));
+    public PopupProfile()
+    {
+        avatarScroll = Page(avatars);
+        frameScroll = Page(frames);
+        tabs = new(new("avatars", buttonAvatar, [avatarScroll], UpdateSave), new("frames", buttonFrame, [frameScroll], UpdateSave));
+    }
 
     public override void SShow()
     {
@@ -37,6 +48,7 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
         textLevel.SetValue(PersistentData.GetCurrentLevel());
         avatars.Refresh();
         frames.Refresh();
+        avatarScroll.Offset = frameScroll.Offset = 0;
         UpdateSave();
     }
 
@@ -54,7 +66,8 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
         [
             Ui.Row(30, picture, Details()),
             Ui.Row(20, buttonAvatar, buttonFrame).With(tabs),
-            Ui.Box(PopupFrame.ContentWidth, 584, avatars.Docked(Anchor.Top, 0, 20), frames.Docked(Anchor.Top, 0, 20)).On(PlateStyle.Well),
+            Ui.Box(PopupFrame.ContentWidth, PageHeight, avatarScroll.Stretched(PageInsets), frameScroll.Stretched(PageInsets))
+                .On(PlateStyle.Well).Named("Tiles"),
             btnSave,
         ],
     };
@@ -76,6 +89,10 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
         UiStatusTrack.TrackUI("change_name");
         PopupRename.gInstance.ShowChangeName();
     }
+
+    /// <summary>A tab's tiles, scrolled when there are more rows of them than the well holds.</summary>
+    private static ScrollView Page(ProfilePage page) =>
+        new(Ui.Column(0, page).Padded(new Insets(Top: 8, Bottom: 8))) { Elastic = true };
 
     private static ImageWithTextLabel Detail(string icon, Label text) => new(Ui.Picture(icon, 60), text.Within(DetailsWidth - 80));
 
