@@ -262,7 +262,7 @@ public sealed class BingoEvent_GloveGift : Component
         Node.Sized(Width, 230).Holding(
             _BtnGlove.Docked(Anchor.Top),
             _TextDate.Docked(Anchor.Bottom, 0, 6),
-            _ObjNextDay.Hidden().Docked(Anchor.Bottom, 0, 44));
+            _ObjNextDay.Hidden().Docked(Anchor.Bottom, 0, 56));
         foreach (var point in m_GiftTranfsRw)
             _BtnGlove.Node.Add(point);
     }
