@@ -9,7 +9,7 @@ public sealed class Tournament_UI_RankOrder : Component
     private const int Medals = 3;
 
     private readonly Image medal = new Image().Sized(104);
-    private readonly Label _TxtRank = new(TextStyles.CardHeading with { Size = 50 });
+    private readonly UITextChangeColor _TxtRank = new(TextStyles.Body with { Size = 50 }, TextStyles.CardHeading with { Size = 50 });
 
     public void SetRank(int rank)
     {
@@ -19,7 +19,14 @@ public sealed class Tournament_UI_RankOrder : Component
         _TxtRank.SetActive(rank > Medals);
     }
 
-    protected override void Build() => Node.Sized(110).Holding(medal, _TxtRank.Within(110));
+    /// <summary>The number in light letters, for the player's own bar, where the card's brown would sink into the green.</summary>
+    public void ShowOnBar(bool onBar) => _TxtRank.Enable(onBar);
+
+    protected override void Build()
+    {
+        _TxtRank.Enable(false);
+        Node.Sized(110).Holding(medal, _TxtRank.Within(110));
+    }
 }
 
 /// <summary>The cup that a rank wins: gold, silver and bronze for the first three, a rosette for the rest.</summary>
@@ -49,7 +56,7 @@ public sealed class Tournament_UI_RankItem : Component
     private readonly Tournament_UI_RankOrder rankOrder = new();
     private readonly UITextChangeColor txtPlayerName =
         new UITextChangeColor(TextStyles.Body with { Size = 46 }, TextStyles.Card with { Size = 46 }) { RichText = false }.Within(410);
-    private readonly Label txtScore = new(TextStyles.CardHeading with { Size = 52 });
+    private readonly UITextChangeColor txtScore = new(TextStyles.Body with { Size = 52 }, TextStyles.CardHeading with { Size = 52 });
     private readonly Tournament_UI_Cup renderCup = new();
     private readonly QGameRewardBubble bubbleReward = new();
     private Func<int, QGameReward[]> prizeOf = _ => [];
@@ -66,7 +73,9 @@ public sealed class Tournament_UI_RankItem : Component
         txtPlayerName.Text = entry.playerName;
         txtPlayerName.Enable(entry.isMine);
         txtScore.Text = $"{entry.score}";
+        txtScore.Enable(entry.isMine);
         rankOrder.SetRank(rank);
+        rankOrder.ShowOnBar(entry.isMine);
         renderCup.SetCup(rank);
         imgKhung.Style = entry.isMine ? MyBar : PlateStyle.Tile;
         bubbleReward.ForceHide();
