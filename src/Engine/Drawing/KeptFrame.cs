@@ -88,7 +88,11 @@ public sealed class KeptFrame : IDisposable
 
     public ReadOnlySpan<byte> PixelBytes => bitmap.GetPixelSpan();
 
-    /// <summary>An image that shows the picture's own pixels, not a copy of them: it must be let go before the picture is painted again.</summary>
+    /// <summary>
+    /// An image that shows the picture's own pixels, not a copy of them, as they are whenever it is drawn: it is meant to be put down
+    /// at its own size, unscaled, which reads the pixels straight, so it may be kept while the picture is painted again. Scaled or
+    /// smoothed, Skia could draw it from a shrunk copy that it keeps, and then show pixels that are gone.
+    /// </summary>
     internal SKImage ShowPixels() => SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
 
     /// <summary>

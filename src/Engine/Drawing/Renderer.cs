@@ -235,6 +235,9 @@ public static class Renderer
         canvas.ClipRect(new SKRect(visible.Min.X, visible.Min.Y, visible.Max.X, visible.Max.Y));
         foreach (var layer in Layers.Collect(Scene.Root))
         {
+            if (graphicIndex >= painted.End)
+                break;
+
             var camera = layer.OnCanvas
                 ? Matrix3x2.Identity
                 : Matrix3x2.CreateTranslation(-Camera.Position) * Matrix3x2.CreateScale(Camera.Zoom);
@@ -246,8 +249,9 @@ public static class Renderer
 
     private static void DrawTree(Node node, in Matrix3x2 parentToDevice, float opacity)
     {
+        // The underlay and its patches paint the first graphics alone: the walk ends with the last of them.
         opacity *= node.Opacity;
-        if (opacity <= 0 || node.LocalScale.X == 0 || node.LocalScale.Y == 0)
+        if (opacity <= 0 || node.LocalScale.X == 0 || node.LocalScale.Y == 0 || graphicIndex >= painted.End)
             return;
 
         var toDevice = node.LocalMatrix * parentToDevice;
@@ -286,7 +290,7 @@ public static class Renderer
             }
         }
 
-        for (int i = 0; i < node.Children.Count && !asOne; i++)
+        for (int i = 0; i < node.Children.Count && !asOne && graphicIndex < painted.End; i++)
         {
             if (DrawLayers.IsInParentsLayer(node.Children[i]))
                 DrawTree(node.Children[i], toDevice, opacity);

@@ -19,6 +19,7 @@ internal sealed class Underlay : IDisposable
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     private KeptFrame? picture;
+    /// <summary>The picture's pixels as an image, made with the picture and kept with it, since a new one each frame costs an allocation.</summary>
     private SKImage? shown;
     private SKRectI[] whole = [];
     private bool hasWarned;
@@ -103,16 +104,10 @@ internal sealed class Underlay : IDisposable
         if (Count == 0 || picture is null)
             return null;
 
-        shown?.Dispose();
-        shown = null;
         return picture.BeginPaint(pixels);
     }
 
-    public void EndPatch(IReadOnlyList<SKRectI> areas)
-    {
-        picture!.EndPaint(areas);
-        shown = picture.ShowPixels();
-    }
+    public void EndPatch(IReadOnlyList<SKRectI> areas) => picture!.EndPaint(areas);
 
     /// <summary>The order of a pixel's bytes in the kept picture, which the underlay shares so that it is put down in one plain copy.</summary>
     public SKColorType ColorType { get; set; } = SKColorType.Rgba8888;
@@ -126,8 +121,7 @@ internal sealed class Underlay : IDisposable
     /// </summary>
     public SKCanvas? Begin(int width, int height)
     {
-        shown?.Dispose();
-        (shown, Count) = (null, 0);
+        Count = 0;
         return Fit(width, height) ? picture!.BeginPaint((long)width * height) : null;
     }
 
@@ -146,6 +140,7 @@ internal sealed class Underlay : IDisposable
         try
         {
             picture = new KeptFrame(width, height, type: ColorType);
+            shown = picture.ShowPixels();
             return true;
         }
         catch (InvalidOperationException failure)
@@ -161,7 +156,7 @@ internal sealed class Underlay : IDisposable
     public void End(int count)
     {
         picture!.EndPaint(whole);
-        (shown, Count) = (picture.ShowPixels(), count);
+        Count = count;
     }
 
     /// <summary>Puts the picture on the kept one, within its present clip.</summary>
