@@ -29,9 +29,6 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
 
     public Routine corouLoadLevel(LevelSO? levelScriptable, int seed)
     {
-        if (levelScriptable != null && readsAhead.TryGetValue(levelScriptable, out var reading) && !reading.IsDone)
-            yield return Wait.Until(() => reading.IsDone);
-
         if (Read(levelScriptable) is not { } levelData)
         {
             DestroyLevel();
@@ -93,7 +90,10 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
         GameplayDataRecorder.gameplayData.SetTotalScrew(level.GetTotalScrew());
     }
 
-    /// <summary>A step's level, read ahead or read now. Each read serves one load, since a load may shuffle the level's layers.</summary>
+    /// <summary>
+    /// A step's level, read ahead if that read is done, else read now: the load waits for no thread, which a busy machine may be slow to
+    /// run. Each read serves one load, since a load may shuffle the level's layers.
+    /// </summary>
     private LevelData? Read(LevelSO? levelScriptable)
     {
         if (levelScriptable == null)
@@ -123,14 +123,12 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
         }
     }
 
-    /// <summary>A step's file read on another thread; what it found may be taken once it is done.</summary>
+    /// <summary>A step's file read on another thread; what it found may be taken once it is read.</summary>
     private sealed class Reading
     {
         private readonly Task task;
 
         public Reading(LevelSO levelScriptable) => task = Task.Run(() => (Level, Problem) = TryRead(levelScriptable));
-
-        public bool IsDone => task.IsCompleted;
 
         /// <summary>Whether it came to an end, in a level or a problem; one that failed otherwise is read again, as it was, where it is taken.</summary>
         public bool IsRead => task.IsCompletedSuccessfully;
