@@ -49,6 +49,37 @@ public sealed class LevelFlowTests
         Assert.False(PopupPause.IsExist);
     }
 
+    [GameFact]
+    public void ALevelBuiltOverFramesShowsAndMovesNothingUntilItIsWholeAndIsTheLevelBuiltAtOnce()
+    {
+        Stage.InLevel(3);
+        var file = Resources.List("LevelAssets", ".json").Select(Resources.RequiredTable<LevelSO>)
+            .MaxBy(asset => Resources.Text(asset.levelPath + ".txt")!.Length)!;
+        var loading = App.StartRoutine(LevelLoader.Instance.corouLoadLevel(file, LevelLoader.NoShuffle));
+        HashSet<int> framesWithNewParts = [];
+        int built = 0;
+        while (loading.IsRunning)
+        {
+            Driver.Step();
+            if (LevelLoader.Instance.currentPlayingLevel is not { } building)
+                continue;
+
+            var parts = building.Node.GetAllInChildren<BoardObject>(includeInactive: true);
+            Assert.All(parts, part => Assert.False(part.Node.ActiveInHierarchy, $"{part.Node} shows before the level is whole"));
+            Assert.All(building.Node.GetAllInChildren<Bar>(includeInactive: true), bar => Assert.True(bar.rigid.IsKinematic));
+            if (parts.Count > built)
+                (built, _) = (parts.Count, framesWithNewParts.Add(Time.Frame));
+        }
+
+        var level = LevelLoader.Instance.currentPlayingLevel!;
+        var atOnce = Scene.Add(new Level());
+        atOnce.CreateLevel(LevelData.Parse(AESEncryptionHelper.AESDecryption(Resources.Text(file.levelPath + ".txt")!)));
+        static string Pieces(Level board) => string.Join(' ', board.Node.GetAllInChildren<BoardObject>(includeInactive: true)
+            .Select(piece => $"{piece.GetType().Name}{piece.InstanceId}@{piece.Node.LocalPosition}/{piece.Node.Parent?.Name}"));
+        Assert.Equal(Pieces(atOnce), Pieces(level));
+        Assert.True(level.bars.Length > 12 && framesWithNewParts.Count > 2, $"{level.bars.Length} bars came in {framesWithNewParts.Count} frames");
+    }
+
     [GameTheory]
     [InlineData(1)]
     [InlineData(2)]

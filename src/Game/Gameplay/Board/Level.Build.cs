@@ -7,13 +7,49 @@ public sealed partial class Level
 {
     private const int DefaultLevelTime = 120;
 
+    /// <summary>How many parts the screws and the bars are each built in, one a frame, when the level is built over frames.</summary>
+    private const int BuildParts = 4;
+
+    /// <summary>The fewest screws or bars worth a frame of their own.</summary>
+    private const int FewestInAPart = 6;
+
     /// <exception cref="InvalidDataException">A bar's shape is missing or unusable.</exception>
     public void CreateLevel(LevelData data)
     {
-        (LevelData, levelId, levelTime) = (data, data.levelId ?? "", data.levelTime == 0 ? DefaultLevelTime : data.levelTime);
-        TokenScrews.Mark([.. data.bolts.Select(CreateScrew)]);
+        foreach (var _ in Building(data))
+        {
+        }
+    }
 
-        CreateBars(data.bars);
+    /// <summary>
+    /// Builds the level a part at a time: each step of the sequence builds the next part, and leaves what it built hidden, the bars
+    /// held, as a built level is, so that the frames between the parts show and move none of it.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A bar's shape is missing or unusable.</exception>
+    public IEnumerable<int> Building(LevelData data)
+    {
+        (LevelData, levelId, levelTime) = (data, data.levelId ?? "", data.levelTime == 0 ? DefaultLevelTime : data.levelTime);
+        var screws = new Bolts[data.bolts.Length];
+        int perPart = PartSize(screws.Length);
+        for (int i = 0; i < screws.Length; i++)
+        {
+            screws[i] = CreateScrew(data.bolts[i]);
+            if ((i + 1) % perPart == 0 && i + 1 < screws.Length)
+                yield return HideBuilt();
+        }
+
+        TokenScrews.Mark(screws);
+        yield return HideBuilt();
+
+        var sortingGroups = CreateSortingGroups();
+        perPart = PartSize(data.bars.Length);
+        for (int i = 0; i < data.bars.Length; i++)
+        {
+            CreateBar(data.bars[i], sortingGroups);
+            if ((i + 1) % perPart == 0 && i + 1 < data.bars.Length)
+                yield return HideBuilt();
+        }
+
         foreach (var hole in data.holes.Where(hole => !(hole.bonus && UserDiversityManager.IsHardCore())))
             CreateFreeHole(hole);
         foreach (var key in data.keys)
@@ -30,6 +66,14 @@ public sealed partial class Level
         PrepareLevel();
     }
 
+    private static int PartSize(int count) => Math.Max(FewestInAPart, (count + BuildParts - 1) / BuildParts);
+
+    private int HideBuilt()
+    {
+        PrepareLevel();
+        return bars.Length + bolts.Length;
+    }
+
     private static Template<T> TemplateOf<T>(string? name = null) where T : Component =>
         Templates.Require<T>("GameplayItems/" + (name ?? typeof(T).Name));
 
@@ -40,17 +84,19 @@ public sealed partial class Level
         return screw;
     }
 
-    private void CreateBars(BarData[] records)
+    private Node[] CreateSortingGroups()
     {
         Node[] sortingGroups = [.. Enumerable.Range(0, LevelData.LayerCount)
             .Select(layer => new Node("SortingGroup" + layer).DrawnAt(DrawOrders.Bars + layer))];
         Node.Holding(sortingGroups);
-        foreach (var record in records)
-        {
-            var bar = Identified(TemplateOf<Bar>().Create(), record);
-            bar.SetBarData(record);
-            sortingGroups[record.barLayer].Add(bar);
-        }
+        return sortingGroups;
+    }
+
+    private static void CreateBar(BarData record, Node[] sortingGroups)
+    {
+        var bar = Identified(TemplateOf<Bar>().Create(), record);
+        bar.SetBarData(record);
+        sortingGroups[record.barLayer].Add(bar);
     }
 
     private void CreateFreeHole(HoleData record)

@@ -19,6 +19,7 @@ public sealed partial class GameplayController
     private Routine corouLoadFadeIn(Action? onBlackSceneDone)
     {
         var fadeEnd = Time.Game + MinFadeSeconds;
+        LevelLoader.Instance.ReadAhead(step1LevelData);
         yield return UiPopUpFade.Instance.Cover();
         onBlackSceneDone?.Invoke();
         UIController.Instance.ShowNone();

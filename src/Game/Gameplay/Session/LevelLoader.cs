@@ -9,8 +9,23 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
     private const int LastBeginnerLevel = 20;
     private const int BeginnerLevelTime = 180;
 
+    /// <summary>How long a level is left to go before the next is built, at the least.</summary>
+    private const float ChangeSeconds = 0.1f;
+
+    private readonly Dictionary<LevelSO, Reading> readsAhead = [];
+
     /// <summary>The level built last; none when its file could not be used.</summary>
     public Level? currentPlayingLevel { get; private set; }
+
+    /// <summary>
+    /// Starts reading a step's file on another thread, so that its load finds it read: decrypting and parsing a level takes a frame's
+    /// worth of time, the first one after the game starts most of all.
+    /// </summary>
+    public void ReadAhead(LevelSO? levelScriptable)
+    {
+        if (levelScriptable != null && !readsAhead.ContainsKey(levelScriptable))
+            readsAhead[levelScriptable] = new Reading(levelScriptable);
+    }
 
     public Routine corouLoadLevel(LevelSO? levelScriptable, int seed)
     {
@@ -25,25 +40,37 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
         yield return Wait.For(corouLoadLevel(levelData));
     }
 
+    /// <summary>Builds a level over a few frames, a part in each, so that no one frame builds all of it.</summary>
     public Routine corouLoadLevel(LevelData levelData)
     {
+        float builtAt = Time.Game + ChangeSeconds;
         DestroyLevel();
-        yield return Wait.Seconds(0.1f);
+        yield return Wait.Frame;
 
         var level = new Level();
         Scene.Add(level.With(new CheckLoseOutOfHole(level)));
         currentPlayingLevel = level;
-        try
+        using var parts = level.Building(levelData).GetEnumerator();
+        while (true)
         {
-            level.CreateLevel(levelData);
-        }
-        catch (Exception error)
-        {
-            Log.Error($"Level {levelData.levelId} cannot be built: {error.GetBaseException().Message}");
-            DestroyLevel();
-            yield break;
+            try
+            {
+                if (!parts.MoveNext())
+                    break;
+            }
+            catch (Exception error)
+            {
+                Log.Error($"Level {levelData.levelId} cannot be built: {error.GetBaseException().Message}");
+                DestroyLevel();
+                yield break;
+            }
+
+            yield return Wait.Frame;
+            if (level.Node.IsDestroyed)
+                yield break;
         }
 
+        yield return Wait.Until(() => Time.Game >= builtAt);
         if (PersistentData.GetCurrentLevel() <= LastBeginnerLevel)
             level.levelTime = BeginnerLevelTime;
         level.Node.Position = GameplayController.Instance.BoardPosition;
@@ -63,7 +90,11 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
         GameplayDataRecorder.gameplayData.SetTotalScrew(level.GetTotalScrew());
     }
 
-    private static LevelData? Read(LevelSO? levelScriptable)
+    /// <summary>
+    /// A step's level, read ahead if that read is done, else read now: the load waits for no thread, which a busy machine may be slow to
+    /// run. Each read serves one load, since a load may shuffle the level's layers.
+    /// </summary>
+    private LevelData? Read(LevelSO? levelScriptable)
     {
         if (levelScriptable == null)
         {
@@ -71,15 +102,39 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
             return null;
         }
 
+        var (level, problem) = readsAhead.Remove(levelScriptable, out var reading) && reading.IsRead
+            ? (reading.Level, reading.Problem)
+            : TryRead(levelScriptable);
+        if (problem is not null)
+            Log.Error($"The level file {levelScriptable.levelPath} cannot be loaded: {problem}");
+        return level;
+    }
+
+    private static (LevelData? Level, string? Problem) TryRead(LevelSO levelScriptable)
+    {
         try
         {
             var text = Resources.Text(levelScriptable.levelPath + ".txt") ?? throw new InvalidDataException("It is missing.");
-            return LevelData.Parse(AESEncryptionHelper.AESDecryption(text));
+            return (LevelData.Parse(AESEncryptionHelper.AESDecryption(text)), null);
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            Log.Error($"The level file {levelScriptable.levelPath} cannot be loaded: {error.Message}");
-            return null;
+            return (null, error.Message);
         }
+    }
+
+    /// <summary>A step's file read on another thread; what it found may be taken once it is read.</summary>
+    private sealed class Reading
+    {
+        private readonly Task task;
+
+        public Reading(LevelSO levelScriptable) => task = Task.Run(() => (Level, Problem) = TryRead(levelScriptable));
+
+        /// <summary>Whether it came to an end, in a level or a problem; one that failed otherwise is read again, as it was, where it is taken.</summary>
+        public bool IsRead => task.IsCompletedSuccessfully;
+
+        public LevelData? Level { get; private set; }
+
+        public string? Problem { get; private set; }
     }
 }
