@@ -29,6 +29,7 @@ internal sealed unsafe class NativeWindow : IDisposable
         }
 
         SoftwareRaster.LimitThreads();
+        NativeHeap.MapLargeBlocks();
 
         // Only macOS measures windows in points. Elsewhere they are in pixels, so fitting the monitor is already sharp.
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;

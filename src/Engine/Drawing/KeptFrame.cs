@@ -174,8 +174,15 @@ internal static class Bands
     /// <summary>The most bands that a picture is cut into.</summary>
     public static int Pieces => Count * BandsEach;
 
-    private static readonly SemaphoreSlim Start = new(0);
+    /// <summary>
+    /// Wakes the threads. It blocks at once where a lighter semaphore would first spin: frames come milliseconds apart, so a thread's
+    /// spin after its last band never meets the next frame, and only burns a core, the more so the quieter the machine. In a window
+    /// filling a large monitor an idle screen's small changes are painted in bands, seven threads at sixty frames a second. The thread
+    /// that asks still spins for the last band, which is usually moments away.
+    /// </summary>
+    private static readonly Semaphore Start = new(0, int.MaxValue);
     private static readonly ManualResetEventSlim Finished = new(false);
+    private static readonly Lock Starting = new();
     private static Action<int, int>? work;
     private static int bands;
     private static int next = Idle;
@@ -188,7 +195,7 @@ internal static class Bands
     /// </summary>
     public static void Prepare()
     {
-        lock (Start)
+        lock (Starting)
         {
             if (isStarted)
                 return;
@@ -230,7 +237,7 @@ internal static class Bands
         int index = (int)thread!;
         while (true)
         {
-            Start.Wait();
+            Start.WaitOne();
             Take(index);
         }
     }
