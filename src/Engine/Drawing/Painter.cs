@@ -214,16 +214,15 @@ public sealed class Painter
 
         private static SKImage? WithClearBorder(SKImage image)
         {
-            var info = new SKImageInfo(image.Width + 2, image.Height + 2, image.ColorType, image.AlphaType);
-            using var pixels = new SKBitmap();
-            if (!pixels.TryAllocPixels(info))
+            // An opaque picture, as a backdrop is, has a clear border now.
+            var info = new SKImageInfo(image.Width + 2, image.Height + 2, image.ColorType, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            if (surface is null)
                 return null;
 
-            pixels.Erase(SKColors.Transparent);
-            using (var canvas = new SKCanvas(pixels))
-                canvas.DrawImage(image, 1, 1, Copied);
-            pixels.SetImmutable();
-            return SKImage.FromBitmap(pixels);
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.DrawImage(image, 1, 1, Copied);
+            return surface.Snapshot();
         }
 
         private static bool HasClearEdges(SKImage image)
