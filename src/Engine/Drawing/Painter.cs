@@ -188,17 +188,42 @@ public sealed class Painter
     /// <summary>
     /// A picture as a shader that is transparent beyond its edges, made once for each way it is resampled. Where its outermost pixels
     /// are all clear, as those of a picture cut to what it paints are, holding them beyond the edges reads the same, and Skia samples
-    /// such a picture on its quicker path, several times as fast as one that it must fade out beyond its edges. A shrunk copy averages
-    /// the clear edge with the pixels inside it, so it always fades out.
+    /// such a picture on its quicker path, several times as fast as one that it must fade out beyond its edges. A picture that paints
+    /// to its edges, as the turning rays behind a prize do, is given a copy with a row of clear pixels about it once, and takes the
+    /// quicker path too. A shrunk copy averages the clear edge with the pixels inside it, so it always fades out.
     /// </summary>
     private sealed class TurnedShaders(SKImage image)
     {
-        private readonly SKShaderTileMode beyond = HasClearEdges(image) ? SKShaderTileMode.Clamp : SKShaderTileMode.Decal;
         private SKShader? smooth, shrunk;
+        private SKImage? bordered;
 
         public SKShader For(bool isShrunk) => isShrunk
             ? shrunk ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Shrunk)
-            : smooth ??= image.ToShader(beyond, beyond, Smooth);
+            : smooth ??= Smoothed();
+
+        private SKShader Smoothed()
+        {
+            if (HasClearEdges(image))
+                return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
+
+            // The copy's first pixel lies one before the picture's, so the shader reads in the picture's own pixels.
+            bordered = WithClearBorder(image);
+            return bordered?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateTranslation(-1, -1))
+                ?? image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth);
+        }
+
+        private static SKImage? WithClearBorder(SKImage image)
+        {
+            // An opaque picture, as a backdrop is, has a clear border now.
+            var info = new SKImageInfo(image.Width + 2, image.Height + 2, image.ColorType, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            if (surface is null)
+                return null;
+
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.DrawImage(image, 1, 1, Copied);
+            return surface.Snapshot();
+        }
 
         private static bool HasClearEdges(SKImage image)
         {

@@ -71,6 +71,18 @@ public static class Renderer
         return Math.Abs(length) * Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)) * Screen.PixelsPerUnit * viewScale;
     }
 
+    /// <summary>
+    /// The pixels that a length in a node's own units covered in the last frame drawn, counted as on a monitor of at most
+    /// <see cref="DisplayLines"/> lines of the same size: in a window taller than that, a pixel of it is several of the window's. A
+    /// slow motion stepped by such a pixel moves as finely as it does on a full-HD monitor, where a window pixel's step cannot be
+    /// told from a smooth glide, and in a window filling a 3840 × 2160 one steps half as often, each step painting as many pixels.
+    /// </summary>
+    public static float DisplayPixels(Node? node, float length) =>
+        WindowPixels(node, length) * Math.Min(1, DisplayLines / (Screen.Height * Math.Max(viewScale, float.Epsilon)));
+
+    /// <summary>The lines of a full-HD monitor, whose pixels are as fine as a slow motion's step need be.</summary>
+    public const float DisplayLines = 1080;
+
     /// <summary>Draws the whole screen, fitted into and centred on a surface of the given size in pixels.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {

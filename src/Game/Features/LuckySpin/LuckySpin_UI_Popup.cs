@@ -311,7 +311,8 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
 
     /// <summary>
     /// Idle: the wheel turns once, slowly, while the lights take turns, odd and even. The turn moves the wheel's rim by a whole pixel of
-    /// the window a step, so the wheel is painted again only when it has visibly moved, ever less often as it slows.
+    /// the window a step, or of a full-HD monitor in a window larger than that, so the wheel is painted again only when it has visibly
+    /// moved, ever less often as it slows.
     /// </summary>
     private void LuckySpinFreeMode()
     {
@@ -336,7 +337,7 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
         tweener?.Kill();
         float start = CurrentAngle;
         tweener = _RectWheel.TweenRotation(start + 360, IdleTurnSeconds).From(start).Ease(Ease.OutSine)
-            .Stepped(() => Renderer.WindowPixels(_RectWheel, MathF.PI * WheelFace));
+            .Stepped(() => Renderer.DisplayPixels(_RectWheel, MathF.PI * WheelFace));
         for (bool odd = true; ; odd = !odd)
         {
             for (int i = 0; i < _FxLights.Length; i++)
