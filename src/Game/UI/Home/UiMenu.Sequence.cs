@@ -90,12 +90,14 @@ public sealed partial class UiMenu
 
         ShowButtons();
         LockTouch();
+        yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
         {
             if (step.When())
                 yield return Wait.For(step.Run(this));
         }
 
+        yield return Wait.For(AfterOpenPopups());
         isBlockNotice = false;
         if (NoticeUIs.gInstance is { HasNotice: true, IsPushing: false } notices)
         {
@@ -111,6 +113,18 @@ public sealed partial class UiMenu
         UnlockTouch();
         IsBusy = false;
         RestartIdleCheck();
+    }
+
+    // A popup that the game's start opened on its own, as "Welcome Back!" after an absence or the tickets' exchange, comes first:
+    // the screen's own gifts and popups wait until it closes, so that one popup shows at a time, with the screen's touch let go.
+    private Routine AfterOpenPopups()
+    {
+        if (UiPopupManager.Instance.IsNoPanel)
+            yield break;
+
+        UnlockTouch();
+        yield return Wait.While(() => !UiPopupManager.Instance.IsNoPanel);
+        LockTouch();
     }
 
     // The profile service may answer after the sequence has looked. The choice then comes as it would on a new visit: at once
