@@ -94,6 +94,42 @@ public sealed class HomeCrowdTests
         bubble.Withdraw();
     }
 
+    /// <summary>A season's pattern drifts over the path and the stones, but passes behind what the character says.</summary>
+    [GameFact]
+    public void NothingThatASeasonDriftsOverTheHomeScreenCrossesTheCharactersBubble()
+    {
+        Prefs.SetString("THEME_GAME", Json.Write(ThemeType.Valentine));
+        var menu = Stage.AtHome(13).Get<UiMenu>()!;
+        var drift = menu.Node.GetInChildren<BgUiAutoScroll>();
+        Assert.True(drift is { Node.ActiveInHierarchy: true }, "The Valentine hearts do not drift over the home screen.");
+        var bubble = menu.LevelVisual.Character.Node.GetInChildren<UiMessage>(includeInactive: true)!;
+        menu.LevelVisual.Character.Feel(MessageConfigs.Instance.idleMessages.First(saying => saying.message.Length > 0), seconds: 30);
+        Driver.Wait(1);
+        Assert.True(bubble.IsShowing);
+
+        float scale = 0.5f;
+        var (from, to) = (Screen.ToPixel(bubble.SheetArea.Min) * scale, Screen.ToPixel(bubble.SheetArea.Max) * scale);
+        var (left, right, top, bottom) = ((int)MathF.Min(from.X, to.X) + 1, (int)MathF.Max(from.X, to.X) - 1,
+            (int)MathF.Min(from.Y, to.Y) + 1, (int)MathF.Max(from.Y, to.Y) - 1);
+        for (int moment = 0; moment < 4; moment++)
+        {
+            Driver.Wait(0.7f);
+            using var withDrift = SkiaSharp.SKBitmap.FromImage(Driver.Capture(scale));
+            drift!.Node.SetActive(false);
+            Driver.Step();
+            using var without = SkiaSharp.SKBitmap.FromImage(Driver.Capture(scale));
+            drift.Node.SetActive(true);
+            int crossed = 0;
+            for (int y = top; y <= bottom; y++)
+            {
+                for (int x = left; x <= right; x++)
+                    crossed += withDrift.GetPixel(x, y) == without.GetPixel(x, y) ? 0 : 1;
+            }
+
+            Assert.True(crossed == 0, $"The drifting hearts cross {crossed} pixels of the bubble.");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(DaysAndLevels))]
     public void NoButtonOfARunningEventCountsDownFromZero(string day, int level)

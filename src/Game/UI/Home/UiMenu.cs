@@ -119,7 +119,7 @@ public sealed partial class UiMenu : GameUI
 
         return Ui.Layer("Home",
             levelVisual,
-            new UIThemeEventControl(ThemePath.Vfx).Stretched(),
+            new UIThemeEventControl(ThemePath.Vfx).Stretched().DrawnAt(DrawOrders.Drift),
             counters.At(Anchor.Top, 0, -TopBarMiddle),
             groupBtnMenu.Holding(
                 profile.At(Anchor.TopLeft, Margin + 80, -TopBarMiddle),
