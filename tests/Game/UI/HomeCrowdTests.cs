@@ -14,6 +14,9 @@ public sealed class HomeCrowdTests
     /// <summary>The first chapter, where the path winds close under the right column and few buttons stand on the home screen yet.</summary>
     public static readonly TheoryData<string, int> EarlyLevels = DaysAndLevelsOf(["2025-06-11T12:00:00Z"], [2, 4]);
 
+    /// <summary>The next stone with a skin chest on it, its card beside the character's head, and the streak's crown on Play.</summary>
+    public static readonly TheoryData<string, int> SkinChestAhead = DaysAndLevelsOf(["2027-01-15T10:00:00Z"], [28]);
+
     /// <summary>The smallest letter that the home screen may show, in canvas pixels.</summary>
     private const float SmallestLetter = 38;
 
@@ -23,6 +26,7 @@ public sealed class HomeCrowdTests
     [Theory]
     [MemberData(nameof(DaysAndLevels))]
     [MemberData(nameof(EarlyLevels))]
+    [MemberData(nameof(SkinChestAhead))]
     public void NoTwoOfTheHomeScreensWidgetsOverlapAndNoTextIsTooSmallInAnyLanguage(string day, int level)
     {
         using var device = new TestDevice { Clock = DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture) };
@@ -269,6 +273,7 @@ public sealed class HomeCrowdTests
             foreach (var image in tile.Node.GetAllInChildren<Image>().Where(image => image.Sprite?.Path is { } path
                 && (path.StartsWith("chests/", StringComparison.Ordinal) || path.Contains("crown", StringComparison.Ordinal))))
                 Add($"stone {tile.thisLevel}'s prize", image.Node);
+            Add($"stone {tile.thisLevel}'s skin card", tile.SkinCard);
         }
 
         return widgets;

@@ -11,12 +11,19 @@ public sealed class UiLevelVisualItem : PathStop
 
     private const float ChestSize = 120;
 
+    /// <summary>
+    /// The skin's card hangs below its chest, clear of the stone's rim: above it, it stood where the character's bubble opens when the
+    /// chest is on the next stone.
+    /// </summary>
+    private const float SkinCardBelow = -130;
+
     private readonly Image stone = new("path/stone_ahead");
     private readonly Label txtLevel = new Label(TextStyles.Heading with { Size = 78 }).Within(150).At(0, 14);
     private readonly Image hardMark = new Image("level/imp").Sized(104);
     private readonly Image chest = Ui.Picture("chests/wood_closed", ChestSize);
     private readonly Image skinChest = Ui.Picture("chests/skin_closed", ChestSize);
     private readonly Image imgSkinChest = new Image().Sized(84);
+    private readonly Node skinCard = new Node("SkinCard").Sized(112);
     private readonly ParticleSystem vfxPass = Effects.SparkleBurst();
     private readonly LevelVisualTileAnimation glint = new();
     private readonly Node extraRoad = new("ExtraRoad");
@@ -49,6 +56,9 @@ public sealed class UiLevelVisualItem : PathStop
     public bool IsItemChest { get; private set; }
 
     public bool IsSkinChest => SkinId.Length > 0;
+
+    /// <summary>The card that shows the skin chest's skin, while the chest is on the stone.</summary>
+    public Node SkinCard => skinCard;
 
     public string SkinId { get; private set; } = "";
 
@@ -105,7 +115,7 @@ public sealed class UiLevelVisualItem : PathStop
         txtLevel,
         hardMark,
         chest,
-        skinChest.Holding(Ui.Box(112, 112, imgSkinChest).On(PlateStyle.Bubble).At(0, 112).Bobbing(height: 8)),
+        skinChest.Holding(skinCard.Holding(imgSkinChest).On(PlateStyle.Bubble).At(0, SkinCardBelow).Bobbing(height: 8)),
         vfxPass,
     ];
 

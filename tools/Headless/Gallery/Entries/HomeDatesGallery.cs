@@ -47,6 +47,15 @@ internal static class HomeDatesGallery
     [GalleryEntry(Clock = MidJanuary, Settle = 1)]
     private static void January27Greeting() => Say(27, "Saying.Evening");
 
+    /// <summary>Two stones below a skin chest, whose preview card stands over it, with the streak's crown on Play.</summary>
+    [GalleryEntry(Clock = MidJanuary, Settle = 1)]
+    private static void January28Saying()
+    {
+        for (int win = 0; win < 3; win++)
+            CrownRushSystem.IncreaseStreak();
+        Say(28, "Saying.Idle2");
+    }
+
     [GalleryEntry(Clock = LunarNewYear, Settle = 3)]
     private static void February16() => Stage.AtHome(16, Coins);
 
