@@ -14,7 +14,7 @@ public sealed class HomeCrowdTests
     /// <summary>The first chapter, where the path winds close under the right column and few buttons stand on the home screen yet.</summary>
     public static readonly TheoryData<string, int> EarlyLevels = DaysAndLevelsOf(["2025-06-11T12:00:00Z"], [2, 4]);
 
-    /// <summary>The next stone with a skin chest on it, its card beside the character's head, and the streak's crown on Play.</summary>
+    /// <summary>The next stone with a skin chest on it, its card beside the character's head, and the streak's crown beside Play.</summary>
     public static readonly TheoryData<string, int> SkinChestAhead = DaysAndLevelsOf(["2027-01-15T10:00:00Z"], [28]);
 
     /// <summary>The smallest letter that the home screen may show, in canvas pixels.</summary>
@@ -209,7 +209,7 @@ public sealed class HomeCrowdTests
         return data;
     }
 
-    /// <summary>Whether the widget named first is drawn on the second, as Play's crown and horns are on Play.</summary>
+    /// <summary>Whether the widget named first is drawn on the second, as the hard level's horns are on Play.</summary>
     private static bool IsPartOf(string part, string whole) => part.StartsWith(whole + "'s ", StringComparison.Ordinal);
 
     /// <summary>A countdown that has run out: only zeros in it, as "00m 00s" or "00h 00m".</summary>
@@ -257,7 +257,7 @@ public sealed class HomeCrowdTests
         {
             foreach (var horns in play.Node.GetAllInChildren<Image>().Where(image => image.Sprite?.Path == "level/imp"))
                 Add("Play's horns", horns.Node);
-            Add("Play's crown", play.Node.GetInChildren<CrownsUIUpdater>()?.Node.Children[0]);
+            Add("the streak's crown beside Play", play.Node.GetInChildren<CrownsUIUpdater>()?.Node.Children[0]);
         }
 
         if (menu.LevelVisual.Character.Node.GetInChildren<UiMessage>(includeInactive: true) is { IsShowing: true } bubble)
@@ -273,8 +273,10 @@ public sealed class HomeCrowdTests
             foreach (var image in tile.Node.GetAllInChildren<Image>().Where(image => image.Sprite?.Path is { } path
                 && (path.StartsWith("chests/", StringComparison.Ordinal) || path.Contains("crown", StringComparison.Ordinal))))
                 Add($"stone {tile.thisLevel}'s prize", image.Node);
-            Add($"stone {tile.thisLevel}'s skin card", tile.SkinCard);
         }
+
+        foreach (var tile in menu.LevelVisual.Tiles.Where(tile => tile.thisLevel > level))
+            Add($"stone {tile.thisLevel}'s skin card", tile.SkinCard);
 
         return widgets;
     }

@@ -12,10 +12,14 @@ public sealed class UiLevelVisualItem : PathStop
     private const float ChestSize = 120;
 
     /// <summary>
-    /// The skin's card hangs below its chest, clear of the stone's rim: above it, it stood where the character's bubble opens when the
-    /// chest is on the next stone.
+    /// The skin's card stands over its chest, or hangs below it on the next two stones, where the character's bubble opens at the
+    /// height of the card above.
     /// </summary>
+    private const float SkinCardAbove = 112;
+
     private const float SkinCardBelow = -130;
+
+    private const int StonesUnderTheBubble = 2;
 
     private readonly Image stone = new("path/stone_ahead");
     private readonly Label txtLevel = new Label(TextStyles.Heading with { Size = 78 }).Within(150).At(0, 14);
@@ -70,6 +74,7 @@ public sealed class UiLevelVisualItem : PathStop
         hardMark.At(-Side * 96, 52).SetActive(isHard);
         SetCurrent(level == currentLevel);
         ShowChests(isAhead: level > currentLevel);
+        skinCard.At(0, level - currentLevel <= StonesUnderTheBubble ? SkinCardBelow : SkinCardAbove);
     }
 
     /// <summary>Carries the road on out of sight, from a stone at either end of the path.</summary>
@@ -115,7 +120,7 @@ public sealed class UiLevelVisualItem : PathStop
         txtLevel,
         hardMark,
         chest,
-        skinChest.Holding(skinCard.Holding(imgSkinChest).On(PlateStyle.Bubble).At(0, SkinCardBelow).Bobbing(height: 8)),
+        skinChest.Holding(skinCard.Holding(Ui.Box(112, 112, imgSkinChest).On(PlateStyle.Bubble).Bobbing(height: 8))),
         vfxPass,
     ];
 

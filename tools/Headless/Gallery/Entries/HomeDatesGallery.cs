@@ -31,7 +31,7 @@ internal static class HomeDatesGallery
     [GalleryEntry(Clock = MidJanuary, Settle = 3)]
     private static void January46() => Stage.AtHome(46, Coins);
 
-    /// <summary>With a streak of three, whose crown sits on the corner of Play beside the left column.</summary>
+    /// <summary>With a streak of three, whose crown stands beside Play.</summary>
     [GalleryEntry(Clock = MidJanuary, Settle = 3)]
     private static void January46Streak()
     {
@@ -47,7 +47,7 @@ internal static class HomeDatesGallery
     [GalleryEntry(Clock = MidJanuary, Settle = 1)]
     private static void January27Greeting() => Say(27, "Saying.Evening");
 
-    /// <summary>Two stones below a skin chest, whose preview card stands over it, with the streak's crown on Play.</summary>
+    /// <summary>Two stones below a skin chest, whose preview card hangs below it, with the streak's crown beside Play.</summary>
     [GalleryEntry(Clock = MidJanuary, Settle = 1)]
     private static void January28Saying()
     {
