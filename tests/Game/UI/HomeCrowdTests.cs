@@ -37,6 +37,8 @@ public sealed class HomeCrowdTests
             var menu = Stage.AtHome(level).Get<UiMenu>()!;
             Driver.Wait(3);
             NoSceneryPeeksFromBehindTheSides(menu);
+            if (level == 46)
+                TheRightSideIsNotBare(menu);
             foreach (string language in LocalizationController.ListLanguages)
             {
                 LocalizationController.SelectLanguage(language);
@@ -75,6 +77,18 @@ public sealed class HomeCrowdTests
             foreach (var side in sides)
                 Assert.False(area.Overlaps(side), $"{picture.Sprite?.Path} at {area} peeks from behind {side}.");
         }
+    }
+
+    /// <summary>
+    /// At level 46 the right column and the week's tile fill the right side but for a pocket between them, where a stop's picture that
+    /// its own place puts behind the tile stands instead.
+    /// </summary>
+    private static void TheRightSideIsNotBare(UiMenu menu)
+    {
+        var sides = menu.SideAreas();
+        var (top, bottom) = (sides.Max(side => side.Max.Y), sides[^1].Min.Y);
+        Assert.Contains(menu.Node.GetAllInChildren<PathStop>().Select(stop => stop.Landmark()), landmark => landmark is { } shown
+            && shown.Picture.Color.A == 1 && shown.Area.Center.X > 0 && shown.Area.Min.Y >= bottom && shown.Area.Max.Y <= top);
     }
 
     /// <summary>The character says each of its lines in turn: each must open its bubble, in readable letters, over nothing else.</summary>

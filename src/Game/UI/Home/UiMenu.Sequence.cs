@@ -97,7 +97,6 @@ public sealed partial class UiMenu
                 yield return Wait.For(step.Run(this));
         }
 
-        yield return Wait.For(AfterOpenPopups());
         isBlockNotice = false;
         if (NoticeUIs.gInstance is { HasNotice: true, IsPushing: false } notices)
         {
@@ -115,8 +114,9 @@ public sealed partial class UiMenu
         RestartIdleCheck();
     }
 
-    // A popup that the game's start opened on its own, as "Welcome Back!" after an absence or the tickets' exchange, comes first:
-    // the screen's own gifts and popups wait until it closes, so that one popup shows at a time, with the screen's touch let go.
+    // A popup that the game's start opened on its own, as "Welcome Back!" after an absence, comes first: the screen's own gifts and
+    // popups wait until it closes, so that one popup shows at a time, with the screen's touch let go. What the screen opens itself,
+    // such as the new map's pack after a chapter, it goes on beside, as it always has.
     private Routine AfterOpenPopups()
     {
         if (UiPopupManager.Instance.IsNoPanel)
