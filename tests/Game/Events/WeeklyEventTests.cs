@@ -225,6 +225,25 @@ public sealed class WeeklyEventTests
 
     [GameFact]
     [StartAt(WeekStart)]
+    public void TappingTheWeeksTileAnywhereOpensTheListOfItsMilestones()
+    {
+        AtHomeWithTheWeek();
+        var tile = WeeklyEventBarUI.Current!.Node;
+        var popup = WeeklyEvent_UI_PopupMain.gInstance;
+
+        // The week's bar, its reward, the track with the count, the countdown.
+        foreach (var at in new Vector2[] { new(0.25f, 0.2f), new(0.75f, 0.2f), new(0.5f, 0.52f), new(0.5f, 0.9f) })
+        {
+            Driver.TapWorld(tile.ToWorld(tile.Rect.Min + (tile.Rect.Size * at)));
+            Driver.Wait(0.5f);
+            Assert.True(popup.IsShow, $"A tap at {at} of the tile opens nothing.");
+            popup.HHide();
+            Driver.Wait(1);
+        }
+    }
+
+    [GameFact]
+    [StartAt(WeekStart)]
     public void TheNextWeekStartsOnItsOwnLayerWithNothingCountedAndItsFirstReward()
     {
         AtHomeWithTheWeek();

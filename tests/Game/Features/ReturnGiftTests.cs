@@ -56,7 +56,7 @@ public sealed class ReturnGiftTests
         });
 
         device.Clock += TimeSpan.FromDays(4);
-        // The gift is owed once its popup opens, though the piggy bank's opens over it.
+        // The gift is owed once its popup opens.
         device.LaunchAndKill(() =>
         {
             Driver.Boot();
@@ -69,6 +69,33 @@ public sealed class ReturnGiftTests
             Driver.Wait(3);
             Assert.False(Driver.Sees<WelcomeBack_UI_Popup>());
             Assert.Equal(coins + WelcomeBack_Core.COIN_PRIZE, PersistentData.GetCoin());
+        });
+    }
+
+    [Fact]
+    public void AfterAnAbsenceTheGiftOpensAloneAndTheHomeScreensOwnPopupFollowsOnceItCloses()
+    {
+        using var device = new TestDevice();
+        // A bank that has yet to open by itself, so that the home screen's chain would open it at the next start.
+        device.Launch(() =>
+        {
+            Stage.AtHome(12);
+            WelcomeBack_Core.SetClaimWelcomeBack(0);
+            Prefs.SetString("HasFirstShownPiggybank", Json.Write(false));
+        });
+
+        device.Clock += TimeSpan.FromDays(4);
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until<WelcomeBack_UI_Popup>();
+            Assert.True(PiggyBank_Manager.IsDue());
+            Driver.Wait(4);
+            Assert.Equal([nameof(WelcomeBack_UI_Popup)], UiPopupManager.Instance.OpenPanels.Select(panel => panel.GetType().Name));
+
+            Driver.Tap("WelcomeBack_UI_Popup/Common.Claim");
+            Driver.Until<PiggyBank_UI_Popup>();
+            Assert.Equal([nameof(PiggyBank_UI_Popup)], UiPopupManager.Instance.OpenPanels.Select(panel => panel.GetType().Name));
         });
     }
 

@@ -14,6 +14,9 @@ public sealed class HomeCrowdTests
     /// <summary>The first chapter, where the path winds close under the right column and few buttons stand on the home screen yet.</summary>
     public static readonly TheoryData<string, int> EarlyLevels = DaysAndLevelsOf(["2025-06-11T12:00:00Z"], [2, 4]);
 
+    /// <summary>The next stone with a skin chest on it, its card beside the character's head, and the streak's crown beside Play.</summary>
+    public static readonly TheoryData<string, int> SkinChestAhead = DaysAndLevelsOf(["2027-01-15T10:00:00Z"], [28]);
+
     /// <summary>The smallest letter that the home screen may show, in canvas pixels.</summary>
     private const float SmallestLetter = 38;
 
@@ -23,6 +26,7 @@ public sealed class HomeCrowdTests
     [Theory]
     [MemberData(nameof(DaysAndLevels))]
     [MemberData(nameof(EarlyLevels))]
+    [MemberData(nameof(SkinChestAhead))]
     public void NoTwoOfTheHomeScreensWidgetsOverlapAndNoTextIsTooSmallInAnyLanguage(string day, int level)
     {
         using var device = new TestDevice { Clock = DateTimeOffset.Parse(day, System.Globalization.CultureInfo.InvariantCulture) };
@@ -33,6 +37,8 @@ public sealed class HomeCrowdTests
             var menu = Stage.AtHome(level).Get<UiMenu>()!;
             Driver.Wait(3);
             NoSceneryPeeksFromBehindTheSides(menu);
+            if (level == 46)
+                TheRightSideIsNotBare(menu);
             foreach (string language in LocalizationController.ListLanguages)
             {
                 LocalizationController.SelectLanguage(language);
@@ -73,6 +79,18 @@ public sealed class HomeCrowdTests
         }
     }
 
+    /// <summary>
+    /// At level 46 the right column and the week's tile fill the right side but for a pocket between them, where a stop's picture that
+    /// its own place puts behind the tile stands instead.
+    /// </summary>
+    private static void TheRightSideIsNotBare(UiMenu menu)
+    {
+        var sides = menu.SideAreas();
+        var (top, bottom) = (sides.Max(side => side.Max.Y), sides[^1].Min.Y);
+        Assert.Contains(menu.Node.GetAllInChildren<PathStop>().Select(stop => stop.Landmark()), landmark => landmark is { } shown
+            && shown.Picture.Color.A == 1 && shown.Area.Center.X > 0 && shown.Area.Min.Y >= bottom && shown.Area.Max.Y <= top);
+    }
+
     /// <summary>The character says each of its lines in turn: each must open its bubble, in readable letters, over nothing else.</summary>
     private static void EverySayingIsSpokenClearOfTheRest(UiMenu menu, string language)
     {
@@ -92,6 +110,42 @@ public sealed class HomeCrowdTests
         }
 
         bubble.Withdraw();
+    }
+
+    /// <summary>A season's pattern drifts over the path and the stones, but passes behind what the character says.</summary>
+    [GameFact]
+    public void NothingThatASeasonDriftsOverTheHomeScreenCrossesTheCharactersBubble()
+    {
+        Prefs.SetString("THEME_GAME", Json.Write(ThemeType.Valentine));
+        var menu = Stage.AtHome(13).Get<UiMenu>()!;
+        var drift = menu.Node.GetInChildren<BgUiAutoScroll>();
+        Assert.True(drift is { Node.ActiveInHierarchy: true }, "The Valentine hearts do not drift over the home screen.");
+        var bubble = menu.LevelVisual.Character.Node.GetInChildren<UiMessage>(includeInactive: true)!;
+        menu.LevelVisual.Character.Feel(MessageConfigs.Instance.idleMessages.First(saying => saying.message.Length > 0), seconds: 30);
+        Driver.Wait(1);
+        Assert.True(bubble.IsShowing);
+
+        float scale = 0.5f;
+        var (from, to) = (Screen.ToPixel(bubble.SheetArea.Min) * scale, Screen.ToPixel(bubble.SheetArea.Max) * scale);
+        var (left, right, top, bottom) = ((int)MathF.Min(from.X, to.X) + 1, (int)MathF.Max(from.X, to.X) - 1,
+            (int)MathF.Min(from.Y, to.Y) + 1, (int)MathF.Max(from.Y, to.Y) - 1);
+        for (int moment = 0; moment < 4; moment++)
+        {
+            Driver.Wait(0.7f);
+            using var withDrift = SkiaSharp.SKBitmap.FromImage(Driver.Capture(scale));
+            drift!.Node.SetActive(false);
+            Driver.Step();
+            using var without = SkiaSharp.SKBitmap.FromImage(Driver.Capture(scale));
+            drift.Node.SetActive(true);
+            int crossed = 0;
+            for (int y = top; y <= bottom; y++)
+            {
+                for (int x = left; x <= right; x++)
+                    crossed += withDrift.GetPixel(x, y) == without.GetPixel(x, y) ? 0 : 1;
+            }
+
+            Assert.True(crossed == 0, $"The drifting hearts cross {crossed} pixels of the bubble.");
+        }
     }
 
     [Theory]
@@ -169,7 +223,7 @@ public sealed class HomeCrowdTests
         return data;
     }
 
-    /// <summary>Whether the widget named first is drawn on the second, as Play's crown and horns are on Play.</summary>
+    /// <summary>Whether the widget named first is drawn on the second, as the hard level's horns are on Play.</summary>
     private static bool IsPartOf(string part, string whole) => part.StartsWith(whole + "'s ", StringComparison.Ordinal);
 
     /// <summary>A countdown that has run out: only zeros in it, as "00m 00s" or "00h 00m".</summary>
@@ -217,7 +271,7 @@ public sealed class HomeCrowdTests
         {
             foreach (var horns in play.Node.GetAllInChildren<Image>().Where(image => image.Sprite?.Path == "level/imp"))
                 Add("Play's horns", horns.Node);
-            Add("Play's crown", play.Node.GetInChildren<CrownsUIUpdater>()?.Node.Children[0]);
+            Add("the streak's crown beside Play", play.Node.GetInChildren<CrownsUIUpdater>()?.Node.Children[0]);
         }
 
         if (menu.LevelVisual.Character.Node.GetInChildren<UiMessage>(includeInactive: true) is { IsShowing: true } bubble)
@@ -234,6 +288,9 @@ public sealed class HomeCrowdTests
                 && (path.StartsWith("chests/", StringComparison.Ordinal) || path.Contains("crown", StringComparison.Ordinal))))
                 Add($"stone {tile.thisLevel}'s prize", image.Node);
         }
+
+        foreach (var tile in menu.LevelVisual.Tiles.Where(tile => tile.thisLevel > level))
+            Add($"stone {tile.thisLevel}'s skin card", tile.SkinCard);
 
         return widgets;
     }

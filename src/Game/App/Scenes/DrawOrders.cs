@@ -14,11 +14,15 @@ public static class DrawOrders
     public const int LiftedScrew = 50;
     public const int BoardEffects = 60;
 
-    /// <summary>The home screen's ground, the path on it, the horizon that the path runs behind, and what the character says.</summary>
+    /// <summary>
+    /// The home screen's ground, the path on it, the horizon that the path runs behind, a season's pattern that drifts over them, and
+    /// what the character says, which nothing drifts across.
+    /// </summary>
     public const int Landscape = 90;
     public const int Path = 91;
     public const int Horizon = 92;
-    public const int Speech = 93;
+    public const int Drift = 93;
+    public const int Speech = 94;
     public const int Screens = 100;
     public const int Popups = 200;
 

@@ -179,13 +179,15 @@ public sealed class WeeklyEventBarUI : Component
         var track = Ui.Box(FillWidth, FillHeight,
             rectFill.Pivoted(Anchor.Left).At(Anchor.Left).Sized(0, FillHeight - 12),
             txtProgress).On(PlateStyle.Flat(Palette.Ink, FillHeight / 2)).Named("Track");
+        // The whole tile is one button: the player taps the week, not one picture on it.
         var body = Ui.Box(Width, Height,
-            Ui.Tappable("WeeklyBar", ClickOpen, Ui.Box(120, 120, imgCurrentBar.Node, vfx.Node)).Docked(Anchor.TopLeft, 4, 6),
+            Ui.Box(120, 120, imgCurrentBar.Node, vfx.Node).Docked(Anchor.TopLeft, 4, 6),
             rewardParent.Docked(Anchor.TopRight, -4, 6),
             track.Docked(Anchor.Top, 0, 146),
             new WeeklyEventTimer().Node.Docked(Anchor.Bottom, 0, 22),
-            new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.Top, 0, 0)).On(PlateStyle.Tile).Named("Week");
-        Node.Named("WeeklyEvent").Sized(Width, Height).Holding(new WeeklyEventLockControl(body) { OnWeekShown = OnWeekShown, IsCounting = () => isCounting }.Node);
+            new WeeklySale_UI_X2WeeklyEventUpdater().Node.Named("Double").At(Anchor.Top, 0, 0)).On(PlateStyle.Tile);
+        var week = Ui.Tappable("Week", ClickOpen, body);
+        Node.Named("WeeklyEvent").Sized(Width, Height).Holding(new WeeklyEventLockControl(week) { OnWeekShown = OnWeekShown, IsCounting = () => isCounting }.Node);
     }
 
     protected override void OnEnable()

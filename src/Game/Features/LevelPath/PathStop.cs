@@ -13,6 +13,14 @@ public abstract class PathStop : Component
     // The pictures' drawings leave about this much of their box clear on every side.
     private const float SceneryMargin = 0.08f;
 
+    /// <summary>
+    /// Where the stop's own scenery may stand instead, up or down the side of the road from its place, when a side column's button or
+    /// the week's tile stands there; failing every one, it stands smaller. It keeps to the road's outer side, clear of the stones.
+    /// </summary>
+    private static readonly float[] SceneryShifts = [0, Spacing / 4, -Spacing / 4, Spacing / 2, -Spacing / 2, Spacing * 3 / 4, -Spacing * 3 / 4];
+
+    private static readonly float[] ScenerySizes = [1, 0.7f];
+
     private readonly Image road = new Image().Sized(400, 2 * Spacing);
     private readonly Image scenery = NewScenery();
     private readonly Node verge = new("Verge");
@@ -20,6 +28,7 @@ public abstract class PathStop : Component
     private readonly UIThemeEventControl _LightEvent = new(ThemePath.LevelLight);
     private readonly TweenAnimation tweenBounce = new("bounce", node => node.PunchPosition(new Vector2(0, -16), 0.4f));
     private int level;
+    private Vector2 sceneryHome;
 
     /// <summary>The character's parent while it stands here.</summary>
     public Node characterRoot { get; } = new Node("Feet").At(0, 4);
@@ -53,7 +62,8 @@ public abstract class PathStop : Component
         level = stopLevel;
         road.Node.LocalScale = new Vector2(Side, 1);
         Stand.Parent?.At(Side * Sway, 0);
-        scenery.At(Side * (SceneryDistance + level % SceneryKinds * 30), -70);
+        sceneryHome = new Vector2(Side * (SceneryDistance + level % SceneryKinds * 30), -70);
+        scenery.At(sceneryHome.X, sceneryHome.Y);
         tufts.At(-Side * SceneryDistance, -40);
         _LightEvent.At(Side * 250, 30);
         LoadThemeObj();
@@ -86,7 +96,7 @@ public abstract class PathStop : Component
     /// </summary>
     public bool KeepSceneryClearOf(Rect[] areas, float step)
     {
-        bool settled = Fade(scenery, areas, step) & Fade(tufts, areas, step);
+        bool settled = Resettle(areas, step) & Fade(tufts, areas, step);
         foreach (var planted in verge.Children)
         {
             if (planted.Get<Image>() is { } picture)
@@ -106,6 +116,60 @@ public abstract class PathStop : Component
                 yield return (picture, area);
         }
     }
+
+    /// <summary>
+    /// Fades the stop's own scenery out where it would lie behind one of the areas, and in again at the first of its places that is
+    /// clear; it moves only while it is out of sight.
+    /// </summary>
+    private bool Resettle(Rect[] areas, float step)
+    {
+        var shown = (scenery.Node.AnchoredPosition, scenery.Node.LocalScale);
+        var wanted = (sceneryHome, Vector2.One);
+        bool found = false;
+        foreach (float size in ScenerySizes)
+        {
+            foreach (float shift in SceneryShifts)
+            {
+                scenery.Node.AnchoredPosition = sceneryHome + new Vector2(0, shift);
+                scenery.Node.LocalScale = new Vector2(size);
+                if (DrawnArea(scenery) is not { } drawn || !Behind(drawn, areas))
+                {
+                    (wanted, found) = ((scenery.Node.AnchoredPosition, scenery.Node.LocalScale), true);
+                    break;
+                }
+            }
+
+            if (found)
+                break;
+        }
+
+        (scenery.Node.AnchoredPosition, scenery.Node.LocalScale) = shown;
+        if (shown == wanted)
+            return Fade(scenery, areas, step);
+
+        if (scenery.Color.A > 0)
+        {
+            scenery.Color = scenery.Color.WithAlpha(MathF.Max(scenery.Color.A - step, 0));
+            return false;
+        }
+
+        (scenery.Node.AnchoredPosition, scenery.Node.LocalScale) = wanted;
+        return false;
+    }
+
+    private static bool Behind(Rect drawn, Rect[] areas)
+    {
+        foreach (var area in areas)
+        {
+            if (area.Overlaps(drawn))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The stop's own picture beside its stone, with where its drawing lies, while it is on show.</summary>
+    public (Image Picture, Rect Area)? Landmark() => DrawnArea(scenery) is { } area ? (scenery, area) : null;
 
     private static bool Fade(Image picture, Rect[] areas, float step)
     {

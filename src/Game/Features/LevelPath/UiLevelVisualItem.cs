@@ -11,12 +11,23 @@ public sealed class UiLevelVisualItem : PathStop
 
     private const float ChestSize = 120;
 
+    /// <summary>
+    /// The skin's card stands over its chest, or hangs below it on the next two stones, where the character's bubble opens at the
+    /// height of the card above.
+    /// </summary>
+    private const float SkinCardAbove = 112;
+
+    private const float SkinCardBelow = -130;
+
+    private const int StonesUnderTheBubble = 2;
+
     private readonly Image stone = new("path/stone_ahead");
     private readonly Label txtLevel = new Label(TextStyles.Heading with { Size = 78 }).Within(150).At(0, 14);
     private readonly Image hardMark = new Image("level/imp").Sized(104);
     private readonly Image chest = Ui.Picture("chests/wood_closed", ChestSize);
     private readonly Image skinChest = Ui.Picture("chests/skin_closed", ChestSize);
     private readonly Image imgSkinChest = new Image().Sized(84);
+    private readonly Node skinCard = new Node("SkinCard").Sized(112);
     private readonly ParticleSystem vfxPass = Effects.SparkleBurst();
     private readonly LevelVisualTileAnimation glint = new();
     private readonly Node extraRoad = new("ExtraRoad");
@@ -50,6 +61,9 @@ public sealed class UiLevelVisualItem : PathStop
 
     public bool IsSkinChest => SkinId.Length > 0;
 
+    /// <summary>The card that shows the skin chest's skin, while the chest is on the stone.</summary>
+    public Node SkinCard => skinCard;
+
     public string SkinId { get; private set; } = "";
 
     public void SetUp(int level, int currentLevel)
@@ -60,6 +74,7 @@ public sealed class UiLevelVisualItem : PathStop
         hardMark.At(-Side * 96, 52).SetActive(isHard);
         SetCurrent(level == currentLevel);
         ShowChests(isAhead: level > currentLevel);
+        skinCard.At(0, level - currentLevel <= StonesUnderTheBubble ? SkinCardBelow : SkinCardAbove);
     }
 
     /// <summary>Carries the road on out of sight, from a stone at either end of the path.</summary>
@@ -105,7 +120,7 @@ public sealed class UiLevelVisualItem : PathStop
         txtLevel,
         hardMark,
         chest,
-        skinChest.Holding(Ui.Box(112, 112, imgSkinChest).On(PlateStyle.Bubble).At(0, 112).Bobbing(height: 8)),
+        skinChest.Holding(skinCard.Holding(Ui.Box(112, 112, imgSkinChest).On(PlateStyle.Bubble).Bobbing(height: 8))),
         vfxPass,
     ];
 

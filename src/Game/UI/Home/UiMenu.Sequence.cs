@@ -90,6 +90,7 @@ public sealed partial class UiMenu
 
         ShowButtons();
         LockTouch();
+        yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
         {
             if (step.When())
@@ -111,6 +112,19 @@ public sealed partial class UiMenu
         UnlockTouch();
         IsBusy = false;
         RestartIdleCheck();
+    }
+
+    // A popup that the game's start opened on its own, as "Welcome Back!" after an absence, comes first: the screen's own gifts and
+    // popups wait until it closes, so that one popup shows at a time, with the screen's touch let go. What the screen opens itself,
+    // such as the new map's pack after a chapter, it goes on beside, as it always has.
+    private Routine AfterOpenPopups()
+    {
+        if (UiPopupManager.Instance.IsNoPanel)
+            yield break;
+
+        UnlockTouch();
+        yield return Wait.While(() => !UiPopupManager.Instance.IsNoPanel);
+        LockTouch();
     }
 
     // The profile service may answer after the sequence has looked. The choice then comes as it would on a new visit: at once

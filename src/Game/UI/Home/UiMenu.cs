@@ -119,7 +119,7 @@ public sealed partial class UiMenu : GameUI
 
         return Ui.Layer("Home",
             levelVisual,
-            new UIThemeEventControl(ThemePath.Vfx).Stretched(),
+            new UIThemeEventControl(ThemePath.Vfx).Stretched().DrawnAt(DrawOrders.Drift),
             counters.At(Anchor.Top, 0, -TopBarMiddle),
             groupBtnMenu.Holding(
                 profile.At(Anchor.TopLeft, Margin + 80, -TopBarMiddle),
@@ -160,17 +160,22 @@ public sealed partial class UiMenu : GameUI
         return areas;
     }
 
-    /// <summary>What stands at the screen's sides over the path: the side columns' buttons and the week's tile below the right one.</summary>
+    /// <summary>
+    /// What stands at the screen's sides over the path: the side columns' buttons, the streak's crown beside Play, and last the week's
+    /// tile below the right column.
+    /// </summary>
     public Rect[] SideAreas()
     {
         var columns = SideButtonAreas();
+        var crown = Node.GetInChildren<CrownsUIUpdater>()?.Node.Children[0];
         var tile = weekTile.Node;
-        if (!tile.ActiveInHierarchy)
-            return columns;
-
-        var areas = new Rect[columns.Length + 1];
+        bool hasCrown = crown is { ActiveInHierarchy: true }, hasTile = tile.ActiveInHierarchy;
+        var areas = new Rect[columns.Length + (hasCrown ? 1 : 0) + (hasTile ? 1 : 0)];
         columns.CopyTo(areas, 0);
-        areas[^1] = Rect.Spanning(tile.ToWorld(tile.Rect.Min), tile.ToWorld(tile.Rect.Max));
+        if (hasCrown)
+            areas[columns.Length] = Rect.Spanning(crown!.ToWorld(crown.Rect.Min), crown.ToWorld(crown.Rect.Max));
+        if (hasTile)
+            areas[^1] = Rect.Spanning(tile.ToWorld(tile.Rect.Min), tile.ToWorld(tile.Rect.Max));
         return areas;
     }
 

@@ -31,7 +31,7 @@ internal static class HomeDatesGallery
     [GalleryEntry(Clock = MidJanuary, Settle = 3)]
     private static void January46() => Stage.AtHome(46, Coins);
 
-    /// <summary>With a streak of three, whose crown sits on the corner of Play beside the left column.</summary>
+    /// <summary>With a streak of three, whose crown stands beside Play.</summary>
     [GalleryEntry(Clock = MidJanuary, Settle = 3)]
     private static void January46Streak()
     {
@@ -46,6 +46,15 @@ internal static class HomeDatesGallery
 
     [GalleryEntry(Clock = MidJanuary, Settle = 1)]
     private static void January27Greeting() => Say(27, "Saying.Evening");
+
+    /// <summary>Two stones below a skin chest, whose preview card hangs below it, with the streak's crown beside Play.</summary>
+    [GalleryEntry(Clock = MidJanuary, Settle = 1)]
+    private static void January28Saying()
+    {
+        for (int win = 0; win < 3; win++)
+            CrownRushSystem.IncreaseStreak();
+        Say(28, "Saying.Idle2");
+    }
 
     [GalleryEntry(Clock = LunarNewYear, Settle = 3)]
     private static void February16() => Stage.AtHome(16, Coins);

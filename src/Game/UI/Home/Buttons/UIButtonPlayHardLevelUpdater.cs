@@ -16,10 +16,11 @@ public sealed class UIButtonPlayHardLevelUpdater : Component
 
     private const float HornsSize = 130;
 
-    // The streak's crown stands on the top edge, far enough in from the left end to keep clear of the left column's last pill, and
-    // high enough that its band ends above the level's text.
-    private const float CrownsInset = 40 + CrownsUIUpdater.Size / 2;
-    private const float CrownsRise = 25;
+    // The streak's crown stands beside the button's right end, in the room between it and the screen's edge below the week's tile:
+    // on the button's corner it covered the plate's edge and the stone below, and the left column leaves no room on that side. It
+    // keeps clear of a season's decoration on the corner below it.
+    private const float CrownsGap = 50 + CrownsUIUpdater.Size / 2;
+    private const float CrownsRise = 20;
     private const float HornsDrop = 10;
 
     private readonly Node btnPlayNormalContainer = Face(Palette.Go);
@@ -29,7 +30,7 @@ public sealed class UIButtonPlayHardLevelUpdater : Component
     protected override void Build() => Node.Sized(Width, Height).Pulsing(1.03f).Holding(
         btnPlayNormalContainer,
         btnPlayHardContainer,
-        new CrownsUIUpdater().At(Anchor.TopLeft, CrownsInset, CrownsRise),
+        new CrownsUIUpdater().At(Anchor.Right, CrownsGap, CrownsRise),
         new UIThemeEventControl(ThemePath.DecorBtn1).At(Anchor.TopLeft, 24, -14),
         new UIThemeEventControl(ThemePath.DecorBtn2).At(Anchor.BottomRight, -14, 40));
 
