@@ -15,6 +15,7 @@ internal sealed class TextLayout
     private const int MostLinesToEvenOut = 3;
     private const int ShortText = 64;
     private const float ClauseFill = 0.6f;
+    private const float EvenOutPrecision = 1;
 
     private readonly List<Line> lines = [];
     private readonly float baseSize;
@@ -183,12 +184,16 @@ internal sealed class TextLayout
         return Rune.IsLetter(Glyphs[i].Letter);
     }
 
-    /// <summary>Narrows the text for as long as that takes no further line, so that no word is left alone on the last.</summary>
+    /// <summary>
+    /// Narrows the text for as long as that takes no further line, so that no word is left alone on the last: to within a pixel, so
+    /// that of two breaks of nearly the same width the narrower one wins ("Missioni di | San Valentino", not "Missioni di San |
+    /// Valentino").
+    /// </summary>
     private void EvenOutLines()
     {
         int count = lines.Count;
         var (tooNarrow, wideEnough) = (Size.X / 2, Size.X);
-        while (wideEnough - tooNarrow > baseSize * Scale / 2)
+        while (wideEnough - tooNarrow > EvenOutPrecision)
         {
             float width = (tooNarrow + wideEnough) / 2;
             BreakLines(width);

@@ -33,6 +33,9 @@ public sealed class GermanWordsTests
     [InlineData("Aser-baid-schan")]
     [InlineData("Ver-dopple")]
     [InlineData("Bon-bon-tal")]
+    [InlineData("Groß-bri-tan-nien")]
+    [InlineData("ge-blie-ben")]
+    [InlineData("ge-stalte")]
     public void A_german_word_is_parted_between_its_words_then_at_syllables(string expected)
     {
         var letters = expected.Replace("-", "").EnumerateRunes().ToList();

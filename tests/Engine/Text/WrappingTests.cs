@@ -10,6 +10,7 @@ public sealed class WrappingTests
     [InlineData("宾果代币螺丝，过关后各给1个代币。", "宾果代币螺丝，|过关后各给1个代币。")]
     [InlineData("Zbieraj i wygrywaj", "Zbieraj|i wygrywaj")]
     [InlineData("Zyskaj 30 sekund", "Zyskaj|30 sekund")]
+    [InlineData("Missioni di San Valentino", "Missioni di|San Valentino")]
     public void A_text_just_too_long_for_one_line_breaks_near_its_middle_and_between_phrases(string text, string expected)
     {
         float width = LayOut(text, float.MaxValue).Size.X;
