@@ -38,6 +38,19 @@ public sealed class WrappingTests
         Assert.Equal(expected, Lines(laidOut));
     }
 
+    /// <summary>A Chinese line ends between words and never between a number and its letters, however narrow its box.</summary>
+    [GameTheory]
+    [InlineData("此色木条会闪光，让它们掉落装满袋子。", 6.5f, "此色木条会|闪光，让它们|掉落装满|袋子。")]
+    [InlineData("赢下关卡才能保留，达到里程碑赢奖品。", 6.5f, "赢下关卡才能|保留，达到|里程碑赢|奖品。")]
+    [InlineData("终点之后每10分再得一个", 5.5f, "终点之后|每10分再|得一个")]
+    public void A_chinese_line_ends_between_words(string text, float ems, string expected)
+    {
+        var laidOut = new TextLayout(text, 50, rich: false, new Vector2(ems * 50, 4 * 50 * TextLayout.LineHeight), 0.5f, readable: 48);
+
+        Assert.False(laidOut.Overflows);
+        Assert.Equal(expected, Lines(laidOut));
+    }
+
     [GameFact]
     public void Without_a_readable_size_a_word_is_never_parted()
     {
