@@ -5,11 +5,14 @@ namespace Quabble.Engine;
 /// <summary>
 /// The words of the game's Chinese texts, so that a Chinese line, which may end between any two letters, does not end inside one
 /// ("闪光", "里程碑"). A text is read from its start taking the longest listed word at each letter; a number stays with the letters
-/// on either side of it ("第17关", "10个").
+/// on either side of it ("第17关", "10个"), and a closing particle with the letter before it.
 /// </summary>
 internal sealed class ChineseWords
 {
     public const string Sheet = "text/words/Chinese.txt";
+
+    /// <summary>The particles that close a sentence or a clause, which never begin a line ("有结果了", "看看吧").</summary>
+    private const string Particles = "了吧啦吗呢呀哦嘛";
 
     private static ChineseWords? shipped;
 
@@ -53,7 +56,10 @@ internal sealed class ChineseWords
             return null;
 
         for (int i = 1; i < letters.Count; i++)
-            whole[i] |= (IsDigit(letters[i - 1]) && IsHan(letters[i])) || (IsHan(letters[i - 1]) && IsDigit(letters[i]));
+        {
+            whole[i] |= (IsDigit(letters[i - 1]) && IsHan(letters[i])) || (IsHan(letters[i - 1]) && IsDigit(letters[i]))
+                || (letters[i].IsBmp && Particles.Contains((char)letters[i].Value));
+        }
 
         return whole;
     }
