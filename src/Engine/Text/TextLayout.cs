@@ -21,7 +21,7 @@ internal sealed class TextLayout
     private readonly float tracking;
     private readonly bool isJapanese;
 
-    /// <summary>Where a Chinese line may not end, inside a word or beside a number; null for a text without Chinese.</summary>
+    /// <summary>Where a Chinese or Vietnamese line may not end, inside a word (or beside a number); null where it may end anywhere.</summary>
     private readonly bool[]? keptWhole;
     private bool splitAWord;
 
@@ -43,6 +43,8 @@ internal sealed class TextLayout
         isJapanese = LineBreaks.IsJapanese(text);
         if (!isJapanese && Glyphs.Exists(glyph => ChineseWords.IsHan(glyph.Letter)))
             keptWhole = ChineseWords.Shipped.KeptWhole(Glyphs.ConvertAll(glyph => glyph.Letter));
+        else if (Localization.Language == "Vietnamese" && text.Contains(' '))
+            keptWhole = VietnameseWords.Shipped.KeptWhole(Glyphs.ConvertAll(glyph => glyph.Letter));
         Face = Fonts.For(text);
         Measure();
         ShrinkToFit(box, readable);
@@ -98,9 +100,12 @@ internal sealed class TextLayout
                 insideWords[i] |= LineBreaks.InsideAPhrase(Glyphs[i - 1].Letter, Glyphs[i].Letter);
         }
 
-        // A Chinese word too long for its line is parted between its letters, bare.
+        // A Chinese word too long for its line is parted between its letters, bare, and a Vietnamese one between its syllables.
         for (int i = 1; keptWhole is not null && i < Glyphs.Count; i++)
-            insideWords[i] |= keptWhole[i] && ChineseWords.IsHan(Glyphs[i - 1].Letter) && ChineseWords.IsHan(Glyphs[i].Letter);
+        {
+            insideWords[i] |= keptWhole[i] && ((ChineseWords.IsHan(Glyphs[i - 1].Letter) && ChineseWords.IsHan(Glyphs[i].Letter))
+                || Glyphs[i - 1].Letter.Value == ' ');
+        }
 
         Span<ushort> id = stackalloc ushort[1];
         Span<float> width = stackalloc float[1];
@@ -110,7 +115,7 @@ internal sealed class TextLayout
     }
 
     /// <summary>Whether a line that ends before this letter inside a word takes a hyphen: not in Japanese or Chinese, which part letters bare.</summary>
-    private bool TakesHyphen(int i) => Rune.IsLetter(Glyphs[i].Letter) && Glyphs[i].Letter.Value < 0x250;
+    private bool TakesHyphen(int i) => Rune.IsLetter(Glyphs[i].Letter) && Glyphs[i].Letter.Value < 0x250 && Glyphs[i - 1].Letter.Value != ' ';
 
     private float HyphenWidth(int i) => TakesHyphen(i) ? hyphen.Advance * Glyphs[i - 1].Size * Scale : 0;
 

@@ -54,6 +54,20 @@ public sealed class WrappingTests
         Assert.Equal(expected, Lines(laidOut));
     }
 
+    /// <summary>A Vietnamese line ends between words, not between the syllables of one, which are written apart.</summary>
+    [GameTheory]
+    [InlineData("Chơi mãi không quảng cáo. Tặng thêm túi xu!", 10f, "Chơi mãi không|quảng cáo. Tặng|thêm túi xu!")]
+    [InlineData("Mỗi màn thắng nâng khinh khí cầu lên một nấc.", 7f, "Mỗi màn|thắng nâng|khinh khí cầu|lên một nấc.")]
+    public void A_vietnamese_line_ends_between_words(string text, float ems, string expected)
+    {
+        Localization.Language = "Vietnamese";
+
+        var laidOut = new TextLayout(text, 50, rich: false, new Vector2(ems * 50, 4 * 50 * TextLayout.LineHeight), 0.5f, readable: 48);
+
+        Assert.False(laidOut.Overflows);
+        Assert.Equal(expected, Lines(laidOut));
+    }
+
     [GameFact]
     public void Without_a_readable_size_a_word_is_never_parted()
     {
