@@ -9,7 +9,8 @@ namespace Quabble.Engine;
 internal static class LineBreaks
 {
     private const string Stops = "、。，．！？：；）」』】…・";
-    private const string NeverFirstOnALine = Stops + "ー!?,.:;)%";
+    private const string NeverFirstOnALine = Stops + "ー!?,.:;)%”’";
+    private const string NeverLastOnALine = "（「『【“‘„";
 
     private const string SmallKana = "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ";
     private const string Vowels = "aeiouyäöüáéíóúàèìòùâêîôûãõąęœæ";
@@ -28,15 +29,17 @@ internal static class LineBreaks
 
     public static bool Between(Rune before, Rune after, bool inJapanese)
     {
-        if (IsOneOf(after, NeverFirstOnALine) || IsOneOf(before, "（「『【"))
+        if (IsOneOf(after, NeverFirstOnALine) || IsOneOf(before, NeverLastOnALine))
             return false;
         if (before.Value is ' ' or '-' || IsOneOf(before, Stops))
             return true;
 
-        // A Japanese phrase ends in hiragana, and the next begins in another script; a word borrowed in katakana begins or ends
-        // where the kanji stop or start.
+        // A Japanese phrase ends in hiragana, and the next begins in another script, but the polite お and ご stay with the word
+        // they begin ("お楽しみに"); the object's を always ends one; a word borrowed in katakana begins or ends where the kanji
+        // stop or start.
         return inJapanese
-            ? (IsHiragana(before) && !IsHiragana(after)) || (IsKanji(before) && IsKatakana(after)) || (IsKatakana(before) && IsKanji(after))
+            ? (IsHiragana(before) && !IsHiragana(after) && !(IsOneOf(before, "おご") && IsKanji(after))) || before.Value == 'を'
+                || (IsKanji(before) && IsKatakana(after)) || (IsKatakana(before) && IsKanji(after))
             : IsUnspaced(before) || IsUnspaced(after);
     }
 
@@ -45,7 +48,7 @@ internal static class LineBreaks
     /// not before a small kana, a long vowel mark or closing punctuation, nor after an opening bracket, nor inside a Latin word.
     /// </summary>
     public static bool InsideAPhrase(Rune before, Rune after) =>
-        !IsOneOf(after, NeverFirstOnALine + SmallKana) && !IsOneOf(before, "（「『【")
+        !IsOneOf(after, NeverFirstOnALine + SmallKana) && !IsOneOf(before, NeverLastOnALine)
         && !(Rune.IsLetterOrDigit(before) && before.Value < 0x250 && Rune.IsLetterOrDigit(after) && after.Value < 0x250);
 
     /// <summary>

@@ -21,6 +21,9 @@ internal sealed class TextLayout
     private readonly float baseSize;
     private readonly float tracking;
     private readonly bool isJapanese;
+
+    /// <summary>Where a Chinese or Vietnamese line may not end, inside a word (or beside a number); null where it may end anywhere.</summary>
+    private readonly bool[]? keptWhole;
     private bool splitAWord;
 
     /// <summary>Where a word too long for its line may be parted, once the ordinary breaks have failed; null until then.</summary>
@@ -39,6 +42,10 @@ internal sealed class TextLayout
         this.tracking = tracking;
         Glyphs = RichText.Parse(text, size, rich);
         isJapanese = LineBreaks.IsJapanese(text);
+        if (!isJapanese && Glyphs.Exists(glyph => ChineseWords.IsHan(glyph.Letter)))
+            keptWhole = ChineseWords.Shipped.KeptWhole(Glyphs.ConvertAll(glyph => glyph.Letter));
+        else if (Localization.Language == "Vietnamese" && text.Contains(' '))
+            keptWhole = VietnameseWords.Shipped.KeptWhole(Glyphs.ConvertAll(glyph => glyph.Letter));
         Face = Fonts.For(text);
         Measure();
         ShrinkToFit(box, readable);
@@ -94,6 +101,13 @@ internal sealed class TextLayout
                 insideWords[i] |= LineBreaks.InsideAPhrase(Glyphs[i - 1].Letter, Glyphs[i].Letter);
         }
 
+        // A Chinese word too long for its line is parted between its letters, bare, and a Vietnamese one between its syllables.
+        for (int i = 1; keptWhole is not null && i < Glyphs.Count; i++)
+        {
+            insideWords[i] |= keptWhole[i] && ((ChineseWords.IsHan(Glyphs[i - 1].Letter) && ChineseWords.IsHan(Glyphs[i].Letter))
+                || Glyphs[i - 1].Letter.Value == ' ');
+        }
+
         Span<ushort> id = stackalloc ushort[1];
         Span<float> width = stackalloc float[1];
         Face.GetGlyphs([(int)'-'], id);
@@ -101,8 +115,8 @@ internal sealed class TextLayout
         hyphen = (id[0], width[0] / Fonts.Em);
     }
 
-    /// <summary>Whether a line that ends before this letter inside a word takes a hyphen: not in Japanese, which parts letters bare.</summary>
-    private bool TakesHyphen(int i) => !isJapanese || (Rune.IsLetter(Glyphs[i].Letter) && Glyphs[i].Letter.Value < 0x250);
+    /// <summary>Whether a line that ends before this letter inside a word takes a hyphen: not in Japanese or Chinese, which part letters bare.</summary>
+    private bool TakesHyphen(int i) => Rune.IsLetter(Glyphs[i].Letter) && Glyphs[i].Letter.Value < 0x250 && Glyphs[i - 1].Letter.Value != ' ';
 
     private float HyphenWidth(int i) => TakesHyphen(i) ? hyphen.Advance * Glyphs[i - 1].Size * Scale : 0;
 
@@ -132,7 +146,8 @@ internal sealed class TextLayout
         float width = 0, widthAtStop = 0;
         for (int i = 0; i < Glyphs.Count; i++)
         {
-            if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese) && !HoldsToTheNextWord(i))
+            if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese) && !HoldsToTheNextWord(i)
+                && keptWhole?[i] != true)
                 lastBreak = i;
             if (i == lastBreak && i > 0 && !isJapanese && LineBreaks.IsChineseStop(Glyphs[i - 1].Letter))
                 (lastStop, widthAtStop) = (i, width);

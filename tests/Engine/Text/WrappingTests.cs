@@ -27,6 +27,7 @@ public sealed class WrappingTests
     [GameTheory]
     [InlineData("ボードがすっきり！", 5.2f, "ボードが|すっきり！")]
     [InlineData("いつでもいいよ！", 5.2f, "いつでも|いいよ！")]
+    [InlineData("賞品をお楽しみに", 5.6f, "賞品を|お楽しみに")]
     [InlineData("Wo ist mein Schraubendreher?", 5.5f, "Wo ist mein|Schrauben-|dreher?")]
     [InlineData("¿Y mi destornillador?", 5.5f, "¿Y mi|destor-|nillador?")]
     [InlineData("Pronto! Tudo desparafusado.", 5.5f, "Pronto! Tudo|desparafu-|sado.")]
@@ -36,6 +37,35 @@ public sealed class WrappingTests
 
         Assert.False(laidOut.Overflows);
         Assert.True(laidOut.Scale * 50 >= 48 - 0.5f, $"Shrunk to {laidOut.Scale * 50:F1}.");
+        Assert.Equal(expected, Lines(laidOut));
+    }
+
+    /// <summary>A Chinese line ends between words and never between a number and its letters, however narrow its box.</summary>
+    [GameTheory]
+    [InlineData("此色木条会闪光，让它们掉落装满袋子。", 6.5f, "此色木条会|闪光，让它们|掉落装满|袋子。")]
+    [InlineData("赢下关卡才能保留，达到里程碑赢奖品。", 6.5f, "赢下关卡才能|保留，达到|里程碑赢|奖品。")]
+    [InlineData("终点之后每10分再得一个", 5.5f, "终点之后|每10分再|得一个")]
+    [InlineData("有飞行员抢先到达了，再试一次吧！", 8.5f, "有飞行员抢先|到达了，|再试一次吧！")]
+    [InlineData("旗帜是安全点，还有礼物。点“领取”拿走吧。", 7.5f, "旗帜是安全点，|还有礼物。|点“领取”|拿走吧。")]
+    public void A_chinese_line_ends_between_words(string text, float ems, string expected)
+    {
+        var laidOut = new TextLayout(text, 50, rich: false, new Vector2(ems * 50, 4 * 50 * TextLayout.LineHeight), 0.5f, readable: 48);
+
+        Assert.False(laidOut.Overflows);
+        Assert.Equal(expected, Lines(laidOut));
+    }
+
+    /// <summary>A Vietnamese line ends between words, not between the syllables of one, which are written apart.</summary>
+    [GameTheory]
+    [InlineData("Chơi mãi không quảng cáo. Tặng thêm túi xu!", 10f, "Chơi mãi không|quảng cáo. Tặng|thêm túi xu!")]
+    [InlineData("Mỗi màn thắng nâng khinh khí cầu lên một nấc.", 7f, "Mỗi màn|thắng nâng|khinh khí cầu|lên một nấc.")]
+    public void A_vietnamese_line_ends_between_words(string text, float ems, string expected)
+    {
+        Localization.Language = "Vietnamese";
+
+        var laidOut = new TextLayout(text, 50, rich: false, new Vector2(ems * 50, 4 * 50 * TextLayout.LineHeight), 0.5f, readable: 48);
+
+        Assert.False(laidOut.Overflows);
         Assert.Equal(expected, Lines(laidOut));
     }
 

@@ -26,6 +26,10 @@ public sealed class HomeSideColumn : Component
 
     private const float NameHeight = 40;
 
+    // The name hangs a little below the middle of its line, so that the marks over its letters ("Tết", "Mũ miện") clear the caption's
+    // pill above it; its letters' tails still end well above the next button's tile.
+    private const float NameMiddle = NameHeight / 2 - 5;
+
     /// <summary>A name may reach a little past its place's sides.</summary>
     public const float NameWidth = CellWidth + 12;
 
@@ -77,7 +81,7 @@ public sealed class HomeSideColumn : Component
         foldFace.Add(foldDot.Floating().At(Anchor.TopRight, HomeFaces.SideDotInset.X, HomeFaces.SideDotInset.Y));
         fold = Ui.Tappable("Fold", Toggle, Ui.Box(CellWidth, CellHeight,
                 foldFace.At(Anchor.Top, 0, -HomeFaces.SideHeight / 2),
-                foldName.Within(NameWidth).At(Anchor.Bottom, 0, NameHeight / 2)))
+                foldName.Within(NameWidth).At(Anchor.Bottom, 0, NameMiddle)))
             .Node.Scaled(Scale).Hidden();
     }
 
@@ -199,7 +203,7 @@ public sealed class HomeSideColumn : Component
     {
         var cell = Ui.Box(CellWidth, CellHeight, button.At(Anchor.Top, 0, -HomeFaces.SideHeight / 2));
         if (nameKey is not null)
-            cell.Add(Ui.Text(nameKey, NameStyle).Named("Name").Within(NameWidth).At(Anchor.Bottom, 0, NameHeight / 2));
+            cell.Add(Ui.Text(nameKey, NameStyle).Named("Name").Within(NameWidth).At(Anchor.Bottom, 0, NameMiddle));
         return cell.Scaled(Scale).Named(button.Name + "Place");
     }
 
