@@ -12,6 +12,9 @@ internal static class LineBreaks
     private const string NeverFirstOnALine = Stops + "ー!?,.:;)%”’";
     private const string NeverLastOnALine = "（「『【“‘„";
 
+    /// <summary>The kana that a compound's first word ends in before its second kanji; never a particle (の, が, に, を...).</summary>
+    private const string JoiningKana = "いえきぎけげしじちびみめりせた";
+
     private const string SmallKana = "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ";
     private const string Vowels = "aeiouyäöüáéíóúàèìòùâêîôûãõąęœæ";
 
@@ -41,6 +44,23 @@ internal static class LineBreaks
             ? (IsHiragana(before) && !IsHiragana(after) && !(IsOneOf(before, "おご") && IsKanji(after))) || before.Value == 'を'
                 || (IsKanji(before) && IsKatakana(after)) || (IsKatakana(before) && IsKanji(after))
             : IsUnspaced(before) || IsUnspaced(after);
+    }
+
+    /// <summary>
+    /// Where a Japanese line may not end though a phrase seems to: after the one kana that joins the kanji of a compound word
+    /// ("受け取る", "遊び方", "読み込み"), whose hiragana would otherwise end a phrase. True at a letter means the line may not end
+    /// before it. Null for a text without such a word.
+    /// </summary>
+    public static bool[]? KanjiCompounds(IReadOnlyList<Rune> letters)
+    {
+        bool[]? whole = null;
+        for (int i = 2; i < letters.Count; i++)
+        {
+            if (IsKanji(letters[i - 2]) && IsOneOf(letters[i - 1], JoiningKana) && IsKanji(letters[i]))
+                (whole ??= new bool[letters.Count])[i] = true;
+        }
+
+        return whole;
     }
 
     /// <summary>

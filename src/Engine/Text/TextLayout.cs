@@ -42,7 +42,9 @@ internal sealed class TextLayout
         this.tracking = tracking;
         Glyphs = RichText.Parse(text, size, rich);
         isJapanese = LineBreaks.IsJapanese(text);
-        if (!isJapanese && Glyphs.Exists(glyph => ChineseWords.IsHan(glyph.Letter)))
+        if (isJapanese)
+            keptWhole = LineBreaks.KanjiCompounds(Glyphs.ConvertAll(glyph => glyph.Letter));
+        else if (Glyphs.Exists(glyph => ChineseWords.IsHan(glyph.Letter)))
             keptWhole = ChineseWords.Shipped.KeptWhole(Glyphs.ConvertAll(glyph => glyph.Letter));
         else if (Localization.Language == "Vietnamese" && text.Contains(' '))
             keptWhole = VietnameseWords.Shipped.KeptWhole(Glyphs.ConvertAll(glyph => glyph.Letter));

@@ -7,6 +7,7 @@ public sealed class WrappingTests
     [InlineData("あなたの国から仲間がやってきた！", "あなたの国から|仲間がやってきた！")]
     [InlineData("すやすや…左でゆるむ…", "すやすや…|左でゆるむ…")]
     [InlineData("工房オープン", "工房|オープン")]
+    [InlineData("前のシーズンで受け取っていない報酬です", "前のシーズンで|受け取っていない報酬です")]
     [InlineData("宾果代币螺丝，过关后各给1个代币。", "宾果代币螺丝，|过关后各给1个代币。")]
     [InlineData("Zbieraj i wygrywaj", "Zbieraj|i wygrywaj")]
     [InlineData("Zyskaj 30 sekund", "Zyskaj|30 sekund")]

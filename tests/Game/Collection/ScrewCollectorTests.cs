@@ -77,7 +77,7 @@ public sealed class ScrewCollectorTests
         Driver.Wait(0.5f);
 
         Driver.Tap("Milestone0/Claim");
-        Assert.Equal([$"Notification.NotEnough {Collector.GetNameToken()}"], toasts);
+        Assert.Equal(["Notification.NotEnough tokens"], toasts);
         Assert.False(Collector.IsClaimedMilestone(first.id));
 
         int coins = PersistentData.GetCoin();

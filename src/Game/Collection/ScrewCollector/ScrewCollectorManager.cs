@@ -174,6 +174,9 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
 
     public string GetNameToken() => Config.nameToken;
 
+    /// <summary>The key of the tokens' name as the player reads it; the config's name is their picture's.</summary>
+    public string TokenNameKey => IsEventSpecial() ? "ScrewCollector.Special.Token" : "ScrewCollector.Token";
+
     public string GetEvenName() => Config.nameEvent;
 
     public void AddTokenCache(int amount) => StoredTokenCache.Value = Sum(StoredTokenCache.Value, amount);

@@ -302,7 +302,7 @@ public sealed class ScrewCollector_MstView(string tokenPicture) : Component
         var claim = ScrewCollectorRules.ClaimMilestone(milestone.id);
         if (claim.Refused == CollectorRefusal.NotEnoughTokens)
         {
-            EventNotification.Trigger("Notification.NotEnough", [collector.GetNameToken()]);
+            EventNotification.Trigger("Notification.NotEnough", [Localization.Get(collector.TokenNameKey)]);
             m_OnNotEnoughTk?.Invoke();
         }
 
