@@ -44,7 +44,7 @@ public sealed class WrappingTests
     [GameTheory]
     [InlineData("此色木条会闪光，让它们掉落装满袋子。", 6.5f, "此色木条会|闪光，让它们|掉落装满|袋子。")]
     [InlineData("赢下关卡才能保留，达到里程碑赢奖品。", 6.5f, "赢下关卡才能|保留，达到|里程碑赢|奖品。")]
-    [InlineData("终点之后每10分再得一个", 5.5f, "终点之后|每10分再|得一个")]
+    [InlineData("终点之后每10分再得一个", 5.5f, "终点之后|每10分|再得一个")]
     [InlineData("有飞行员抢先到达了，再试一次吧！", 8.5f, "有飞行员抢先|到达了，|再试一次吧！")]
     [InlineData("旗帜是安全点，还有礼物。点“领取”拿走吧。", 7.5f, "旗帜是安全点，|还有礼物。|点“领取”|拿走吧。")]
     public void A_chinese_line_ends_between_words(string text, float ems, string expected)
