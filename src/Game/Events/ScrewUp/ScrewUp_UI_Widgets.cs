@@ -140,10 +140,10 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
     private const float RewardsWidth = Width - RewardsLeft;
 
     // While the collect button stands on the ledge it takes the ledge's right part, and the level moves to the flag's end.
-    private const float CollectWidth = 220;
-    private const float CollectX = Width - 30 - CollectWidth / 2;
-    private const float LevelBesideCollectX = 110;
-    private const float LevelBesideCollectWidth = 120;
+    private const float CollectWidth = 236;
+    private const float CollectX = Width - 16 - CollectWidth / 2;
+    private const float LevelBesideCollectWidth = 170;
+    private const float LevelBesideCollectX = 18 + LevelBesideCollectWidth / 2;
     private const float LevelWidth = 300;
 
     private readonly Node groupNormal = new Image("fx/glow") { Color = Palette.Reward.WithAlpha(0.55f) }.Sized(RewardsWidth, 150).Named("Normal").Node;
