@@ -20,8 +20,20 @@ public sealed class OnePicture : Graphic
     /// </summary>
     private const float Smoothing = 2;
 
+    /// <summary>Records the children's drawing of a picture being made; pictures are made one at a time, on the drawing thread.</summary>
+    private static readonly SKPictureRecorder Recorder = new();
+
+    /// <summary>Pictures in the scene that were never made, whose children's own pictures the next frame starts making.</summary>
+    internal static readonly List<OnePicture> Unmade = [];
+
     private SKNoDrawCanvas? survey;
     private SKImage? image;
+
+    /// <summary>The picture made last, if any.</summary>
+    internal SKImage? Picture => image;
+
+    /// <summary>Whether it holds a picture yet.</summary>
+    internal bool IsMade => image is not null;
 
     /// <summary>Follows what the children draw, from one frame to the next, in the picture's own pixels.</summary>
     internal Damage Changes { get; } = new();
@@ -60,6 +72,25 @@ public sealed class OnePicture : Graphic
     /// before it is first made.
     /// </summary>
     internal float Painted { get; private set; }
+
+    /// <summary>
+    /// The canvas on which the children draw the picture anew: a recording, played back by <see cref="EndMaking"/> in bands of its
+    /// rows on several threads at once, since the lucky wheel's face, made as its popup first shows, took a frame's whole time on one.
+    /// </summary>
+    internal SKCanvas BeginMaking() => Recorder.BeginRecording(SKRect.Create(Size.Width, Size.Height));
+
+    /// <summary>Paints what the children drew since <see cref="BeginMaking"/>, and keeps it as the picture.</summary>
+    internal void EndMaking()
+    {
+        var pixels = new SKBitmap(new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+        using (var recording = Recorder.EndRecording())
+        {
+            Making.Paint(pixels, recording);
+        }
+
+        Hold(pixels);
+        pixels.Dispose();
+    }
 
     /// <summary>Takes the pixels of the picture as it is now, which it keeps as they are.</summary>
     internal void Hold(SKBitmap made)
@@ -108,10 +139,62 @@ public sealed class OnePicture : Graphic
             Reach + pad, Painted + Smoothing / Scale);
     }
 
+    protected override void OnEnable()
+    {
+        if (!IsMade && !Unmade.Contains(this))
+            Unmade.Add(this);
+    }
+
+    protected override void OnDisable() => Unmade.Remove(this);
+
     protected override void OnDestroy()
     {
+        Unmade.Remove(this);
         image?.Dispose();
         survey?.Dispose();
         (image, survey) = (null, null);
+    }
+}
+
+/// <summary>Plays a recording back into a picture's pixels in bands of its rows, each on whichever painting thread is free.</summary>
+file static class Making
+{
+    /// <summary>A band thinner than this costs more in playing the recording through again than its pixels take.</summary>
+    private const int LeastBandRows = 16;
+
+    private static readonly Action<int, int> PaintBand = Band;
+    private static SKCanvas[] canvases = [];
+    private static SKPicture? recording;
+    private static int rows;
+    private static int width;
+    private static int height;
+
+    public static void Paint(SKBitmap pixels, SKPicture played)
+    {
+        int count = Math.Clamp(pixels.Height / LeastBandRows, 1, Bands.Pieces);
+        canvases = new SKCanvas[Bands.Count];
+        for (int i = 0; i < canvases.Length; i++)
+            canvases[i] = new SKCanvas(pixels);
+        (recording, rows, width, height) = (played, (pixels.Height + count - 1) / count, pixels.Width, pixels.Height);
+        try
+        {
+            Bands.Run(PaintBand, count);
+        }
+        finally
+        {
+            foreach (var canvas in canvases)
+                canvas.Dispose();
+            (canvases, recording) = ([], null);
+        }
+    }
+
+    private static void Band(int band, int thread)
+    {
+        var on = canvases[thread];
+        int top = band * rows;
+        on.Save();
+        on.ClipRect(new SKRect(0, top, width, Math.Min(top + rows, height)));
+        on.DrawPicture(recording);
+        on.Restore();
     }
 }

@@ -54,6 +54,9 @@ internal sealed class Raster
     private readonly SKImageInfo info;
     private readonly bool cuts;
     private readonly TaskCompletionSource<SKImage> image = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Ends once its pixels are made.</summary>
+    internal Task Made => image.Task;
     private SKPicture? recording;
     private SKRectI opaque;
     private SKRectI bounds;

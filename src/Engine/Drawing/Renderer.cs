@@ -145,6 +145,7 @@ public static class Renderer
         while (Raster.AwaitMissed());
 
         Painter.Damage = null;
+        AskAhead(window, corner);
         Damage.EndFrame(Underlay.Count);
         ChangedPixels = 0;
         bool isCoverComing = coverFrames > 0;
@@ -351,18 +352,55 @@ public static class Renderer
 
         if (changed)
         {
-            var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
-            using (var on = new SKCanvas(pixels))
-            {
-                (Painter.Canvas, Painter.Damage) = (on, null);
-                DrawChildren(node, one.ToPicture);
-            }
-
-            one.Hold(pixels);
-            pixels.Dispose();
+            (Painter.Canvas, Painter.Damage) = (one.BeginMaking(), null);
+            DrawChildren(node, one.ToPicture);
+            one.EndMaking();
         }
 
         (Painter.Canvas, Painter.Damage, painted, graphicIndex, Painter.ShownAt) = (canvas, damage, range, index, seen);
+    }
+
+    /// <summary>
+    /// Starts making the pictures that the children of a <see cref="OnePicture"/> not yet made will draw, as its popup's first frame,
+    /// still wholly faded out, wakes it: the frame in which it first shows then makes it once, of them all, and not again, with the
+    /// rest, as each comes in. They are asked for at the size at which it will be made, and not waited for.
+    /// </summary>
+    private static void AskAhead(Vector2 window, Vector2 corner)
+    {
+        var unmade = OnePicture.Unmade;
+        if (unmade.Count == 0)
+            return;
+
+        var (canvas, shown) = (Painter.Canvas, Painter.ShownAt);
+        var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2 - corner);
+        for (int i = unmade.Count - 1; i >= 0; i--)
+        {
+            var one = unmade[i];
+            unmade.RemoveAt(i);
+            if (one.IsMade || !one.IsRunning)
+                continue;
+
+            var node = one.Node;
+            Enter(node, node.WorldMatrix * view, 1, one);
+            float scale = Painter.Resolution;
+            var (min, max, reach) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
+            for (int c = 0; c < node.Children.Count; c++)
+            {
+                if (DrawLayers.IsInParentsLayer(node.Children[c]))
+                    Reach(node.Children[c], Matrix3x2.Identity, ref min, ref max, ref reach);
+            }
+
+            if (min.X >= max.X || min.Y >= max.Y || scale <= 0)
+                continue;
+
+            (Painter.Canvas, Painter.ShownAt) = (one.SurveyFor(new SKRect(min.X, -max.Y, max.X, -min.Y), scale), 0);
+            var (range, index) = (painted, graphicIndex);
+            painted = (0, int.MaxValue);
+            DrawChildren(node, one.ToPicture);
+            (painted, graphicIndex) = (range, index);
+        }
+
+        (Painter.Canvas, Painter.ShownAt) = (canvas, shown);
     }
 
     private static void DrawChildren(Node node, in Matrix3x2 toPicture)

@@ -226,6 +226,44 @@ public sealed class RetainedDrawingTests
         }
     }
 
+    [GameFact]
+    public void AFaceFirstShownFadingInFindsItsPartsMadeInTheFrameBeforeAndIsMadeOnceOfThemAll()
+    {
+        // A popup's first frame shows it wholly faded out, so nothing of it is walked; the face's parts are asked for all the same.
+        var (wedge, prize) = (Sprite.Drawn(new Vector2(300, 120), Paint(SKColors.IndianRed)), Sprite.Drawn(new Vector2(90), Paint(SKColors.Gold)));
+        var face = new Node("Face").With(new OnePicture()).Holding(new Image(wedge).Sized(300, 120).Node.At(0, 60), new Image(prize).Sized(90).Node.At(60, -40));
+        var popup = new Node("Popup").Holding(face);
+        popup.Opacity = 0;
+        popup.SetActive(false);
+        Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, popup));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        popup.SetActive(true);
+        Driver.Step(1);
+        Assert.Empty(wedge.Rasters);
+        kept.Update();
+        var asked = new[] { wedge, prize }.SelectMany(sprite => sprite.Rasters).ToArray();
+        Assert.Equal(2, asked.Length);
+
+        // Faint as the fade's first frames are, which do not wait for a part still being made, the face is made of both, and stays.
+        Task.WaitAll([.. asked.Select(raster => raster.Made)]);
+        var made = new List<SKImage?>();
+        foreach (float opacity in (float[])[0.16f, 0.31f, 0.44f])
+        {
+            popup.Opacity = opacity;
+            Driver.Step(1);
+            kept.Update();
+            made.Add(face.Get<OnePicture>()!.Picture);
+        }
+
+        Assert.NotNull(made[0]);
+        Assert.All(made, picture => Assert.Same(made[0], picture));
+        Assert.Equal(2, new[] { wedge, prize }.Sum(sprite => sprite.Rasters.Count));
+    }
+
+    private static Action<SKCanvas> Paint(SKColor color) => canvas => canvas.Clear(color);
+
     public static TheoryData<string> Holds => ["mirrored", "turned by a trace", "held smaller", "a plate"];
 
     [GameTheory]
