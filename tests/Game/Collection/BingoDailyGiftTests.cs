@@ -26,6 +26,10 @@ public sealed class BingoDailyGiftTests
         Driver.Tap("Glove4/Glove");
         Assert.True(Claim.IsShown);
         Assert.False(Driver.Sees("Tooltip_RewardsClaim/Common.Claim"));
+        Driver.Wait(0.4f);
+        var pill = Assert.Single(BingoEvent_DailyGift_Popup.gInstance.KeptClear);
+        Assert.False(Claim.BubbleArea.Overlaps(Rect.Spanning(pill.ToWorld(pill.Rect.Min), pill.ToWorld(pill.Rect.Max))),
+            "A first-row glove's preview covers the time left.");
         Driver.Tap("Glove4/Glove");
 
         int coins = PersistentData.GetCoin();

@@ -116,7 +116,8 @@ public sealed class SeasonalQuestTests
             TasksManager.UpdateProgressTasks(TaskType.Complete_Levels, 3);
             Valentine.SetShowPopupStart(true);
             Driver.Tap("ValentineEvent");
-            Driver.Until<VLT_UI_Popup>();
+            var popup = Driver.Until<VLT_UI_Popup>();
+            Assert.Equal($"50/{Valentine.Config!.chests[0].tokenRq}", popup.BarCaption);
             Driver.Tap("VLT_UI_Popup/Quest 1/Claim");
             Driver.Until<VLT_ChestReward>();
             Assert.Equal((60, 1), (Valentine.GetToken(), Valentine.GetIndexChest()));

@@ -64,6 +64,8 @@ public sealed class WomanDayTests
     public void TheFinishPurchaseFreesEveryBoxAtOnceAndOpensTheFloorsOneByOne()
     {
         var main = OpenAt(score: 2);
+        var thresholds = Event.Config!.floorScoreRqs;
+        Assert.Equal($"2/{thresholds[Event.Config.GetFloor(2)]}", main.BarCaption);
         Event.OnCollectGift(1, 1);
         Event.OnCollectGift(1, 2);
         Driver.Tap("WMD_UI_PopupMain/UnlockFloor");
@@ -82,6 +84,7 @@ public sealed class WomanDayTests
         }, "every floor", seconds: 10);
         Assert.Equal([1, 2, 3, 4], opened);
         Assert.Equal(15, Event.GetScore());
+        Assert.Equal($"15/{thresholds[^1]}", main.BarCaption);
         Assert.False(Driver.Sees("WMD_UI_PopupMain/UnlockAllGifts"));
     }
 

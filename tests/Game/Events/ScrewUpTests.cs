@@ -108,6 +108,11 @@ public sealed class ScrewUpTests
             Climb.SetOpenPopupFirstTime(false);
             Driver.Tap("btnScrewUp");
             Driver.Until(() => Sight.Find("Collect").Any(node => Sight.TapPoint(node) is not null), "the collect button");
+            Driver.Wait(0.6f);
+            var ledges = ScrewUp_UI_PopupMain.gInstance.MileStones.Where(marker => marker.CollectButton?.ActiveInHierarchy == true).ToList();
+            Assert.NotEmpty(ledges);
+            Assert.All(ledges, ledge => Assert.False(Sight.PixelRect(ledge.CollectButton!).Overlaps(Sight.PixelRect(ledge.LevelLabel)),
+                $"The collect button covers the level of checkpoint {ledge.linkConfig!.level}."));
             Driver.Tap("Collect");
             Driver.Until<QPopupCollectRewardsFlyToButton>();
             Assert.False(Climb.CanNotification());

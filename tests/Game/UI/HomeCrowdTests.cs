@@ -77,6 +77,16 @@ public sealed class HomeCrowdTests
             foreach (var side in sides)
                 Assert.False(area.Overlaps(side), $"{picture.Sprite?.Path} at {area} peeks from behind {side}.");
         }
+
+        // A stop's own picture, moved clear of the sides, hides no part of the smaller scenery around it, nor does any lollipop or palm
+        // hide part of the tufts' gumdrops.
+        var stops = menu.Node.GetAllInChildren<PathStop>().ToList();
+        var landmarks = stops.Select(stop => stop.Landmark()).OfType<(Image Picture, Rect Area)>().Where(landmark => landmark.Picture.Color.A > 0).ToList();
+        var planted = stops.SelectMany(stop => stop.Planted()).Where(picture => picture.Picture.Color.A > 0).ToList();
+        var tufts = shown.Where(other => !landmarks.Concat(planted).Any(tall => tall.Picture == other.Picture)).ToList();
+        foreach (var (small, over) in planted.SelectMany(picture => landmarks.Select(landmark => (picture, landmark)))
+            .Concat(tufts.SelectMany(picture => landmarks.Concat(planted).Select(tall => (picture, tall)))))
+            Assert.False(small.Area.Overlaps(over.Area), $"{over.Picture.Sprite?.Path} at {over.Area} covers {small.Picture.Sprite?.Path} at {small.Area}.");
     }
 
     /// <summary>

@@ -36,7 +36,7 @@ public partial class BingoEvent_UI_Popup
 public sealed class BingoEvent_DailyGift_Button : QButton
 {
     public const float Width = 520;
-    public const float Height = Ui.SmallButtonHeight;
+    public const float Height = 100;
 
     private readonly Node face = Ui.ButtonFace(BingoLook.Accent, Ui.Picture(BingoDailyLook.Button, 88),
         Ui.Caption("BingoEvent.Daily.Button", BingoLook.Accent, Width - 190));
@@ -79,6 +79,10 @@ public sealed class BingoEvent_DailyGift_Popup : Popup2UI<BingoEvent_DailyGift_P
     private const float SetUpStep = 0.06f;
 
     private readonly QLocalizedLabel _TextTimeleft = Ui.Text("BingoEvent.Daily.TimeLeft", TextStyles.Small, "");
+    private Node? timePill;
+
+    /// <summary>The run's time left over the gloves, which a glove's bubble leaves in sight.</summary>
+    public IReadOnlyList<Node> KeptClear => timePill is { } pill ? [pill] : [];
     private readonly Grid gloveGrid = Ui.Grid(Columns, 14);
     private DateTime setUpDate;
     private RoutineHandle? setUp;
@@ -124,7 +128,7 @@ public sealed class BingoEvent_DailyGift_Popup : Popup2UI<BingoEvent_DailyGift_P
         Content =
         [
             Ui.Line("BingoEvent.Daily.Line"),
-            Ui.Row(10, Ui.Icon("clock", 56), _TextTimeleft).Padded(new Insets(24, 8, 32, 8)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)),
+            (timePill = Ui.Row(10, Ui.Icon("clock", 56), _TextTimeleft).Padded(new Insets(24, 8, 32, 8)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Node.Named("Time left")),
             gloveGrid,
         ],
     };
@@ -270,7 +274,7 @@ public sealed class BingoEvent_GloveGift : Component
     private void ShowTooltip(DailyReward gift, Action? claim)
     {
         var tip = GameHelper.GetPosUI(_BtnGlove.Node, 0, 0.3f);
-        TooltipsManager.Instance.TooltipRewardsClaim.ShowTooltip(tip.X, tip.Y, gift.rewards, _BtnGlove.Node, claim);
+        TooltipsManager.Instance.TooltipRewardsClaim.ShowTooltip(tip.X, tip.Y, gift.rewards, _BtnGlove.Node, claim, BingoEvent_DailyGift_Popup.gInstance.KeptClear);
     }
 
     // The gift is owed from the claim on, so a game closed while it rises still gets all of it, once.

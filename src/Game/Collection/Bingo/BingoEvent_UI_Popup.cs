@@ -183,7 +183,7 @@ public partial class BingoEvent_UI_Popup : Popup
 
     protected override INode Layout()
     {
-        var board = Ui.Box(PopupFrame.ContentWidth, 740,
+        var board = Ui.Box(PopupFrame.ContentWidth, 724,
             Ui.Box(720, 720).On(PlateStyle.Raised(Accent, 48)),
             _StickerParent.Named("Cells"),
             _ObjComplete.Hidden()).Named("Card");
@@ -191,17 +191,17 @@ public partial class BingoEvent_UI_Popup : Popup
             objTimeLeft.Docked(Anchor.Left, 0),
             objTokenStore.Docked(Anchor.Left, 462),
             _BtnInfo.Docked(Anchor.Right, 0));
-        var bottom = Ui.Column(14,
+        var bottom = Ui.Column(10,
             Ui.Box(PopupFrame.ContentWidth, 84, objBingoState.Docked(Anchor.Left, 0), Lv2Button is { } lv2 ? lv2.Node.Docked(Anchor.Right, 0) : Ui.Gap(0)),
             objButtonBingo,
-            Ui.Box(PopupFrame.ContentWidth, 56, _CollectGuide));
+            Ui.Box(PopupFrame.ContentWidth, 48, _CollectGuide),
+            dailyGiftSlot);
         FillDailyGiftSlot(dailyGiftSlot);
         var frame = new PopupFrame(TitleKey, HHide)
         {
             Accent = Accent,
-            Header = Ui.Picture(Header, 300),
+            Header = Ui.Picture(Header, 264),
             Content = [top, objBingos, board, bottom],
-            Footer = [dailyGiftSlot],
         };
         return Ui.Layer("Bingo", _SafeArea.Holding(frame), _BingoTut.Node);
     }
@@ -231,7 +231,7 @@ public partial class BingoEvent_UI_Popup : Popup
             ReleaseTouch();
     }
 
-    /// <summary>Puts the daily gifts' button into its place below the card, on both cards.</summary>
+    /// <summary>Puts the daily gifts' button into its place at the foot of the card's panel, on both cards.</summary>
     partial void FillDailyGiftSlot(Node slot);
 
     private BingoEvent_Sticker Cell(BingoCell cell) => _StickerItems[cell.x, cell.y]!;

@@ -139,12 +139,19 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
     private const float RewardsMiddleY = 158;
     private const float RewardsWidth = Width - RewardsLeft;
 
+    // While the collect button stands on the ledge it takes the ledge's right part, and the level moves to the flag's end.
+    private const float CollectWidth = 236;
+    private const float CollectX = Width - 16 - CollectWidth / 2;
+    private const float LevelBesideCollectWidth = 170;
+    private const float LevelBesideCollectX = 18 + LevelBesideCollectWidth / 2;
+    private const float LevelWidth = 300;
+
     private readonly Node groupNormal = new Image("fx/glow") { Color = Palette.Reward.WithAlpha(0.55f) }.Sized(RewardsWidth, 150).Named("Normal").Node;
     private readonly Node groupCollected = Ui.Icon("check", 76).Named("Collected").Node;
     private readonly Node groupNotStartLevel = new Node("Reward");
     private readonly Node groupStartLevel = Ui.Text("ScrewUp.Start", TextStyles.Small).Within(300).Named("Start").Node;
     private readonly QGameRewardBubble bubblePrize = new();
-    private readonly QLocalizedLabel[] txtLv = [Ui.Text("ScrewUp.Level", TextStyles.Small, 0).Within(300)];
+    private readonly QLocalizedLabel[] txtLv = [Ui.Text("ScrewUp.Level", TextStyles.Small, 0).Within(LevelWidth)];
     private readonly QGameRewardsUI imgGift = new(RewardSize, 7);
     private readonly ParticleSystem vfxBtnCollectAppear = Effects.SparkleBurst();
     private readonly Image ledge = new Image("screwup/ledge") { Mode = ImageMode.Stretch }.Sized(Width, 70);
@@ -154,6 +161,11 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
     public ScrewUp_Core_MileStoneConfig? linkConfig { get; private set; }
 
     public bool IsCollectShown => btnCollect?.Node.ActiveSelf == true;
+
+    /// <summary>The ledge's level, which the collect button must leave in sight.</summary>
+    public Node LevelLabel => txtLv[0].Node;
+
+    public Node? CollectButton => btnCollect?.Node;
 
     /// <summary>What the player must be able to read of it: the ledge and its flag, and the rewards with their amounts.</summary>
     public IEnumerable<Node> ReadParts => [ledge.Node, flag.Node, .. imgGift.items.Select(item => item.Node)];
@@ -188,14 +200,14 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
 
         if (Climb.GetCurrentLevel() < config.level || IsCollected)
         {
-            btnCollect.SetActive(false);
+            ShowCollect(false);
             return;
         }
 
         if (popup.GetProgressHeight() >= ScrewUp_UI_PopupMain.GetPosition(config.level) - 0.5f && !btnCollect.Node.ActiveSelf)
         {
             vfxBtnCollectAppear.Play();
-            btnCollect.SetActive(true);
+            ShowCollect(true);
             btnCollect.Node.KillTweens();
             btnCollect.Node.Scaled(0).TweenScale(1, 0.5f).Ease(Ease.OutBack);
         }
@@ -218,21 +230,27 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
 
         QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(collected.Owed, "General.Congratulation");
         UpdateCollectedLook();
-        btnCollect?.SetActive(false);
+        ShowCollect(false);
         popup.HHide();
+    }
+
+    private void ShowCollect(bool shown)
+    {
+        btnCollect?.SetActive(shown);
+        txtLv[0].Within(shown ? LevelBesideCollectWidth : LevelWidth).At(Anchor.BottomLeft, shown ? LevelBesideCollectX : Width / 2, LedgeLine + 2);
     }
 
     protected override void Build()
     {
-        btnCollect = Ui.Button("ScrewUp.Collect", Palette.Go, ClickCollect, 260, 84).Named("Collect");
+        btnCollect = Ui.Button("ScrewUp.Collect", Palette.Go, ClickCollect, CollectWidth, 84).Named("Collect");
         float rewardsMiddle = RewardsLeft + RewardsWidth / 2;
         groupNotStartLevel.Stretched().Holding(
             txtLv[0].At(Anchor.BottomLeft, Width / 2, LedgeLine + 2),
             groupNormal.At(Anchor.BottomLeft, rewardsMiddle, RewardsMiddleY),
             Ui.Tappable("Gift", ClickGift, Ui.Box(RewardsWidth, RewardSize + 16, imgGift)).At(Anchor.BottomLeft, rewardsMiddle, RewardsMiddleY),
             groupCollected.At(Anchor.BottomLeft, 78, LedgeLine + 118),
-            btnCollect.Hidden().At(Anchor.BottomLeft, Width / 2 + 20, LedgeLine + 4),
-            vfxBtnCollectAppear.Node.At(Anchor.BottomLeft, Width / 2 + 20, LedgeLine + 4),
+            btnCollect.Hidden().At(Anchor.BottomLeft, CollectX, LedgeLine + 4),
+            vfxBtnCollectAppear.Node.At(Anchor.BottomLeft, CollectX, LedgeLine + 4),
             bubblePrize.Node.At(Anchor.BottomLeft, rewardsMiddle, RewardsMiddleY + 60));
 
         // The start has no rewards, and its ledge names it in place of a level.

@@ -194,9 +194,13 @@ public sealed class LevelVisualController : Component
         float step = MathF.Min(sinceSceneryCheck / SceneryFade, 1);
         (sinceSceneryCheck, sceneryCheckedAt) = (0, content.Node.Position);
         var areas = home.SideAreas();
-        sceneryFading = !_Hole.KeepSceneryClearOf(areas, step);
-        foreach (var item in items)
-            sceneryFading |= !item.KeepSceneryClearOf(areas, step);
+        PathStop[] stops = [_Hole, .. items];
+        Rect[] landmarks = [.. stops.Select(stop => stop.Landmark()).OfType<(Image Picture, Rect Area)>()
+            .Where(landmark => landmark.Picture.Color.A > 0).Select(landmark => landmark.Area)];
+        Rect[] tall = [.. landmarks, .. stops.SelectMany(stop => stop.Planted()).Where(planted => planted.Picture.Color.A > 0).Select(planted => planted.Area)];
+        sceneryFading = false;
+        foreach (var stop in stops)
+            sceneryFading |= !stop.KeepSceneryClearOf(areas, landmarks, tall, step);
     }
 
     private static void OpenItemChest(Action onClose)

@@ -92,15 +92,18 @@ public abstract class PathStop : Component
     /// <summary>
     /// Fades out, by the given step, whatever scenery beside this stop and its further stretches of road would lie partly behind one
     /// of the given areas, and back in what has come clear of them: a lollipop's head or a palm's crown peeking from behind a button of
-    /// the side columns reads as a fault. True once every picture is where it is going.
+    /// the side columns reads as a fault. The smaller scenery also gives way to the larger that stands over it, which would otherwise
+    /// hide part of a gumdrop or a palm: the further stretches' pictures to the stops' own (<paramref name="landmarks"/>), the tufts to
+    /// both (<paramref name="tall"/>). True once every picture is where it is going.
     /// </summary>
-    public bool KeepSceneryClearOf(Rect[] areas, float step)
+    public bool KeepSceneryClearOf(Rect[] areas, Rect[] landmarks, Rect[] tall, float step)
     {
-        bool settled = Resettle(areas, step) & Fade(tufts, areas, step);
+        bool settled = Resettle(areas, step) & Fade(tufts, [.. areas, .. tall], step);
+        Rect[] underLandmarks = [.. areas, .. landmarks];
         foreach (var planted in verge.Children)
         {
             if (planted.Get<Image>() is { } picture)
-                settled &= Fade(picture, areas, step);
+                settled &= Fade(picture, underLandmarks, step);
         }
 
         return settled;
@@ -167,6 +170,11 @@ public abstract class PathStop : Component
 
         return false;
     }
+
+    /// <summary>The pictures beside the further stretches of road, with where each one's drawing lies, while they are on show.</summary>
+    public IEnumerable<(Image Picture, Rect Area)> Planted() =>
+        verge.Children.Select(planted => planted.Get<Image>()).OfType<Image>().Select(picture => (picture, DrawnArea(picture)))
+            .Where(planted => planted.Item2 is not null).Select(planted => (planted.picture, planted.Item2!.Value));
 
     /// <summary>The stop's own picture beside its stone, with where its drawing lies, while it is on show.</summary>
     public (Image Picture, Rect Area)? Landmark() => DrawnArea(scenery) is { } area ? (scenery, area) : null;

@@ -9,6 +9,7 @@ public class Tooltip_Info : Component
     private readonly Label m_TxtContent = new Label(TextStyles.CardSmall).Within(520, lines: 4);
     private readonly Image tail = Ui.BubbleTail();
     private RoutineHandle? showing;
+    private IReadOnlyList<Node> keepClear = [];
 
     public bool IsShown { get; private set; }
 
@@ -28,7 +29,10 @@ public class Tooltip_Info : Component
         ShowTooltip(x, y, board);
     }
 
-    public virtual void ShowTooltip(float x, float y, Node? board)
+    public virtual void ShowTooltip(float x, float y, Node? board) => ShowTooltip(x, y, board, []);
+
+    /// <param name="keepClear">What else on the popup the bubble must leave in sight, as it does the popup's head.</param>
+    protected void ShowTooltip(float x, float y, Node? board, IReadOnlyList<Node> keepClear)
     {
         if (IsShown)
         {
@@ -36,6 +40,7 @@ public class Tooltip_Info : Component
             return;
         }
 
+        this.keepClear = keepClear;
         IsShown = true;
         Node.KillTweens();
         Node.Scaled(0).SetActive(true);
@@ -77,13 +82,14 @@ public class Tooltip_Info : Component
 
     /// <summary>
     /// The bubble stands over its tail, centred unless it would then stick out of the screen. Where it would cover the head of the
-    /// popup below (its title, the picture over it or its close button) it hangs under the tapped item instead.
+    /// popup below (its title, the picture over it or its close button), or what the caller asked it to keep clear, it hangs under
+    /// the tapped item instead.
     /// </summary>
     private void SetPosition(Vector2 point, Node? board)
     {
         LayoutGroup.Flush();
         Place(point, below: false);
-        if (board is null || !CoversAPopupsHead())
+        if (board is null || !(CoversAPopupsHead() || CoversWhatItKeepsClear()))
             return;
 
         var foot = board.ToWorld(new Vector2((board.Rect.Min.X + board.Rect.Max.X) / 2, board.Rect.Min.Y));
@@ -109,6 +115,12 @@ public class Tooltip_Info : Component
             var toWorld = bubble.LocalMatrix * Matrix3x2.CreateTranslation(Node.LocalPosition) * (Node.Parent?.WorldMatrix ?? Matrix3x2.Identity);
             return Rect.Spanning(Vector2.Transform(bubble.Rect.Min, toWorld), Vector2.Transform(bubble.Rect.Max, toWorld));
         }
+    }
+
+    private bool CoversWhatItKeepsClear()
+    {
+        var bubble = BubbleArea;
+        return keepClear.Any(part => part.ActiveInHierarchy && bubble.Overlaps(Rect.Spanning(part.ToWorld(part.Rect.Min), part.ToWorld(part.Rect.Max))));
     }
 
     private bool CoversAPopupsHead()

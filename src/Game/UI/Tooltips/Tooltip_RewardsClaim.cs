@@ -8,9 +8,9 @@ public sealed class Tooltip_RewardsClaim : Tooltip_Info
     private readonly UIButtonSimpleText _BtnClaim = new("Common.Claim", Palette.Go, Ui.SmallButtonWidth, Ui.SmallButtonHeight);
     private Action? _OnClaim;
 
-    public void ShowTooltip(float x, float y, IReadOnlyList<QGameReward> rewards, Node? board, Action? onClaim)
+    public void ShowTooltip(float x, float y, IReadOnlyList<QGameReward> rewards, Node? board, Action? onClaim, IReadOnlyList<Node>? keepClear = null)
     {
-        ShowTooltip(x, y, board);
+        ShowTooltip(x, y, board, keepClear ?? []);
         _OnClaim = onClaim;
         rewardRow.Show(rewards);
         _BtnClaim.SetActive(onClaim is not null);

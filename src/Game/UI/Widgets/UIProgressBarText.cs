@@ -16,6 +16,18 @@ public sealed class UIProgressBarText(Color? color = null, bool showsValue = tru
     /// <summary>The least that is shown of any real progress, since a sliver has no room for its round ends.</summary>
     public float m_MinValue { get; init; } = 0.1f;
 
+    /// <summary>What the bar says on it in place of its current/max, for a bar whose fill stands for more than one count.</summary>
+    public string? Caption
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                m_TextValue?.Text = value;
+        }
+    }
+
     /// <summary>The ratio that the bar shows, or is on its way to.</summary>
     public float Amount { get; private set; }
 
@@ -59,6 +71,6 @@ public sealed class UIProgressBarText(Color? color = null, bool showsValue = tru
         (m_AmountCache, m_CurrentVal) = (ratio, value);
         float shown = ratio >= m_MinValue ? ratio : ratio < 0.01f ? 0 : m_MinValue;
         m_FillBar.Sized(shown * GetWidthMax(), Node.Height - 2 * Padding);
-        m_TextValue?.Text = $"{value}/{max}";
+        m_TextValue?.Text = Caption ?? $"{value}/{max}";
     }
 }

@@ -30,7 +30,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
 
     protected SeasonalQuest_UI_Popup()
     {
-        _PBTChess = new UIProgressBarText(Event.Look.Accent, showsValue: false) { m_MinValue = 0 };
+        _PBTChess = new UIProgressBarText(Event.Look.Accent) { m_MinValue = 0 };
         _TXTTimeLeft = Ui.Text(Event.Look.Key("TimeLeft"), TextStyles.CardSmall);
     }
 
@@ -43,6 +43,8 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
 
     /// <summary>The value that the chest bar shows, or is on its way to, out of 100.</summary>
     public int BarValue { get; private set; }
+
+    public string? BarCaption => _PBTChess.Caption;
 
     protected abstract ISeasonalQuestEvent Event { get; }
 
@@ -115,6 +117,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
             return;
 
         BarValue = Value(index, chests);
+        _PBTChess.Caption = TokensToward(index, chests);
         _PBTChess.SetProgress(BarValue, 100, _ => OnCheckChest(), anim: true);
     }
 
@@ -182,6 +185,9 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
         int a = Math.Clamp(index, 0, tokenRqs.Count - 1);
         return (int)(((float)tokens / tokenRqs[a] + a - 1) * step);
     }
+
+    /// <summary>The run's tokens against what the chest being worked towards asks: the bar's fill alone says neither.</summary>
+    private string TokensToward(int index, ChestConfig[] chests) => $"{Event.GetToken()}/{chests[index].tokenRq}";
 
     private int Value(int index, ChestConfig[] chests) =>
         ChestBarValue(Event.GetToken(), index, [.. chests.Select(chest => chest.tokenRq)], ChestStep(chests.Length));
@@ -257,6 +263,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
         }
 
         BarValue = chests.Length == 0 ? 0 : Value(index, chests);
+        _PBTChess.Caption = chests.Length == 0 ? "" : TokensToward(Math.Clamp(index, 0, chests.Length - 1), chests);
         _PBTChess.SetProgress(BarValue, 100);
     }
 

@@ -22,7 +22,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
     private readonly List<UIChest> _GiftRws = [];
     private readonly QLocalizedLabel[] _IWTPickGifts = [.. Enumerable.Range(0, WomanDayConfig.Floors).Select(_ => Ui.Text("General.Pick", TextStyles.Small))];
     private readonly Node[] pickBadges = new Node[WomanDayConfig.Floors];
-    private readonly UIProgressBarText _PBTGift = new(WomanDayLook.Accent, showsValue: false) { m_MinValue = 0 };
+    private readonly UIProgressBarText _PBTGift = new(WomanDayLook.Accent) { m_MinValue = 0 };
     private readonly QLocalizedLabel txtTimeLeft = Ui.Text("WomanDay.TimeLeft", TextStyles.CardSmall);
     private readonly Label txtPriceScore = new(TextStyles.Heading.On(Palette.Go));
     private readonly Label txtPriceFinish = new(TextStyles.Heading.On(Palette.Reward));
@@ -47,6 +47,8 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
     public IReadOnlyList<WMD_GiftItem> Floor(int floor) => _GiftFloors[floor - 1];
 
     public int BarValue { get; private set; }
+
+    public string? BarCaption => _PBTGift.Caption;
 
     private static WomanDayEventMgr Event => GameEventManager.womanDayEvent;
 
@@ -178,6 +180,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         score = Event.GetScore();
         int a = config.GetFloor(score);
         BarValue = Value(config, score, a);
+        _PBTGift.Caption = PointsToward(config, score, a);
         _PBTGift.SetProgress(BarValue, 100);
         for (int i = 0; i < markers; i++)
         {
@@ -189,6 +192,10 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
             UpdateGiftFloor(floor, a);
         UpdateButtons();
     }
+
+    /// <summary>The run's points against the threshold of the floor being worked towards, or of the last one once all are open.</summary>
+    private static string PointsToward(WomanDayConfig config, int points, int unlocked) =>
+        config.floorScoreRqs.Length == 0 ? "" : $"{points}/{config.floorScoreRqs[Math.Clamp(unlocked, 0, config.floorScoreRqs.Length - 1)]}";
 
     // The bar: the run's score toward the next threshold fills the stretch before that threshold's marker.
     private static int Value(WomanDayConfig config, int shown, int unlocked)
@@ -243,6 +250,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         int t = config.floorScoreRqs[a];
         int s = Event.GetScore();
         BarValue = (int)(((float)Math.Min(s, t) / t + a) * (100 / _GiftRws.Count));
+        _PBTGift.Caption = PointsToward(config, s, a);
         _PBTGift.SetProgress(BarValue, 100, _ => OnBarStepDone(config, a, s, t), anim: true);
     }
 
