@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -174,7 +175,7 @@ public sealed class Painter
         var inPixels = Canvas.TotalMatrix;
         float windowPixel = 1 / MathF.Sqrt(MathF.Abs(inPixels.ScaleX * inPixels.ScaleY - inPixels.SkewX * inPixels.SkewY));
         float margin = Math.Max(1, 2 * windowPixel);
-        imagePaint.Shader = Turned.GetValue(image, static image => new TurnedShaders(image)).For(shrunk);
+        imagePaint.Shader = Turned.GetValue(image, static image => new TurnedShaders(image)).For(shrunk, LeastScale(inPixels));
         if (within > 0)
             Canvas.DrawCircle(-area.Left / perX, -area.Top / perY, within / perX, imagePaint);
         else
@@ -185,25 +186,59 @@ public sealed class Painter
 
     private static readonly ConditionalWeakTable<SKImage, TurnedShaders> Turned = new();
 
+    /// <summary>Off, a shrunk copy is always faded out beyond its edges, as it must draw whether or not it is.</summary>
+    internal static bool HoldsClearHalvings { get; set; } = true;
+
+    /// <summary>The smaller of the two scales by which a transform stretches a picture along its axes, in whatever way it turns it.</summary>
+    private static float LeastScale(SKMatrix matrix)
+    {
+        double a = matrix.ScaleX, b = matrix.SkewX, c = matrix.SkewY, d = matrix.ScaleY;
+        double sum = a * a + b * b + c * c + d * d, determinant = a * d - b * c;
+        return (float)Math.Sqrt(Math.Max(0, (sum - Math.Sqrt(Math.Max(0, sum * sum - 4 * determinant * determinant))) / 2));
+    }
+
     /// <summary>
     /// A picture as a shader that is transparent beyond its edges, made once for each way it is resampled. Where its outermost pixels
     /// are all clear, as those of a picture cut to what it paints are, holding them beyond the edges reads the same, and Skia samples
     /// such a picture on its quicker path, several times as fast as one that it must fade out beyond its edges. A picture that paints
     /// to its edges, as the turning rays behind a prize do, is given a copy with a row of clear pixels about it once, and takes the
-    /// quicker path too. A shrunk copy averages the clear edge with the pixels inside it, so it always fades out.
+    /// quicker path too. A shrunk copy is sampled from one of the picture's halvings, each pixel of which averages two or three of
+    /// the one before along each side: a halving's outermost pixels are clear where enough of the picture's are, and it is then held
+    /// beyond its edges too.
     /// </summary>
     private sealed class TurnedShaders(SKImage image)
     {
-        private SKShader? smooth, shrunk;
-        private SKImage? bordered;
+        /// <summary>No halving deeper than the second need be told to have clear edges: that takes seven clear pixels.</summary>
+        private const int MostMargin = 7;
 
-        public SKShader For(bool isShrunk) => isShrunk
-            ? shrunk ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Shrunk)
-            : smooth ??= Smoothed();
+        private SKShader? smooth, shrunk, shrunkHeld;
+        private SKImage? bordered;
+        private int margin = -1;
+
+        /// <summary>How many of the outermost rows and columns of the picture are clear on every side, up to seven.</summary>
+        private int Margin => margin >= 0 ? margin : margin = ClearMargin(image);
+
+        /// <param name="leastScale">For a shrunk copy, the smaller of the scales at which the picture's pixels are drawn.</param>
+        public SKShader For(bool isShrunk, float leastScale) => !isShrunk
+            ? smooth ??= Smoothed()
+            : HalvingHasClearEdges(leastScale)
+                ? shrunkHeld ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Shrunk)
+                : shrunk ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Shrunk);
+
+        /// <summary>
+        /// Whether the halving that Skia samples a picture shown at this scale from has clear edges. It takes the kth halving for a
+        /// scale from 2^-(k+1) to 2^-k (the picture itself above a half), whose outermost pixels average the picture's 2^(k+1) - 1
+        /// outermost at most. A scale close to the next halving's is left to the slower path, which needs no clear edges.
+        /// </summary>
+        private bool HalvingHasClearEdges(float leastScale)
+        {
+            int halving = BitOperations.Log2((uint)Margin + 1) - 1;
+            return HoldsClearHalvings && halving >= 0 && leastScale > 1.02f / (2 << halving);
+        }
 
         private SKShader Smoothed()
         {
-            if (HasClearEdges(image))
+            if (Margin > 0)
                 return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
 
             // The copy's first pixel lies one before the picture's, so the shader reads in the picture's own pixels.
@@ -225,24 +260,29 @@ public sealed class Painter
             return surface.Snapshot();
         }
 
-        private static bool HasClearEdges(SKImage image)
+        private static int ClearMargin(SKImage image)
         {
             using var pixmap = image.PeekPixels();
             if (pixmap is null || pixmap.BytesPerPixel != sizeof(uint) || pixmap.Width < 2 || pixmap.Height < 2)
-                return false;
+                return 0;
 
             var all = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
             int stride = pixmap.RowBytes / sizeof(uint), width = pixmap.Width, height = pixmap.Height;
-            if (all.Slice(0, width).ContainsAnyExcept(0u) || all.Slice((height - 1) * stride, width).ContainsAnyExcept(0u))
-                return false;
-
-            for (int y = 1; y < height - 1; y++)
+            int most = Math.Min(MostMargin, (Math.Min(width, height) - 1) / 2);
+            for (int ring = 0; ring < most; ring++)
             {
-                if (all[y * stride] != 0 || all[(y * stride) + width - 1] != 0)
-                    return false;
+                int top = ring, bottom = height - 1 - ring, inner = width - 2 * ring;
+                if (all.Slice(top * stride + ring, inner).ContainsAnyExcept(0u) || all.Slice(bottom * stride + ring, inner).ContainsAnyExcept(0u))
+                    return ring;
+
+                for (int y = top + 1; y < bottom; y++)
+                {
+                    if (all[y * stride + ring] != 0 || all[y * stride + width - 1 - ring] != 0)
+                        return ring;
+                }
             }
 
-            return true;
+            return most;
         }
     }
 

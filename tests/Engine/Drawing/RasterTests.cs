@@ -108,6 +108,48 @@ public class RasterTests
     }
 
     [GameFact]
+    public void ATurnedPictureShrunkWellBelowItsRasterReadsClearBeyondItsEdgesOnEitherPath()
+    {
+        // A bar's picture, cut to what it paints, shrunk and turned as a bar of a small shape falls: its halvings' edges are clear
+        // down to a quarter of its size, where it is held beyond them, and below that it is faded out.
+        var bar = Sprite.Drawn(new Vector2(300, 80), static canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 20), new SKPoint(0, 60), [SKColors.Goldenrod, SKColors.SaddleBrown], SKShaderTileMode.Clamp);
+            canvas.DrawRoundRect(new SKRect(20, 20, 280, 60), 20, 20, paint);
+        });
+        var image = new Image(bar).Sized(300, 80);
+        Scene.Add(new Canvas(0).Holding(image.Node.At(20, -40)));
+        using var surface = SKSurface.Create(new SKImageInfo(540, 1170, SKColorType.Rgba8888, SKAlphaType.Premul));
+        foreach (var (scale, turn) in ((float, float)[])[(0.42f, 17), (0.3f, 200), (0.26f, 45), (0.24f, 100), (0.15f, 30)])
+        {
+            (image.Node.LocalScale, image.Node.LocalRotation) = (new Vector2(scale), turn);
+            byte[] held = Painted(), faded;
+            try
+            {
+                Painter.HoldsClearHalvings = false;
+                faded = Painted();
+            }
+            finally
+            {
+                Painter.HoldsClearHalvings = true;
+            }
+
+            int most = 0;
+            for (int i = 0; i < held.Length; i++)
+                most = Math.Max(most, Math.Abs(held[i] - faded[i]));
+            Assert.True(most <= 2, $"Shrunk to {scale} and turned {turn}°, the bar draws otherwise than faded out, by {most} levels.");
+        }
+
+        byte[] Painted()
+        {
+            Renderer.Draw(surface.Canvas, 540, 1170);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
+    [GameFact]
     public void APictureAskedForAtAnySizeOrScaleIsMadeOnceAndThenFound()
     {
         // A drawing waits for what it asks for and asks again, so a raster that is never found for its ask is made at every frame
