@@ -174,8 +174,12 @@ public sealed class Painter
         Canvas.Concat(SKMatrix.CreateScaleTranslation(perX, perY, area.Left, area.Top));
         var inPixels = Canvas.TotalMatrix;
         float windowPixel = 1 / MathF.Sqrt(MathF.Abs(inPixels.ScaleX * inPixels.ScaleY - inPixels.SkewX * inPixels.SkewY));
-        float margin = Math.Max(1, 2 * windowPixel);
-        imagePaint.Shader = Turned.GetValue(image, static image => new TurnedShaders(image)).For(shrunk, LeastScale(inPixels));
+        var shaders = Turned.GetValue(image, static image => new TurnedShaders(image));
+        imagePaint.Shader = shaders.For(shrunk, LeastScale(inPixels));
+
+        // Smoothed, a pixel takes in the picture's pixels less than one of them away, so the clear rows and columns about what it paints
+        // give the window nothing, and are left out. A shrunk copy's pixels reach farther.
+        float margin = Math.Max(1, 2 * windowPixel) - (shrunk || !Quicker ? 0 : shaders.ClearMargin);
         if (within > 0)
             Canvas.DrawCircle(-area.Left / perX, -area.Top / perY, within / perX, imagePaint);
         else
@@ -186,8 +190,11 @@ public sealed class Painter
 
     private static readonly ConditionalWeakTable<SKImage, TurnedShaders> Turned = new();
 
-    /// <summary>Off, a shrunk copy is always faded out beyond its edges, as it must draw whether or not it is.</summary>
-    internal static bool HoldsClearHalvings { get; set; } = true;
+    /// <summary>
+    /// Off, a turned picture is sampled as plainly as it can be: over the whole of its square and a little beyond, and, shrunk, faded
+    /// out beyond its edges. That is how the quicker ways of sampling it must draw.
+    /// </summary>
+    internal static bool Quicker { get; set; } = true;
 
     /// <summary>The smaller of the two scales by which a transform stretches a picture along its axes, in whatever way it turns it.</summary>
     private static float LeastScale(SKMatrix matrix)
@@ -216,7 +223,7 @@ public sealed class Painter
         private int margin = -1;
 
         /// <summary>How many of the outermost rows and columns of the picture are clear on every side, up to seven.</summary>
-        private int Margin => margin >= 0 ? margin : margin = ClearMargin(image);
+        public int ClearMargin => margin >= 0 ? margin : margin = ClearRings(image);
 
         /// <param name="leastScale">For a shrunk copy, the smaller of the scales at which the picture's pixels are drawn.</param>
         public SKShader For(bool isShrunk, float leastScale) => !isShrunk
@@ -232,13 +239,13 @@ public sealed class Painter
         /// </summary>
         private bool HalvingHasClearEdges(float leastScale)
         {
-            int halving = BitOperations.Log2((uint)Margin + 1) - 1;
-            return HoldsClearHalvings && halving >= 0 && leastScale > 1.02f / (2 << halving);
+            int halving = BitOperations.Log2((uint)ClearMargin + 1) - 1;
+            return Quicker && halving >= 0 && leastScale > 1.02f / (2 << halving);
         }
 
         private SKShader Smoothed()
         {
-            if (Margin > 0)
+            if (ClearMargin > 0)
                 return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
 
             // The copy's first pixel lies one before the picture's, so the shader reads in the picture's own pixels.
@@ -260,7 +267,7 @@ public sealed class Painter
             return surface.Snapshot();
         }
 
-        private static int ClearMargin(SKImage image)
+        private static int ClearRings(SKImage image)
         {
             using var pixmap = image.PeekPixels();
             if (pixmap is null || pixmap.BytesPerPixel != sizeof(uint) || pixmap.Width < 2 || pixmap.Height < 2)

@@ -108,37 +108,41 @@ public class RasterTests
     }
 
     [GameFact]
-    public void ATurnedPictureShrunkWellBelowItsRasterReadsClearBeyondItsEdgesOnEitherPath()
+    public void ATurnedPictureDrawsOnItsQuickerPathsAsItDoesSampledPlainlyOverItsWholeSquare()
     {
-        // A bar's picture, cut to what it paints, shrunk and turned as a bar of a small shape falls: its halvings' edges are clear
-        // down to a quarter of its size, where it is held beyond them, and below that it is faded out.
+        // A bar's picture, cut to what it paints, turned as a falling bar is. Its clear border is left out, which changes no pixel;
+        // shrunk, its halvings' edges are clear down to a quarter of its size, where it is held beyond them, and below that it fades.
         var bar = Sprite.Drawn(new Vector2(300, 80), static canvas =>
         {
             using var paint = new SKPaint { IsAntialias = true };
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 20), new SKPoint(0, 60), [SKColors.Goldenrod, SKColors.SaddleBrown], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 20), new SKPoint(0, 60), [SKColors.Goldenrod, SKColors.SaddleBrown], SKShaderTileMode.Clamp);
             canvas.DrawRoundRect(new SKRect(20, 20, 280, 60), 20, 20, paint);
         });
         var image = new Image(bar).Sized(300, 80);
         Scene.Add(new Canvas(0).Holding(image.Node.At(20, -40)));
         using var surface = SKSurface.Create(new SKImageInfo(540, 1170, SKColorType.Rgba8888, SKAlphaType.Premul));
-        foreach (var (scale, turn) in ((float, float)[])[(0.42f, 17), (0.3f, 200), (0.26f, 45), (0.24f, 100), (0.15f, 30)])
+        (float Scale, float Turn, int Levels)[] holds =
+            [(1, 23, 0), (1.37f, 200, 0), (0.7f, 80, 0), (0.42f, 17, 2), (0.3f, 200, 2), (0.26f, 45, 2), (0.24f, 100, 2), (0.15f, 30, 2)];
+        foreach (var (scale, turn, levels) in holds)
         {
             (image.Node.LocalScale, image.Node.LocalRotation) = (new Vector2(scale), turn);
-            byte[] held = Painted(), faded;
+            byte[] quicker = Painted(), plain;
             try
             {
-                Painter.HoldsClearHalvings = false;
-                faded = Painted();
+                Painter.Quicker = false;
+                plain = Painted();
             }
             finally
             {
-                Painter.HoldsClearHalvings = true;
+                Painter.Quicker = true;
             }
 
+            // The two ways of sampling round a pixel apart by a level or two where Skia takes its quicker path.
             int most = 0;
-            for (int i = 0; i < held.Length; i++)
-                most = Math.Max(most, Math.Abs(held[i] - faded[i]));
-            Assert.True(most <= 2, $"Shrunk to {scale} and turned {turn}°, the bar draws otherwise than faded out, by {most} levels.");
+            for (int i = 0; i < quicker.Length; i++)
+                most = Math.Max(most, Math.Abs(quicker[i] - plain[i]));
+            Assert.True(most <= levels, $"Held at {scale} and turned {turn}°, the bar draws otherwise than sampled plainly, by {most} levels.");
         }
 
         byte[] Painted()
