@@ -57,7 +57,7 @@ internal sealed class TurnedDisc : IDisposable
 
         var target = MemoryMarshal.Cast<byte, uint>(sheet!.GetPixelSpan());
         Sample(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), source.Width, source.Height, source.RowBytes / sizeof(uint),
-            target, sheet.Width, area, toPicture, at, reach, source.ColorType != order);
+            target, sheet.RowBytes / sizeof(uint), area, toPicture, at, reach, source.ColorType != order);
 
         var matrix = canvas.TotalMatrix;
         canvas.ResetMatrix();
@@ -74,9 +74,9 @@ internal sealed class TurnedDisc : IDisposable
     /// </summary>
     private void MakeSheet(SKImageInfo least)
     {
+        var info = sheet is null ? least : least.WithSize(Math.Max(least.Width, sheet.Width), Math.Max(least.Height, sheet.Height));
         shown?.Dispose();
         sheet?.Dispose();
-        var info = least.WithSize(Math.Max(least.Width, sheet?.Width ?? 0), Math.Max(least.Height, sheet?.Height ?? 0));
         sheet = new SKBitmap(info);
         shown = SKImage.FromPixels(sheet.Info, sheet.GetPixels(), sheet.RowBytes);
     }

@@ -28,6 +28,9 @@ public sealed class TurnedDiscTests
             SKMatrix.Concat(SKMatrix.CreateRotationDegrees(angle), SKMatrix.CreateScale(scale, scale)));
         toCanvas = SKMatrix.Concat(toCanvas, SKMatrix.CreateTranslation(-face.Width / 2f, -face.Height / 2f));
         var middle = new SKPoint(face.Width / 2f, face.Height / 2f);
+
+        // One sampler serves both orders, making its sheet anew for the second.
+        using var disc = new TurnedDisc(face);
         foreach (var order in (SKColorType[])[SKColorType.Rgba8888, SKColorType.Bgra8888])
         {
             byte[] skia = Painted(order, canvas =>
@@ -36,7 +39,6 @@ public sealed class TurnedDiscTests
                 canvas.SetMatrix(toCanvas);
                 canvas.DrawCircle(middle, 98, paint);
             });
-            using var disc = new TurnedDisc(face);
             byte[] ours = Painted(order, canvas =>
             {
                 using var paint = new SKPaint();
