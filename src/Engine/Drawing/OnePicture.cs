@@ -23,6 +23,9 @@ public sealed class OnePicture : Graphic
     /// <summary>Records the children's drawing of a picture being made; pictures are made one at a time, on the drawing thread.</summary>
     private static readonly SKPictureRecorder Recorder = new();
 
+    /// <summary>Whether pictures are made on one thread, in one piece, and not in strips at once: what the strips must come to.</summary>
+    internal static bool MakesWhole { get; set; }
+
     /// <summary>Pictures in the scene that were never made, whose children's own pictures the next frame starts making.</summary>
     internal static readonly List<OnePicture> Unmade = [];
 
@@ -97,6 +100,8 @@ public sealed class OnePicture : Graphic
     {
         Painted = FarthestPainted(made, Vector2.Transform(Vector2.Zero, ToPicture)) / Scale;
         made.SetImmutable();
+        if (image is not null)
+            Painter.Forget(image);
         image?.Dispose();
         image = SKImage.FromBitmap(made);
     }
@@ -150,6 +155,8 @@ public sealed class OnePicture : Graphic
     protected override void OnDestroy()
     {
         Unmade.Remove(this);
+        if (image is not null)
+            Painter.Forget(image);
         image?.Dispose();
         survey?.Dispose();
         (image, survey) = (null, null);
@@ -171,7 +178,7 @@ file static class Making
 
     public static void Paint(SKBitmap pixels, SKPicture played)
     {
-        int count = Math.Clamp(pixels.Height / LeastBandRows, 1, Bands.Pieces);
+        int count = OnePicture.MakesWhole ? 1 : Math.Clamp(pixels.Height / LeastBandRows, 1, Bands.Pieces);
         canvases = new SKCanvas[Bands.Count];
         for (int i = 0; i < canvases.Length; i++)
             canvases[i] = new SKCanvas(pixels);

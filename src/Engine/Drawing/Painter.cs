@@ -56,6 +56,9 @@ public sealed class Painter
     /// <summary>Whether every picture is waited for, however faint, as a whole picture must; a window's frames need not.</summary>
     internal bool WaitsForAll { get; set; } = true;
 
+    /// <summary>The order of a pixel's bytes in the picture painted on, in which a turned round picture is sampled for it.</summary>
+    internal SKColorType PixelOrder { get; set; } = SKColorType.Rgba8888;
+
     /// <summary>Draws pictures without their colours, until the next graphic.</summary>
     public bool Greyscale { get; set; }
 
@@ -174,6 +177,15 @@ public sealed class Painter
         Canvas.Concat(SKMatrix.CreateScaleTranslation(perX, perY, area.Left, area.Top));
         var inPixels = Canvas.TotalMatrix;
         float windowPixel = 1 / MathF.Sqrt(MathF.Abs(inPixels.ScaleX * inPixels.ScaleY - inPixels.SkewX * inPixels.SkewY));
+        // A round picture turned whole and opaque is sampled by the game's own sampler; the walk that notes what is drawn paints nothing.
+        var middle = new SKPoint(-area.Left / perX, -area.Top / perY);
+        if (within > 0 && Damage is null && !shrunk && filter is null && imagePaint.Color.Alpha == byte.MaxValue
+            && Discs.GetValue(image, static image => new TurnedDisc(image)).Draw(Canvas, inPixels, middle, within / perX, PixelOrder, imagePaint))
+        {
+            Canvas.SetMatrix(matrix);
+            return;
+        }
+
         var shaders = Turned.GetValue(image, static image => new TurnedShaders(image));
         imagePaint.Shader = shaders.For(shrunk, LeastScale(inPixels));
 
@@ -181,7 +193,7 @@ public sealed class Painter
         // give the window nothing, and are left out. A shrunk copy's pixels reach farther.
         float margin = Math.Max(1, 2 * windowPixel) - (shrunk || !Quicker ? 0 : shaders.ClearMargin);
         if (within > 0)
-            Canvas.DrawCircle(-area.Left / perX, -area.Top / perY, within / perX, imagePaint);
+            Canvas.DrawCircle(middle, within / perX, imagePaint);
         else
             Canvas.DrawRect(new SKRect(-margin, -margin, image.Width + margin, image.Height + margin), imagePaint);
         imagePaint.Shader = null;
@@ -189,6 +201,17 @@ public sealed class Painter
     }
 
     private static readonly ConditionalWeakTable<SKImage, TurnedShaders> Turned = new();
+    private static readonly ConditionalWeakTable<SKImage, TurnedDisc> Discs = new();
+
+    /// <summary>Lets go at once of the sheet on which a picture that is about to be let go was sampled turned.</summary>
+    internal static void Forget(SKImage picture)
+    {
+        if (Discs.TryGetValue(picture, out var disc))
+        {
+            Discs.Remove(picture);
+            disc.Dispose();
+        }
+    }
 
     /// <summary>
     /// Off, a turned picture is sampled as plainly as it can be: over the whole of its square and a little beyond, and, shrunk, faded

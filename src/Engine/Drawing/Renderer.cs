@@ -88,7 +88,7 @@ public static class Renderer
     {
         LayoutGroup.Flush();
         Physics.BeginDraw();
-        (Painter.Canvas, Painter.WaitsForAll, paintsWhole) = (canvas, true, true);
+        (Painter.Canvas, Painter.WaitsForAll, paintsWhole, Painter.PixelOrder) = (canvas, true, true, SKColorType.Rgba8888);
         try
         {
             DrawScene(canvas, new Vector2(width, height));
@@ -118,7 +118,7 @@ public static class Renderer
         int width = kept.Width, height = kept.Height;
         var window = new Vector2(kept.Window.Width, kept.Window.Height);
         var corner = new Vector2(kept.Area.Left, kept.Area.Top);
-        Underlay.ColorType = kept.ColorType;
+        Underlay.ColorType = Painter.PixelOrder = kept.ColorType;
         LayoutGroup.Flush();
         Physics.BeginDraw();
         if (survey is null || survey.DeviceClipBounds.Size != new SKSizeI(width, height))

@@ -227,6 +227,56 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void AFaceMadeInStripsAtOnceHasNoSeamAgainstOneMadeWhole()
+    {
+        // Parts that cross the strips' edges at odd angles and places, as a wheel's prizes do: turned and smoothed pictures, one of them
+        // translucent, and a number.
+        var disc = Sprite.Drawn(new Vector2(400), static canvas =>
+        {
+            canvas.DrawCircle(200, 200, 198, new SKPaint { Color = SKColors.Beige, IsAntialias = true });
+            canvas.DrawCircle(200, 200, 150, new SKPaint { Color = SKColors.IndianRed, IsAntialias = true, IsStroke = true, StrokeWidth = 9 });
+        });
+        var prize = Sprite.Drawn(new Vector2(90, 60), static canvas =>
+            canvas.DrawRoundRect(3, 3, 84, 54, 12, 12, new SKPaint { Color = SKColors.Gold, IsAntialias = true }));
+        var (first, second) = (new Image(prize).Sized(93, 61), new Image(prize).Sized(71, 47));
+        (first.Node.LocalRotation, second.Node.LocalRotation) = (23, 301);
+        var glass = new Image(prize) { Color = Color.Hex(0x3366AA).WithAlpha(0.55f) }.Sized(120, 33);
+        glass.Node.LocalRotation = 67;
+        var label = new Label(new TextStyle(47, Color.White), "1,500");
+        var face = new Node("Face").With(new OnePicture()).Holding(
+            new Image(disc).Sized(401).Node.At(0.3f, 0.6f), first.Node.At(-70.4f, 93.3f), second.Node.At(81.7f, -37.1f),
+            glass.Node.At(13.2f, 17.9f), label.Node.At(-9.5f, -121.3f));
+        face.LocalRotation = 11;
+        Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, face));
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+        byte[] inStrips = Made();
+        OnePicture.MakesWhole = true;
+        try
+        {
+            byte[] whole = Made();
+            Assert.Equal(whole.Length, inStrips.Length);
+            int differing = Enumerable.Range(0, whole.Length).Count(i => whole[i] != inStrips[i]);
+            int row = Enumerable.Range(0, whole.Length).FirstOrDefault(i => whole[i] != inStrips[i]) / 4 / face.Get<OnePicture>()!.Size.Width;
+            Assert.True(differing == 0, $"{differing} bytes of the face made in strips differ from it made whole, the first in row {row}.");
+        }
+        finally
+        {
+            OnePicture.MakesWhole = false;
+        }
+
+        // A whole drawing makes the face anew, in strips or in one piece.
+        byte[] Made()
+        {
+            Renderer.Draw(surface.Canvas, Width, Height);
+            var picture = face.Get<OnePicture>()!;
+            Assert.True(picture.Size.Height >= 8 * 16, $"The face is {picture.Size.Height} rows tall, too few for many strips.");
+            using var pixels = picture.Picture!.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
+    [GameFact]
     public void AFaceFirstShownFadingInFindsItsPartsMadeInTheFrameBeforeAndIsMadeOnceOfThemAll()
     {
         // A popup's first frame shows it wholly faded out, so nothing of it is walked; the face's parts are asked for all the same.

@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Quabble.Tests;
+
+/// <summary>The lucky wheel's face, turned at every step of its idle spin, is smoothed by the game's own sampler, not by Skia's.</summary>
+public sealed class TurnedDiscTests
+{
+    private const int Width = 400;
+    private const int Height = 360;
+
+    /// <summary>Turns, scales and places off the pixel grid, and a clip that cuts the disc, as a band of a large change does.</summary>
+    public static TheoryData<float, float, float, float, int> Turns => new()
+    {
+        { 7, 1, 0.3f, 0.6f, 0 },
+        { 33, 1.7f, 0.5f, 0.1f, 0 },
+        { 90.5f, 0.8f, 0.9f, 0.45f, 0 },
+        { 181, 1.25f, 0.05f, 0.75f, 150 },
+        { 300, 0.5f, 0.62f, 0.33f, 171 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void ATurnedRoundPictureIsSmoothedAsSkiaSmoothsItInEitherByteOrder(float angle, float scale, float dx, float dy, int clipTop)
+    {
+        using var face = Face();
+        var toCanvas = SKMatrix.Concat(
+            SKMatrix.CreateTranslation(Width / 2 + dx, Height / 2 + dy),
+            SKMatrix.Concat(SKMatrix.CreateRotationDegrees(angle), SKMatrix.CreateScale(scale, scale)));
+        toCanvas = SKMatrix.Concat(toCanvas, SKMatrix.CreateTranslation(-face.Width / 2f, -face.Height / 2f));
+        var middle = new SKPoint(face.Width / 2f, face.Height / 2f);
+
+        // One sampler serves both orders, making its sheet anew for the second.
+        using var disc = new TurnedDisc(face);
+        foreach (var order in (SKColorType[])[SKColorType.Rgba8888, SKColorType.Bgra8888])
+        {
+            byte[] skia = Painted(order, canvas =>
+            {
+                using var paint = new SKPaint { Shader = face.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear)) };
+                canvas.SetMatrix(toCanvas);
+                canvas.DrawCircle(middle, 98, paint);
+            });
+            byte[] ours = Painted(order, canvas =>
+            {
+                using var paint = new SKPaint();
+                Assert.True(disc.Draw(canvas, toCanvas, middle, 98, order, paint));
+            });
+
+            int most = 0, at = 0;
+            for (int i = 0; i < skia.Length; i++)
+            {
+                if (Math.Abs(skia[i] - ours[i]) > most)
+                    (most, at) = (Math.Abs(skia[i] - ours[i]), i / 4);
+            }
+
+            Assert.True(most <= 2, $"Turned {angle}° in {order}, the face differs from Skia's by {most} levels at {at % Width}, {at / Width}.");
+        }
+
+        byte[] Painted(SKColorType order, Action<SKCanvas> draw)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(Width, Height, order, SKAlphaType.Premul));
+            var canvas = surface.Canvas;
+            using (var stripes = new SKPaint { Color = new SKColor(0x30, 0x60, 0x90) })
+            {
+                canvas.Clear(new SKColor(0xE0, 0xD0, 0x70));
+                for (int x = 0; x < Width; x += 14)
+                    canvas.DrawRect(x, 0, 7, Height, stripes);
+            }
+
+            canvas.ClipRect(new SKRect(0, clipTop, Width, Height));
+            draw(canvas);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
+    /// <summary>A round face with a clear border: a rim, wedges of fine detail, a translucent disc and a number.</summary>
+    private static SKImage Face()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(204, 204, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Color = SKColors.Beige;
+        canvas.DrawCircle(102, 102, 96, paint);
+        for (int wedge = 0; wedge < 8; wedge++)
+        {
+            paint.Color = wedge % 2 == 0 ? SKColors.IndianRed : SKColors.SteelBlue;
+            canvas.DrawArc(new SKRect(14, 14, 190, 190), wedge * 45, 22.5f, true, paint);
+        }
+
+        paint.Color = new SKColor(0x20, 0xA0, 0x40, 0x90);
+        canvas.DrawCircle(130, 80, 40, paint);
+        (paint.Color, paint.IsStroke, paint.StrokeWidth) = (SKColors.DarkRed, true, 6);
+        canvas.DrawCircle(102, 102, 93, paint);
+        using var font = new SKFont(SKTypeface.Default, 36);
+        (paint.Color, paint.IsStroke) = (SKColors.White, false);
+        canvas.DrawText("500", 70, 120, SKTextAlign.Left, font, paint);
+        return surface.Snapshot();
+    }
+}
