@@ -245,6 +245,9 @@ public static class Renderer
         if (clear)
             canvas.Clear(Backdrop);
         canvas.Save();
+
+        // The clip is in the canvas's pixels, whatever matrix the canvas was left with.
+        canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(visible.Min.X, visible.Min.Y, visible.Max.X, visible.Max.Y));
         foreach (var layer in Layers.Collect(Scene.Root))
         {
@@ -373,6 +376,9 @@ public static class Renderer
 
         var (canvas, shown) = (Painter.Canvas, Painter.ShownAt);
         var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2 - corner);
+
+        // Each picture's node is entered on the frame's canvas, for its sharpness; the canvas is given back as it was.
+        canvas.Save();
         for (int i = unmade.Count - 1; i >= 0; i--)
         {
             var one = unmade[i];
@@ -398,8 +404,10 @@ public static class Renderer
             painted = (0, int.MaxValue);
             DrawChildren(node, one.ToPicture);
             (painted, graphicIndex) = (range, index);
+            Painter.Canvas = canvas;
         }
 
+        canvas.Restore();
         (Painter.Canvas, Painter.ShownAt) = (canvas, shown);
     }
 

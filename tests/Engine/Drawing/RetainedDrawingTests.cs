@@ -310,6 +310,15 @@ public sealed class RetainedDrawingTests
         Assert.NotNull(made[0]);
         Assert.All(made, picture => Assert.Same(made[0], picture));
         Assert.Equal(2, new[] { wedge, prize }.Sum(sprite => sprite.Rasters.Count));
+
+        // The rest of the fade shows, all over the face, what the whole window painted at once does.
+        foreach (float opacity in (float[])[0.6f, 1])
+        {
+            popup.Opacity = opacity;
+            Driver.Step(1);
+            kept.Update();
+            kept.AssertWhole();
+        }
     }
 
     private static Action<SKCanvas> Paint(SKColor color) => canvas => canvas.Clear(color);
