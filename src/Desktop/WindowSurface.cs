@@ -43,6 +43,7 @@ internal sealed partial class WindowSurface : IDisposable
     private readonly SKRectI[] shown = new SKRectI[16];
     private SharedImage? shared;
     private bool hasLookedForShared;
+    private bool hasLetGoOfTheCompiler;
     private SKSizeI size;
     private Quabble.Engine.Color sides;
     private int nextStrip;
@@ -99,6 +100,12 @@ internal sealed partial class WindowSurface : IDisposable
         NativeHeap.TrimNowAndThen();
         bool changed = Renderer.DrawChanges(kept!, everything || isNew);
         RepaintRequested |= ++sinceNew <= FirstWholeFrames;
+        if (sinceNew == FirstWholeFrames && shared is not null && !hasLetGoOfTheCompiler)
+        {
+            SoftwareRaster.LetGoOfTheCompiler();
+            hasLetGoOfTheCompiler = true;
+        }
+
         if (!changed && !RepaintRequested)
             return false;
 
