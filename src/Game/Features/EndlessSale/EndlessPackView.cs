@@ -23,7 +23,7 @@ public sealed class EndlessPackView : Component
     private readonly QButton m_BtnCollect;
     private readonly Node m_GiftBox = Ui.Picture("chests/gift_closed", GiftIconSize).Named("Box").Node;
     private readonly QLocalizedLabel txtInside = new QLocalizedLabel(TextStyles.CardSmall, "EndlessSale.Inside")
-        { ReadableSize = TextStyles.SmallestSize, Alignment = Anchor.Left }.Within(InsideWidth, lines: 2);
+    { ReadableSize = TextStyles.SmallestSize, Alignment = Anchor.Left }.Within(InsideWidth, lines: 2);
     private readonly QButton m_Gift;
     private readonly QGameRewardRender[] m_RewardRds = OfferParts.Widgets(EndlessSaleConfig.ShownRewards, IconSize);
     private readonly Node m_Rewards;
