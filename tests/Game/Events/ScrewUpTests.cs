@@ -283,6 +283,44 @@ public sealed class ScrewUpTests
             && area.Max.Y <= view.Max.Y + 0.5f;
     }
 
+    // The first checkpoint has the shortest level and the last the longest; beside its Collect each must read whole, at the smallest
+    // letter, and leave both of its ledge's screws in sight.
+    [GameTheory]
+    [StartAt(ClimbDay)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ALedgesLevelBesideItsCollectReadsWholeAndLeavesItsScrewsInSightInEveryLanguage(int checkpoint)
+    {
+        AtHomeWithTheClimb();
+        var entry = checkpoint > 0 ? Climb.mileStoneConfigs[checkpoint] : Climb.mileStoneConfigs[^1];
+        foreach (var below in Climb.mileStoneConfigs.Where(below => below.step > 0 && below.level < entry.level))
+            Climb.SetCollectedLevel(below.level);
+        Climb.SetOpenPopupFirstTime(false);
+        Climb.SetLevel(entry.level);
+        Climb.ResetTempLevelMove();
+        Climb.CheckCurrentMileStone();
+        Driver.Tap("btnScrewUp");
+        Driver.Until(() => Sight.Find("Collect").Any(node => Sight.TapPoint(node) is not null), "the collect button");
+        Driver.Wait(0.6f);
+        var ledge = ScrewUp_UI_PopupMain.gInstance.MileStones.Single(marker => marker.CollectButton?.ActiveInHierarchy == true);
+        Assert.Equal(entry.level, ledge.linkConfig!.level);
+
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            Driver.Wait(0.1f);
+            var level = ledge.LevelLabel.Get<Label>()!;
+            var caption = ledge.CollectButton!.GetInChildren<Label>()!;
+            Assert.All([level, caption], label => Assert.True(label is { Overflows: false, ShownSize: >= TextStyles.SmallestSize - 0.5f },
+                $"In {language}, \"{label.Text}\" shows at {label.ShownSize:0} px."));
+            var box = Sight.PixelRect(level.Node);
+            var shown = Rect.Around(box.Center, level.TextSize * (box.Width / level.Node.Width));
+            Assert.False(shown.Overlaps(Sight.PixelRect(ledge.CollectButton!)), $"In {language}, Collect covers \"{level.Text}\".");
+            Assert.All(ledge.Screws, screw => Assert.False(shown.Overlaps(Sight.PixelRect(screw)),
+                $"In {language}, \"{level.Text}\" at {shown} covers a screw of its ledge at {Sight.PixelRect(screw)}."));
+        }
+    }
+
     private static void AtHomeWithTheClimb()
     {
         Stage.AtHome(17);

@@ -157,4 +157,39 @@ public sealed class EndlessSaleTests
         Assert.False(EndlessSaleManager.IsActive() || Driver.Sees<UiButtonEndlessSale>());
         Assert.True(Sale.GetTimeRemain > 0);
     }
+    [GameFact]
+    [StartAt("2026-01-17T10:00Z")]
+    public void AGiftBoxAsksWhatIsInsideInEveryLanguageAndATapOnItShowsThePacksRewardsWithoutBuyingIt()
+    {
+        AtHomeWithoutOtherOffers();
+        Sale.NewElSale();
+        Driver.Tap(nameof(UiButtonEndlessSale));
+        Driver.Until("Pack 6");
+        var gift = Popup.Cards.Single(card => card.m_Config!.id == 6);
+        Assert.True(gift.m_Config!.IsGift && !gift.m_IsUnlock);
+
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            Driver.Wait(0.1f);
+            Assert.True(gift.InsideText is { Overflows: false, ShownSize: >= TextStyles.SmallestSize - 0.5f },
+                $"In {language}, \"{gift.InsideText.Text}\" shows at {gift.InsideText.ShownSize:0} px.");
+        }
+
+        // Locked and further down the chain, the card still shows what it holds, and the tap buys nothing.
+        var tip = TooltipsManager.Instance.TooltipRewards;
+        Driver.Tap("Pack 6/Gift");
+        Driver.Wait(0.5f);
+        Assert.True(tip.IsShown);
+        var shown = tip.Node.GetAllInChildren<QGameRewardRender>().Select(render => render.reward);
+        Assert.Equal(gift.m_Config.Rewards, shown);
+        Assert.False(Driver.Sees("PopupTestStore"));
+        Assert.Equal(1, Sale.IdPack);
+
+        // A tap elsewhere closes it; a card of two rewards shows them and has no tip.
+        Driver.Tap(540, 560);
+        Driver.Wait(0.5f);
+        Assert.False(tip.IsShown);
+        Assert.False(Driver.Sees("Pack 2/Gift"));
+    }
 }

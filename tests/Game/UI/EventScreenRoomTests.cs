@@ -36,6 +36,26 @@ public sealed class EventScreenRoomTests
     [InlineData("the bingo sale")]
     public void NoTextOfTheBingoScreensLiesOnAnotherInAnyLanguage(string screen) => NoTextLiesOnAnother(screen);
 
+    // The card is the tallest of the event popups; over a banner its picture must still stand clear of the screen's top, and its
+    // window clear of the banner.
+    [GameFact]
+    [StartAt("2027-01-14T10:00Z")]
+    public void TheBingoCardsPictureKeepsClearOfTheScreensTopAndItsWindowOfTheBanner()
+    {
+        var popup = Open("the bingo card");
+        var frame = popup.GetAllInChildren<PopupFrame>().Single();
+        Assert.True(AdManager.IsBannerShowing);
+
+        // The picture is drawn whole in its square, at its own proportions.
+        var header = popup.GetAllInChildren<Image>().Single(image => image.Sprite?.Path == BingoLook.Header);
+        var box = header.Node;
+        float scale = MathF.Min(box.Width / header.Sprite!.Size.X, box.Height / header.Sprite.Size.Y);
+        var artTop = box.ToWorld(new Vector2(box.Rect.Center.X, box.Rect.Center.Y + header.Sprite.Size.Y * scale / 2));
+        float top = Screen.ToPixel(artTop).Y, bottom = Screen.ToPixel(frame.WindowArea.Min).Y;
+        Assert.True(top >= 24, $"The card's picture comes {top:0} px from the screen's top.");
+        Assert.True(bottom <= Screen.Height - AdManager.GetBannerHeight(), $"The card's window reaches {bottom:0} px, into the banner.");
+    }
+
     // The chests and markers stand just under the title board, and a tip over them that is too tall for the room hangs below them.
     [GameFact]
     [StartAt("2027-02-12T10:00Z")]

@@ -201,6 +201,7 @@ public partial class BingoEvent_UI_Popup : Popup
         {
             Accent = Accent,
             Header = Ui.Picture(Header, 264),
+            Lowered = 40,
             Content = [top, objBingos, board, bottom],
         };
         return Ui.Layer("Bingo", _SafeArea.Holding(frame), _BingoTut.Node);

@@ -139,11 +139,17 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
     private const float RewardsMiddleY = 158;
     private const float RewardsWidth = Width - RewardsLeft;
 
-    // While the collect button stands on the ledge it takes the ledge's right part, and the level moves to the flag's end.
-    private const float CollectWidth = 236;
-    private const float CollectX = Width - 16 - CollectWidth / 2;
-    private const float LevelBesideCollectWidth = 170;
-    private const float LevelBesideCollectX = 18 + LevelBesideCollectWidth / 2;
+    // The ledge's art is screwed to the sky at both ends; these are the heads' middle, from either end, and their size.
+    private const float ScrewInset = 38;
+    private const float ScrewSize = 30;
+
+    // While the collect button stands on the ledge it takes the ledge's right part, over the right screw, and the level moves to
+    // the flag's end, between the left screw and the button.
+    private const float CollectWidth = 206;
+    private const float CollectX = Width - 6 - CollectWidth / 2;
+    private const float LevelBesideCollectLeft = ScrewInset + ScrewSize / 2 + 4;
+    private const float LevelBesideCollectWidth = CollectX - CollectWidth / 2 - 6 - LevelBesideCollectLeft;
+    private const float LevelBesideCollectX = LevelBesideCollectLeft + LevelBesideCollectWidth / 2;
     private const float LevelWidth = 300;
 
     private readonly Node groupNormal = new Image("fx/glow") { Color = Palette.Reward.WithAlpha(0.55f) }.Sized(RewardsWidth, 150).Named("Normal").Node;
@@ -156,6 +162,7 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
     private readonly ParticleSystem vfxBtnCollectAppear = Effects.SparkleBurst();
     private readonly Image ledge = new Image("screwup/ledge") { Mode = ImageMode.Stretch }.Sized(Width, 70);
     private readonly Image flag = Ui.Picture("screwup/flag", 130);
+    private readonly Node[] screws = [new Node("Screw").Sized(ScrewSize), new Node("Screw").Sized(ScrewSize)];
     private QButton? btnCollect;
 
     public ScrewUp_Core_MileStoneConfig? linkConfig { get; private set; }
@@ -164,6 +171,9 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
 
     /// <summary>The ledge's level, which the collect button must leave in sight.</summary>
     public Node LevelLabel => txtLv[0].Node;
+
+    /// <summary>The heads of the screws that hold the ledge, which the level on it leaves in sight.</summary>
+    public IReadOnlyList<Node> Screws => screws;
 
     public Node? CollectButton => btnCollect?.Node;
 
@@ -242,7 +252,7 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
 
     protected override void Build()
     {
-        btnCollect = Ui.Button("ScrewUp.Collect", Palette.Go, ClickCollect, CollectWidth, 84).Named("Collect");
+        btnCollect = Ui.Button("Collect", Palette.Go, ClickCollect, CollectWidth, 84, Ui.Caption("ScrewUp.Collect", Palette.Go, CollectWidth - 40));
         float rewardsMiddle = RewardsLeft + RewardsWidth / 2;
         groupNotStartLevel.Stretched().Holding(
             txtLv[0].At(Anchor.BottomLeft, Width / 2, LedgeLine + 2),
@@ -255,7 +265,8 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
 
         // The start has no rewards, and its ledge names it in place of a level.
         Node.Named("Milestone").Sized(Width, Height).Holding(
-            ledge.Named("Ledge").At(Anchor.Bottom, 0, LedgeLine),
+            ledge.Named("Ledge").At(Anchor.Bottom, 0, LedgeLine).Holding(
+                screws[0].At(Anchor.Left, ScrewInset, 0), screws[1].At(Anchor.Right, -ScrewInset, 0)),
             flag.Named("Flag").At(Anchor.BottomLeft, 50, LedgeLine + 86),
             groupStartLevel.At(Anchor.BottomLeft, Width / 2, LedgeLine + 2),
             groupNotStartLevel);

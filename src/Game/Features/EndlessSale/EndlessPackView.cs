@@ -5,7 +5,7 @@ namespace Quabble.Features;
 /// <summary>
 /// One card of the weekend chain: the pack's rewards, or a gift box when it holds more than two, and its button, which shows "Free" or
 /// the price. Only the card whose turn it is takes a tap; the others' buttons are greyed and wear a padlock beside their text until
-/// they reach the head of the chain.
+/// they reach the head of the chain. A gift box asks what is inside it, and a tap on it, on any card, shows the rewards in a tip.
 /// </summary>
 public sealed class EndlessPackView : Component
 {
@@ -15,11 +15,16 @@ public sealed class EndlessPackView : Component
     private const float IconSize = 136;
     private const float ButtonWidth = 340;
     private const float ButtonHeight = 116;
+    private const float GiftIconSize = 120;
+    private const float InsideWidth = Width - 30 - ButtonWidth - 30 - 20 - GiftIconSize - 16 - 12;
 
     private readonly Node m_Current = new Node("Current").On(PlateStyle.Glossy(Palette.EndlessSale, 48));
     private readonly Label txtButton = new(TextStyles.Heading.On(Palette.Go), "");
     private readonly QButton m_BtnCollect;
-    private readonly Node m_Gift = Ui.Picture("chests/gift_closed", IconSize).Named("Gift").Node;
+    private readonly Node m_GiftBox = Ui.Picture("chests/gift_closed", GiftIconSize).Named("Box").Node;
+    private readonly QLocalizedLabel txtInside = new QLocalizedLabel(TextStyles.CardSmall, "EndlessSale.Inside")
+    { ReadableSize = TextStyles.SmallestSize, Alignment = Anchor.Left }.Within(InsideWidth, lines: 2);
+    private readonly QButton m_Gift;
     private readonly QGameRewardRender[] m_RewardRds = OfferParts.Widgets(EndlessSaleConfig.ShownRewards, IconSize);
     private readonly Node m_Rewards;
     private readonly Node[] m_GiftTranfsRw = [.. Enumerable.Range(0, 3).Select(i => new Node("GiftPoint " + i).Sized(10))];
@@ -33,6 +38,8 @@ public sealed class EndlessPackView : Component
         m_BtnCollect = Ui.Button("Collect", Palette.Go, OnClick, ButtonWidth, ButtonHeight,
             Ui.Row(8, m_UILock, txtButton));
         m_Rewards = Ui.Row(OfferParts.ShelfGap, m_RewardRds).Named("Rewards").Node;
+        m_Gift = Ui.Tappable("Gift", ShowInside, Ui.Box(GiftIconSize + 16 + InsideWidth, Height,
+            m_GiftBox.Docked(Anchor.Left, 0), txtInside.Docked(Anchor.Left, GiftIconSize + 16)));
     }
 
     public EndlessSaleConfig? m_Config { get; private set; }
@@ -42,6 +49,9 @@ public sealed class EndlessPackView : Component
     /// <summary>The button's text: "Free", or the pack's price.</summary>
     public string ButtonText => txtButton.Text;
 
+    /// <summary>The gift box's question, as it is shown.</summary>
+    public Label InsideText => txtInside;
+
     /// <summary>Sets the card up for a pack, locked or open, with what a tap on its button does.</summary>
     public void InitPack(EndlessSaleConfig pack, bool isUnlock, Action<EndlessPackView> onClick)
     {
@@ -49,7 +59,7 @@ public sealed class EndlessPackView : Component
         m_IsUnlock = isUnlock;
         m_OnClick = onClick;
         Node.Named("Pack " + pack.id);
-        m_Gift.SetActive(pack.IsGift);
+        m_Gift.Node.SetActive(pack.IsGift);
         m_Rewards.SetActive(!pack.IsGift);
         m_Current.SetActive(isUnlock);
         m_Current.Opacity = 1;
@@ -73,6 +83,17 @@ public sealed class EndlessPackView : Component
     }
 
     public void PlayIdle() => m_Anim.Play("ELS_Idle");
+
+    /// <summary>Opens, or closes again, the tip that shows what the gift box holds.</summary>
+    public void ShowInside()
+    {
+        if (m_Config is not { IsGift: true } pack)
+            return;
+
+        var box = m_GiftBox;
+        var tip = GameHelper.GetPosUI(box, 0, 0.5f);
+        TooltipsManager.Instance.TooltipRewards.ShowTooltip(tip.X, tip.Y, "", pack.Rewards, m_Gift.Node);
+    }
 
     public void PlayDespawn() => m_Anim.Play("ELS_Despawn");
 
@@ -104,9 +125,9 @@ public sealed class EndlessPackView : Component
 
     protected override void Build()
     {
-        m_Gift.Holding(m_GiftTranfsRw[0].At(-34, 10), m_GiftTranfsRw[1].At(0, 30), m_GiftTranfsRw[2].At(34, 10));
+        m_GiftBox.Holding(m_GiftTranfsRw[0].At(-30, 9), m_GiftTranfsRw[1].At(0, 26), m_GiftTranfsRw[2].At(30, 9));
         var face = Ui.Box(Width, Height,
-            m_Gift.Docked(Anchor.Left, 110),
+            m_Gift.Docked(Anchor.Left, 30),
             m_Rewards.Docked(Anchor.Left, 40),
             m_BtnCollect.Docked(Anchor.Right, 30),
             m_Finish.Docked(Anchor.Right, 110)).On(PlateStyle.Tile).Named("Face");

@@ -47,6 +47,9 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     /// <summary>What lies on the dimmer in a place of its own, such as a coin counter.</summary>
     public INode[] Overlay { get; init; } = [];
 
+    /// <summary>How far below the middle of its room the window stands: a tall popup lowers itself so that its picture keeps clear of the screen's top.</summary>
+    public float Lowered { get; init; }
+
     /// <summary>With no panel to play its entrance, the frame pops in whenever it is switched on, on real time.</summary>
     public bool IsOutsidePanel { get; init; }
 
@@ -155,7 +158,7 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
         // The header art comes first, to peek from behind the board.
         header = Header?.Floating().Pivoted(Anchor.Bottom).At(Anchor.Top, 0, 30).Node;
         INode[] parts = header is null ? [titleRoom, card] : [header, titleRoom, card];
-        window = Ui.Column(0, parts).Padded(new Insets(Rim, 0, Rim, Rim + 22)).On(PlateStyle.Raised(Accent, 80)).Node.Named("Window");
+        window = Ui.Column(0, parts).Padded(new Insets(Rim, 0, Rim, Rim + 22)).On(PlateStyle.Raised(Accent, 80)).At(0, -Lowered).Node.Named("Window");
         if (Footer.Length > 0)
             window.Add(footer = Ui.Column(16, Footer).Floating().Pivoted(Anchor.Top).At(Anchor.Bottom, 0, -50).Node);
         if (CloseButton is not null)

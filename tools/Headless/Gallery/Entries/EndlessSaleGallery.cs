@@ -22,6 +22,15 @@ internal static class EndlessSaleGallery
         EndlessSale_UI_Popup.gInstance.SShow();
     }
 
+    // What the last card's gift box holds, in its tip.
+    [GalleryEntry(Settle = 1)]
+    private static void ChainGiftInside()
+    {
+        ChainGift();
+        Driver.Wait(2);
+        EndlessSale_UI_Popup.gInstance.Cards[^1].ShowInside();
+    }
+
     [GalleryEntry]
     private static void Home()
     {
