@@ -36,24 +36,27 @@ public sealed class EventScreenRoomTests
     [InlineData("the bingo sale")]
     public void NoTextOfTheBingoScreensLiesOnAnotherInAnyLanguage(string screen) => NoTextLiesOnAnother(screen);
 
-    // The card is the tallest of the event popups; over a banner its picture must still stand clear of the screen's top, and its
-    // window clear of the banner.
-    [GameFact]
+    // The bingo card and the pass's track are the tallest of the event popups; over a banner each one's picture must still stand clear
+    // of the screen's top, and its window clear of the banner.
+    [GameTheory]
     [StartAt("2027-01-14T10:00Z")]
-    public void TheBingoCardsPictureKeepsClearOfTheScreensTopAndItsWindowOfTheBanner()
+    [InlineData("the bingo card", BingoLook.Header)]
+    [InlineData("the season pass", BattlePassLook.Pass)]
+    public void ATallPopupsPictureKeepsClearOfTheScreensTopAndItsWindowOfTheBanner(string screen, string art)
     {
-        var popup = Open("the bingo card");
+        var popup = Open(screen);
         var frame = popup.GetAllInChildren<PopupFrame>().Single();
         Assert.True(AdManager.IsBannerShowing);
 
-        // The picture is drawn whole in its square, at its own proportions.
-        var header = popup.GetAllInChildren<Image>().Single(image => image.Sprite?.Path == BingoLook.Header);
+        // The picture is drawn whole in its square, at its own proportions; what counts is its first row that paints anything.
+        var header = popup.GetAllInChildren<Image>().First(image => image.Sprite?.Path == art);
         var box = header.Node;
         float scale = MathF.Min(box.Width / header.Sprite!.Size.X, box.Height / header.Sprite.Size.Y);
-        var artTop = box.ToWorld(new Vector2(box.Rect.Center.X, box.Rect.Center.Y + header.Sprite.Size.Y * scale / 2));
+        var artTop = box.ToWorld(new Vector2(box.Rect.Center.X,
+            box.Rect.Center.Y + header.Sprite.Size.Y * scale * (0.5f - ClearRowsAtTheTop(header.Sprite))));
         float top = Screen.ToPixel(artTop).Y, bottom = Screen.ToPixel(frame.WindowArea.Min).Y;
-        Assert.True(top >= 24, $"The card's picture comes {top:0} px from the screen's top.");
-        Assert.True(bottom <= Screen.Height - AdManager.GetBannerHeight(), $"The card's window reaches {bottom:0} px, into the banner.");
+        Assert.True(top >= 24, $"The picture of {screen} comes {top:0} px from the screen's top.");
+        Assert.True(bottom <= Screen.Height - AdManager.GetBannerHeight(), $"The window of {screen} reaches {bottom:0} px, into the banner.");
     }
 
     // The chests and markers stand just under the title board, and a tip over them that is too tall for the room hangs below them.
@@ -149,10 +152,23 @@ public sealed class EventScreenRoomTests
             "the Women's Day sale" => Show(WMD_Sale_Popup.gInstance),
             "the bingo card" => Show(BingoEvent_UI_Popup.gInstance),
             "the bingo start" => Show(BingoEvent_Start_Popup.gInstance),
+            "the season pass" => Show(BattlePass_UI_PanelMain.gInstance),
             _ => Show(BingoSale_UI_Popup.gInstance),
         };
         Driver.Wait(1.5f);
         return popup.Node;
+    }
+
+    /// <summary>The share of a picture's height that its clear rows at the top take.</summary>
+    private static float ClearRowsAtTheTop(Sprite sprite)
+    {
+        if (Raster.Of(sprite, 1) is null)
+            Raster.AwaitMissed();
+        using var pixels = SkiaSharp.SKBitmap.FromImage(Raster.Of(sprite, 1)!);
+        int row = 0;
+        while (row < pixels.Height && Enumerable.Range(0, pixels.Width).All(x => pixels.GetPixel(x, row).Alpha == 0))
+            row++;
+        return (float)row / pixels.Height;
     }
 
     private static INode Show(Popup popup)

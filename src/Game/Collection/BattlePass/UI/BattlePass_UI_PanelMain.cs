@@ -133,6 +133,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
     {
         Accent = Accent,
         Header = Ui.Picture(HeaderArt, 300),
+        Lowered = 40,
         Content =
         [
             Ui.Box(PopupFrame.ContentWidth, 90,
