@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quabble.Engine;
 
 /// <summary>
@@ -20,9 +22,25 @@ public static class Localization
         set
         {
             field = value;
+            numbers = NumbersOf(value);
             LanguageChanged?.Invoke();
         }
     } = DefaultLanguage;
+
+    private static NumberFormatInfo numbers = NumbersOf(DefaultLanguage);
+
+    /// <summary>A count as the language writes it, its thousands grouped: 10,000 in English, 10.000 in German, 10 000 in French.</summary>
+    public static string Number(double value) => value.ToString("N0", numbers);
+
+    private static NumberFormatInfo NumbersOf(string language) => new()
+    {
+        NumberGroupSeparator = language switch
+        {
+            "German" or "Italian" or "Spanish" or "Portuguese" or "Vietnamese" => ".",
+            "French" or "Polish" => "\u00A0",
+            _ => ",",
+        },
+    };
 
     /// <summary>Reads the sheets, unless that has been done. The first look-up does it too.</summary>
     public static void Read()

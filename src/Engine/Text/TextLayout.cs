@@ -16,6 +16,7 @@ internal sealed class TextLayout
     private const int ShortText = 64;
     private const float ClauseFill = 0.6f;
     private const float EvenOutPrecision = 1;
+    private const int ShortPart = 3;
 
     private readonly List<Line> lines = [];
     private readonly float baseSize;
@@ -149,7 +150,7 @@ internal sealed class TextLayout
         for (int i = 0; i < Glyphs.Count; i++)
         {
             if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese) && !HoldsToTheNextWord(i)
-                && keptWhole?[i] != true)
+                && !HoldsAcrossTheHyphen(i) && keptWhole?[i] != true)
                 lastBreak = i;
             if (i == lastBreak && i > 0 && !isJapanese && LineBreaks.IsChineseStop(Glyphs[i - 1].Letter))
                 (lastStop, widthAtStop) = (i, width);
@@ -199,6 +200,28 @@ internal sealed class TextLayout
         }
 
         return Rune.IsLetter(Glyphs[i].Letter);
+    }
+
+    /// <summary>
+    /// Whether the hyphen before this letter keeps the words it joins on one line: where either is only one to three letters long
+    /// ("Casse-la", "Choisis-en", "E-Mail", "3-mal"), and in French, Spanish, Italian and Portuguese where both are capitalised, as
+    /// in a name ("Saint-Valentin", "Ano-Novo"); a German compound's capitals are those of its nouns, and it parts at its hyphen.
+    /// </summary>
+    private bool HoldsAcrossTheHyphen(int i)
+    {
+        if (i < 2 || Glyphs[i - 1].Letter.Value != '-' || !Rune.IsLetterOrDigit(Glyphs[i].Letter))
+            return false;
+
+        int before = i - 1, after = i;
+        while (before > 0 && Rune.IsLetterOrDigit(Glyphs[before - 1].Letter))
+            before--;
+        while (after < Glyphs.Count && Rune.IsLetterOrDigit(Glyphs[after].Letter))
+            after++;
+        if (i - 1 - before is > 0 and <= ShortPart || after - i <= ShortPart)
+            return true;
+
+        return before < i - 1 && Localization.Language is "French" or "Spanish" or "Italian" or "Portuguese"
+            && Rune.IsUpper(Glyphs[before].Letter) && Rune.IsUpper(Glyphs[i].Letter);
     }
 
     /// <summary>

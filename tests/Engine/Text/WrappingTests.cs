@@ -70,6 +70,23 @@ public sealed class WrappingTests
         Assert.Equal(expected, Lines(laidOut));
     }
 
+    /// <summary>
+    /// A line may end at a hyphen, but not where that leaves a part of a few letters alone ("Échange-le", "Choisis-en"), nor, in the
+    /// languages that join names so, inside a name ("Saint-Valentin"), while a German compound may part at its hyphen.
+    /// </summary>
+    [GameTheory]
+    [InlineData("French", "Choisis-en deux", "Choisis-en|deux")]
+    [InlineData("French", "Échange-le vite", "Échange-le|vite")]
+    [InlineData("French", "Promo Saint-Valentin", "Promo|Saint-Valentin")]
+    [InlineData("German", "Vier Winter-Skins für immer", "Vier Winter-|Skins für immer")]
+    public void A_hyphen_keeps_a_short_part_or_a_name_with_its_word(string language, string text, string expected)
+    {
+        Localization.Language = language;
+        float widest = expected.Split('|').Max(line => LayOut(line, float.MaxValue).Size.X);
+
+        Assert.Equal(expected, Lines(LayOut(text, widest * 1.05f)));
+    }
+
     [GameFact]
     public void Without_a_readable_size_a_word_is_never_parted()
     {

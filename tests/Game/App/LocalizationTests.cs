@@ -37,6 +37,17 @@ public sealed class LocalizationTests
         Assert.Equal("French", LocalizationController.UserLanguage.Value);
     }
 
+    [GameTheory]
+    [InlineData("English", "12,500")]
+    [InlineData("German", "12.500")]
+    [InlineData("French", "12\u00A0500")]
+    public void A_count_groups_its_thousands_as_its_language_writes_them(string language, string expected)
+    {
+        LocalizationController.SelectLanguage(language);
+
+        Assert.Equal(expected, Localization.Number(12500));
+    }
+
     [GameFact]
     public void A_missing_key_shows_itself_and_too_few_values_leave_the_text_unformatted()
     {

@@ -220,7 +220,7 @@ public sealed class BingoEvent_GloveGift : Component
     {
         _GiftConfig = gift;
         var date = GiftDate;
-        _TextDate.Text = $"{date.Day}/{date.Month}";
+        _TextDate.Text = Localization.Get("BingoEvent.Daily.Date", date.Day, date.Month);
         mitten.Sprite = mittenTaken.Sprite = Sprite.Load(BingoDailyLook.Mitten(gift.day));
         bool taken = Bingo.HasClaimedRwDay(gift.day);
         var today = Clock.Now.Date;

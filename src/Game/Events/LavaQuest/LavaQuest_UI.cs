@@ -95,7 +95,7 @@ public sealed class LavaQuest_Start_Popup : Popup2UI<LavaQuest_Start_Popup>
             Header = Ui.Picture("lava/header", 320),
             Content =
             [
-                Ui.Line("LavaQuest.Start.Line", LavaQuestManager.Players, LavaQuestManager.CoinPrize.ToString("N0")),
+                Ui.Line("LavaQuest.Start.Line", LavaQuestManager.Players, Localization.Number(LavaQuestManager.CoinPrize)),
                 Ui.Box(PopupFrame.ContentWidth, Ui.ButtonHeight, _BtnStart, _Loading),
             ],
         };

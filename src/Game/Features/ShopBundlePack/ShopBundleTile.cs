@@ -30,7 +30,7 @@ public static class ShopBundleTile
             ? new ShopBundleIapPackRemoveAds(bundle, coinIcon, ticketIcon, coins)
             : new ShopBundleIapPack(bundle, coinIcon, ticketIcon);
         if (!bundle.removeAds)
-            coins.Text = $"{bundlePack.CoinAmount}";
+            coins.Text = Localization.Number(bundlePack.CoinAmount);
 
         var seller = new Node("Pack").With(new IAPPriceUpdater(price), pack, bundlePack).Sized(Ui.SmallButtonWidth, Ui.SmallButtonHeight)
             .Holding(Ui.Button("Buy", Palette.Go, pack.ClickPurchase, Ui.SmallButtonWidth, Ui.SmallButtonHeight, price));

@@ -11,7 +11,7 @@ public sealed class UiButtonCoinAmount(TextStyle style) : Label(style)
 
     protected override void OnDisable() => PersistentData.OnCoinChange -= Refresh;
 
-    private void Refresh() => Text = PersistentData.GetCoin().ToString("N0");
+    private void Refresh() => Text = Localization.Number(PersistentData.GetCoin());
 }
 
 /// <summary>A plain label that always shows the stored tickets.</summary>
@@ -25,5 +25,5 @@ public sealed class UiButtonTicketAmount(TextStyle style) : Label(style)
 
     protected override void OnDisable() => PersistentData.OnTicketChange -= Refresh;
 
-    private void Refresh() => Text = PersistentData.GetTicket().ToString("N0");
+    private void Refresh() => Text = Localization.Number(PersistentData.GetTicket());
 }

@@ -57,7 +57,7 @@ public abstract class CurrencyController<T> : sSingletonStack<T> where T : Curre
 
     protected void ShowBalance() => Show(Balance);
 
-    protected void Show(float amount) => txtCoinAmount.Text = Math.Round(amount).ToString("N0");
+    protected void Show(float amount) => txtCoinAmount.Text = Localization.Number(Math.Round(amount));
 
     /// <summary>Counts the shown balance from what it was to what is stored, once something else has changed it.</summary>
     public void CountFrom(int before)

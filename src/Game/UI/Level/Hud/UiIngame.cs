@@ -13,7 +13,8 @@ public sealed class UiIngame : GameUI
     private const float BoostersY = 160;
     private static readonly Vector2 ButtonsAway = new(0, -300);
 
-    private readonly QLocalizedLabel txtLevelLocalized = Ui.Text("Gameplay.Level", TextStyles.Title, 1).Within(390);
+    // Narrow enough to keep clear of the wallet that a popup over the level shows at the top right ("Niveau 28", "Livello 28").
+    private readonly QLocalizedLabel txtLevelLocalized = Ui.Text("Gameplay.Level", TextStyles.Title, 1).Within(350);
     private readonly Node[] phaseSeeds = [PhaseSeed(Palette.Go), PhaseSeed(Palette.Reward)];
     private readonly Node groupUI = Ui.Layer("Hud");
     private readonly Node groupButton = new("Boosters");

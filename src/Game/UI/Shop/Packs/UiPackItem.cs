@@ -44,7 +44,7 @@ public abstract class UiPackItem(ShopPacks.Pack pack, float width, Color accent)
         onPurchaseFail += message => End(ACTION_NAME._purchase_error).SetErrorMessage(message).Track();
     }
 
-    protected override void OnEnable() => txtEarnValue.Text = Goods.amount.ToString("N0");
+    protected override void OnEnable() => txtEarnValue.Text = Localization.Number(Goods.amount);
 
     private Node Showcase()
     {
