@@ -57,6 +57,6 @@ public sealed class ShopBundleIapPackRemoveAds(ShopBundles.Bundle bundle, INode 
     protected override void OnEnable()
     {
         if (txtCoinAmount is not null)
-            txtCoinAmount.Text = $"{CoinAmount}";
+            txtCoinAmount.Text = Localization.Number(CoinAmount);
     }
 }
