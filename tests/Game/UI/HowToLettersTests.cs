@@ -2,7 +2,7 @@ namespace Quabble.Tests;
 
 /// <summary>
 /// A how-to's lines stand one under another, each beside its picture: in every language they read at one letter size, that of the
-/// line that had to shrink most, and none of them overflows.
+/// line that had to shrink most, and none of them overflows or stands out of its row.
 /// </summary>
 public sealed class HowToLettersTests
 {
@@ -14,6 +14,8 @@ public sealed class HowToLettersTests
     [InlineData("the race")]
     [InlineData("the lava quest")]
     [InlineData("the pass")]
+    [InlineData("the collector")]
+    [InlineData("the collector's Special run")]
     public void EveryLineOfAHowToReadsAtOneLetterSizeInEveryLanguage(string howTo)
     {
         Stage.AtHome(30);
@@ -27,6 +29,8 @@ public sealed class HowToLettersTests
             "the win tournament" => (WinTournament_UI_PopupInfo.gInstance, "WinTournament.Info."),
             "the race" => (AirshipRace_UI_PopupTutorial.gInstance, "AirshipRace.Tutorial."),
             "the lava quest" => (LavaQuest_Tut_Popup.gInstance, "LavaQuest.Tutorial."),
+            "the collector" => (ScrewCollector_Help_Popup.gInstance, "ScrewCollector.Help."),
+            "the collector's Special run" => (ScrewCollector_Help_Popup_Special.gInstance, "ScrewCollector.Help."),
             _ => (BattlePass_UI_PopupTutorial.gInstance, "BattlePass.Tutorial."),
         };
         popup.SShow();
@@ -42,10 +46,12 @@ public sealed class HowToLettersTests
                 .ToList();
             Assert.InRange(lines.Count, 3, 4);
             float smallest = lines.Min(line => line.ShownSize), largest = lines.Max(line => line.ShownSize);
-            if (largest - smallest > 0.5f || lines.Any(line => line.Overflows))
-                faults.Add($"In {language}: " + string.Join(", ", lines.Select(line => $"{line.LocalizationKey} {line.ShownSize:0}{(line.Overflows ? " overflowing" : "")}")));
+            if (largest - smallest > 0.5f || lines.Any(line => line.Overflows || OutOfRow(line)))
+                faults.Add($"In {language}: " + string.Join(", ", lines.Select(line => $"{line.LocalizationKey} {line.ShownSize:0}{(line.Overflows ? " overflowing" : "")}{(OutOfRow(line) ? $" {line.TextSize.Y:0} px tall in a row of {line.Node.Parent!.Height:0}" : "")}")));
         }
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
+
+    private static bool OutOfRow(Label line) => line.TextSize.Y > line.Node.Parent!.Height;
 }

@@ -4,7 +4,7 @@ namespace Quabble.Events;
 
 /// <summary>
 /// The layouts that the live events' small popups share: a notice that says one thing and offers one way on (a start, an end, a result),
-/// and a how-to of three pictured steps. Each event brings its own colour, header art and words.
+/// and a how-to of pictured steps. Each event brings its own colour, header art and words.
 /// </summary>
 public static class EventPopupLayout
 {
@@ -17,7 +17,7 @@ public static class EventPopupLayout
     public static PopupFrame Notice(Color accent, string title, INode header, string line, QButton onward, Action? close, params INode[] more) =>
         new(title, close) { Accent = accent, Header = header, Content = [Ui.Line(line), .. more, onward] };
 
-    /// <summary>Three pictures, each with the line that explains it at one letter size for all three, and an Ok.</summary>
+    /// <summary>Pictures, each with the line that explains it, the lines at one letter size, and an Ok.</summary>
     public static PopupFrame HowTo(Color accent, string title, Action close, params (string Picture, string Text)[] steps)
     {
         var lines = steps.Select(step => Ui.Text(step.Text, TextStyles.Card).Within(StepText, lines: 3)).ToArray();
