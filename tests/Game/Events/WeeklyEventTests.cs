@@ -253,9 +253,10 @@ public sealed class WeeklyEventTests
         WeeklyEventBarUI.Current!.Refresh();
         var second = WeeklyEventBarUI.Current.ShownReward;
 
+        // The tile on show turns to the new week by itself, as it does at a start after a week away.
         Driver.Now += TimeSpan.FromDays(7);
         Driver.Until(() => Weekly.GetCurrentMileStoneIndex() == 0, "the next week");
-        WeeklyEventBarUI.Current.Refresh();
+        Driver.Until(() => WeeklyEventBarUI.Current.ProgressText == $"0/{WeeklyEventManager.mileStones[0].barRequire}", "the tile to show the new week");
         Assert.Equal(0, Weekly.GetBarCount());
         Assert.NotEqual(layer, Weekly.GetCurrentBarLayer());
         Assert.Equal(WeeklyEventManager.barLayerByWeek[Weekly.GetCurrentWeek() % 3], Weekly.GetCurrentBarLayer());

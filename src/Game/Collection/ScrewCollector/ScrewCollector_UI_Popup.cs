@@ -344,24 +344,15 @@ public sealed class ScrewCollector_Help_Popup_Special : Popup2UI<ScrewCollector_
         "screwcollector/token_special", "skins/screws/TokenCollectorSpecial", HHide, "ScrewCollector.Help.Double");
 }
 
-/// <summary>The steps that both help popups explain.</summary>
+/// <summary>The steps that both help popups explain, laid out as every event's how-to.</summary>
 internal static class ScrewCollectorHelp
 {
     public static PopupFrame Frame(string title, Color accent, string token, string screw, Action onClose, params string[] more) =>
-        new(title, onClose)
-        {
-            Accent = accent,
-            Content =
-            [
-                Step(screw, "ScrewCollector.Help.Win"),
-                Step(token, "ScrewCollector.Help.Spend"),
-                Step("chests/gold_closed", "ScrewCollector.Help.Chests"),
-                .. more.Select(key => Step("screwcollector/x2", key)),
-                Ui.Button("Common.Ok", Palette.Go, onClose).Named("Ok"),
-            ],
-        };
-
-    private static Node Step(string picture, string key) => Ui.Box(PopupFrame.ContentWidth, 170,
-        Ui.Picture(picture, 130).Docked(Anchor.Left, 20),
-        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 210, lines: 3).Docked(Anchor.Left, 175)).On(PlateStyle.Well);
+        EventPopupLayout.HowTo(accent, title, onClose,
+        [
+            (screw, "ScrewCollector.Help.Win"),
+            (token, "ScrewCollector.Help.Spend"),
+            ("chests/gold_closed", "ScrewCollector.Help.Chests"),
+            .. more.Select(key => ("screwcollector/x2", key)),
+        ]);
 }

@@ -4,7 +4,7 @@ namespace Quabble.Events;
 
 /// <summary>
 /// The layouts that the live events' small popups share: a notice that says one thing and offers one way on (a start, an end, a result),
-/// and a how-to of three pictured steps. Each event brings its own colour, header art and words.
+/// and a how-to of pictured steps. Each event brings its own colour, header art and words.
 /// </summary>
 public static class EventPopupLayout
 {
@@ -17,9 +17,14 @@ public static class EventPopupLayout
     public static PopupFrame Notice(Color accent, string title, INode header, string line, QButton onward, Action? close, params INode[] more) =>
         new(title, close) { Accent = accent, Header = header, Content = [Ui.Line(line), .. more, onward] };
 
-    /// <summary>Three pictures, each with the line that explains it, and an Ok.</summary>
-    public static PopupFrame HowTo(Color accent, string title, Action close, params (string Picture, string Text)[] steps) =>
-        new(title, close) { Accent = accent, Content = [.. steps.Select(Step), Onward("Common.Ok", "Ok", close)] };
+    /// <summary>Pictures, each with the line that explains it, the lines at one letter size, and an Ok.</summary>
+    public static PopupFrame HowTo(Color accent, string title, Action close, params (string Picture, string Text)[] steps)
+    {
+        var lines = steps.Select(step => Ui.Text(step.Text, TextStyles.Card).Within(StepText, lines: 3)).ToArray();
+        var rows = steps.Select((step, index) => Step(step.Picture, lines[index])).ToArray();
+        rows[0].With(new EvenLetters(lines));
+        return new(title, close) { Accent = accent, Content = [.. rows, Onward("Common.Ok", "Ok", close)] };
+    }
 
     /// <summary>The green button that takes the player on.</summary>
     public static QButton Onward(string key, string name, Action onTap) => Ui.Button(key, Palette.Go, onTap).Named(name);
@@ -31,9 +36,8 @@ public static class EventPopupLayout
         popup.HHide();
     }
 
-    private static Node Step((string Picture, string Text) step) => Ui.Box(PopupFrame.ContentWidth, StepHeight,
-        Ui.Picture(step.Picture, StepPicture).Docked(Anchor.Left, 20),
-        Ui.Text(step.Text, TextStyles.Card).Within(StepText, lines: 3).Docked(Anchor.Left, 190)).On(PlateStyle.Well);
+    private static Node Step(string picture, QLocalizedLabel line) => Ui.Box(PopupFrame.ContentWidth, StepHeight,
+        Ui.Picture(picture, StepPicture).Docked(Anchor.Left, 20), line.Docked(Anchor.Left, 190)).On(PlateStyle.Well);
 }
 
 /// <summary>The days and hours left of an event's active days, kept up to date by the hub's tick.</summary>

@@ -47,8 +47,9 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
     private readonly Node groupUnlock = week.Node;
     private readonly Node groupClear = new("Cleared");
     private readonly QLocalizedLabel txtUnlockAtLevel = Ui.Text("Gameplay.Level", HomeFaces.SideCaption, "15");
+    private DateTime shownWeek;
 
-    /// <summary>Runs each time the running week comes on show, which is never before the event has started.</summary>
+    /// <summary>Runs each time the running week comes on show, and when a new week follows it, never before the event has started.</summary>
     public Action? OnWeekShown { get; init; }
 
     /// <summary>While this holds, a week that a count on show has just cleared stays on show until the count ends.</summary>
@@ -104,10 +105,13 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
             return;
         }
 
+        // A week that began while the tile was on show, or while the game was closed (the stored week is the old one until the
+        // schedule's first check), comes on show as a new one.
         bool cleared = weekly.IsClearEvent() && IsCounting?.Invoke() != true;
-        if (!groupUnlock.ActiveSelf && !cleared)
+        if ((!groupUnlock.ActiveSelf || weekly.GetStartDate != shownWeek) && !cleared)
         {
             groupUnlock.SetActive(true);
+            shownWeek = weekly.GetStartDate;
             OnWeekShown?.Invoke();
         }
         else if (cleared)

@@ -57,17 +57,23 @@ public class BattlePass_UI_PopupTutorial : BattlePassPopup
 
     public void ClickClose() => HHide();
 
-    protected override INode Layout() => Frame("BattlePass.Tutorial.Title", ClickClose,
-        Ui.Hero(BattlePassLook.Guide, 340),
-        Step(Ui.Icon("trophy", 110), "BattlePass.Tutorial.Points"),
-        Step(Ui.Picture("chests/silver_closed", 110), "BattlePass.Tutorial.Milestones"),
-        Step(Ui.Picture(PassArt, 110), "BattlePass.Tutorial.Golden"),
-        Step(Ui.Picture(BattlePassLook.GrandChest, 110), "BattlePass.Tutorial.GrandPrize"),
-        Ui.Button("Common.Ok", Palette.Go, ClickClose).Named("Ok"));
+    protected override INode Layout()
+    {
+        QLocalizedLabel[] lines = [.. new[]
+        {
+            "BattlePass.Tutorial.Points", "BattlePass.Tutorial.Milestones", "BattlePass.Tutorial.Golden", "BattlePass.Tutorial.GrandPrize",
+        }.Select(key => Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 220, lines: 3))];
+        return Frame("BattlePass.Tutorial.Title", ClickClose,
+            Ui.Hero(BattlePassLook.Guide, 340).With(new EvenLetters(lines)),
+            Step(Ui.Icon("trophy", 110), lines[0]),
+            Step(Ui.Picture("chests/silver_closed", 110), lines[1]),
+            Step(Ui.Picture(PassArt, 110), lines[2]),
+            Step(Ui.Picture(BattlePassLook.GrandChest, 110), lines[3]),
+            Ui.Button("Common.Ok", Palette.Go, ClickClose).Named("Ok"));
+    }
 
-    private static Node Step(INode picture, string key) => Ui.Box(PopupFrame.ContentWidth, 190,
-        Ui.Box(150, 150, picture).On(PlateStyle.Tile).Docked(Anchor.Left, 16),
-        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 220, lines: 3).Docked(Anchor.Left, 190)).On(PlateStyle.Well);
+    private static Node Step(INode picture, QLocalizedLabel line) => Ui.Box(PopupFrame.ContentWidth, 190,
+        Ui.Box(150, 150, picture).On(PlateStyle.Tile).Docked(Anchor.Left, 16), line.Docked(Anchor.Left, 190)).On(PlateStyle.Well);
 }
 
 [Template("UI/Popups2/BattlePass_UI_PopupTutorial_Event")]
