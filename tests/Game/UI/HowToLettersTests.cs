@@ -16,6 +16,7 @@ public sealed class HowToLettersTests
     [InlineData("the pass")]
     [InlineData("the collector")]
     [InlineData("the collector's Special run")]
+    [InlineData("bingo")]
     public void EveryLineOfAHowToReadsAtOneLetterSizeInEveryLanguage(string howTo)
     {
         Stage.AtHome(30);
@@ -31,6 +32,7 @@ public sealed class HowToLettersTests
             "the lava quest" => (LavaQuest_Tut_Popup.gInstance, "LavaQuest.Tutorial."),
             "the collector" => (ScrewCollector_Help_Popup.gInstance, "ScrewCollector.Help."),
             "the collector's Special run" => (ScrewCollector_Help_Popup_Special.gInstance, "ScrewCollector.Help."),
+            "bingo" => (BingoEvent_Info_Popup.gInstance, "BingoEvent.Info."),
             _ => (BattlePass_UI_PopupTutorial.gInstance, "BattlePass.Tutorial."),
         };
         popup.SShow();

@@ -146,22 +146,11 @@ public sealed class BingoEvent_End_Popup : Popup2UI<BingoEvent_End_Popup>
 [Template("UI/Popups2/BingoEvent_Info_Popup")]
 public sealed class BingoEvent_Info_Popup : Popup2UI<BingoEvent_Info_Popup>
 {
-    protected override INode Layout() => new PopupFrame("BingoEvent.Info.Title", HHide)
-    {
-        Accent = BingoLook.Accent,
-        Content =
-        [
-            Step("skins/screws/TokenBingo", "BingoEvent.Info.Tokens"),
-            Step(BingoLook.CellHidden, "BingoEvent.Info.Stickers"),
-            Step(BingoLook.GiftChest(1), "BingoEvent.Info.Lines"),
-            Step(BingoLook.HeaderNewYear, "BingoEvent.Info.NewYear"),
-            Ui.Button("Common.Ok", Palette.Go, HHide).Named("Ok"),
-        ],
-    };
-
-    private static Node Step(string picture, string key) => Ui.Box(PopupFrame.ContentWidth, 180,
-        Ui.Picture(picture, 140).Docked(Anchor.Left, 24),
-        Ui.Text(key, TextStyles.Card).Within(PopupFrame.ContentWidth - 220, lines: 3).Docked(Anchor.Left, 190)).On(PlateStyle.Well);
+    protected override INode Layout() => EventPopupLayout.HowTo(BingoLook.Accent, "BingoEvent.Info.Title", HHide,
+        ("skins/screws/TokenBingo", "BingoEvent.Info.Tokens"),
+        (BingoLook.CellHidden, "BingoEvent.Info.Stickers"),
+        (BingoLook.GiftChest(1), "BingoEvent.Info.Lines"),
+        (BingoLook.HeaderNewYear, "BingoEvent.Info.NewYear"));
 }
 
 /// <summary>Where bingo joins the home screen: its button, the start and end popups, and the flight of tokens.</summary>
