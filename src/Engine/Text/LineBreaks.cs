@@ -64,8 +64,8 @@ internal static class LineBreaks
     }
 
     /// <summary>
-    /// Where a Japanese line may end inside a phrase, when the phrase is too long for a line of its own: between any two letters, but
-    /// not before a small kana, a long vowel mark or closing punctuation, nor after an opening bracket, nor inside a Latin word.
+    /// Where a Japanese line may end inside a phrase, when the line's last phrase ends too early to fill it: between any two letters,
+    /// but not before a small kana, a long vowel mark or closing punctuation, nor after an opening bracket, nor inside a Latin word.
     /// </summary>
     public static bool InsideAPhrase(Rune before, Rune after) =>
         !IsOneOf(after, NeverFirstOnALine + SmallKana) && !IsOneOf(before, NeverLastOnALine)
