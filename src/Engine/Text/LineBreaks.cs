@@ -15,6 +15,9 @@ internal static class LineBreaks
     /// <summary>The kana that a compound's first word ends in before its second kanji; never a particle (の, が, に, を...).</summary>
     private const string JoiningKana = "いえきぎけげしじちびみめりせた";
 
+    /// <summary>The particles that follow a word, which never begin a line.</summary>
+    private const string Particles = "はがをにのでともへやかよねな";
+
     private const string SmallKana = "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ";
     private const string Vowels = "aeiouyäöüáéíóúàèìòùâêîôûãõąęœæ";
 
@@ -70,6 +73,13 @@ internal static class LineBreaks
     public static bool InsideAPhrase(Rune before, Rune after) =>
         !IsOneOf(after, NeverFirstOnALine + SmallKana) && !IsOneOf(before, NeverLastOnALine)
         && !(Rune.IsLetterOrDigit(before) && before.Value < 0x250 && Rune.IsLetterOrDigit(after) && after.Value < 0x250);
+
+    /// <summary>
+    /// Where a Japanese line that must end inside a phrase ends best: after a word borrowed in katakana, before the hiragana that
+    /// makes it a verb ("クリア|する"), but never before a particle, which would begin the next line.
+    /// </summary>
+    public static bool AfterABorrowedWord(Rune before, Rune after) =>
+        IsKatakana(before) && IsHiragana(after) && !IsOneOf(after, Particles) && !IsOneOf(after, SmallKana);
 
     /// <summary>
     /// Where each word of letters may be parted with a hyphen, when it is too long for a line of its own: before the consonants that

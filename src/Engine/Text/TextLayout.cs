@@ -162,8 +162,8 @@ internal sealed class TextLayout
     {
         lines.Clear();
         (Size, splitAWord, phrasesParted) = (Vector2.Zero, false, 0);
-        int start = 0, lastBreak = 0, lastPart = 0, lastStop = 0, lastLetter = 0;
-        float width = 0, widthAtStop = 0, widthAtBreak = 0;
+        int start = 0, lastBreak = 0, lastPart = 0, lastStop = 0, lastLetter = 0, lastBorrowed = 0;
+        float width = 0, widthAtStop = 0, widthAtBreak = 0, widthAtBorrowed = 0;
         for (int i = 0; i < Glyphs.Count; i++)
         {
             if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese) && !HoldsToTheNextWord(i)
@@ -173,7 +173,12 @@ internal sealed class TextLayout
                 (lastStop, widthAtStop) = (i, width);
             if (isJapanese && !phrasesOnly && i > start && LineBreaks.InsideAPhrase(Glyphs[i - 1].Letter, Glyphs[i].Letter)
                 && keptWhole?[i] != true)
+            {
                 lastLetter = i;
+                if (LineBreaks.AfterABorrowedWord(Glyphs[i - 1].Letter, Glyphs[i].Letter))
+                    (lastBorrowed, widthAtBorrowed) = (i, width);
+            }
+
             if (i > start && insideWords is { } parts && parts[i] && width + HyphenWidth(i) <= maxWidth + 0.01f)
                 lastPart = i;
             width += Glyphs[i].Advance * Scale;
@@ -186,11 +191,12 @@ internal sealed class TextLayout
 
             // A Japanese line ends where its last phrase ends, if that fills most of it or leaves the rest of the text to the next
             // line; otherwise it is filled to the end and ends between two letters, as a typesetter would, rather than send a phrase
-            // to the next line and leave this one short.
+            // to the next line and leave this one short: after a borrowed word if one ends near the end.
             if (full && !parted && lastLetter > start && lastLetter > lastBreak
                 && (lastBreak <= start || (widthAtBreak < ClauseFill * maxWidth && WidthFrom(lastBreak) > maxWidth + 0.01f)))
             {
-                lastBreak = lastLetter;
+                bool borrowed = lastBorrowed > start && lastBorrowed > lastBreak && widthAtBorrowed >= ClauseFill * maxWidth;
+                lastBreak = borrowed ? lastBorrowed : lastLetter;
                 phrasesParted++;
             }
 

@@ -49,7 +49,7 @@ public sealed class WrappingTests
     /// phrase to the next line and leave this one short.
     /// </summary>
     [GameTheory]
-    [InlineData("レベルをクリアするたびに飛行船が1段上がります。", 8.5f, 3, "レベルをクリアす|るたびに飛行船が|1段上がります。")]
+    [InlineData("レベルをクリアするたびに飛行船が1段上がります。", 9.5f, 3, "レベルをクリア|するたびに飛行船が|1段上がります。")]
     [InlineData("前のシーズンで受け取っていない報酬です", 7.5f, 3, "前のシーズンで|受け取っていな|い報酬です")]
     [InlineData("毎日ログインしてプレゼントを受け取ろう", 6.5f, 4, "毎日|ログインして|プレゼントを|受け取ろう")]
     public void A_japanese_line_ends_between_phrases_unless_that_takes_a_further_line(string text, float ems, int lines, string expected)
