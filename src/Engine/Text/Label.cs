@@ -103,7 +103,7 @@ public class Label : Graphic
             if (layout is null || box != layoutBox)
             {
                 (layout, layoutBox) = (new TextLayout(Text, Style.Size, RichText, box, Alignment.X, ReadableSize, Style.Tracking,
-                    Style.Outline is null ? 0 : TextPicture.OutlineWidth), box);
+                    Style.Outline is null ? 0 : TextPicture.OutlineWidth / 2), box);
                 DropPicture();
             }
 

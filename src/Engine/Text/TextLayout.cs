@@ -41,7 +41,7 @@ internal sealed class TextLayout
     /// hyphen. Zero shrinks as far as it must, breaking only between words (Japanese, between letters, where its lines need it).
     /// </param>
     /// <param name="tracking">Room added between letters, in ems.</param>
-    /// <param name="outline">How much wider an outline draws each letter, in ems, which a Korean space must leave room for.</param>
+    /// <param name="outline">How far an outline reaches beyond each letter's edge, in ems, which a Korean space makes room for.</param>
     public TextLayout(string text, float size, bool rich, Vector2 box, float alignment, float readable = 0, float tracking = 0,
         float outline = 0)
     {
@@ -148,7 +148,7 @@ internal sealed class TextLayout
                 '\n' => 0,
 
                 // Korean words are set apart by spaces alone, between blocks as wide as they are high: a space keeps its whole room
-                // however close the letters are set, and the room that an outline takes from it.
+                // however close the letters are set, and the width by which an outline reaches into it from one side.
                 ' ' when korean => (widths[i] / Fonts.Em + outline) * glyphs[i].Size,
                 _ => (widths[i] / Fonts.Em + tracking) * glyphs[i].Size,
             };

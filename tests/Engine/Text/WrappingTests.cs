@@ -97,7 +97,7 @@ public sealed class WrappingTests
     public void A_korean_space_keeps_its_room_under_close_outlined_letters()
     {
         var laidOut = new TextLayout("여성의 날 세일", 100, rich: false, new Vector2(5000, 500), 0.5f, tracking: -0.035f,
-            outline: TextPicture.OutlineWidth);
+            outline: TextPicture.OutlineWidth / 2);
 
         // The outline and the face's extra weight widen each letter by half their width on either side.
         float widening = (TextPicture.OutlineWidth + Fonts.ExtraWeight(laidOut.Face)) * 100;
