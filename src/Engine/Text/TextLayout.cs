@@ -137,9 +137,6 @@ internal sealed class TextLayout
             letters[i] = glyphs[i].Letter.Value;
         Face.GetGlyphs(letters, ids);
         Face.GetGlyphWidths(ids, widths, Span<SKRect>.Empty, null);
-        bool korean = false;
-        for (int i = 0; i < glyphs.Length && !korean; i++)
-            korean = IsHangul(glyphs[i].Letter);
         for (int i = 0; i < glyphs.Length; i++)
         {
             glyphs[i].Id = ids[i];
@@ -147,9 +144,10 @@ internal sealed class TextLayout
             {
                 '\n' => 0,
 
-                // Korean words are set apart by spaces alone, between blocks as wide as they are high: a space keeps its whole room
-                // however close the letters are set, and the width by which an outline reaches into it from one side.
-                ' ' when korean => (widths[i] / Fonts.Em + outline) * glyphs[i].Size,
+                // Korean words are set apart by spaces alone, between blocks as wide as they are high: a space between two keeps its
+                // whole room however close the letters are set, and the width by which an outline reaches into it from one side.
+                ' ' when i > 0 && i + 1 < glyphs.Length && IsHangul(glyphs[i - 1].Letter) && IsHangul(glyphs[i + 1].Letter) =>
+                    (widths[i] / Fonts.Em + outline) * glyphs[i].Size,
                 _ => (widths[i] / Fonts.Em + tracking) * glyphs[i].Size,
             };
         }
