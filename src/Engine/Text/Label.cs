@@ -53,7 +53,8 @@ public class Label : Graphic
 
     /// <summary>
     /// The letter size that a text too long for its box keeps to: rather than shrink below it, the text parts a word that is too long
-    /// for a line of its own at a syllable, with a hyphen. Zero, as it starts, shrinks as far as it must and breaks only between words.
+    /// for a line of its own (a Japanese word between two letters, another word at a syllable, with a hyphen). Zero, as it starts,
+    /// shrinks as far as it must and breaks only between words.
     /// </summary>
     public float ReadableSize
     {

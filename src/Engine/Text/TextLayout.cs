@@ -37,8 +37,8 @@ internal sealed class TextLayout
     private bool partEveryWord;
 
     /// <param name="readable">
-    /// The letter size below which the text would rather part a word too long for its line than shrink further, at a syllable with a
-    /// hyphen. Zero shrinks as far as it must, breaking only between words (Japanese, between letters, where its lines need it).
+    /// The letter size below which the text would rather part a word too long for its line than shrink further: a Japanese word
+    /// between two letters, another word at a syllable with a hyphen. Zero shrinks as far as it must, breaking only between words.
     /// </param>
     /// <param name="tracking">Room added between letters, in ems.</param>
     /// <param name="outline">How far an outline reaches beyond each letter's edge, in ems, which a Korean space makes room for.</param>
@@ -106,6 +106,11 @@ internal sealed class TextLayout
     {
         insideWords = LineBreaks.Syllables(Glyphs.ConvertAll(glyph => glyph.Letter),
             Localization.Language == "German" ? GermanWords.Shipped : null);
+        if (isJapanese)
+        {
+            for (int i = 1; i < Glyphs.Count; i++)
+                insideWords[i] |= LineBreaks.InsideAPhrase(Glyphs[i - 1].Letter, Glyphs[i].Letter);
+        }
 
         // A Chinese word too long for its line is parted between its letters, bare, and a Vietnamese one between its syllables.
         for (int i = 1; keptWhole is not null && i < Glyphs.Count; i++)
@@ -170,7 +175,7 @@ internal sealed class TextLayout
             if (i == lastBreak && i > 0 && !isJapanese && LineBreaks.IsChineseStop(Glyphs[i - 1].Letter))
                 (lastStop, widthAtStop) = (i, width);
             if (isJapanese && !phrasesOnly && i > start && LineBreaks.InsideAPhrase(Glyphs[i - 1].Letter, Glyphs[i].Letter)
-                && keptWhole?[i] != true)
+                && !LineBreaks.InsideAWord(Glyphs[i - 1].Letter, Glyphs[i].Letter) && keptWhole?[i] != true)
             {
                 lastLetter = i;
                 if (LineBreaks.AfterABorrowedWord(Glyphs[i - 1].Letter, Glyphs[i].Letter))

@@ -45,10 +45,11 @@ public sealed class WrappingTests
 
     /// <summary>
     /// A Japanese text keeps its size and its lines end where a phrase does, as long as that takes no further line; otherwise a line
-    /// is filled and ends between letters (never before a small kana or a closing mark, nor inside a compound), rather than send a
-    /// phrase to the next line and leave this one short.
+    /// is filled and ends between letters (never before a small kana or a closing mark, nor inside a word in katakana or kanji), rather
+    /// than send a phrase to the next line and leave this one short.
     /// </summary>
     [GameTheory]
+    [InlineData("午後はパズル日和！", 5.5f, 3, "午後は|パズル|日和！")]
     [InlineData("レベルをクリアするたびに飛行船が1段上がります。", 9.5f, 3, "レベルをクリア|するたびに飛行船が|1段上がります。")]
     [InlineData("前のシーズンで受け取っていない報酬です", 7.5f, 3, "前のシーズンで|受け取っていな|い報酬です")]
     [InlineData("毎日ログインしてプレゼントを受け取ろう", 6.5f, 4, "毎日|ログインして|プレゼントを|受け取ろう")]
