@@ -5,7 +5,9 @@ namespace Quabble.Engine;
 /// <summary>
 /// The words of the game's Chinese texts, so that a Chinese line, which may end between any two letters, does not end inside one
 /// ("闪光", "里程碑"). A text is read from its start taking the longest listed word at each letter; a number stays with the letters
-/// on either side of it ("第17关", "10个"), and a closing particle with the letter before it.
+/// on either side of it ("第17关", "10个"), and a closing particle with the letter before it. Letters that begin no listed word and
+/// are not listed as words of their own are taken, two to five in a row, for a word that the list lacks ("阿根廷"), and kept whole
+/// as far as the line allows.
 /// </summary>
 internal sealed class ChineseWords
 {
@@ -16,12 +18,19 @@ internal sealed class ChineseWords
 
     private static ChineseWords? shipped;
 
+    /// <summary>The most letters in a row that are taken for one word that the list lacks; a longer run is several.</summary>
+    public const int LongestUnlisted = 5;
+
     private readonly HashSet<string> words;
+    private readonly HashSet<int> alone;
     private readonly int longest;
 
+    /// <param name="words">Words of two letters or more, and letters that are words of their own ("的", "你", "再").</param>
     public ChineseWords(IEnumerable<string> words)
     {
-        this.words = [.. words.Select(word => word.Trim()).Where(word => word.Length >= 2)];
+        var trimmed = words.Select(word => word.Trim()).ToList();
+        this.words = [.. trimmed.Where(word => word.Length >= 2)];
+        alone = [.. trimmed.Where(word => word.Length == 1).Select(word => (int)word[0])];
         longest = this.words.Count == 0 ? 0 : this.words.Max(word => word.Length);
     }
 
@@ -47,6 +56,15 @@ internal sealed class ChineseWords
 
             whole ??= new bool[letters.Count];
             int length = LongestWordAt(letters, i);
+            int run = length == 1 ? UnlistedRun(letters, i) : 0;
+            if (run > LongestUnlisted)
+            {
+                // Several words that the list lacks, which may be parted anywhere.
+                i += run;
+                continue;
+            }
+
+            length = Math.Max(length, run);
             for (int k = i + 1; k < i + length; k++)
                 whole[k] = true;
             i += length;
@@ -62,6 +80,33 @@ internal sealed class ChineseWords
         }
 
         return whole;
+    }
+
+    /// <summary>
+    /// The most letters in a row, in a text, that begin no listed word and are no word of their own: above
+    /// <see cref="LongestUnlisted"/>, a word of that run may be parted at a line's end.
+    /// </summary>
+    public int LongestUnlistedRun(IReadOnlyList<Rune> letters)
+    {
+        int most = 0;
+        for (int i = 0; i < letters.Count;)
+        {
+            int length = IsHan(letters[i]) ? LongestWordAt(letters, i) : 1;
+            int run = length == 1 && IsHan(letters[i]) ? UnlistedRun(letters, i) : 0;
+            most = Math.Max(most, run);
+            i += Math.Max(length, run);
+        }
+
+        return most;
+    }
+
+    private int UnlistedRun(IReadOnlyList<Rune> letters, int at)
+    {
+        int end = at;
+        while (end < letters.Count && IsHan(letters[end]) && !alone.Contains(letters[end].Value)
+            && !(letters[end].IsBmp && Particles.Contains((char)letters[end].Value)) && LongestWordAt(letters, end) == 1)
+            end++;
+        return end - at;
     }
 
     private int LongestWordAt(IReadOnlyList<Rune> letters, int at)

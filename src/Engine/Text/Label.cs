@@ -53,7 +53,7 @@ public class Label : Graphic
 
     /// <summary>
     /// The letter size that a text too long for its box keeps to: rather than shrink below it, the text parts a word that is too long
-    /// for a line of its own (a Japanese phrase between two letters, another word at a syllable, with a hyphen). Zero, as it starts,
+    /// for a line of its own (a Japanese word between two letters, another word at a syllable, with a hyphen). Zero, as it starts,
     /// shrinks as far as it must and breaks only between words.
     /// </summary>
     public float ReadableSize
@@ -103,7 +103,8 @@ public class Label : Graphic
             var box = new Vector2(FollowsText(0) ? MaxSize.X : Node.Width, FollowsText(1) ? MaxSize.Y : Node.Height);
             if (layout is null || box != layoutBox)
             {
-                (layout, layoutBox) = (new TextLayout(Text, Style.Size, RichText, box, Alignment.X, ReadableSize, Style.Tracking), box);
+                (layout, layoutBox) = (new TextLayout(Text, Style.Size, RichText, box, Alignment.X, ReadableSize, Style.Tracking,
+                    Style.Outline is null ? 0 : TextPicture.OutlineWidth / 2), box);
                 DropPicture();
             }
 

@@ -15,6 +15,9 @@ internal static class LineBreaks
     /// <summary>The kana that a compound's first word ends in before its second kanji; never a particle (の, が, に, を...).</summary>
     private const string JoiningKana = "いえきぎけげしじちびみめりせた";
 
+    /// <summary>The particles that follow a word, which never begin a line.</summary>
+    private const string Particles = "はがをにのでともへやかよねな";
+
     private const string SmallKana = "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ";
     private const string Vowels = "aeiouyäöüáéíóúàèìòùâêîôûãõąęœæ";
 
@@ -64,12 +67,28 @@ internal static class LineBreaks
     }
 
     /// <summary>
-    /// Where a Japanese line may end inside a phrase, when the phrase is too long for a line of its own: between any two letters, but
-    /// not before a small kana, a long vowel mark or closing punctuation, nor after an opening bracket, nor inside a Latin word.
+    /// Where a Japanese line may end inside a phrase, when the line's last phrase ends too early to fill it or a word is too long for a
+    /// line of its own: between any two letters, but not before a small kana, a long vowel mark or closing punctuation, nor after an
+    /// opening bracket, nor inside a Latin word.
     /// </summary>
     public static bool InsideAPhrase(Rune before, Rune after) =>
         !IsOneOf(after, NeverFirstOnALine + SmallKana) && !IsOneOf(before, NeverLastOnALine)
         && !(Rune.IsLetterOrDigit(before) && before.Value < 0x250 && Rune.IsLetterOrDigit(after) && after.Value < 0x250);
+
+    /// <summary>
+    /// Where a Japanese line that is filled to its end may not end though its letters allow it: inside a word in katakana or in
+    /// kanji ("パズル", "報酬"), or before the kana that end a word in kanji or follow it ("上がる", "船が"). Only a word too long for
+    /// a line of its own is parted there.
+    /// </summary>
+    public static bool InsideAWord(Rune before, Rune after) =>
+        (IsKatakana(before) && IsKatakana(after)) || (IsKanji(before) && (IsKanji(after) || IsHiragana(after)));
+
+    /// <summary>
+    /// Where a Japanese line that must end inside a phrase ends best: after a word borrowed in katakana, before the hiragana that
+    /// makes it a verb ("クリア|する"), but never before a particle, which would begin the next line.
+    /// </summary>
+    public static bool AfterABorrowedWord(Rune before, Rune after) =>
+        IsKatakana(before) && IsHiragana(after) && !IsOneOf(after, Particles) && !IsOneOf(after, SmallKana);
 
     /// <summary>
     /// Where each word of letters may be parted with a hyphen, when it is too long for a line of its own: before the consonants that

@@ -22,10 +22,15 @@ internal sealed class TextLayout
     private readonly float baseSize;
     private readonly float tracking;
     private readonly bool isJapanese;
+    private readonly float outline;
 
     /// <summary>Where a Chinese or Vietnamese line may not end, inside a word (or beside a number); null where it may end anywhere.</summary>
     private readonly bool[]? keptWhole;
     private bool splitAWord;
+
+    /// <summary>How many Japanese lines end inside a phrase.</summary>
+    private int phrasesParted;
+    private bool phrasesOnly;
 
     /// <summary>Where a word too long for its line may be parted, once the ordinary breaks have failed; null until then.</summary>
     private bool[]? insideWords;
@@ -33,14 +38,17 @@ internal sealed class TextLayout
     private bool partEveryWord;
 
     /// <param name="readable">
-    /// The letter size below which the text would rather part a word too long for its line than shrink further: a Japanese phrase
+    /// The letter size below which the text would rather part a word too long for its line than shrink further: a Japanese word
     /// between two letters, another word at a syllable with a hyphen. Zero shrinks as far as it must, breaking only between words.
     /// </param>
     /// <param name="tracking">Room added between letters, in ems.</param>
-    public TextLayout(string text, float size, bool rich, Vector2 box, float alignment, float readable = 0, float tracking = 0)
+    /// <param name="outline">How far an outline reaches beyond each letter's edge, in ems, which a Korean space makes room for.</param>
+    public TextLayout(string text, float size, bool rich, Vector2 box, float alignment, float readable = 0, float tracking = 0,
+        float outline = 0)
     {
         baseSize = size;
         this.tracking = tracking;
+        this.outline = outline;
         Glyphs = RichText.Parse(text, size, rich);
         isJapanese = LineBreaks.IsJapanese(text);
         if (isJapanese)
@@ -54,9 +62,8 @@ internal sealed class TextLayout
         ShrinkToFit(box, readable);
         if (!Fits(box) && readable > 0)
         {
-            // First only a word too long for a line of its own is parted; then any word at a line's end, to fill the lines. Japanese,
-            // whose lines may end between most letters, fills its lines at once.
-            (Scale, partEveryWord) = (1, isJapanese);
+            // First only a word too long for a line of its own is parted; then any word at a line's end, to fill the lines.
+            (Scale, partEveryWord) = (1, false);
             PartWords();
             ShrinkToFit(box, readable);
             if (!Fits(box))
@@ -69,6 +76,8 @@ internal sealed class TextLayout
         }
 
         Overflows = !Fits(box);
+        if (!Overflows && phrasesParted > 0)
+            KeepPhrasesWhole(box.X);
         if (!Overflows && lines.Count is > 1 and <= MostLinesToEvenOut)
             EvenOutLines();
         Place(alignment);
@@ -137,23 +146,43 @@ internal sealed class TextLayout
         for (int i = 0; i < glyphs.Length; i++)
         {
             glyphs[i].Id = ids[i];
-            glyphs[i].Advance = glyphs[i].Letter.Value == '\n' ? 0 : (widths[i] / Fonts.Em + tracking) * glyphs[i].Size;
+            glyphs[i].Advance = glyphs[i].Letter.Value switch
+            {
+                '\n' => 0,
+
+                // Korean words are set apart by spaces alone, between blocks as wide as they are high: a space between two keeps its
+                // whole room however close the letters are set, and the width by which an outline reaches into it from one side.
+                ' ' when i > 0 && i + 1 < glyphs.Length && IsHangul(glyphs[i - 1].Letter) && IsHangul(glyphs[i + 1].Letter) =>
+                    (widths[i] / Fonts.Em + outline) * glyphs[i].Size,
+                _ => (widths[i] / Fonts.Em + tracking) * glyphs[i].Size,
+            };
         }
     }
+
+    private static bool IsHangul(Rune letter) =>
+        letter.Value is (>= 0xAC00 and <= 0xD7A3) or (>= 0x1100 and <= 0x11FF) or (>= 0x3130 and <= 0x318F);
 
     private void BreakLines(float maxWidth)
     {
         lines.Clear();
-        (Size, splitAWord) = (Vector2.Zero, false);
-        int start = 0, lastBreak = 0, lastPart = 0, lastStop = 0;
-        float width = 0, widthAtStop = 0;
+        (Size, splitAWord, phrasesParted) = (Vector2.Zero, false, 0);
+        int start = 0, lastBreak = 0, lastPart = 0, lastStop = 0, lastLetter = 0, lastBorrowed = 0;
+        float width = 0, widthAtStop = 0, widthAtBreak = 0, widthAtBorrowed = 0;
         for (int i = 0; i < Glyphs.Count; i++)
         {
             if (i > 0 && LineBreaks.Between(Glyphs[i - 1].Letter, Glyphs[i].Letter, isJapanese) && !HoldsToTheNextWord(i)
                 && !HoldsAcrossTheHyphen(i) && keptWhole?[i] != true)
-                lastBreak = i;
+                (lastBreak, widthAtBreak) = (i, width);
             if (i == lastBreak && i > 0 && !isJapanese && LineBreaks.IsChineseStop(Glyphs[i - 1].Letter))
                 (lastStop, widthAtStop) = (i, width);
+            if (isJapanese && !phrasesOnly && i > start && LineBreaks.InsideAPhrase(Glyphs[i - 1].Letter, Glyphs[i].Letter)
+                && !LineBreaks.InsideAWord(Glyphs[i - 1].Letter, Glyphs[i].Letter) && keptWhole?[i] != true)
+            {
+                lastLetter = i;
+                if (LineBreaks.AfterABorrowedWord(Glyphs[i - 1].Letter, Glyphs[i].Letter))
+                    (lastBorrowed, widthAtBorrowed) = (i, width);
+            }
+
             if (i > start && insideWords is { } parts && parts[i] && width + HyphenWidth(i) <= maxWidth + 0.01f)
                 lastPart = i;
             width += Glyphs[i].Advance * Scale;
@@ -163,6 +192,18 @@ internal sealed class TextLayout
                 continue;
 
             bool parted = full && lastPart > start && (lastBreak <= start || (partEveryWord && lastPart > lastBreak));
+
+            // A Japanese line ends where its last phrase ends, if that fills most of it or leaves the rest of the text to the next
+            // line; otherwise it is filled to the end and ends between two letters, as a typesetter would, rather than send a phrase
+            // to the next line and leave this one short: after a borrowed word if one ends near the end.
+            if (full && !parted && lastLetter > start && lastLetter > lastBreak
+                && (lastBreak <= start || (widthAtBreak < ClauseFill * maxWidth && WidthFrom(lastBreak) > maxWidth + 0.01f)))
+            {
+                bool borrowed = lastBorrowed > start && lastBorrowed > lastBreak && widthAtBorrowed >= ClauseFill * maxWidth;
+                lastBreak = borrowed ? lastBorrowed : lastLetter;
+                phrasesParted++;
+            }
+
             splitAWord |= full && lastBreak <= start && !parted;
             // Chinese may end a line between any two letters, but reads best where a clause ends, if that fills most of the line.
             if (full && !parted && lastStop > start && lastStop < lastBreak && widthAtStop >= ClauseFill * maxWidth)
@@ -173,6 +214,28 @@ internal sealed class TextLayout
         }
 
         AddLine(start, Glyphs.Count, hyphenated: false);
+    }
+
+    /// <summary>Breaks a Japanese text only between phrases after all, where that takes no more lines than filling them did.</summary>
+    private void KeepPhrasesWhole(float maxWidth)
+    {
+        int count = lines.Count;
+        phrasesOnly = true;
+        BreakLines(maxWidth);
+        if (lines.Count > count || splitAWord)
+        {
+            phrasesOnly = false;
+            BreakLines(maxWidth);
+        }
+    }
+
+    /// <summary>The width of the text from this letter to the end of its paragraph.</summary>
+    private float WidthFrom(int start)
+    {
+        float width = 0;
+        for (int i = start; i < Glyphs.Count && Glyphs[i].Letter.Value != '\n'; i++)
+            width += Glyphs[i].Advance * Scale;
+        return width;
     }
 
     /// <summary>
@@ -225,19 +288,21 @@ internal sealed class TextLayout
     }
 
     /// <summary>
-    /// Narrows the text for as long as that takes no further line, so that no word is left alone on the last: to within a pixel, so
+    /// Narrows the text for as long as that takes no further line and parts no further Japanese phrase, so that no word is left alone
+    /// on the last: to within a pixel, so
     /// that of two breaks of nearly the same width the narrower one wins ("Missioni di | San Valentino", not "Missioni di San |
     /// Valentino").
     /// </summary>
     private void EvenOutLines()
     {
-        int count = lines.Count;
+        var (count, parted) = (lines.Count, phrasesParted);
         var (tooNarrow, wideEnough) = (Size.X / 2, Size.X);
         while (wideEnough - tooNarrow > EvenOutPrecision)
         {
             float width = (tooNarrow + wideEnough) / 2;
             BreakLines(width);
-            (tooNarrow, wideEnough) = lines.Count > count || splitAWord ? (width, wideEnough) : (tooNarrow, width);
+            bool tooMany = lines.Count > count || splitAWord || phrasesParted > parted;
+            (tooNarrow, wideEnough) = tooMany ? (width, wideEnough) : (tooNarrow, width);
         }
 
         BreakLines(wideEnough);

@@ -5,7 +5,8 @@ namespace Quabble.Engine;
 /// <summary>A laid-out text as a sprite, so that drawing it, however it is scaled or faded, costs one image.</summary>
 internal sealed class TextPicture
 {
-    private const float OutlineWidth = 0.2f;
+    /// <summary>How much wider an outline draws each letter, in ems: half of it on each side.</summary>
+    public const float OutlineWidth = 0.2f;
     private const float DropDepth = 0.055f;
     private const float BoldWeight = 0.035f;
     private const float ItalicSlant = 0.2f;

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quabble.Tests;
 
 public sealed class WrappingTests
@@ -38,6 +40,24 @@ public sealed class WrappingTests
 
         Assert.False(laidOut.Overflows);
         Assert.True(laidOut.Scale * 50 >= 48 - 0.5f, $"Shrunk to {laidOut.Scale * 50:F1}.");
+        Assert.Equal(expected, Lines(laidOut));
+    }
+
+    /// <summary>
+    /// A Japanese text keeps its size and its lines end where a phrase does, as long as that takes no further line; otherwise a line
+    /// is filled and ends between letters (never before a small kana or a closing mark, nor inside a word in katakana or kanji), rather
+    /// than send a phrase to the next line and leave this one short.
+    /// </summary>
+    [GameTheory]
+    [InlineData("午後はパズル日和！", 5.5f, 3, "午後は|パズル|日和！")]
+    [InlineData("レベルをクリアするたびに飛行船が1段上がります。", 9.5f, 3, "レベルをクリア|するたびに飛行船が|1段上がります。")]
+    [InlineData("前のシーズンで受け取っていない報酬です", 7.5f, 3, "前のシーズンで|受け取っていな|い報酬です")]
+    [InlineData("毎日ログインしてプレゼントを受け取ろう", 6.5f, 4, "毎日|ログインして|プレゼントを|受け取ろう")]
+    public void A_japanese_line_ends_between_phrases_unless_that_takes_a_further_line(string text, float ems, int lines, string expected)
+    {
+        var laidOut = new TextLayout(text, 50, rich: false, new Vector2(ems * 50, lines * 50 * TextLayout.LineHeight), 0.5f);
+
+        Assert.Equal(1, laidOut.Scale);
         Assert.Equal(expected, Lines(laidOut));
     }
 
@@ -85,6 +105,32 @@ public sealed class WrappingTests
         float widest = expected.Split('|').Max(line => LayOut(line, float.MaxValue).Size.X);
 
         Assert.Equal(expected, Lines(LayOut(text, widest * 1.05f)));
+    }
+
+    /// <summary>
+    /// Under a title's close letters and outline, the inked gap that a Korean space leaves between two words is three tenths of a letter
+    /// at least, where the letters of a word nearly touch.
+    /// </summary>
+    [GameFact]
+    public void A_korean_space_keeps_its_room_under_close_outlined_letters()
+    {
+        var laidOut = new TextLayout("여성의 날 세일", 100, rich: false, new Vector2(5000, 500), 0.5f, tracking: -0.035f,
+            outline: TextPicture.OutlineWidth / 2);
+
+        // The outline and the face's extra weight widen each letter by half their width on either side.
+        float widening = (TextPicture.OutlineWidth + Fonts.ExtraWeight(laidOut.Face)) * 100;
+        float Gap(int left, int right) => Ink(right).Left - Ink(left).Right - widening;
+        Assert.True(Gap(2, 4) >= 30, $"The space leaves {Gap(2, 4):F1} px between the words.");
+        Assert.True(Gap(1, 2) < 10, $"The letters of a word stand {Gap(1, 2):F1} px apart.");
+
+        SKRect Ink(int i)
+        {
+            var glyph = laidOut.Glyphs[i];
+            var bounds = new SKRect[1];
+            laidOut.Face.GetGlyphWidths([glyph.Id], null, bounds);
+            float scale = glyph.Size / Fonts.Em;
+            return new SKRect(glyph.Position.X + bounds[0].Left * scale, 0, glyph.Position.X + bounds[0].Right * scale, 0);
+        }
     }
 
     [GameFact]
