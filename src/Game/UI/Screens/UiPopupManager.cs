@@ -10,6 +10,21 @@ public sealed class UiPopupManager : sSingleton<UiPopupManager>
 
     public bool IsNoPanel => m_PanelDisplays.Count == 0;
 
+    /// <summary>Whether an open panel is fading in or out.</summary>
+    public bool IsAnyFading
+    {
+        get
+        {
+            foreach (var panel in m_PanelDisplays)
+            {
+                if (panel.IsFading)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>The open panels, in the order in which they were shown.</summary>
     public IReadOnlyList<PanelUI> OpenPanels => m_PanelDisplays;
 

@@ -25,6 +25,9 @@ public abstract class PanelUI : Component
     /// <summary>True while the hide animation runs.</summary>
     public bool IsHiding => !IsShow && panelGroup.ActiveSelf;
 
+    /// <summary>True while the show or hide animation runs, in which every frame paints the whole window.</summary>
+    public bool IsFading => tmShow.IsPlaying || tmHide.IsPlaying;
+
     /// <summary>Runs at the end of every show, and stays set.</summary>
     public Action? onShowDoneFixedTransition { get; set; }
 

@@ -15,6 +15,9 @@ public sealed class UITweenManager2
         parent.GetAllInChildren<TweenAnimation>(includeInactive: true)
             .Where(animation => animation.Id == tweenId && animation.Node.GetInParents<PanelUI>() == parent.GetInParents<PanelUI>());
 
+    /// <summary>From a play to its end or to a stop.</summary>
+    public bool IsPlaying => onPlayComplete is not null;
+
     public void InitTween(Node parent, string tweenId)
     {
         tweens =

@@ -3,7 +3,7 @@ namespace Quabble.UI;
 /// <summary>Shows and hides those of the home screen's buttons that are not always there.</summary>
 /// <remarks>
 /// A button is built as it first comes in, at a millisecond or two for an event's. When a check finds several due, as the first
-/// one after the events start does, they come in one a frame, so that no single frame builds them all.
+/// one after the events start does, they come in one a frame, so that no single frame builds them all, and none while a panel fades in or out over the screen.
 /// </remarks>
 public sealed class MenuButtonUpdater(IReadOnlyList<(HomeSlot Slot, Node Button)> buttons) : UpdateOptimizeBehaviour
 {
@@ -14,6 +14,11 @@ public sealed class MenuButtonUpdater(IReadOnlyList<(HomeSlot Slot, Node Button)
 
     protected override void Update()
     {
+        // A fade's frames put the screen below down in one copy of a picture made of it as the fade began, which a button coming in
+        // there would spoil, so that every later frame of the fade painted the whole screen again: the buttons wait for its end.
+        if (UiPopupManager.gInstance?.IsAnyFading == true)
+            return;
+
         if (isAnotherDue)
             Show(everyDue: false);
         else
