@@ -72,7 +72,7 @@ public sealed class Tournament_UI_RankItem : Component
         (_playerRank, _rank, prizeOf) = (entry, rank, prizes);
         txtPlayerName.Text = entry.playerName;
         txtPlayerName.Enable(entry.isMine);
-        txtScore.Text = $"{entry.score}";
+        txtScore.Text = Localization.Number(entry.score);
         txtScore.Enable(entry.isMine);
         rankOrder.SetRank(rank);
         rankOrder.ShowOnBar(entry.isMine);

@@ -11,7 +11,7 @@ public sealed class PopupSalePackRemoveAds_CoinScript() : SalePackPopup<PopupSal
 
     public static int CoinAmount => Config.CoinAmount;
 
-    protected override void OnShowing() => _TxtCoinAmount.Text = $"{CoinAmount}";
+    protected override void OnShowing() => _TxtCoinAmount.Text = Localization.Number(CoinAmount);
 
     protected override void Deliver()
     {

@@ -33,8 +33,8 @@ public sealed class WelcomeBack_UI_Popup : Popup2UI<WelcomeBack_UI_Popup>
         (ticketAmount, coinAmount, owed) = (gift.Tickets, gift.Coins, gift.Owed);
         containerCoin.SetActive(coinAmount > 0);
         containerTicket.SetActive(ticketAmount > 0);
-        txtCoinAmount.Text = $"{coinAmount}";
-        txtTicketAmount.Text = $"{ticketAmount}";
+        txtCoinAmount.Text = Localization.Number(coinAmount);
+        txtTicketAmount.Text = Localization.Number(ticketAmount);
     }
 
     public override void SShow()

@@ -13,7 +13,7 @@ internal sealed class SaveSlotCard(string icon, string captionKey) : Component
     public void Show(int levelNumber, int coinAmount)
     {
         level.SetValue(levelNumber);
-        coins.Text = $"{coinAmount}";
+        coins.Text = Localization.Number(coinAmount);
     }
 
     protected override void Build() => Node.Sized(Width, 520).On(PlateStyle.Well).Add(Ui.Column(16,

@@ -27,7 +27,7 @@ public sealed class WarningLoseRewardUI : Component
     public void UpdateWarningAmount()
     {
         groupCoin.SetActive(BagCoins > 0);
-        groupCoin.Text = $"{BagCoins}";
+        groupCoin.Text = Localization.Number(BagCoins);
         groupCrown.SetActive(CrownStreak > 0);
         groupCrown.Text = $"{CrownStreak}";
         groupToken.SetActive(BagTokens > 0);
