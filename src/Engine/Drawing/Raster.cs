@@ -349,14 +349,23 @@ internal sealed class Raster
         while (wide.Bottom < height && AreOpaque(all, width, new SKRectI(left, wide.Bottom, right, wide.Bottom + 1)))
             wide.Bottom++;
 
-        var tall = new SKRectI(x, top, x + 1, bottom);
-        while (tall.Left > 0 && AreOpaque(all, width, new SKRectI(tall.Left - 1, top, tall.Left, bottom)))
-            tall.Left--;
-        while (tall.Right < width && AreOpaque(all, width, new SKRectI(tall.Right, top, tall.Right + 1, bottom)))
-            tall.Right++;
+        // Widening the tall one column by column stops, on each side, at the nearest pixel of its rows that is not opaque: found
+        // here along each row, which reads the pixels in order and is many times quicker over a large backdrop.
+        var tall = new SKRectI(0, top, width, bottom);
+        for (int row = top; row < bottom; row++)
+        {
+            var along = all.Slice(row * width, width);
+            tall.Left = Math.Max(tall.Left, along[..x].LastIndexOfAnyInRange(0u, NotOpaque) + 1);
+            int after = along[(x + 1)..].IndexOfAnyInRange(0u, NotOpaque);
+            if (after >= 0)
+                tall.Right = Math.Min(tall.Right, x + 1 + after);
+        }
 
         return (long)wide.Width * wide.Height >= (long)tall.Width * tall.Height ? wide : tall;
     }
+
+    /// <summary>The largest pixel, in the raster's byte order, whose alpha is not whole.</summary>
+    private const uint NotOpaque = 0xFEFFFFFF;
 
     private static bool IsOpaque(ReadOnlySpan<uint> pixels, int width, int x, int y) => pixels[y * width + x] >= 0xFF000000;
 
@@ -364,11 +373,8 @@ internal sealed class Raster
     {
         for (int y = area.Top; y < area.Bottom; y++)
         {
-            for (int x = area.Left; x < area.Right; x++)
-            {
-                if (!IsOpaque(pixels, width, x, y))
-                    return false;
-            }
+            if (pixels.Slice(y * width + area.Left, area.Width).ContainsAnyInRange(0u, NotOpaque))
+                return false;
         }
 
         return true;

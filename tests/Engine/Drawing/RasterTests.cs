@@ -76,6 +76,62 @@ public class RasterTests
     }
 
     [GameFact]
+    public void TheOpaqueMiddleOfAPictureIsTheLargerOfItsWideAndTallRectanglesWhateverTheirShape()
+    {
+        using var paint = new SKPaint { Color = SKColors.SteelBlue, IsAntialias = true };
+        using var faint = new SKPaint { Color = SKColors.SteelBlue.WithAlpha(254) };
+        Action<SKCanvas>[] shapes =
+        [
+            canvas => canvas.DrawRoundRect(0, 0, 300, 120, 30, 30, paint), // a wide plate
+            canvas => canvas.DrawRoundRect(100, 0, 100, 120, 30, 30, paint), // a tall one
+            canvas => { canvas.DrawRect(0, 0, 300, 120, paint); canvas.DrawRect(40, 10, 9, 9, faint); canvas.DrawRect(230, 95, 1, 1, faint); },
+            canvas => { canvas.DrawRect(0, 0, 300, 120, paint); canvas.DrawRect(140, 80, 20, 40, faint); }, // a notch below the middle
+            canvas => { canvas.DrawRect(130, 0, 40, 120, paint); canvas.DrawRect(0, 55, 300, 10, paint); canvas.DrawRect(135, 100, 1, 1, faint); canvas.DrawRect(163, 7, 1, 1, faint); }, // a cross, its tall arm marked
+            canvas => canvas.DrawRect(0, 0, 300, 120, faint), // nothing opaque
+        ];
+        foreach (var shape in shapes)
+        {
+            var sprite = Sprite.Drawn(new Vector2(300, 120), shape);
+            Assert.True(Raster.Of(sprite, 1, wait: true, out _, cut: false) || Raster.AwaitMissed());
+            Assert.True(Raster.Of(sprite, 1, wait: true, out var shown, cut: false));
+            using var pixels = shown.Image.PeekPixels();
+            Assert.Equal(Widened(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), 300, 120), shown.Opaque);
+            Raster.Release(sprite);
+        }
+
+        // The rule, pixel by pixel: from the middle's opaque row and column out to their ends, each then widened while it stays opaque.
+        static SKRectI Widened(ReadOnlySpan<uint> all, int width, int height)
+        {
+            var pixels = all.ToArray();
+            bool At(int x, int y) => pixels[y * width + x] >> 24 == 0xFF;
+            bool Across(int left, int top, int right, int bottom)
+            {
+                for (int y = top; y < bottom; y++)
+                    for (int x = left; x < right; x++)
+                        if (!At(x, y))
+                            return false;
+                return true;
+            }
+
+            int mx = width / 2, my = height / 2;
+            if (!At(mx, my))
+                return SKRectI.Empty;
+            int l = mx, r = mx + 1, t = my, b = my + 1;
+            while (l > 0 && At(l - 1, my)) l--;
+            while (r < width && At(r, my)) r++;
+            while (t > 0 && At(mx, t - 1)) t--;
+            while (b < height && At(mx, b)) b++;
+            var wide = new SKRectI(l, my, r, my + 1);
+            while (wide.Top > 0 && Across(l, wide.Top - 1, r, wide.Top)) wide.Top--;
+            while (wide.Bottom < height && Across(l, wide.Bottom, r, wide.Bottom + 1)) wide.Bottom++;
+            var tall = new SKRectI(mx, t, mx + 1, b);
+            while (tall.Left > 0 && Across(tall.Left - 1, t, tall.Left, b)) tall.Left--;
+            while (tall.Right < width && Across(tall.Right, t, tall.Right + 1, b)) tall.Right++;
+            return (long)wide.Width * wide.Height >= (long)tall.Width * tall.Height ? wide : tall;
+        }
+    }
+
+    [GameFact]
     public void ATurnedPictureReadsClearBeyondItsEdgesWhetherOrNotItPaintsToThem()
     {
         // The same square, once filling its picture and once with a clear border about it, which is sampled on a quicker path.
