@@ -56,6 +56,30 @@ public sealed class SeasonalQuestTests
         Assert.DoesNotContain(Sight.Buttons(), node => node.Name is "ValentineEvent" or "ValentineSale");
     }
 
+    // Left open past the window's end, the screen no longer counts down from nothing, and its first close offers no sale.
+    [GameFact]
+    [StartAt("2027-02-15T23:58Z")]
+    public void AScreenLeftOpenPastTheEndSaysTheEventHasFinished()
+    {
+        Stage.AtHome(10, keepOffers: true);
+        Driver.Until<VLT_StartEvent_Popup>();
+        Driver.Tap("VLT_StartEvent_Popup/Continue");
+        Driver.Until<VLT_UI_Popup>();
+        Driver.Wait(1);
+        Assert.Contains(Sight.Texts(), text => text.StartsWith("Ends in ", StringComparison.Ordinal));
+
+        Driver.Now = new DateTimeOffset(2027, 2, 15, 23, 59, 59, TimeSpan.Zero);
+        Driver.Wait(3);
+        Assert.Equal(eGameEventState.Locked, Valentine.GetCurrentState);
+        Assert.Contains("This event has finished", Sight.Texts());
+        Assert.DoesNotContain(Sight.Texts(), text => text.StartsWith("Ends in", StringComparison.Ordinal));
+        Assert.False(Driver.Sees("VLT_UI_Popup/Clock"));
+
+        Driver.Tap("VLT_UI_Popup/Close");
+        Driver.Wait(1);
+        Assert.DoesNotContain(Sight.All<VLT_Sale_Popup>(), popup => popup.IsShow);
+    }
+
     [GameFact]
     [StartAt(ValentineDayOne)]
     public void AFinishedQuestShowsItsNoticeAtHome()

@@ -16,6 +16,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
     private const float MarkerSize = 120;
 
     private readonly QLocalizedLabel _TXTTimeLeft;
+    private readonly Image clock = Ui.Icon("clock", 56).Named("Clock");
     private const int MostTabsInARow = 5;
 
     private readonly Column _ChapterEvents = Ui.Column(TabGap);
@@ -45,6 +46,9 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
     public int BarValue { get; private set; }
 
     public string? BarCaption => _PBTChess.Caption;
+
+    /// <summary>The run has ended, whether or not the calendar check has come by since.</summary>
+    public bool IsOver => !Event.IsActive() || Event.GetTimeEvent() <= 0;
 
     protected abstract ISeasonalQuestEvent Event { get; }
 
@@ -85,7 +89,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
 
         base.HHide();
         GameEventManager.onUpdateTime -= UpdateTime;
-        if (Event.IsFirstOpenEvent())
+        if (Event.IsFirstOpenEvent() && !IsOver)
         {
             Event.SetFirstOpenEvent(false);
             ShowSale();
@@ -163,7 +167,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
         Header = Ui.Picture(Event.Look.Header, 300),
         Content =
         [
-            Ui.Row(10, Ui.Icon("clock", 56), _TXTTimeLeft),
+            Ui.Row(10, clock, _TXTTimeLeft),
             _ChapterEvents,
             Ui.Box(PopupFrame.ContentWidth, 250, chestRow.Docked(Anchor.Top, 0, 10), _PBTChess.Node.Sized(BarWidth, 44).Docked(Anchor.Bottom, 0, 30))
                 .On(PlateStyle.Well),
@@ -215,7 +219,23 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
         UpdateProgressChests();
     }
 
-    private void UpdateTime() => _TXTTimeLeft.SetValue(GameHelper.SecondToString(Math.Max(Event.GetTimeEvent(), 0)));
+    // A screen left open past the end says that the event has finished, in place of a clock held at nought, and its sale is no
+    // longer offered when it closes.
+    private void UpdateTime()
+    {
+        bool over = IsOver;
+        clock.Node.SetActive(!over);
+        if (over)
+        {
+            _TXTTimeLeft.insertValues = [];
+            _TXTTimeLeft.SetKey("EventFinished");
+        }
+        else
+        {
+            _TXTTimeLeft.LocalizationKey = Event.Look.Key("TimeLeft");
+            _TXTTimeLeft.SetValue(GameHelper.SecondToString(Event.GetTimeEvent()));
+        }
+    }
 
     private void BuildTabs()
     {
