@@ -48,6 +48,22 @@ public sealed class LocalizationTests
         Assert.Equal(expected, Localization.Number(12500));
     }
 
+    [GameTheory]
+    [InlineData("English", "20,000", "1,000", "x2")]
+    [InlineData("German", "20.000", "1.000", "x2")]
+    [InlineData("Polish", "20\u00A0000", "1\u00A0000", "x2")]
+    [InlineData("Japanese", "20,000", "1,000", "x2")]
+    public void A_rewards_count_is_written_as_its_language_writes_counts_and_a_booster_keeps_its_small_x(
+        string language, string coins, string tickets, string booster)
+    {
+        LocalizationController.SelectLanguage(language);
+
+        Assert.Equal(
+            (coins, tickets, booster),
+            (new QGameReward(eGameReward.Coin, 20000).GetAmountString(), new QGameReward(eGameReward.Ticket, 1000).GetAmountString(),
+                new QGameReward(eGameReward.Hammer, 2).GetAmountString()));
+    }
+
     [GameFact]
     public void A_missing_key_shows_itself_and_too_few_values_leave_the_text_unformatted()
     {

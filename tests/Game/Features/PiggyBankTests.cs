@@ -48,7 +48,7 @@ public sealed class PiggyBankTests
         Assert.False(Bank.IsActive);
         int coins = PersistentData.GetCoin();
         Driver.Tap("PopupTestStore/Buy");
-        Driver.Until($"{capacity}");
+        Driver.Until(Localization.Number(capacity));
         Driver.Tap("QPopupCollectRewardsFlyToButton/Continue");
         Driver.Until(() => PersistentData.GetCoin() == coins + capacity, "the bank's coins");
         Assert.Single(ServiceRig.Events("iap_track"), record => record.Contains("purchase_success placement=_home product_id=quabble.piggybank1"));
@@ -59,7 +59,7 @@ public sealed class PiggyBankTests
         Driver.Tap("UiMenu/Play");
         Playing.WinLevel();
         Driver.Tap("PiggyBank_Help_Popup/Common.Ok");
-        Driver.Until($"{Bank.GetCoinSave()}/{Bank.MaxCoin}");
+        Driver.Until($"{Localization.Number(Bank.GetCoinSave())}/{Localization.Number(Bank.MaxCoin)}");
         Assert.True(Bank.MaxCoin > capacity);
     }
 

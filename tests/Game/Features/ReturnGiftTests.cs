@@ -19,13 +19,13 @@ public sealed class ReturnGiftTests
         device.LaunchAndKill(() =>
         {
             Driver.Boot();
-            Driver.Until("1800");
+            Driver.Until("1,800");
         });
 
         device.Launch(() =>
         {
             Driver.Boot();
-            Driver.Until("1800");
+            Driver.Until("1,800");
             Assert.Equal((3, coins), (PersistentData.GetTicket(), PersistentData.GetCoin()));
             Driver.Until(() => Scene.Find<UiMenu>() is { IsBusy: false }, "the home screen");
             Stage.DismissOffers();

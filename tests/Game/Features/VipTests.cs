@@ -116,7 +116,7 @@ public sealed class VipTests
         Assert.False(Driver.Sees<PopupVipReward>());
 
         Playing.WinLevel();
-        Driver.Until("x6600");
+        Driver.Until("x6,600");
         int coins = PersistentData.GetCoin();
         Driver.Tap("PopupVipReward/Collect");
         Assert.InRange(PersistentData.GetCoin() - coins, 6600, 7000);
@@ -150,7 +150,7 @@ public sealed class VipTests
         device.LaunchAndKill(() =>
         {
             Driver.Boot();
-            Driver.Until("x9900");
+            Driver.Until("x9,900");
             Stage.SettleHome();
             if (collect)
                 Driver.Tap("Collect");

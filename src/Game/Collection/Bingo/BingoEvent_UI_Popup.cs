@@ -343,7 +343,7 @@ public partial class BingoEvent_UI_Popup : Popup
 
     private void UpdateBalance()
     {
-        _StoreToken.Text = $"{PersistentData.GetTokenEvent()}";
+        _StoreToken.Text = Localization.Number(PersistentData.GetTokenEvent());
         if (!IsPressing)
             UpdateButton();
     }

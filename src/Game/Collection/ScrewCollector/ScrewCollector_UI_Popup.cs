@@ -167,7 +167,7 @@ public class ScrewCollector_UI_Popup : Popup
         m_QLTimeLeft.SetValues((int)left.TotalDays, left.Hours);
     }
 
-    private void UpdateBalance() => m_IWTTokenBag.Text = $"{PersistentData.GetTokenEvent()}";
+    private void UpdateBalance() => m_IWTTokenBag.Text = Localization.Number(PersistentData.GetTokenEvent());
 
     // Opened chests show full, the current one shows the milestones bought towards it, and the later ones are empty.
     private void UpdateBonusState()
@@ -290,7 +290,7 @@ public sealed class ScrewCollector_MstView(string tokenPicture) : Component
         m_Finish.SetState(bought);
         m_Finish.SetActive(bought);
         m_IWTToken.SetActive(!bought);
-        m_IWTToken.Text = $"{milestone.mileStone}";
+        m_IWTToken.Text = Localization.Number(milestone.mileStone);
         m_RewardRd.SetReward(milestone.rewards[0]);
     }
 

@@ -113,7 +113,7 @@ public abstract class TokenEventBag : Component
         ResetToken();
     }
 
-    private void RefreshText() => txtTokenAmount.Text = x2Token ? $"<color=#4CC93F>{tokenAmount}</color>" : $"{tokenAmount}";
+    private void RefreshText() => txtTokenAmount.Text = x2Token ? $"<color=#4CC93F>{Localization.Number(tokenAmount)}</color>" : Localization.Number(tokenAmount);
 
     /// <summary>Slides the bag: "Open" in from the right, "Close" back out, "Reset" out at once.</summary>
     private void PlaySlide(string id)

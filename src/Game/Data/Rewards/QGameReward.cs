@@ -105,7 +105,7 @@ public sealed partial class QGameReward
 
     public string GetAmountString() => GetRewardType() switch
     {
-        eGameRewardType.CurrencyCoin or eGameRewardType.CurrencyTicket or eGameRewardType.CurrencyTokenEvent => $"{amount}",
+        eGameRewardType.CurrencyCoin or eGameRewardType.CurrencyTicket or eGameRewardType.CurrencyTokenEvent => Localization.Number(amount),
         eGameRewardType.Booster => $"x{amount}",
         eGameRewardType.InfinityBooster or eGameRewardType.WeeklyEvent => $"{amount}m",
         _ => "",

@@ -79,7 +79,7 @@ public sealed class AirshipRace_UI_PlayerBannerStartGame : Component
     {
         _currentRank = rank;
         txtName.Text = playerName;
-        txtScore.Text = $"{score}";
+        txtScore.Text = Localization.Number(score);
         txtCurrentRank.Text = $"{rank}";
         imgAvatar.Sprite = Sprite.Load(isMine ? "airship/player" : "airship/rival");
         imgPanel.Style = isMine ? PlateStyle.Flat(Palette.Go, PlateStyle.Round) : PlateStyle.Pill;

@@ -50,7 +50,7 @@ public sealed class AirshipRace_UI_Player : UpdateOptimizeBehaviour, ISafeAreaBa
     public void UpdateLevel(int score)
     {
         _currentLevel = score;
-        txtCurrentLevel.Text = $"{score}";
+        txtCurrentLevel.Text = Localization.Number(score);
     }
 
     public void MoveTo(int score)

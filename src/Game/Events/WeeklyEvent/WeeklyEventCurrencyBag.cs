@@ -43,7 +43,7 @@ public sealed class WeeklyEventCurrencyBag : sSingleton<WeeklyEventCurrencyBag>
 
     public void CheckEvent() => groupCoinBag.SetActive(Weekly.IsCollecting());
 
-    public void UpdateCoinDisplay() => txtCoinAmount.Text = barAmount.ToString();
+    public void UpdateCoinDisplay() => txtCoinAmount.Text = Localization.Number(barAmount);
 
     public void ResetCoin()
     {

@@ -68,7 +68,7 @@ public sealed class WinTournament_UI_PopupMain : Popup2UI<WinTournament_UI_Popup
 
         var chest = m_UIChests[index].Rect;
         var tip = GameHelper.GetPosUI(chest, 0, 0.8f);
-        string text = Localization.Get("WinTournament.BonusInfo").Replace("{0}", $"{gifts[index].milestone - Tournament.GetCurrentScore()}");
+        string text = Localization.Get("WinTournament.BonusInfo").Replace("{0}", Localization.Number(gifts[index].milestone - Tournament.GetCurrentScore()));
         TooltipsManager.Instance.TooltipRewards.ShowTooltip(tip.X, tip.Y, text, gifts[index].rewards, chest);
     }
 

@@ -90,7 +90,7 @@ public abstract class WatchAdsEarnEntry : UpdateOptimizeBehaviour
     protected override void OnEnable()
     {
         Gift.CheckNewDay();
-        txtAmount.Text = $"{Amount}";
+        txtAmount.Text = Localization.Number(Amount);
         base.OnEnable();
         script = AdGiftClock.Script;
         OutOfAds(Gift.IsOutOfAds(script.limit));

@@ -69,7 +69,7 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
 
     private void OnPlayNewLevel(int level) => ResetCoin();
 
-    private void Hold(int amount) => txtCoinAmount.Text = (coinAmount = amount).ToString();
+    private void Hold(int amount) => txtCoinAmount.Text = Localization.Number(coinAmount = amount);
 
     private void IncreaseCoin(int value) => Hold(int.CreateSaturating((long)coinAmount + value));
 

@@ -28,7 +28,7 @@ public sealed class Leaderboard_UI_RankItem : Component
         bar.Style = isMine ? MyBar : PlateStyle.Tile;
         Show(txtRank, $"{row.rank}", isMine || row.rank <= Medals);
         Show(txtName, LeaderboardManager.ShownName(row.countryName), isMine);
-        Show(txtScore, $"{row.score}", isMine);
+        Show(txtScore, Localization.Number(row.score), isMine);
     }
 
     protected override void Build() => Node.Sized(Width, Height).With(bar).Holding(

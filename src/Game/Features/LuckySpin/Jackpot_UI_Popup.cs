@@ -15,7 +15,7 @@ public sealed class Jackpot_UI_Popup : Popup2UI<Jackpot_UI_Popup>
         base.SShow();
         var slots = LuckySpinConfig.GetLuckySpinCfg();
         int jackpot = LuckySpinConfig.JackpotIndex(slots);
-        _TextRwJackpot.Text = jackpot >= 0 ? $"{slots[jackpot].reward.amount}" : "";
+        _TextRwJackpot.Text = jackpot >= 0 ? Localization.Number(slots[jackpot].reward.amount) : "";
         SoundController.gInstance?.PlayWinSound();
         App.CallNextTime(HHide, ShownSeconds);
     }

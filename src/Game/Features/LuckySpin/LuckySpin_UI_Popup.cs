@@ -103,7 +103,7 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     {
         bool free = LuckySpinManager.HasSpinFree;
         _IWTCoinRequire.SetActive(!free);
-        priceText.Text = $"{LuckySpinManager.PriceSpin}";
+        priceText.Text = Localization.Number(LuckySpinManager.PriceSpin);
         spinCaption.SetKey(free ? "General.Free" : "Spin");
     }
 
@@ -159,7 +159,7 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
         for (int i = 0; i < slots.Length && i < _LuckySlots.Length; i++)
         {
             if (slots[i].isJackpot)
-                _TextRwJackpot.Text = $"{slots[i].reward.amount}";
+                _TextRwJackpot.Text = Localization.Number(slots[i].reward.amount);
             _LuckySlots[i].InitSlot(slots[i]);
         }
     }

@@ -110,7 +110,7 @@ public sealed class PiggyBank_UI_Popup : Popup2UI<PiggyBank_UI_Popup>
         m_TextPrice.SetActive(isFull);
         m_Filling.SetActive(!isFull);
         m_TextPrice.Text = milestone.Product.GetPriceText();
-        m_TextStatus.SetValue(isFull ? Localization.Get("General.Full") : $"{(bank.IsActive ? bank.GetCoinSave() : 0)}/{milestone.require}");
+        m_TextStatus.SetValue(isFull ? Localization.Get("General.Full") : $"{Localization.Number(bank.IsActive ? bank.GetCoinSave() : 0)}/{Localization.Number(milestone.require)}");
     }
 
     private void OnPurchaseSuccess()

@@ -48,7 +48,7 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
             return;
 
         bank.CollectCoinPlusCache();
-        txtPlus.Text = $"+{coins}";
+        txtPlus.Text = $"+{Localization.Number(coins)}";
         iconAttraction.SetActive(true);
         iconAttraction.TweenAnchoredMove(Vector2.Zero, FlightSeconds).From(new Vector2(0, 260)).Ease(Ease.InQuad).RealTime()
             .OnComplete(() =>

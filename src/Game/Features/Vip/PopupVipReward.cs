@@ -17,7 +17,7 @@ public sealed class PopupVipReward : Popup2UI<PopupVipReward>
     {
         OwedRewards.Settle(owed);
         owed = [reward.Owed];
-        txtCoinValue.Text = $"x{reward.Owed.amount}";
+        txtCoinValue.Text = $"x{Localization.Number(reward.Owed.amount)}";
         SShow();
     }
 

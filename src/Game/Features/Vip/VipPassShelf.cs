@@ -41,7 +41,7 @@ public sealed class VipPassShelf : Component
         var button = new VipIap(packType);
         var bought = Ui.Row(10, Ui.Badge(Palette.Go, Ui.Icon("check", 44)), Ui.Text("Vip.Bought", TextStyles.CardSmall).Within(190));
         var display = new TDisplay { groupPurchase = bought, groupNotPurchase = button }.Holding(bought.Hidden(), button.Hidden());
-        var tickets = Ui.Row(10, Ui.Icon("ticket", 64), new Label(TextStyles.CardSmall, $"+{pack.Tickets}"));
+        var tickets = Ui.Row(10, Ui.Icon("ticket", 64), new Label(TextStyles.CardSmall, $"+{Localization.Number(pack.Tickets)}"));
         return Ui.Box(InnerWidth, 190,
             Ui.Picture($"vip/pass_{pack.Days}", 200).Docked(Anchor.Left, 24, 5),
             Ui.Column(0, Ui.Text("Vip.Days", TextStyles.CardHeading, pack.Days).Within(340), tickets)

@@ -8,7 +8,7 @@ public sealed class CurrencyAttractionMoveFast(float direction) : Component
 
     private readonly ImageWithTextLabel badge = new(new Image().Sized(80), new Label(TextStyles.Body));
 
-    public void SetValue(int amount) => badge.Text = "+" + amount;
+    public void SetValue(int amount) => badge.Text = "+" + Localization.Number(amount);
 
     public void SetCurrency(Sprite? icon) => badge.Image.Sprite = icon;
 

@@ -34,7 +34,7 @@ public abstract class LevelOfferPopup<T> : Popup2UI<T> where T : LevelOfferPopup
     protected static QButton AdOffer(string name, float width, Action onClick, params INode[] content) =>
         new ButtonRewardAdsItem(onClick, width, content).Named(name);
 
-    protected static Label PriceLabel(int price = 0) => new(TextStyles.Heading.On(Palette.Go), $"{price}");
+    protected static Label PriceLabel(int price = 0) => new(TextStyles.Heading.On(Palette.Go), Localization.Number(price));
 
     protected static CurrencyCounters Balance() => new CurrencyCounters().InPopupCorner().With(new CoinBagCover());
 

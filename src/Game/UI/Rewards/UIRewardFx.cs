@@ -10,7 +10,7 @@ public sealed class UIRewardFx : Component
     public void SetReward(Sprite? icon, int count = 0)
     {
         render.SetIcon(icon);
-        render.SetAmount(count > 0 ? $"x{count}" : "");
+        render.SetAmount(count > 0 ? $"x{Localization.Number(count)}" : "");
     }
 
     protected override void Build() => Node.Add(render);

@@ -53,7 +53,7 @@ public sealed class SeasonalQuest_UI_Item(ISeasonalQuestEvent seasonal) : Compon
         _TxtDes.Text = DataExtension.GetDesQuest(quest);
         _PTProgress.SetProgress(record.process, quest.targetNumber);
         _PTProgress.Node.SetActive(!canClaim);
-        _TxtReward.SetValue($"x{quest.token}");
+        _TxtReward.SetValue($"x{Localization.Number(quest.token)}");
         _IconQuest.Sprite = TaskAsset.GetTaskAsset(quest.type) is { } asset ? Sprite.Load(asset.icon) : null;
         Node.Opacity = claimed ? 0.7f : 1;
     }

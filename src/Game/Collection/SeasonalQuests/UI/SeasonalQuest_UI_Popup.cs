@@ -191,7 +191,7 @@ public abstract class SeasonalQuest_UI_Popup<T> : Popup2UI<T> where T : Seasonal
     }
 
     /// <summary>The run's tokens against what the chest being worked towards asks: the bar's fill alone says neither.</summary>
-    private string TokensToward(int index, ChestConfig[] chests) => $"{Event.GetToken()}/{chests[index].tokenRq}";
+    private string TokensToward(int index, ChestConfig[] chests) => $"{Localization.Number(Event.GetToken())}/{Localization.Number(chests[index].tokenRq)}";
 
     private int Value(int index, ChestConfig[] chests) =>
         ChestBarValue(Event.GetToken(), index, [.. chests.Select(chest => chest.tokenRq)], ChestStep(chests.Length));

@@ -195,7 +195,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
 
     /// <summary>The run's points against the threshold of the floor being worked towards, or of the last one once all are open.</summary>
     private static string PointsToward(WomanDayConfig config, int points, int unlocked) =>
-        config.floorScoreRqs.Length == 0 ? "" : $"{points}/{config.floorScoreRqs[Math.Clamp(unlocked, 0, config.floorScoreRqs.Length - 1)]}";
+        config.floorScoreRqs.Length == 0 ? "" : $"{Localization.Number(points)}/{Localization.Number(config.floorScoreRqs[Math.Clamp(unlocked, 0, config.floorScoreRqs.Length - 1)])}";
 
     // The bar: the run's score toward the next threshold fills the stretch before that threshold's marker.
     private static int Value(WomanDayConfig config, int shown, int unlocked)

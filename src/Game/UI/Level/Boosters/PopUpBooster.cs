@@ -48,7 +48,7 @@ public sealed class PopUpBooster : LevelOfferPopup<PopUpBooster>
         price = BoosterManager.GetBoosterPrize(boosterType);
         btnCoin.SetActive(price.purchaeType == eBoosterPurchaseType.Coin);
         btnTicket.SetActive(price.purchaeType == eBoosterPurchaseType.Ticket);
-        txtCoinPrice.Text = $"{price.prize}";
+        txtCoinPrice.Text = Localization.Number(price.prize);
         _DemandBoosterPack.ShowPack();
     }
 

@@ -31,13 +31,13 @@ public sealed class WarningLoseRewardUI : Component
         groupCrown.SetActive(CrownStreak > 0);
         groupCrown.Text = $"{CrownStreak}";
         groupToken.SetActive(BagTokens > 0);
-        groupToken.Text = $"{BagTokens}";
+        groupToken.Text = Localization.Number(BagTokens);
         groupToken.Image.Sprite = ScrewCollector_TokenBag.Tokens > 0 || BingoEvent_TokenBag.Tokens == 0
             ? GameEventManager.ScrewCollector.Started?.Config.TokenSprite
             : GameEventManager.BingoEvent.Started?.Config?.TokenSprite;
         groupWeekly.SetActive(WeeklyBars > 0);
         groupWeekly.Image.Sprite = WeeklyBars > 0 ? GameEventManager.WeeklyEvent.GetBarSprite() : null;
-        groupWeekly.Text = $"{WeeklyBars}";
+        groupWeekly.Text = Localization.Number(WeeklyBars);
         groupBalloon.SetActive(IsBalloonAtStake);
         groupBalloon.Text = "1";
     }

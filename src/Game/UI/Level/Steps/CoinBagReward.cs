@@ -23,7 +23,7 @@ public sealed class CoinBagReward : Component
             yield break;
         }
 
-        txtCoin.Text = amount.ToString();
+        txtCoin.Text = Localization.Number(amount);
         Node.SetActive(true);
         Node.Position = character.Node.Position;
         Node.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack);
@@ -34,7 +34,7 @@ public sealed class CoinBagReward : Component
 
         for (int step = CountSteps - 1; step >= 0; step--)
         {
-            txtCoin.Text = (amount * step / CountSteps).ToString();
+            txtCoin.Text = Localization.Number(amount * step / CountSteps);
             yield return Wait.Seconds(0.02f);
         }
 

@@ -32,7 +32,7 @@ public sealed class UiShopSkin : GameUI
     {
         var style = TextStyles.Body.On(Palette.Go);
         groupBtn = Ui.Button("Roll", Palette.Go, ClickCoin, OfferWidth, Ui.ButtonHeight,
-            Ui.Icon("dice", 84), Ui.Text("Skins.Random", style).Within(190), Ui.Icon("coin", 64), new Label(style, $"{RollPrice}"));
+            Ui.Icon("dice", 84), Ui.Text("Skins.Random", style).Within(190), Ui.Icon("coin", 64), new Label(style, Localization.Number(RollPrice)));
         _BtnAds = new ButtonRewardAds(ClickAds, 416, Ui.Text("Common.Unlock", TextStyles.Body.On(Palette.Neutral)).Within(250))
             .Named("UnlockForAd");
     }
