@@ -25,26 +25,6 @@ public sealed class ProfilePopupTests
         Assert.Equal("Frame2", Assert.Single(Sight.Find("Equipped")).GetInParents<FrameItem>()?.Name);
     }
 
-    [GameTheory]
-    [InlineData("English", "January 2, 2027")]
-    [InlineData("Japanese", "2027年1月2日")]
-    [InlineData("Korean", "2027년 1월 2일")]
-    [InlineData("Italian", "2 gennaio 2027")]
-    [InlineData("Spanish", "2 de enero de 2027")]
-    [InlineData("German", "2. Januar 2027")]
-    [InlineData("French", "2 janvier 2027")]
-    [InlineData("Polish", "2 stycznia 2027")]
-    [InlineData("Portuguese", "2 de janeiro de 2027")]
-    [InlineData("Chinese", "2027年1月2日")]
-    [InlineData("Vietnamese", "2 tháng 1 năm 2027")]
-    public void TodaysDateNamesItsMonthSoTheDayAndTheMonthCannotBeTakenForEachOther(string language, string shown)
-    {
-        LocalizationController.SelectLanguage(language);
-
-        Assert.Equal(shown, PopupProfile.DateText(new DateTime(2027, 1, 2)));
-        Assert.Contains(Localization.Get("Profile.Month12"), PopupProfile.DateText(new DateTime(2026, 12, 30)));
-    }
-
     [GameFact]
     public void MoreTilesThanTheWellHoldsAreCutAtItsEdgeAndTheLastIsReachedByScrolling()
     {

@@ -44,20 +44,13 @@ public sealed class PopupProfile : Popup2UI<PopupProfile>
         picture.ShowEquipped();
         OnChangeName();
         national.SetVal(LeaderboardManager.GetFlag(country), LeaderboardManager.ShownName(country));
-        calendar.Text = DateText(today);
+        calendar.Text = Localization.Get("Profile.Date", today.Day, today.Month, today.Year);
         textLevel.SetValue(PersistentData.GetCurrentLevel());
         avatars.Refresh();
         frames.Refresh();
         avatarScroll.Offset = frameScroll.Offset = 0;
         UpdateSave();
     }
-
-    /// <summary>
-    /// A day as its language writes it with the month's name ("January 2, 2027", "2. Januar 2027", "2027年1月2日"), which reads one
-    /// way wherever the player is: "1/2/2027" is the first of February in most of the world and the second of January in some.
-    /// </summary>
-    public static string DateText(DateTime day) =>
-        Localization.Get("Profile.Date", day.Day, Localization.Get($"Profile.Month{day.Month}"), day.Year);
 
     /// <summary>Equips what is selected on both tabs.</summary>
     public void Save()
