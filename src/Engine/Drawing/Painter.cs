@@ -79,7 +79,45 @@ public sealed class Painter
         Damage?.Note(Canvas, area, null, fillPaint.Color, null);
         if (fillPaint.Color.Alpha == byte.MaxValue)
             Damage?.NoteOpaque(Canvas, area);
-        Canvas.DrawRect(area, fillPaint);
+        if (Canvas.TotalMatrix is { SkewX: 0, SkewY: 0 })
+            Canvas.DrawRect(area, fillPaint);
+        else
+            FillTurned(area, color);
+    }
+
+    /// <summary>
+    /// A flat colour in a rectangle of one pixel's sides, about which a ring of clear ones: turned onto a rectangle and sampled at the
+    /// nearest pixel, it paints the window pixels whose middles lie in the rectangle, as filling it does.
+    /// </summary>
+    private static readonly SKShader FlatSquare = FlatSquareShader();
+
+    private readonly SKPaint turnedFillPaint = new() { Shader = FlatSquare };
+
+    /// <summary>
+    /// Fills a turned rectangle pixel by pixel. Filled as a shape, its edges are walked from its corners; where a clip cuts them, as a
+    /// band's or a strip's does, they are walked anew from the cut, and the pixels along an edge there may differ by one from those of
+    /// the rectangle drawn uncut. Each pixel sampled from a turned picture depends on nothing but its own place.
+    /// </summary>
+    private void FillTurned(SKRect area, Color color)
+    {
+        turnedFillPaint.Color = Color.White.WithAlpha(color.A * Opacity);
+        turnedFillPaint.ColorFilter = color.WithAlpha(1) == Color.White ? null : Tint(color.WithAlpha(1));
+        Canvas.Save();
+        Canvas.Concat(SKMatrix.CreateScaleTranslation(area.Width, area.Height, area.Left - area.Width, area.Top - area.Height));
+        var inSquares = Canvas.TotalMatrix;
+        float windowPixel = 1 / MathF.Sqrt(MathF.Abs(inSquares.ScaleX * inSquares.ScaleY - inSquares.SkewX * inSquares.SkewY));
+
+        // Widened by a window pixel, the shape drawn holds every pixel whose middle lies in the rectangle, however a clip cuts it.
+        Canvas.DrawRect(new SKRect(1 - windowPixel, 1 - windowPixel, 2 + windowPixel, 2 + windowPixel), turnedFillPaint);
+        Canvas.Restore();
+    }
+
+    private static SKShader FlatSquareShader()
+    {
+        using var square = new SKBitmap(new SKImageInfo(3, 3, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+        square.SetPixel(1, 1, SKColors.White);
+        using var image = SKImage.FromBitmap(square);
+        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Copied);
     }
 
     public void DrawSprite(Sprite sprite, SKRect area) => DrawSprite(sprite, area, Color.White);
@@ -504,16 +542,19 @@ public sealed class Painter
             imagePaint.ColorFilter = filter = wanted;
     }
 
-    private SKColorFilter? FilterFor(Color tint)
+    private SKColorFilter? FilterFor(Color tint) => tint == Color.White && !Greyscale ? null : Filter(tint, Greyscale);
+
+    /// <summary>The filter that tints a picture, whether or not pictures are drawn without their colours.</summary>
+    private SKColorFilter Tint(Color tint) => Filter(tint, false);
+
+    private SKColorFilter Filter(Color tint, bool greyscale)
     {
-        if (tint == Color.White && !Greyscale)
-            return null;
-        if (filters.TryGetValue((tint, Greyscale), out var known))
+        if (filters.TryGetValue((tint, greyscale), out var known))
             return known;
 
         if (filters.Count > MostFilters)
             filters.Clear();
-        return filters[(tint, Greyscale)] = Greyscale ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        return filters[(tint, greyscale)] = greyscale ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
     }
 
     private static SKColorFilter GreyFilter(Color tint) => SKColorFilter.CreateColorMatrix(

@@ -230,7 +230,7 @@ public sealed class RetainedDrawingTests
     public void AFaceMadeInStripsAtOnceHasNoSeamAgainstOneMadeWhole()
     {
         // Parts that cross the strips' edges at odd angles and places, as a wheel's prizes do: turned and smoothed pictures, one of them
-        // translucent, and a number.
+        // translucent, a number, and turned flat colours, whose edges are not smoothed.
         var disc = Sprite.Drawn(new Vector2(400), static canvas =>
         {
             canvas.DrawCircle(200, 200, 198, new SKPaint { Color = SKColors.Beige, IsAntialias = true });
@@ -243,9 +243,11 @@ public sealed class RetainedDrawingTests
         var glass = new Image(prize) { Color = Color.Hex(0x3366AA).WithAlpha(0.55f) }.Sized(120, 33);
         glass.Node.LocalRotation = 67;
         var label = new Label(new TextStyle(47, Color.White), "1,500");
+        var (slab, pane) = (new Fill(Color.Hex(0x7744AA)).Sized(230, 27), new Fill(Color.Hex(0x44AA77).WithAlpha(0.6f)).Sized(61, 173));
+        (slab.Node.LocalRotation, pane.Node.LocalRotation) = (38.3f, 12.7f);
         var face = new Node("Face").With(new OnePicture()).Holding(
             new Image(disc).Sized(401).Node.At(0.3f, 0.6f), first.Node.At(-70.4f, 93.3f), second.Node.At(81.7f, -37.1f),
-            glass.Node.At(13.2f, 17.9f), label.Node.At(-9.5f, -121.3f));
+            glass.Node.At(13.2f, 17.9f), label.Node.At(-9.5f, -121.3f), slab.Node.At(-20.6f, 30.2f), pane.Node.At(110.4f, 60.9f));
         face.LocalRotation = 11;
         Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, face));
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
