@@ -50,6 +50,19 @@ internal sealed class TimedWindow
         return measured;
     }
 
+    /// <summary>
+    /// Waits, painting nothing, until the art has been parsed, which its thread does once a session from the program's start, and a
+    /// busy machine can stretch past a trial's first seconds: what the parser allocates is not what a frame does. A minute at most;
+    /// returns how long it waited.
+    /// </summary>
+    public TimeSpan AwaitArt()
+    {
+        var waited = Stopwatch.StartNew();
+        while (!surface.IsWarm && waited.Elapsed < TimeSpan.FromMinutes(1))
+            Thread.Sleep(10);
+        return waited.Elapsed;
+    }
+
     private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
     private void Tick(float seconds)

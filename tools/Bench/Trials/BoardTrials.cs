@@ -11,6 +11,8 @@ internal static class BoardTrials
     {
         float seconds = quick ? 0.5f : 10;
         var bars = EnterBoard(quick).bars;
+        if (window.AwaitArt() is { TotalMilliseconds: >= 20 } waited)
+            Benchmark.Note(FormattableString.Invariant($"the art was still being parsed on the board: waited {waited.TotalSeconds:0.0} s"));
         var steady = window.Measure(() => Driver.Wait(seconds));
         Benchmark.Report("alloc_bytes_per_frame", steady.Average(frame => frame.Bytes));
 
