@@ -61,8 +61,11 @@ internal sealed class Benchmark(bool quick)
             .. quick ? [] : (Trial[])
             [
                 new($"home{window.Suffix}", () => HomeTrial.Run(seconds: 10, HomeTrial.IdleSeconds), window),
-                new($"idle-LuckySpin-WheelFree{window.Suffix}",
-                    () => HomeTrial.LeftOpen(GalleryEntry.Named("LuckySpin-WheelFree"), HomeTrial.IdleSeconds), window),
+                .. ScreensLeftOpen.Select(name =>
+                    new Trial($"idle-{name}{window.Suffix}", () => HomeTrial.LeftOpen(GalleryEntry.Named(name), HomeTrial.IdleSeconds), window)
+                    {
+                        InFullRun = name == "LuckySpin-WheelFree",
+                    }),
                 .. PopupsInLargeWindows.Select(name =>
                     new Trial(PopupTrial.Prefix + name + window.Suffix, () => PopupTrial.Run(GalleryEntry.Named(name)), window)),
             ],

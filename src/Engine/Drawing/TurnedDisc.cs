@@ -92,7 +92,6 @@ internal sealed class TurnedDisc : IDisposable
         // Along a row the place in the picture moves by a fixed step: held in sixteenths of sixteen bits, it is stepped by adding.
         const float Fixed = 65536;
         int stepX = (int)MathF.Round(toPicture.ScaleX * Fixed), stepY = (int)MathF.Round(toPicture.SkewY * Fixed);
-        Span<int> at = stackalloc int[Lanes];
         for (int y = area.Top; y < area.Bottom; y++)
         {
             var row = sheet.Slice((y - area.Top) * sheetStride, area.Width);
@@ -120,8 +119,9 @@ internal sealed class TurnedDisc : IDisposable
             int u = (int)MathF.Round(((toPicture.ScaleX * px) + (toPicture.SkewX * py) + toPicture.TransX - 0.5f) * Fixed);
             int v = (int)MathF.Round(((toPicture.SkewY * px) + (toPicture.ScaleY * py) + toPicture.TransY - 0.5f) * Fixed);
             ref uint into = ref MemoryMarshal.GetReference(row);
+            ref byte pixels = ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(picture));
             int x = first - area.Left, end = last - area.Left;
-            if (Avx2.IsSupported)
+            if (Avx2.IsSupported && EightAtOnce)
             {
                 for (; x + Lanes - 1 <= end; x += Lanes, u += Lanes * stepX, v += Lanes * stepY)
                 {
@@ -130,7 +130,7 @@ internal sealed class TurnedDisc : IDisposable
                     if (Math.Min(u, endU) < 0 || Math.Max(u, endU) >> 16 >= width - 1 || Math.Min(v, endV) < 0 || Math.Max(v, endV) >> 16 >= height - 1)
                         break;
 
-                    var smoothed = EightSmoothed(picture, stride, u, v, stepX, stepY, at);
+                    var smoothed = EightSmoothed(ref pixels, stride, u, v, stepX, stepY);
                     (swapRedBlue ? Avx2.Shuffle(smoothed.AsByte(), RedBlueSwapped).AsUInt32() : smoothed).StoreUnsafe(ref into, (nuint)x);
                 }
             }
@@ -144,6 +144,9 @@ internal sealed class TurnedDisc : IDisposable
     }
 
     private const int Lanes = 8;
+
+    /// <summary>Off, every pixel is weighed one at a time, as on a processor without AVX2: how eight at once must come out.</summary>
+    internal static bool EightAtOnce { get; set; } = true;
 
     /// <summary>
     /// The picture at a place given in sixteen-bit fractions of its pixels, weighed from the four about it, each channel first between
@@ -175,42 +178,54 @@ internal sealed class TurnedDisc : IDisposable
 
     /// <summary>
     /// Eight pixels along a row, the first at the place given, as <see cref="Smoothed"/> weighs them, every place and its neighbours
-    /// within the picture: each pixel's two upper neighbours are read as one number, as are its two lower ones, and the four channels
-    /// of two pixels' neighbours are weighed at once in sixteen bits.
+    /// within the picture. Each pixel's two upper neighbours are read as one number, as are its two lower ones; sorted into the four
+    /// corners of four pixels at a time, each widened to sixteen bits a channel, the four pixels' channels are weighed at once.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> EightSmoothed(ReadOnlySpan<uint> picture, int stride, int u, int v, int stepX, int stepY, Span<int> at)
+    private static Vector256<uint> EightSmoothed(ref byte first, int stride, int u, int v, int stepX, int stepY)
     {
-        ref byte first = ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(picture));
-        for (int i = 0; i < Lanes; i++)
-            at[i] = ((((v + i * stepY) >> 16) * stride) + ((u + i * stepX) >> 16)) * sizeof(uint);
-        var upper = (Pairs(ref first, at, 0), Pairs(ref first, at, 4));
         int below = stride * sizeof(uint);
-        var lower = (Pairs(ref first, at, 0, below), Pairs(ref first, at, 4, below));
+        int at0 = Offset(u, v, stride), at1 = Offset(u + stepX, v + stepY, stride);
+        int at2 = Offset(u + 2 * stepX, v + 2 * stepY, stride), at3 = Offset(u + 3 * stepX, v + 3 * stepY, stride);
+        int at4 = Offset(u + 4 * stepX, v + 4 * stepY, stride), at5 = Offset(u + 5 * stepX, v + 5 * stepY, stride);
+        int at6 = Offset(u + 6 * stepX, v + 6 * stepY, stride), at7 = Offset(u + 7 * stepX, v + 7 * stepY, stride);
+        var upperLow = Pairs(ref first, at0, at1, at2, at3);
+        var upperHigh = Pairs(ref first, at4, at5, at6, at7);
+        var lowerLow = Pairs(ref first, at0 + below, at1 + below, at2 + below, at3 + below);
+        var lowerHigh = Pairs(ref first, at4 + below, at5 + below, at6 + below, at7 + below);
 
         var steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         var weightsX = Doubled(((Vector256.Create(u) + steps * stepX) >> 8) & Vector256.Create(0xFF));
         var weightsY = Doubled(((Vector256.Create(v) + steps * stepY) >> 8) & Vector256.Create(0xFF));
-        var (first2, second2) = (Two(upper.Item1, lower.Item1, weightsX, weightsY, 0), Two(upper.Item1, lower.Item1, weightsX, weightsY, 2));
-        var (third2, fourth2) = (Two(upper.Item2, lower.Item2, weightsX, weightsY, 4), Two(upper.Item2, lower.Item2, weightsX, weightsY, 6));
+        var low = Four(upperLow, lowerLow, Avx2.PermuteVar8x32(weightsX, FirstFour).AsInt16(), Avx2.PermuteVar8x32(weightsY, FirstFour).AsInt16());
+        var high = Four(upperHigh, lowerHigh, Avx2.PermuteVar8x32(weightsX, LastFour).AsInt16(), Avx2.PermuteVar8x32(weightsY, LastFour).AsInt16());
 
-        // Each vector holds two pixels' results in the first four channels of its halves: packed to bytes, they are put in order.
-        var low = Avx2.PermuteVar8x32(Avx2.PackUnsignedSaturate(first2, second2).AsInt32(), InOrder);
-        var high = Avx2.PermuteVar8x32(Avx2.PackUnsignedSaturate(third2, fourth2).AsInt32(), InOrder);
-        return Vector256.Create(low.GetLower(), high.GetLower()).AsUInt32();
+        // Packed to bytes lane by lane, the pixels come out as 0, 1, 4, 5, 2, 3, 6, 7.
+        return Avx2.Permute4x64(Avx2.PackUnsignedSaturate(low, high).AsUInt64(), 0b11_01_10_00).AsUInt32();
     }
 
-    /// <summary>Picks pixels 0, 1, 2 and 3 out of two packed vectors of pairs, whose results lie in dwords 0, 4, 2 and 6.</summary>
-    private static readonly Vector256<int> InOrder = Vector256.Create(0, 4, 2, 6, 0, 4, 2, 6);
+    /// <summary>Where the upper left neighbour of a place lies, in bytes from the picture's first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Offset(int u, int v, int stride) => (((v >> 16) * stride) + (u >> 16)) * sizeof(uint);
+
+    /// <summary>Each of the first four pixels' weights, doubled, in two lanes: its four channels' sixteen bits.</summary>
+    private static readonly Vector256<int> FirstFour = Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3);
+
+    /// <summary>The same for the last four.</summary>
+    private static readonly Vector256<int> LastFour = Vector256.Create(4, 4, 5, 5, 6, 6, 7, 7);
+
+    /// <summary>Pairs of neighbours side by side, the left then the right, sorted into the four left ones and the four right ones.</summary>
+    private static readonly Vector256<int> LeftsThenRights = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7);
 
     private static readonly Vector256<byte> RedBlueSwapped = Vector256.Create(
         (byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15, 2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
 
-    /// <summary>Four pixels' pairs of neighbours, side by side, from the places given, or the row below them.</summary>
+    /// <summary>Four pixels' pairs of neighbours, from the places given, sorted into the left four and the right four.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<byte> Pairs(ref byte first, Span<int> at, int from, int offset = 0) => Vector256.Create(
-        Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref first, at[from] + offset)), Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref first, at[from + 1] + offset)),
-        Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref first, at[from + 2] + offset)), Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref first, at[from + 3] + offset))).AsByte();
+    private static Vector256<byte> Pairs(ref byte first, int at0, int at1, int at2, int at3) => Avx2.PermuteVar8x32(Vector256.Create(
+        Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref first, at0)), Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref first, at1)),
+        Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref first, at2)), Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref first, at3))).AsInt32(),
+        LeftsThenRights).AsByte();
 
     /// <summary>Each pixel's weight in 32768ths, in both sixteen bits of its lane.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -221,20 +236,17 @@ internal sealed class TurnedDisc : IDisposable
     }
 
     /// <summary>
-    /// Pixels <paramref name="pixel"/> and the next, of four whose neighbours are given: their neighbours, widened to sixteen bits, are
-    /// weighed between the rows, and then the right neighbour's channels, moved onto the left's, between the columns.
+    /// Four pixels from their upper and lower pairs of neighbours, in sixteen bits a channel: the left neighbours weighed between the
+    /// rows, and the right ones, and then the two between the columns.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<short> Two(Vector256<byte> upper, Vector256<byte> lower, Vector256<int> weightsX, Vector256<int> weightsY, int pixel)
+    private static Vector256<short> Four(Vector256<byte> upper, Vector256<byte> lower, Vector256<short> weightsX, Vector256<short> weightsY)
     {
-        bool isLater = (pixel & 2) != 0;
-        var (near, far) = isLater
-            ? (Vector256.WidenUpper(upper).AsInt16(), Vector256.WidenUpper(lower).AsInt16())
-            : (Vector256.WidenLower(upper).AsInt16(), Vector256.WidenLower(lower).AsInt16());
-        var spread = Vector256.Create(pixel, pixel, pixel, pixel, pixel + 1, pixel + 1, pixel + 1, pixel + 1);
-        var byRow = near + Avx2.MultiplyHighRoundScale(far - near, Avx2.PermuteVar8x32(weightsY, spread).AsInt16());
-        var right = Avx2.ShiftRightLogical128BitLane(byRow.AsByte(), 8).AsInt16();
-        return byRow + Avx2.MultiplyHighRoundScale(right - byRow, Avx2.PermuteVar8x32(weightsX, spread).AsInt16());
+        var (upperLeft, upperRight) = (Avx2.ConvertToVector256Int16(upper.GetLower()), Avx2.ConvertToVector256Int16(upper.GetUpper()));
+        var (lowerLeft, lowerRight) = (Avx2.ConvertToVector256Int16(lower.GetLower()), Avx2.ConvertToVector256Int16(lower.GetUpper()));
+        var left = upperLeft + Avx2.MultiplyHighRoundScale(lowerLeft - upperLeft, weightsY);
+        var right = upperRight + Avx2.MultiplyHighRoundScale(lowerRight - upperRight, weightsY);
+        return left + Avx2.MultiplyHighRoundScale(right - left, weightsX);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -73,6 +73,51 @@ public sealed class TurnedDiscTests
         }
     }
 
+    /// <summary>
+    /// Eight pixels weighed at once come out as each weighed alone, as a processor without AVX2 weighs them, byte for byte: the runs of
+    /// eight, the pixels left over at a row's end and those near the picture's edges, where the runs stop, in both byte orders.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void EightPixelsWeighedAtOnceAreTheSameAsEachWeighedAlone(float angle, float scale, float dx, float dy, int clipTop)
+    {
+        using var face = Face();
+        using var pixels = face.PeekPixels();
+        var toCanvas = SKMatrix.Concat(
+            SKMatrix.CreateTranslation(Width / 2 + dx, Height / 2 + dy + clipTop / 4),
+            SKMatrix.Concat(SKMatrix.CreateRotationDegrees(angle), SKMatrix.CreateScale(scale, scale)));
+        toCanvas = SKMatrix.Concat(toCanvas, SKMatrix.CreateTranslation(-face.Width / 2f, -face.Height / 2f));
+        Assert.True(toCanvas.TryInvert(out var toPicture));
+        var middle = toCanvas.MapPoint(face.Width / 2f, face.Height / 2f);
+
+        // Reaching past the picture's edges, the last runs of a row fall beyond them and are weighed alone.
+        float reach = 104 * scale;
+        var area = new SKRectI((int)(middle.X - reach), (int)(middle.Y - reach), (int)MathF.Ceiling(middle.X + reach), (int)MathF.Ceiling(middle.Y + reach));
+        foreach (bool swap in (bool[])[false, true])
+        {
+            uint[] once = Sampled(eightAtOnce: true), alone = Sampled(eightAtOnce: false);
+            int differing = once.Zip(alone).Count(pair => pair.First != pair.Second);
+            Assert.True(differing == 0, $"Turned {angle}°, {differing} of {once.Length} pixels weighed eight at once differ.");
+
+            uint[] Sampled(bool eightAtOnce)
+            {
+                var sheet = new uint[area.Width * area.Height];
+                TurnedDisc.EightAtOnce = eightAtOnce;
+                try
+                {
+                    TurnedDisc.Sample(pixels.GetPixelSpan<uint>(), pixels.Width, pixels.Height, pixels.RowBytes / sizeof(uint), sheet, area.Width,
+                        area, toPicture, middle, reach, swap);
+                }
+                finally
+                {
+                    TurnedDisc.EightAtOnce = true;
+                }
+
+                return sheet;
+            }
+        }
+    }
+
     /// <summary>A round face with a clear border: a rim, wedges of fine detail, a translucent disc and a number.</summary>
     private static SKImage Face()
     {

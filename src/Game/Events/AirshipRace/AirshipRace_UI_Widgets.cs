@@ -22,7 +22,11 @@ public sealed class AirshipRace_UI_Dots : Component
         currentPos -= speed * Time.Delta;
         if (currentPos < -Period)
             currentPos += Period;
-        dots.Node.LocalPosition = new Vector2(currentPos, 0);
+
+        // The line moves on screen by whole pixels, of a full-HD monitor's size in a window taller than one: finer steps would paint
+        // the lanes again in every frame of a screen that is often left open.
+        float grain = Renderer.DisplayPixels(Node, 1);
+        dots.Node.LocalPosition = new Vector2(grain > 0 ? MathF.Round(currentPos * grain) / grain : currentPos, 0);
     }
 }
 

@@ -24,10 +24,11 @@ public static class Motions
 
     // These motions play while nothing else happens on screen, so each changes the picture only when its subject has moved by a whole
     // pixel of the window: the rim of a turning picture (rays, a screw, a portal: round, with nothing drawn in the corners), the edge of
-    // a breathing one, a floating one itself.
+    // a breathing one, a floating one itself. In a window taller than a full-HD monitor the pixel is one of those, as fine a step as
+    // the eye follows there, and not one of the window's, which would paint the same motion twice as often at 3840 × 2160.
     public static T Spinning<T>(this T target, float secondsATurn = 18) where T : INode =>
         target.Idling(node => node.TweenRotation(-360, secondsATurn).From(0).Ease(Ease.Linear).Loops(Tween.Forever)
-            .Stepped(() => Renderer.WindowPixels(node, MathF.PI * Math.Max(node.Size.X, node.Size.Y))));
+            .Stepped(() => Renderer.DisplayPixels(node, MathF.PI * Math.Max(node.Size.X, node.Size.Y))));
 
     /// <summary>Floats up and down. Not for a direct child of a row or column, which would fight over its place.</summary>
     public static T Bobbing<T>(this T target, float height = 12, float seconds = 1.1f) where T : INode => target.Drifting(0, height, seconds);
@@ -36,12 +37,12 @@ public static class Motions
     public static T Drifting<T>(this T target, float x, float y, float seconds) where T : INode =>
         target.Idling(node => node.TweenAnchoredMove(new Vector2(x, y), seconds).Relative()
             .Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo)
-            .Stepped(() => Renderer.WindowPixels(node.Parent, new Vector2(x, y).Length())));
+            .Stepped(() => Renderer.DisplayPixels(node.Parent, new Vector2(x, y).Length())));
 
     /// <summary>Breathes, to draw the eye.</summary>
     public static T Pulsing<T>(this T target, float scale = 1.05f, float seconds = 0.7f) where T : INode =>
         target.Idling(node => node.TweenScale(scale, seconds).From(1).Ease(Ease.InOutSine).Loops(Tween.Forever, LoopMode.Yoyo)
-            .Stepped(() => Renderer.WindowPixels(node, (scale - 1) * Math.Max(node.Size.X, node.Size.Y) / 2)));
+            .Stepped(() => Renderer.DisplayPixels(node, (scale - 1) * Math.Max(node.Size.X, node.Size.Y) / 2)));
 
     /// <summary>Runs a tween, on real time, whenever the object is on screen.</summary>
     public static T Idling<T>(this T target, Func<Node, Tween> tween) where T : INode
