@@ -77,17 +77,18 @@ public class RasterTests
 
     [GameTheory]
     [InlineData("screwup/sky", 1.305f, 0, 0, 0)]
-    [InlineData("screwup/sky", 0.77f, 0.4f, 13.25f, 0)]
     [InlineData("screwup/sky", 1.305f, 0, 0, 700)]
+    [InlineData("screwup/sky", 0.77f, 0.4f, 13.25f, 0)]
+    [InlineData("Chapters/SunnyMeadow/sky", 0.5f, 3, 0, 0)]
     [InlineData("Chapters/SunnyMeadow/sky", 0.45f, -3.5f, 0.5f, 0)]
     [InlineData("Themes/ThemeGames/ChristmasMenu/sky", 2.02f, 0, -0.75f, 0)]
     [InlineData("Themes/ThemeGames/ValentineMenu/sky", 0.5f, 7.6f, 0, 101)]
     public void ABackdropWhoseGradientRunsStraightDownIsPaintedInRowsExactlyAsSkiaPaintsIt(string path, float scale, float x, float y, int bandTop)
     {
-        // Off the pixel grid the rows and columns at its edges are partly covered; a band is played back as a picture made in strips is.
+        // On the grid and off it, with edges beyond the picture's room, and played back in a band as a picture made in strips is.
         Assert.True(SvgFile.HasRowBackdrop($"art/{path}"));
         var sprite = Sprite.Load(path);
-        var size = Vector2.Round(sprite.Size * scale + new Vector2(x, y) + new Vector2(2.5f));
+        var size = Vector2.Min(Vector2.Round(sprite.Size * scale + new Vector2(x, y) + new Vector2(2.5f)), new Vector2(1000));
         var info = new SKImageInfo((int)size.X, Math.Min((int)size.Y - bandTop, 480), SKColorType.Rgba8888, SKAlphaType.Premul);
         byte[] rows = Painted(), whole;
         try
