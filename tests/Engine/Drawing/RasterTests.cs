@@ -75,6 +75,55 @@ public class RasterTests
         }
     }
 
+    [GameTheory]
+    [InlineData("screwup/sky", 1.305f, 0, 0, 0)]
+    [InlineData("screwup/sky", 1.305f, 0, 0, 700)]
+    [InlineData("screwup/sky", 0.77f, 0.4f, 13.25f, 0)]
+    [InlineData("Chapters/SunnyMeadow/sky", 0.5f, 3, 0, 0)]
+    [InlineData("Chapters/SunnyMeadow/sky", 0.45f, -3.5f, 0.5f, 0)]
+    [InlineData("Themes/ThemeGames/ChristmasMenu/sky", 2.02f, 0, -0.75f, 0)]
+    [InlineData("Themes/ThemeGames/ValentineMenu/sky", 0.5f, 7.6f, 0, 101)]
+    public void ABackdropWhoseGradientRunsStraightDownIsPaintedInRowsExactlyAsSkiaPaintsIt(string path, float scale, float x, float y, int bandTop)
+    {
+        // On the grid and off it, with edges beyond the picture's room, and played back in a band as a picture made in strips is.
+        Assert.True(SvgFile.HasRowBackdrop($"art/{path}"));
+        var sprite = Sprite.Load(path);
+        var size = Vector2.Min(Vector2.Round(sprite.Size * scale + new Vector2(x, y) + new Vector2(2.5f)), new Vector2(1000));
+        var info = new SKImageInfo((int)size.X, Math.Min((int)size.Y - bandTop, 480), SKColorType.Rgba8888, SKAlphaType.Premul);
+        byte[] rows = Painted(), whole;
+        try
+        {
+            SvgFile.PaintsRowsAsRuns = false;
+            whole = Painted();
+        }
+        finally
+        {
+            SvgFile.PaintsRowsAsRuns = true;
+        }
+
+        int first = rows.AsSpan().CommonPrefixLength(whole);
+        if (first < rows.Length)
+            Assert.Fail($"Pixel {first / 4 % info.Width}, {first / 4 / info.Width} differs: {rows[first]} against {whole[first]}.");
+
+        byte[] Painted()
+        {
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, size.X, size.Y));
+            canvas.Translate(x, y);
+            canvas.Scale(scale);
+            sprite.Paint(canvas);
+            using var picture = recorder.EndRecording();
+            using var pixels = new SKBitmap(info, SKBitmapAllocFlags.ZeroPixels);
+            using (var onto = new SKCanvas(pixels))
+            {
+                onto.Translate(0, -bandTop);
+                picture.Playback(onto);
+            }
+
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
     [GameFact]
     public void TheOpaqueMiddleOfAPictureIsTheLargerOfItsWideAndTallRectanglesWhateverTheirShape()
     {

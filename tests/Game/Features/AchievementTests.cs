@@ -134,6 +134,39 @@ public sealed class AchievementTests : IDisposable
     }
 
     [GameFact]
+    public void TheListShowsTheClaimableFirstThenThoseUnderWayThenTheCompletedEachByItsNumber()
+    {
+        var won = Loaded(WinLevels);
+        Report(TaskType.Complete_Levels, 120);
+        while (won.CanClaim())
+            won.ClaimTask();
+        Find(WinStreak).SetProcess(3);
+
+        var manager = AchievementManager.Instance!;
+        manager.SortAchievements();
+        var order = manager.Achievements.Select(record => (record.CanClaim() ? 0 : record.CompletedTask() ? 2 : 1, record.id)).ToArray();
+        Assert.Equal([.. order.Order()], order);
+        Assert.Contains((0, WinStreak), order);
+        Assert.Contains((2, WinLevels), order);
+    }
+
+    [GameFact]
+    public void TheHomeScreenAtRestMakesThePopupAheadSoThatOpeningItMakesNoRows()
+    {
+        Loaded(WinLevels);
+        Driver.Until(() => Progress_Rewards_UI_Popup.IsExist, "the popup to be made ahead", 5);
+        var popup = Progress_Rewards_UI_Popup.gInstance;
+        int rows = popup.AchievementView.List.Content.Children.Count;
+        Assert.True(rows > 0 && !popup.IsShow && !Driver.Sees(Popup), "The popup is not made ahead, hidden, with its rows.");
+
+        Driver.Tap("DailyReward");
+        Driver.Until(Popup);
+        Assert.Equal(rows, popup.AchievementView.List.Content.Children.Count);
+        Driver.Wait(0.5f);
+        Assert.True(Driver.Sees("Achievement 0/Claim"));
+    }
+
+    [GameFact]
     [Remote("TEST_SAVE_LOAD_DATA", true)]
     [Pref("ACH_1", "{\"id\":1,\"process\":100,\"numberClaimed\":0}")]
     public void ClaimedMilestonesTravelInTheCloudCopyAndComeBackOnARestore()

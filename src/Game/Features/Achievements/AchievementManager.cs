@@ -98,10 +98,22 @@ public sealed class AchievementManager : InitObject, ITaskReceiver
     /// <summary>Claimable first, then those still open, then by id; records that tie keep their order.</summary>
     public void SortAchievements()
     {
-        var sorted = _LtAchievement.OrderBy(record => !record.CanClaim()).ThenBy(record => record.CompletedTask()).ThenBy(record => record.id).ToList();
-        _LtAchievement.Clear();
-        _LtAchievement.AddRange(sorted);
+        // In place and stable, by a key of whole numbers: a query ordered by truth values and numbers has its code compiled in the
+        // frame of the popup that first sorts the list, some 2 ms.
+        for (int next = 1; next < _LtAchievement.Count; next++)
+        {
+            var record = _LtAchievement[next];
+            long key = SortKey(record);
+            int place = next;
+            for (; place > 0 && SortKey(_LtAchievement[place - 1]) > key; place--)
+                _LtAchievement[place] = _LtAchievement[place - 1];
+            _LtAchievement[place] = record;
+        }
     }
+
+    /// <summary>Claimable first, then those still under way, the completed last; by id within each.</summary>
+    private static long SortKey(AchievementData record) =>
+        ((record.CanClaim() ? 0L : 2L) + (record.CompletedTask() ? 1L : 0L) << 32) + record.id - (long)int.MinValue;
 
     /// <summary>Takes the claims of the cloud copy, and the progress of the milestones that they reached.</summary>
     /// <remarks>Progress made beyond them locally is given up, as the copy's is the one the player chose.</remarks>

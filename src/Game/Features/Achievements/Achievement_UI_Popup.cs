@@ -20,10 +20,16 @@ public sealed class Achievement_UI_Popup : Component
     /// <summary>Sorts the list, lays it out again, and brings a claimable achievement into view.</summary>
     public void RefreshCellData()
     {
-        AchievementManager.Instance?.SortAchievements();
-        m_Scroller.Reload();
+        RefreshRows();
         StopAllRoutines();
         StartRoutine(JumpToClaimable());
+    }
+
+    /// <summary>Sorts the list and lays it out again.</summary>
+    public void RefreshRows()
+    {
+        AchievementManager.Instance?.SortAchievements();
+        m_Scroller.Reload();
     }
 
     public int GetNumberOfCells() => AchievementManager.Instance?.GetNumberAchievement() ?? 0;

@@ -45,6 +45,16 @@ public sealed class Progress_Rewards_UI_Popup : Popup2UI<Progress_Rewards_UI_Pop
     /// <summary>Whether today's calendar still has something for the player: its reward, or its doubled claim.</summary>
     public static bool IsDailyRewardWaiting() => DailyRewardManager.IsCalendarWaiting();
 
+    /// <summary>
+    /// Makes the popup, hidden, and its achievements' rows, so that opening it only fills them in: made at the tap, they took most of
+    /// its first frame.
+    /// </summary>
+    public static void BuildAhead()
+    {
+        if (!IsExist)
+            gInstance._AchievementPopup.RefreshRows();
+    }
+
     /// <summary>Opens the popup on a tab; Default opens the one shown last.</summary>
     public void ShowPopup(TypePopup type)
     {

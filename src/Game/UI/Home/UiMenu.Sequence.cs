@@ -17,6 +17,10 @@ public sealed partial class UiMenu
 
     private string? touchToken;
 
+    /// <summary>The screen builds ahead once it has found nothing open at so many looks in a row, half a second apart.</summary>
+    private const int RestPolls = 2;
+    private const float RestPollSeconds = 0.5f;
+
     /// <summary>True until the show sequence has handed the screen to the player.</summary>
     public bool IsBusy { get; private set; }
 
@@ -112,6 +116,22 @@ public sealed partial class UiMenu
         UnlockTouch();
         IsBusy = false;
         RestartIdleCheck();
+        yield return Wait.For(BuildAhead());
+    }
+
+    /// <summary>
+    /// Once the screen has rested with nothing open, makes the popup that its daily button opens, hidden, with its list's rows: made on
+    /// the tap, they took most of the popup's first frame.
+    /// </summary>
+    private Routine BuildAhead()
+    {
+        for (int quiet = 0; !Progress_Rewards_UI_Popup.IsExist;)
+        {
+            yield return Wait.RealSeconds(RestPollSeconds);
+            quiet = UiPopupManager.Instance.IsNoPanel && IsShow && !IsInLevel ? quiet + 1 : 0;
+            if (quiet >= RestPolls)
+                Progress_Rewards_UI_Popup.BuildAhead();
+        }
     }
 
     // A popup that the game's start opened on its own, as "Welcome Back!" after an absence, comes first: the screen's own gifts and
