@@ -230,14 +230,25 @@ public static class Renderer
         return pixels;
     }
 
-    /// <summary>Paints so many graphics, from the first drawn, into the underlay; none leaves it as it is.</summary>
+    /// <summary>
+    /// Paints so many graphics, from the first drawn, into the underlay; none leaves it as it is. Where it is to hold more than it
+    /// does, and those that it holds drew as they did, only the graphics after them are painted on it: as a popup comes in over a
+    /// screen, the picture grows over two or three frames, and each made anew painted the whole screen again.
+    /// </summary>
     private static void PaintUnderlay(int held, int width, int height, Vector2 window, Vector2 corner)
     {
-        if (held == 0 || Underlay.Begin(width, height) is not { } under)
+        if (held == 0)
             return;
 
-        (Painter.Canvas, painted) = (under, (0, held));
-        DrawScene(under, window, corner);
+        int from = Underlay.Count;
+        var under = held > from ? Underlay.BeginGrowing(width, height, Damage.Steady) : null;
+        if (under is null)
+            (from, under) = (0, Underlay.Begin(width, height));
+        if (under is null)
+            return;
+
+        (Painter.Canvas, painted) = (under, (from, held));
+        DrawScene(under, window, corner, clear: from == 0);
         Underlay.End(held);
         painted = (0, int.MaxValue);
     }
