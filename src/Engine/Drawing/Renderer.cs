@@ -25,6 +25,9 @@ public static class Renderer
     private static float viewScale;
     private static int coverFrames;
 
+    /// <summary>Whether the <see cref="Cover"/> hides the window in this frame: what is drawn before it waits for no picture.</summary>
+    private static bool isCovered;
+
     /// <summary>The colour behind everything, which also fills the window beside the canvas.</summary>
     public static Color Backdrop
     {
@@ -48,6 +51,16 @@ public static class Renderer
     /// makes it, so that the fade's first visible frame does not make it as well.
     /// </summary>
     public static void ExpectCover() => coverFrames = 2;
+
+    /// <summary>
+    /// A fill that, wholly opaque, lies over the whole window above all else, as the cover between the home screen and a board does.
+    /// While it shows so, no frame waits for a picture: what comes in below it is made on other threads, ready by the time the
+    /// cover fades out, rather than in the frame that first uncovers it. Its own pictures were made as it faded in.
+    /// </summary>
+    public static Graphic? Cover { get; set; }
+
+    /// <summary>Whether a picture that some frame asked for is still being made.</summary>
+    public static bool IsMakingPictures => Raster.IsMakingAny;
 
     /// <summary>The pixels that the last <see cref="DrawChanges"/> painted: those of the graphics that changed, within its areas.</summary>
     public static long ChangedPixels { get; private set; }
@@ -88,7 +101,7 @@ public static class Renderer
     {
         LayoutGroup.Flush();
         Physics.BeginDraw();
-        (Painter.Canvas, Painter.WaitsForAll, paintsWhole, Painter.PixelOrder) = (canvas, true, true, SKColorType.Rgba8888);
+        (Painter.Canvas, Painter.WaitsForAll, paintsWhole, Painter.PixelOrder, isCovered) = (canvas, true, true, SKColorType.Rgba8888, false);
         try
         {
             DrawScene(canvas, new Vector2(width, height));
@@ -136,7 +149,7 @@ public static class Renderer
         }
 
         // The walk that notes what each graphic draws also asks for its pictures, so the walk that paints finds them ready.
-        (Painter.Canvas, Painter.Damage, Painter.WaitsForAll) = (survey, Damage, false);
+        (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, isCovered) = (survey, Damage, false, IsCovered(Cover));
         do
         {
             Damage.BeginFrame(width, height);
@@ -190,6 +203,17 @@ public static class Renderer
         return true;
     }
 
+    private static bool IsCovered(Graphic? cover)
+    {
+        if (cover is not { IsRunning: true, Color.A: >= 1 } || !cover.Node.ActiveInHierarchy || cover.Node.IsDestroyed)
+            return false;
+
+        float opacity = 1;
+        for (var node = cover.Node; node is not null; node = node.Parent)
+            opacity *= node.Opacity;
+        return opacity >= 1;
+    }
+
     private static SKRegion RegionOf(List<SKRectI> areas)
     {
         Changed.SetEmpty();
@@ -206,14 +230,25 @@ public static class Renderer
         return pixels;
     }
 
-    /// <summary>Paints so many graphics, from the first drawn, into the underlay; none leaves it as it is.</summary>
+    /// <summary>
+    /// Paints so many graphics, from the first drawn, into the underlay; none leaves it as it is. Where it is to hold more than it
+    /// does, and those that it holds drew as they did, only the graphics after them are painted on it: as a popup comes in over a
+    /// screen, the picture grows over two or three frames, and each made anew painted the whole screen again.
+    /// </summary>
     private static void PaintUnderlay(int held, int width, int height, Vector2 window, Vector2 corner)
     {
-        if (held == 0 || Underlay.Begin(width, height) is not { } under)
+        if (held == 0)
             return;
 
-        (Painter.Canvas, painted) = (under, (0, held));
-        DrawScene(under, window, corner);
+        int from = Underlay.Count;
+        var under = held > from ? Underlay.BeginGrowing(width, height, Damage.Steady) : null;
+        if (under is null)
+            (from, under) = (0, Underlay.Begin(width, height));
+        if (under is null)
+            return;
+
+        (Painter.Canvas, painted) = (under, (from, held));
+        DrawScene(under, window, corner, clear: from == 0);
         Underlay.End(held);
         painted = (0, int.MaxValue);
     }
@@ -241,7 +276,7 @@ public static class Renderer
         var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2 - corner);
         var visible = Rect.Around(window / 2 - corner, Screen.Size * viewScale);
 
-        graphicIndex = 0;
+        (graphicIndex, Painter.IsCovered) = (0, isCovered);
         if (clear)
             canvas.Clear(Backdrop);
         canvas.Save();
@@ -277,6 +312,8 @@ public static class Renderer
             if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
             {
                 int index = graphicIndex++;
+                if (ReferenceEquals(graphic, Cover))
+                    Painter.IsCovered = false;
                 if (graphic is OnePicture one)
                 {
                     asOne = true;
