@@ -103,7 +103,7 @@ public sealed partial class UiMenu
             yield return Wait.Seconds(0.5f);
             notices.PushNotice();
         }
-        else if (!OpenFirst(HomeChain.EventPopups) && showFrom != eShowFrom.Menu)
+        else if (!OpenEventPopup() && showFrom != eShowFrom.Menu)
         {
             yield return Wait.Seconds(1);
             ShowOffers();
@@ -112,6 +112,14 @@ public sealed partial class UiMenu
         UnlockTouch();
         IsBusy = false;
         RestartIdleCheck();
+    }
+
+    // The hub looks at the calendars every 2 s, so an event may still hold yesterday's run, over since midnight: the chain reads
+    // each event as today's calendar has it.
+    private static bool OpenEventPopup()
+    {
+        GameEventManager.CheckEvents();
+        return OpenFirst(HomeChain.EventPopups);
     }
 
     // A popup that the game's start opened on its own, as "Welcome Back!" after an absence, comes first: the screen's own gifts and
