@@ -123,6 +123,28 @@ public sealed class CrownTournamentTests
         Assert.Equal(coins + prize, PersistentData.GetCoin());
     }
 
+    // The button's caption follows the hub's tick, once a second; the run's state follows its check, every 2 s.
+    [GameFact]
+    [StartAt("2027-01-01T23:59:30Z")]
+    public void TheButtonCountsTheLastSecondAsOneAndSaysPrizeOnceTheRunIsOver()
+    {
+        Stage.AtHome(30);
+        Driver.Until(() => Tournament.IsInitialised && Tournament.IsActive(), "the tournament");
+        UiPopupManager.Instance.HideAll();
+        var end = Tournament.GetDeActiveDate;
+        Driver.Now = end - TimeSpan.FromSeconds(4);
+        var button = Driver.Until("CrownTournament");
+        for (Driver.Step(); Driver.Now < end; Driver.Step())
+        {
+            string countdown = Sight.Texts(button).Single(text => text.Contains(' ') && text.Any(char.IsAsciiDigit));
+            Assert.False(countdown.Where(char.IsAsciiDigit).All(digit => digit == '0'),
+                $"The button reads \"{countdown}\" at {Driver.Now:HH:mm:ss.fff}, before the run's end.");
+        }
+
+        Driver.Wait(1.1f);
+        Assert.Contains(Localization.Get("WinTournament.Results"), Sight.Texts(button));
+    }
+
     // The game was closed on the run's last day and is started on its day to collect: what the player stored is the open run, whose
     // start popup they had yet to see, and what the calendar says is the ended run with its prize.
     [Fact]

@@ -90,6 +90,7 @@ public sealed partial class UiMenu
 
         ShowButtons();
         LockTouch();
+        yield return Wait.For(GameEventManager.Settle());
         yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
         {
