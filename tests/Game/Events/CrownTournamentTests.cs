@@ -122,4 +122,63 @@ public sealed class CrownTournamentTests
         Assert.False(Driver.Sees<CrownTournament_UI_PopUpCollectReward>());
         Assert.Equal(coins + prize, PersistentData.GetCoin());
     }
+
+    // The button's caption follows the hub's tick, once a second; the run's state follows its check, every 2 s.
+    [GameFact]
+    [StartAt("2027-01-01T23:59:30Z")]
+    public void TheButtonCountsTheLastSecondAsOneAndSaysPrizeOnceTheRunIsOver()
+    {
+        Stage.AtHome(30);
+        Driver.Until(() => Tournament.IsInitialised && Tournament.IsActive(), "the tournament");
+        UiPopupManager.Instance.HideAll();
+        var end = Tournament.GetDeActiveDate;
+        Driver.Now = end - TimeSpan.FromSeconds(4);
+        var button = Driver.Until("CrownTournament");
+        for (Driver.Step(); Driver.Now < end; Driver.Step())
+        {
+            string countdown = Sight.Texts(button).Single(text => text.Contains(' ') && text.Any(char.IsAsciiDigit));
+            Assert.False(countdown.Where(char.IsAsciiDigit).All(digit => digit == '0'),
+                $"The button reads \"{countdown}\" at {Driver.Now:HH:mm:ss.fff}, before the run's end.");
+        }
+
+        Driver.Wait(1.1f);
+        Assert.Contains(Localization.Get("WinTournament.Results"), Sight.Texts(button));
+    }
+
+    // The game was closed on the run's last day and is started on its day to collect: what the player stored is the open run, whose
+    // start popup they had yet to see, and what the calendar says is the ended run with its prize.
+    [Fact]
+    public void AStartOnTheDayToCollectAfterTheRunEndedUnseenOffersThePrizeAndNeverTheStart()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse("2027-01-01T21:00:00Z") };
+        NoLiveEventsAttribute.SwitchOff(device, except: "CROWN_TOURNAMENT_CALENDAR");
+        device.Launch(() =>
+        {
+            UserIdentifyManager.SetFirstTimeSetName();
+            Stage.AtHome(30);
+            Driver.Until(() => Tournament.IsInitialised && Tournament.IsActive(), "the tournament");
+            Tournament.SetShowTutorial(true);
+            Tournament.SetShowPopupStart(false);
+        });
+
+        device.Clock = DateTimeOffset.Parse("2027-01-02T09:00:00Z");
+        device.Launch(() =>
+        {
+            Driver.Boot();
+            Driver.Until(() => Driver.Sees<CrownTournament_UI_PopupStart>() || Driver.Sees<CrownTournament_UI_PopupEnd>(), "a tournament popup");
+            Assert.False(Driver.Sees<CrownTournament_UI_PopupStart>());
+            Assert.Equal((eGameEventState.Extension, true), (Tournament.GetCurrentState, Tournament.IsTournamentReward));
+
+            int coins = PersistentData.GetCoin();
+            int prize = Tournament.GetPrize().Where(reward => reward.prizeType == eGameReward.Coin).Sum(reward => reward.amount);
+            Driver.Tap("CrownTournament_UI_PopupEnd/Continue");
+            Driver.Until(() => Driver.Sees("CrownTournament_UI_PopUpCollectReward/Claim"), "the prize chest");
+            Driver.Tap("CrownTournament_UI_PopUpCollectReward/Claim");
+            Driver.Until(() => Driver.Sees("CrownTournament_UI_PopUpCollectReward/Continue"), "the chest to open");
+            Driver.Tap("CrownTournament_UI_PopUpCollectReward/Continue");
+            Driver.Wait(3);
+            Assert.Equal(coins + prize, PersistentData.GetCoin());
+            Assert.False(Driver.Sees<CrownTournament_UI_PopupStart>());
+        });
+    }
 }

@@ -15,11 +15,15 @@ public sealed class WeeklyEventTests
     [StartAt(WeekStart)]
     public void APlayerPastLevel15MeetsTheIntroductionOnceAWeek()
     {
-        Stage.AtHome(20);
-        Driver.Until(() => Weekly.IsInitialised && Weekly.IsOpen(), "the week to open");
-        Assert.False(Weekly.IsFirstTimeShowEvent());
+        // The home screen offers it at the launch's first visit, the week having started by then.
+        Stage.AtHome(20, keepOffers: true);
+        Driver.Until<WeeklyEventUI_PopupIntroduce>();
+        Assert.True(Weekly.IsOpen());
+        Driver.Tap("WeeklyEventUI_PopupIntroduce/Ok");
+        Assert.True(Weekly.IsFirstTimeShowEvent());
+        Assert.False(WeeklyEventHome.Introduce.When());
 
-        // The home screen offers it at the next visit, once the week has started.
+        // And never again at a later visit.
         UiPopupManager.Instance.HideAll();
         GameController.Instance.PlayNormalLevel();
         Driver.Until(() => Session.IsPlaying, "the level to start");
@@ -28,10 +32,8 @@ public sealed class WeeklyEventTests
         Driver.Tap("GiveUp");
         if (Driver.TryUntil(() => Driver.Sees<WarningLoseRewardUI>(), 2))
             Driver.Tap("Leave");
-        Driver.Until<WeeklyEventUI_PopupIntroduce>();
-        Driver.Tap("WeeklyEventUI_PopupIntroduce/Ok");
-        Assert.True(Weekly.IsFirstTimeShowEvent());
-        Assert.False(WeeklyEventHome.Introduce.When());
+        UntilHomeIsFree();
+        Assert.False(Driver.Sees<WeeklyEventUI_PopupIntroduce>());
     }
 
     [GameFact]
@@ -58,6 +60,7 @@ public sealed class WeeklyEventTests
         if (Driver.TryUntil(() => Driver.Sees<WarningLoseRewardUI>(), 2))
             Driver.Tap("Leave");
         UntilHome();
+        Stage.SettleHome();
         Assert.Equal(0, Weekly.GetBarCountTemp());
 
         GameController.Instance.PlayNormalLevel();

@@ -75,7 +75,8 @@ public sealed class WinTournamentTests
     public void ARunLastsThreeDaysFromItsStartAndAWaitingPrizeOutlivesTheCalendar()
     {
         Joined();
-        Assert.Equal(DateTimeUtility.GetNow().AddDays(3), DateTimeUtility.GetNow() + Tournament.GetTimeLeftActiveEvent());
+        Assert.InRange(DateTimeUtility.GetNow() - Tournament.GetStartDate, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+        Assert.Equal(Tournament.GetStartDate.AddDays(3), DateTimeUtility.GetNow() + Tournament.GetTimeLeftActiveEvent());
         EventWinLevel.Trigger(17);
         Assert.Equal(1, Tournament.GetCurrentScore());
 

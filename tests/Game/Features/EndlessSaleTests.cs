@@ -40,6 +40,7 @@ public sealed class EndlessSaleTests
     public void OnASaturdayInTheWeeklyEventsSecondWeekTheChainOpensAndEachCollectedCardUnlocksTheNext()
     {
         using var device = new TestDevice { Clock = new DateTimeOffset(2026, 1, 10, 10, 0, 0, TimeSpan.Zero) };
+        NoLiveEventsAttribute.SwitchOff(device, except: "WEEKLY_EVENT_CALENDAR");
 
         // A Saturday of the weekly event's first week brings no sale.
         device.Launch(() =>

@@ -151,7 +151,9 @@ public sealed class VipTests
         {
             Driver.Boot();
             Driver.Until("x9,900");
-            Stage.SettleHome();
+
+            // The gift came with the start, so the home screen's own popups wait until it closes.
+            Assert.False(Driver.Sees<Progress_Rewards_UI_Popup>());
             if (collect)
                 Driver.Tap("Collect");
             Driver.Wait(0.3f);

@@ -4,7 +4,7 @@ public sealed class HomeChainTests
 {
     // The order in which the home screen offers its steps, popups and buttons, written here once. The features and the events only
     // name their places; a row that joins takes its own place here too.
-    private static readonly string[] StepOrder = ["SeasonalEvents", "ButtonAnimate", "SurpriseGift", "ChapterChange"];
+    private static readonly string[] StepOrder = ["ButtonAnimate", "SurpriseGift", "ChapterChange"];
 
     private static readonly string[] EventPopupOrder =
     [

@@ -39,10 +39,10 @@ public sealed class KillTests
             () => GameEventManager.womanDayEvent.GetScore()),
         ["endless sale's free card"] = new(
             () => AtTheEndlessSale(collected: 0), () => CollectTheEndlessCard(1), TheWeeklyEventsFirstSaturday, EndlessCard,
-            Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
+            Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7), OnlyEvent: "WEEKLY_EVENT_CALENDAR"),
         ["endless sale's paid card"] = new(
             () => AtTheEndlessSale(collected: 2), () => CollectTheEndlessCard(3), TheWeeklyEventsFirstSaturday, EndlessCard,
-            Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7)),
+            Earlier: () => AtHome(20), Away: TimeSpan.FromDays(7), OnlyEvent: "WEEKLY_EVENT_CALENDAR"),
         ["bingo sale's second pack"] = new(AtHomeInTheBingoRun, () => BuyOffer("BingoSale", "BingoSale_UI_Popup/Pack2/NotDiscount"), BingoDay),
         ["bingo press with a gift"] = new(AtABingoGift, PressForTheBingoGift, BingoDay, BingoCard),
         ["booster for coins"] = new(() => Stage.InLevel(12, StartCoins), BuyHammers),
@@ -107,6 +107,7 @@ public sealed class KillTests
     {
         var (before, after, saves, keptFrom) = ("", "", 0, -1);
         using var device = new TestDevice();
+        SwitchOffOtherEvents(device, errand);
         if (Errands[errand].Clock is { } clock)
             device.Clock = DateTimeOffset.Parse(clock);
         if (Errands[errand].Earlier is { } earlier)
@@ -142,6 +143,7 @@ public sealed class KillTests
     {
         string outcome = "";
         using var device = new TestDevice { Clock = filmed.AddMinutes(5) };
+        SwitchOffOtherEvents(device, errand);
         SaveRecorder.CopySaves(save, device.DataFolder);
         device.Launch(() =>
         {
@@ -768,7 +770,14 @@ public sealed class KillTests
     /// <param name="Away">The time between that launch and the errand's.</param>
     /// <param name="Revisit">Where a player goes after a restart to find what is still to come.</param>
     /// <param name="KeptFrom">The moment from which all of it is kept, when that is before its screens have shown it all.</param>
+    // A week away ends the tournaments' runs with prizes, which the home screen then offers at every start.
+    private static void SwitchOffOtherEvents(TestDevice device, string errand)
+    {
+        if (Errands[errand].OnlyEvent is { } calendar)
+            NoLiveEventsAttribute.SwitchOff(device, except: calendar);
+    }
+
     private sealed record Errand(
         Action Prepare, Action Run, string? Clock = null, Func<object>? Mark = null, bool IsOfferedAgain = false,
-        Action? Earlier = null, TimeSpan Away = default, Action? Revisit = null, Func<bool>? KeptFrom = null);
+        Action? Earlier = null, TimeSpan Away = default, Action? Revisit = null, Func<bool>? KeptFrom = null, string? OnlyEvent = null);
 }

@@ -25,6 +25,12 @@ public static class GameHelper
         return hours != 0 ? $"{hours:D2}h {minutes:D2}m" : $"{minutes:D2}m {seconds % Minute:D2}s";
     }
 
+    /// <summary>
+    /// The whole seconds of a time left, rounded up and never below 0: a countdown reads zero once the time is up, not through
+    /// its last second.
+    /// </summary>
+    public static int SecondsLeft(TimeSpan left) => left <= TimeSpan.Zero ? 0 : (int)Math.Min(Math.Ceiling(left.TotalSeconds), int.MaxValue);
+
     /// <summary>Formats into a builder that the next call reuses, so copy the text out at once.</summary>
     public static StringBuilder CreateString(string format, params object[] values) =>
         SharedBuilder.Clear().AppendFormat(CultureInfo.InvariantCulture, format, values);

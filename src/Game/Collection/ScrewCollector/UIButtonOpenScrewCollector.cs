@@ -84,7 +84,7 @@ public sealed class UIButtonOpenScrewCollector() : HomeButton("screw_collector_b
 
     private void UpdateTime()
     {
-        int seconds = (int)(Collector?.GetTimeLeftActiveEvent().TotalSeconds ?? 0);
+        int seconds = Collector is { } collector ? GameHelper.SecondsLeft(collector.GetTimeLeftActiveEvent()) : 0;
         string text = seconds <= 0 ? Localization.Get("Ended") : GameHelper.SecondToString(seconds);
         foreach (var face in new[] { m_EventNormal, m_EventSpecial })
             face.GetInChildren<QLocalizedLabel>(includeInactive: true)?.SetValue(text);

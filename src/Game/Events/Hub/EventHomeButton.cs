@@ -47,7 +47,8 @@ public abstract class EventHomeButton<TButton>(string trackingName, string pictu
         if (txtTimer is null)
             return;
 
-        if (!isActive)
+        // The hub sees a run's end at its next check, up to 2 s later; the word for its last days may say so at once.
+        if (!isActive || (left <= TimeSpan.Zero && endedKey is not null))
         {
             if (endedKey is not null)
                 txtTimer.SetKey(endedKey);
@@ -55,6 +56,6 @@ public abstract class EventHomeButton<TButton>(string trackingName, string pictu
         }
 
         txtTimer.SetKey("Common.Verbatim");
-        txtTimer.SetValue(GameHelper.SecondToString((int)Math.Max(left.TotalSeconds, 0)));
+        txtTimer.SetValue(GameHelper.SecondToString(GameHelper.SecondsLeft(left)));
     }
 }

@@ -14,6 +14,9 @@ public sealed class GameEventManager : InitObject
 
     private const float InitSpacing = 0.1f;
 
+    /// <summary>More than the events take to start; an event that fails to start is not waited for longer.</summary>
+    private const float MostStartSeconds = 3;
+
     // The events' managers, created before anything of the hub runs and never replaced.
     public static readonly ScrewUp_Core_Manager ScrewUpEvent = new();
     public static readonly CrownTournament_Core CrownTournamentManager = new();
@@ -51,6 +54,9 @@ public sealed class GameEventManager : InitObject
     private float timeCheck;
     private float timeDelta;
 
+    /// <summary>Whether the events have started since the launch and looked at their calendars, or been given up on.</summary>
+    public static bool IsSettled { get; private set; }
+
     /// <summary>Raised once a second; countdowns subscribe while they are on show.</summary>
     public static event Action? onUpdateTime;
 
@@ -74,6 +80,27 @@ public sealed class GameEventManager : InitObject
             if (gameEvent.IsInitialised)
                 Guarded(gameEvent, "check", () => gameEvent.CheckEvent(dayInLoop, today));
         }
+    }
+
+    /// <summary>
+    /// Waits for the events to have started, and has them look at their calendars at once. Until an event's first check it holds
+    /// what the last run of the game stored: a run that ended while the game was closed still reads as open, and one that began
+    /// meanwhile is not there yet. The home screen's first visit, which comes before the first check, waits for this.
+    /// </summary>
+    public static Routine Settle()
+    {
+        if (IsSettled)
+            yield break;
+
+        // Below every event's level there is nothing to wait for.
+        if (Array.Exists(AllEvent, gameEvent => gameEvent.IsUnlocked()))
+        {
+            float until = Time.Real + MostStartSeconds;
+            yield return Wait.Until(() => Array.TrueForAll(AllEvent, gameEvent => gameEvent.IsInitialised) || Time.Real >= until);
+            CheckEvents();
+        }
+
+        IsSettled = true;
     }
 
     public override void Init(float offlineSeconds) => StartRoutine(InitEvents());

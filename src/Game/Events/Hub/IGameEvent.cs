@@ -6,6 +6,9 @@ public interface IGameEvent
     /// <summary>Whether <see cref="Init"/> has run; the hub checks nothing before it.</summary>
     bool IsInitialised { get; }
 
+    /// <summary>Whether the player's level has reached the event's; known before <see cref="Init"/>.</summary>
+    bool IsUnlocked();
+
     /// <summary>Loads the event's state and subscribes it to the game's signals.</summary>
     void Init();
 

@@ -103,6 +103,6 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
         }
 
         txtTimer?.SetKey("Common.Verbatim");
-        txtTimer?.SetValue(GameHelper.SecondToString((int)Math.Max(Climb.GetTimeLeftActiveEvent().TotalSeconds, 0)));
+        txtTimer?.SetValue(GameHelper.SecondToString(GameHelper.SecondsLeft(Climb.GetTimeLeftActiveEvent())));
     }
 }

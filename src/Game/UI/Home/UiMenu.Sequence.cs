@@ -94,6 +94,7 @@ public sealed partial class UiMenu
 
         ShowButtons();
         LockTouch();
+        yield return Wait.For(GameEventManager.Settle());
         yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
         {
@@ -107,7 +108,7 @@ public sealed partial class UiMenu
             yield return Wait.Seconds(0.5f);
             notices.PushNotice();
         }
-        else if (!OpenFirst(HomeChain.EventPopups) && showFrom != eShowFrom.Menu)
+        else if (!OpenEventPopup() && showFrom != eShowFrom.Menu)
         {
             yield return Wait.Seconds(1);
             ShowOffers();
@@ -132,6 +133,14 @@ public sealed partial class UiMenu
             if (quiet >= RestPolls)
                 Progress_Rewards_UI_Popup.BuildAhead();
         }
+    }
+
+    // The hub looks at the calendars every 2 s, so an event may still hold yesterday's run, over since midnight: the chain reads
+    // each event as today's calendar has it.
+    private static bool OpenEventPopup()
+    {
+        GameEventManager.CheckEvents();
+        return OpenFirst(HomeChain.EventPopups);
     }
 
     // A popup that the game's start opened on its own, as "Welcome Back!" after an absence, comes first: the screen's own gifts and

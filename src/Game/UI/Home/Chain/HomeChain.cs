@@ -14,7 +14,6 @@ public static class HomeChain
     /// <summary>Run in turn once the buttons show, before the notices are let out.</summary>
     public static readonly HomeStep[] Steps =
     [
-        SeasonalEventsStep.Step,
         UiButtonAnimate.Step,
         SurpriseGiftStep.Step,
         ChapterChangeStep.Step,
