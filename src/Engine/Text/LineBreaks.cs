@@ -18,6 +18,12 @@ internal static class LineBreaks
     /// <summary>The particles that follow a word, which never begin a line.</summary>
     private const string Particles = "はがをにのでともへやかよねな";
 
+    /// <summary>The longest name in corner brackets that a line keeps whole, in letters.</summary>
+    private const int LongestName = 8;
+
+    /// <summary>The longest run of hiragana after a word that a filled line keeps with it, in letters.</summary>
+    private const int ShortKanaRun = 3;
+
     private const string SmallKana = "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ";
     private const string Vowels = "aeiouyäöüáéíóúàèìòùâêîôûãõąęœæ";
 
@@ -51,16 +57,38 @@ internal static class LineBreaks
 
     /// <summary>
     /// Where a Japanese line may not end though a phrase seems to: after the one kana that joins the kanji of a compound word
-    /// ("受け取る", "遊び方", "読み込み"), whose hiragana would otherwise end a phrase. True at a letter means the line may not end
-    /// before it. Null for a text without such a word.
+    /// ("受け取る", "遊び方", "読み込み"), whose hiragana would otherwise end a phrase; after この, その, あの or どの, which belong to
+    /// the word they point at ("この階"); and inside a short name in corner brackets, such as a button's, or before the particle after it ("「元に戻す」で"). True at a
+    /// letter means the line may not end before it. Null for a text without such a word.
     /// </summary>
-    public static bool[]? KanjiCompounds(IReadOnlyList<Rune> letters)
+    public static bool[]? WordsKeptWhole(IReadOnlyList<Rune> letters)
     {
         bool[]? whole = null;
         for (int i = 2; i < letters.Count; i++)
         {
-            if (IsKanji(letters[i - 2]) && IsOneOf(letters[i - 1], JoiningKana) && IsKanji(letters[i]))
+            bool compound = IsKanji(letters[i - 2]) && IsOneOf(letters[i - 1], JoiningKana) && IsKanji(letters[i]);
+            bool pointedAt = IsOneOf(letters[i - 2], "こそあど") && letters[i - 1].Value == 'の' && !IsHiragana(letters[i])
+                && (i < 3 || !IsHiragana(letters[i - 3]) || IsOneOf(letters[i - 3], Particles));
+            if (compound || pointedAt)
                 (whole ??= new bool[letters.Count])[i] = true;
+        }
+
+        for (int open = 0; open < letters.Count; open++)
+        {
+            if (letters[open].Value != '「')
+                continue;
+
+            int close = open + 1;
+            while (close < letters.Count && close - open <= LongestName + 1 && letters[close].Value != '」')
+                close++;
+            if (close >= letters.Count || letters[close].Value != '」')
+                continue;
+
+            for (int i = open + 2; i < close; i++)
+                (whole ??= new bool[letters.Count])[i] = true;
+            if (close + 1 < letters.Count && IsOneOf(letters[close + 1], Particles))
+                (whole ??= new bool[letters.Count])[close + 1] = true;
+            open = close;
         }
 
         return whole;
@@ -74,6 +102,34 @@ internal static class LineBreaks
     public static bool InsideAPhrase(Rune before, Rune after) =>
         !IsOneOf(after, NeverFirstOnALine + SmallKana) && !IsOneOf(before, NeverLastOnALine)
         && !(Rune.IsLetterOrDigit(before) && before.Value < 0x250 && Rune.IsLetterOrDigit(after) && after.Value < 0x250);
+
+    /// <summary>
+    /// Where a Japanese line that is filled to its end may not end, to save a line: inside or at the start of a short run of hiragana
+    /// after a word in kanji or katakana, which is the particle or ending that belongs to it ("ネジから", "クリアする"). A line that
+    /// must part a phrase too long for it may still end there. True at a letter means the line may not end before it. Null for a
+    /// text without such a run.
+    /// </summary>
+    public static bool[]? ShortKanaRuns(IReadOnlyList<Rune> letters)
+    {
+        bool[]? kept = null;
+        for (int start = 1; start < letters.Count; start++)
+        {
+            if (!IsHiragana(letters[start]) || !(IsKanji(letters[start - 1]) || IsKatakana(letters[start - 1])))
+                continue;
+
+            int end = start;
+            while (end < letters.Count && IsHiragana(letters[end]))
+                end++;
+            if (end - start > ShortKanaRun)
+                continue;
+
+            for (int i = start; i < end; i++)
+                (kept ??= new bool[letters.Count])[i] = true;
+            start = end - 1;
+        }
+
+        return kept;
+    }
 
     /// <summary>
     /// Where a Japanese line that is filled to its end may not end though its letters allow it: inside a word in katakana or in

@@ -26,6 +26,9 @@ internal sealed class TextLayout
 
     /// <summary>Where a Chinese or Vietnamese line may not end, inside a word (or beside a number); null where it may end anywhere.</summary>
     private readonly bool[]? keptWhole;
+
+    /// <summary>Where a Japanese line filled to its end to save a line may not end; null where it may end between any letters.</summary>
+    private readonly bool[]? keptWhenFilled;
     private bool splitAWord;
 
     /// <summary>How many Japanese lines end inside a phrase.</summary>
@@ -52,7 +55,10 @@ internal sealed class TextLayout
         Glyphs = RichText.Parse(text, size, rich);
         isJapanese = LineBreaks.IsJapanese(text);
         if (isJapanese)
-            keptWhole = LineBreaks.KanjiCompounds(Glyphs.ConvertAll(glyph => glyph.Letter));
+        {
+            keptWhole = LineBreaks.WordsKeptWhole(Glyphs.ConvertAll(glyph => glyph.Letter));
+            keptWhenFilled = LineBreaks.ShortKanaRuns(Glyphs.ConvertAll(glyph => glyph.Letter));
+        }
         else if (Glyphs.Exists(glyph => ChineseWords.IsHan(glyph.Letter)))
             keptWhole = ChineseWords.Shipped.KeptWhole(Glyphs.ConvertAll(glyph => glyph.Letter));
         else if (Localization.Language == "Vietnamese" && text.Contains(' '))
@@ -166,7 +172,7 @@ internal sealed class TextLayout
     {
         lines.Clear();
         (Size, splitAWord, phrasesParted) = (Vector2.Zero, false, 0);
-        int start = 0, lastBreak = 0, lastPart = 0, lastStop = 0, lastLetter = 0, lastBorrowed = 0;
+        int start = 0, lastBreak = 0, lastPart = 0, lastStop = 0, lastLetter = 0, lastFilling = 0, lastBorrowed = 0;
         float width = 0, widthAtStop = 0, widthAtBreak = 0, widthAtBorrowed = 0;
         for (int i = 0; i < Glyphs.Count; i++)
         {
@@ -179,7 +185,8 @@ internal sealed class TextLayout
                 && !LineBreaks.InsideAWord(Glyphs[i - 1].Letter, Glyphs[i].Letter) && keptWhole?[i] != true)
             {
                 lastLetter = i;
-                if (LineBreaks.AfterABorrowedWord(Glyphs[i - 1].Letter, Glyphs[i].Letter))
+                lastFilling = keptWhenFilled?[i] == true ? lastFilling : i;
+                if (LineBreaks.AfterABorrowedWord(Glyphs[i - 1].Letter, Glyphs[i].Letter) && keptWhenFilled?[i] != true)
                     (lastBorrowed, widthAtBorrowed) = (i, width);
             }
 
@@ -195,12 +202,14 @@ internal sealed class TextLayout
 
             // A Japanese line ends where its last phrase ends, if that fills most of it or leaves the rest of the text to the next
             // line; otherwise it is filled to the end and ends between two letters, as a typesetter would, rather than send a phrase
-            // to the next line and leave this one short: after a borrowed word if one ends near the end.
-            if (full && !parted && lastLetter > start && lastLetter > lastBreak
+            // to the next line and leave this one short: after a borrowed word if one ends near the end, and never inside the
+            // short particle or ending of a word. A phrase too long for a line of its own ends wherever its letters allow.
+            int filled = lastBreak <= start ? lastLetter : lastFilling;
+            if (full && !parted && filled > start && filled > lastBreak
                 && (lastBreak <= start || (widthAtBreak < ClauseFill * maxWidth && WidthFrom(lastBreak) > maxWidth + 0.01f)))
             {
                 bool borrowed = lastBorrowed > start && lastBorrowed > lastBreak && widthAtBorrowed >= ClauseFill * maxWidth;
-                lastBreak = borrowed ? lastBorrowed : lastLetter;
+                lastBreak = borrowed ? lastBorrowed : filled;
                 phrasesParted++;
             }
 
@@ -240,7 +249,7 @@ internal sealed class TextLayout
 
     /// <summary>
     /// Whether the space before this letter keeps a one-letter word or a number with the word after it, as careful typesetting does
-    /// ("w domu", "10 punktów"), so that neither is left alone at a line's end.
+    /// ("w domu", "10 punktów"), so that neither is left alone at a line's end, and the numbers of a list together ("1, 2, 4").
     /// </summary>
     private bool HoldsToTheNextWord(int i)
     {
@@ -256,13 +265,16 @@ internal sealed class TextLayout
         Rune first = Glyphs[start].Letter;
         if (start == i - 2 && Rune.IsLetter(first) && first.Value < 0x250)
             return true;
-        for (int k = start; k < i - 1; k++)
+
+        // A list of numbers ("1, 2, 4, 6, 9") stays on one line.
+        int end = Glyphs[i - 2].Letter.Value == ',' && i - 2 > start ? i - 2 : i - 1;
+        for (int k = start; k < end; k++)
         {
             if (Glyphs[k].Letter.Value is < '0' or > '9')
                 return false;
         }
 
-        return Rune.IsLetter(Glyphs[i].Letter);
+        return end < i - 1 ? Rune.IsDigit(Glyphs[i].Letter) : Rune.IsLetter(Glyphs[i].Letter);
     }
 
     /// <summary>

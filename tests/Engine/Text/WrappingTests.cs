@@ -46,13 +46,17 @@ public sealed class WrappingTests
     /// <summary>
     /// A Japanese text keeps its size and its lines end where a phrase does, as long as that takes no further line; otherwise a line
     /// is filled and ends between letters (never before a small kana or a closing mark, nor inside a word in katakana or kanji), rather
-    /// than send a phrase to the next line and leave this one short.
+    /// than send a phrase to the next line and leave this one short, though never inside a word's particle ("ネジから"). この and its
+    /// like stay with their word, and a button's name in corner brackets stays whole.
     /// </summary>
     [GameTheory]
     [InlineData("午後はパズル日和！", 5.5f, 3, "午後は|パズル|日和！")]
     [InlineData("レベルをクリアするたびに飛行船が1段上がります。", 9.5f, 3, "レベルをクリア|するたびに飛行船が|1段上がります。")]
     [InlineData("前のシーズンで受け取っていない報酬です", 7.5f, 3, "前のシーズンで|受け取っていな|い報酬です")]
     [InlineData("毎日ログインしてプレゼントを受け取ろう", 6.5f, 4, "毎日|ログインして|プレゼントを|受け取ろう")]
+    [InlineData("あと2ライン揃えるとこのギフトが開きます", 11.5f, 2, "あと2ライン揃えると|このギフトが開きます")]
+    [InlineData("間違えたら「元に戻す」でやり直そう。", 8.5f, 3, "間違えたら|「元に戻す」で|やり直そう。")]
+    [InlineData("別のネジから試す？", 5.5f, 3, "別の|ネジから|試す？")]
     public void A_japanese_line_ends_between_phrases_unless_that_takes_a_further_line(string text, float ems, int lines, string expected)
     {
         var laidOut = new TextLayout(text, 50, rich: false, new Vector2(ems * 50, lines * 50 * TextLayout.LineHeight), 0.5f);
@@ -88,6 +92,17 @@ public sealed class WrappingTests
 
         Assert.False(laidOut.Overflows);
         Assert.Equal(expected, Lines(laidOut));
+    }
+
+    /// <summary>A Vietnamese word in a box too narrow for it, as a language's name in its box, shrinks rather than part.</summary>
+    [GameFact]
+    public void A_vietnamese_word_too_wide_for_its_box_shrinks_whole()
+    {
+        Localization.Language = "Vietnamese";
+
+        var laidOut = new TextLayout("Tiếng Việt", 50, rich: false, new Vector2(4 * 50, 2 * 50 * TextLayout.LineHeight), 0.5f);
+
+        Assert.Equal("Tiếng Việt", Lines(laidOut));
     }
 
     /// <summary>
@@ -131,6 +146,19 @@ public sealed class WrappingTests
             float scale = glyph.Size / Fonts.Em;
             return new SKRect(glyph.Position.X + bounds[0].Left * scale, 0, glyph.Position.X + bounds[0].Right * scale, 0);
         }
+    }
+
+    /// <summary>A list of numbers stays on one line, whatever the language.</summary>
+    [GameTheory]
+    [InlineData("German", "Jeder Sieg zählt nach Kronen: 1, 2, 4, 6, dann 9 Punkte.", 8f)]
+    [InlineData("Korean", "이길 때마다 왕관 수만큼 점수: 1, 2, 4, 6, 9점.", 6f)]
+    public void A_list_of_numbers_is_not_parted(string language, string text, float ems)
+    {
+        Localization.Language = language;
+
+        var laidOut = new TextLayout(text, 50, rich: false, new Vector2(ems * 50, 4 * 50 * TextLayout.LineHeight), 0.5f);
+
+        Assert.Contains("|1, 2, 4, 6,", Lines(laidOut));
     }
 
     [GameFact]

@@ -201,7 +201,7 @@ public sealed class WeeklyEventTests
 
     [GameFact]
     [StartAt(WeekStart)]
-    public void AfterTheLastMilestoneNothingSparklesAndTheBarSaysTheEventHasFinished()
+    public void AfterTheLastMilestoneNothingSparklesAndTheTileSaysTheWeekIsDoneWithinItselfInEveryLanguage()
     {
         AtHomeWithTheWeek();
         for (int i = 0; i < WeeklyEventManager.MileStoneCount() - 1; i++)
@@ -215,6 +215,20 @@ public sealed class WeeklyEventTests
         string? toast = null;
         EventNotification.Register((key, _) => toast = key);
         Driver.Until(() => Sight.Find("WeeklyCleared").Any(node => Sight.TapPoint(node) is not null), "the finished week");
+        var tile = Sight.PixelRect(Sight.Find("WeeklyCleared").Single());
+        var words = Sight.Find("WeeklyCleared").Single().GetInChildren<Label>()!;
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            Driver.Wait(0.1f);
+            var box = Sight.PixelRect(words.Node);
+            var shown = Rect.Around(box.Center, words.TextSize * (box.Width / words.Node.Width));
+            Assert.True(shown.Min.X >= tile.Min.X && shown.Min.Y >= tile.Min.Y && shown.Max.X <= tile.Max.X && shown.Max.Y <= tile.Max.Y
+                && words.ShownSize >= TextStyles.SmallestSize - 0.5f,
+                $"In {language}, \"{words.Text}\" at {shown}, {words.ShownSize:0} px, on the finished week's tile at {tile}.");
+        }
+
+        LocalizationController.SelectLanguage("English");
         Driver.Tap("WeeklyCleared");
         Assert.Equal("EventFinished", toast);
         WeeklyEvent_UI_PopupMain.gInstance.SShow();

@@ -81,9 +81,14 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
         groupUnlock.SetActive(false);
     }
 
-    private static Node Face(string icon, QLocalizedLabel text) => Ui.Box(WeeklyEventBarUI.Width, WeeklyEventBarUI.Height,
-        Ui.Icon(icon, 80).Docked(Anchor.Top, 0, 18),
-        text.Within(WeeklyEventBarUI.Width - 24, lines: 4).Docked(Anchor.Top, 0, 108));
+    /// <summary>The finished week's face: its mark, and under it its words, which shrink to the room left on the tile.</summary>
+    private static Node Face(string icon, QLocalizedLabel text)
+    {
+        const float Top = 70, Bottom = 6;
+        text.MaxSize = new Vector2(WeeklyEventBarUI.Width - 24, WeeklyEventBarUI.Height - Top - Bottom);
+        return Ui.Box(WeeklyEventBarUI.Width, WeeklyEventBarUI.Height, Ui.Icon(icon, 56).Docked(Anchor.Top, 0, 10),
+            text.Docked(Anchor.Top, 0, Top));
+    }
 
     protected override void DoUpdate()
     {
