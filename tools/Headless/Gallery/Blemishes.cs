@@ -43,17 +43,18 @@ internal static class Blemishes
             ? $"the title \"{title.Text.ReplaceLineEndings(" ")}\" is only {ShownSize(title):0} px high, where titles stand {TextStyles.Title.Size:0} px"
             : null;
 
-    /// <summary>A title takes a second line only when one line of its board cannot hold it at the usual size.</summary>
+    /// <summary>
+    /// A title reads as one line on its board, in every language: a title too long for it is worded shorter, never set smaller or
+    /// parted between its words.
+    /// </summary>
     private static string? TitleLinesFaultOf(Label title)
     {
-        if (title.Text == "" || title.Text.Contains('\n') || title.Glyphs.Select(glyph => glyph.Position.Y).Distinct().Count() < 2)
+        if (title.Text == "" || title.Glyphs.Select(glyph => glyph.Position.Y).Distinct().Count() < 2)
             return null;
 
         float scale = title.ShownSize / title.Style.Size;
-        float oneLine = title.Glyphs.Sum(glyph => glyph.Width) / scale;
-        return oneLine <= title.MaxSize.X
-            ? $"the title \"{title.Text.ReplaceLineEndings(" ")}\" takes two lines, where one line of {title.MaxSize.X:0} px holds its {oneLine:0} px"
-            : null;
+        float oneLine = title.Glyphs.Where(glyph => glyph.Letter.Value != '\n').Sum(glyph => glyph.Width) / scale;
+        return $"the title \"{title.Text.ReplaceLineEndings(" ")}\" takes two lines in {Localization.Language}, {oneLine:0} px where its board holds {title.MaxSize.X:0} px";
     }
 
     private static string? FaultOf(Label label)
