@@ -173,9 +173,10 @@ public class BattlePass_UI_PopupPurchasePremium : BattlePassPopup
 
     protected virtual INode[] Extras => [];
 
+    // The pass itself is the frame's header: the hero is what it holds, the richer chests of the golden row.
     protected override INode Layout() => Frame("BattlePass.Golden.Title", ClickClose,
     [
-        Ui.Hero(Ui.Picture(PassArt, 300), 340),
+        Ui.Hero(Ui.Picture(BattlePassLook.GrandChest, 300), 340),
         Perk("BattlePass.Golden.Rewards"),
         Perk("BattlePass.Golden.GrandPrizes"),
         .. Extras,
