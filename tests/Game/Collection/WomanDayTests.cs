@@ -88,6 +88,16 @@ public sealed class WomanDayTests
         Assert.False(Driver.Sees("WMD_UI_PopupMain/UnlockAllGifts"));
     }
 
+    /// <summary>Points won after the last floor has opened fill nothing more: the bar reads full, not "22/15".</summary>
+    [GameFact]
+    [StartAt(DayOne)]
+    public void PointsPastTheLastThresholdReadAsAFullBar()
+    {
+        int last = Event.Config!.floorScoreRqs[^1];
+        var main = OpenAt(score: last + 7);
+        Assert.Equal($"{last}/{last}", main.BarCaption);
+    }
+
     [GameFact]
     [StartAt(DayOne)]
     public void WonLevelsAddAPointEachAndFlyInAsOneBadge()

@@ -122,39 +122,54 @@ public sealed class HomeCrowdTests
         bubble.Withdraw();
     }
 
-    /// <summary>A season's pattern drifts over the path and the stones, but passes behind what the character says.</summary>
+    /// <summary>
+    /// A season's pattern falls over the sky and the ground, but passes behind what the character says and behind every stone's
+    /// number below the horizon, all the way down one length of its pattern.
+    /// </summary>
     [GameFact]
-    public void NothingThatASeasonDriftsOverTheHomeScreenCrossesTheCharactersBubble()
+    public void NothingThatASeasonDriftsOverTheHomeScreenCrossesTheCharactersBubbleOrALevelsNumber()
     {
         Prefs.SetString("THEME_GAME", Json.Write(ThemeType.Valentine));
         var menu = Stage.AtHome(13).Get<UiMenu>()!;
-        var drift = menu.Node.GetInChildren<BgUiAutoScroll>();
+        var drift = menu.Node.GetInChildren<SeasonDrift>();
         Assert.True(drift is { Node.ActiveInHierarchy: true }, "The Valentine hearts do not drift over the home screen.");
         var bubble = menu.LevelVisual.Character.Node.GetInChildren<UiMessage>(includeInactive: true)!;
-        menu.LevelVisual.Character.Feel(MessageConfigs.Instance.idleMessages.First(saying => saying.message.Length > 0), seconds: 30);
-        Driver.Wait(1);
-        Assert.True(bubble.IsShowing);
+        var saying = MessageConfigs.Instance.idleMessages.First(saying => saying.message.Length > 0);
 
         float scale = 0.5f;
-        var (from, to) = (Screen.ToPixel(bubble.SheetArea.Min) * scale, Screen.ToPixel(bubble.SheetArea.Max) * scale);
-        var (left, right, top, bottom) = ((int)MathF.Min(from.X, to.X) + 1, (int)MathF.Max(from.X, to.X) - 1,
-            (int)MathF.Min(from.Y, to.Y) + 1, (int)MathF.Max(from.Y, to.Y) - 1);
-        for (int moment = 0; moment < 4; moment++)
+        var horizonFoot = Screen.ToWorld(new Vector2(0, BgUiElement.HorizonFoot)).Y;
+        var numbers = menu.LevelVisual.Tiles.Where(tile => tile.Number.ActiveInHierarchy && tile.thisLevel > 0)
+            .Select(tile => (Name: $"the number {tile.thisLevel}", Area: Rect.Spanning(tile.Number.ToWorld(tile.Number.Rect.Min), tile.Number.ToWorld(tile.Number.Rect.Max))))
+            .Where(number => number.Area.Max.Y < horizonFoot).ToList();
+        Assert.True(numbers.Count >= 4, $"Only {numbers.Count} stones' numbers are in sight below the horizon.");
+
+        // The pattern falls some 60 px a second and is 780 px long: fourteen looks, a second apart, see it pass every place once.
+        for (int moment = 0; moment < 14; moment++)
         {
-            Driver.Wait(0.7f);
+            // A bubble stays open for some seconds; it is opened again before it closes.
+            if (moment % 5 == 0)
+                menu.LevelVisual.Character.Feel(saying, seconds: 10);
+            Driver.Wait(1);
+            Assert.True(bubble.IsShowing);
+            (string Name, Rect Area)[] kept = [("the bubble", bubble.SheetArea), .. numbers];
             using var withDrift = SkiaSharp.SKBitmap.FromImage(Driver.Capture(scale));
             drift!.Node.SetActive(false);
-            Driver.Step();
             using var without = SkiaSharp.SKBitmap.FromImage(Driver.Capture(scale));
             drift.Node.SetActive(true);
-            int crossed = 0;
-            for (int y = top; y <= bottom; y++)
+            foreach (var (name, area) in kept)
             {
-                for (int x = left; x <= right; x++)
-                    crossed += withDrift.GetPixel(x, y) == without.GetPixel(x, y) ? 0 : 1;
-            }
+                var (from, to) = (Screen.ToPixel(area.Min) * scale, Screen.ToPixel(area.Max) * scale);
+                var (left, right, top, bottom) = ((int)MathF.Min(from.X, to.X) + 1, (int)MathF.Max(from.X, to.X) - 1,
+                    (int)MathF.Min(from.Y, to.Y) + 1, (int)MathF.Max(from.Y, to.Y) - 1);
+                int crossed = 0;
+                for (int y = top; y <= bottom; y++)
+                {
+                    for (int x = left; x <= right; x++)
+                        crossed += withDrift.GetPixel(x, y) == without.GetPixel(x, y) ? 0 : 1;
+                }
 
-            Assert.True(crossed == 0, $"The drifting hearts cross {crossed} pixels of the bubble.");
+                Assert.True(crossed == 0, $"The drifting hearts cross {crossed} pixels of {name} after {moment + 1} s.");
+            }
         }
     }
 

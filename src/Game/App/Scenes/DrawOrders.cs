@@ -15,14 +15,16 @@ public static class DrawOrders
     public const int BoardEffects = 60;
 
     /// <summary>
-    /// The home screen's ground, the path on it, the horizon that the path runs behind, a season's pattern that drifts over them, and
-    /// what the character says, which nothing drifts across.
+    /// The home screen's ground, a season's pattern falling over it, the path on the ground, the horizon that the path runs behind,
+    /// the pattern again where it falls over the horizon, and what the character says, which nothing falls across. The pattern passes
+    /// behind the path, so that it never hides a level's number.
     /// </summary>
     public const int Landscape = 90;
-    public const int Path = 91;
-    public const int Horizon = 92;
-    public const int Drift = 93;
-    public const int Speech = 94;
+    public const int Drift = 91;
+    public const int Path = 92;
+    public const int Horizon = 93;
+    public const int SkyDrift = 94;
+    public const int Speech = 95;
     public const int Screens = 100;
     public const int Popups = 200;
 

@@ -5,7 +5,7 @@ namespace Quabble.Features;
 /// <summary>A place for one of the seasonal theme's pictures, shown while the player has the theme switched on.</summary>
 public sealed class UIThemeEventControl(ThemePath slot) : Component
 {
-    private Image? _OB;
+    private Node? _OB;
 
     public void CleanChilds()
     {
@@ -20,7 +20,7 @@ public sealed class UIThemeEventControl(ThemePath slot) : Component
             return;
 
         // The effect is a pattern that keeps falling; everything else is one picture.
-        _OB = Node.Add(slot == ThemePath.Vfx ? new BgUiAutoScroll(picture, scrollSpeed: -0.08f).Stretched() : new Image(picture));
+        _OB = slot == ThemePath.Vfx ? Node.Add(new SeasonDrift(picture)).Node : Node.Add(new Image(picture)).Node;
         Refresh();
     }
 

@@ -48,6 +48,13 @@ public sealed class UiMessage : Component
     private readonly Node bubble = new("Mirror");
     private readonly Column sheetColumn;
     private readonly Node sheet;
+
+    /// <summary>
+    /// The tail of the narrow and slim sheets, whose tails start further out beside the head: it leans in to point at the speaker
+    /// rather than at whatever stands below its start.
+    /// </summary>
+    private readonly Image leaningTail = new Image("ui/bubble_tail_lean").Pivoted(new Vector2(32f / 144, 1)).At(0, 38).Named("LeaningTail");
+    private readonly Image tail = Ui.BubbleTail();
     private bool isLeft;
     private float tailRoom = TailRoom;
     private Func<Rect[]>? keepClearOf;
@@ -100,6 +107,8 @@ public sealed class UiMessage : Component
             _ => (TextWidth, 3, Padding),
         };
         tailRoom = cut == BubbleCut.Slim ? SlimTailRoom : TailRoom;
+        tail.SetActive(cut == BubbleCut.Wide);
+        leaningTail.SetActive(cut != BubbleCut.Wide);
         m_TextMessage.Within(width, lines);
         sheetColumn.Padding = padding;
         sheetColumn.Invalidate();
@@ -128,7 +137,7 @@ public sealed class UiMessage : Component
 
     protected override void Build()
     {
-        Node.With(m_Anim).Add(m_Box).Add(bubble).Holding(sheet.At(0, Ui.BubbleTailHeight), Ui.BubbleTail());
+        Node.With(m_Anim).Add(m_Box).Add(bubble).Holding(sheet.At(0, Ui.BubbleTailHeight), tail, leaningTail.Hidden());
         m_Anim.Add(MESSAGE_OPEN, 0.3f).Scale(m_Box, (0, 0), (0.3f, 1, Ease.OutBack));
         m_Anim.Add(MESSAGE_CLOSE, 0.25f).Scale(m_Box, (0, 1), (0.25f, 0, Ease.InBack));
     }

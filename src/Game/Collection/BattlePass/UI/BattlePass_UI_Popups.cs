@@ -173,9 +173,10 @@ public class BattlePass_UI_PopupPurchasePremium : BattlePassPopup
 
     protected virtual INode[] Extras => [];
 
+    // The pass itself is the frame's header: the hero is what it holds, the richer chests of the golden row.
     protected override INode Layout() => Frame("BattlePass.Golden.Title", ClickClose,
     [
-        Ui.Hero(Ui.Picture(PassArt, 300), 340),
+        Ui.Hero(Ui.Picture(BattlePassLook.GrandChest, 300), 340),
         Perk("BattlePass.Golden.Rewards"),
         Perk("BattlePass.Golden.GrandPrizes"),
         .. Extras,
@@ -240,9 +241,16 @@ public class BattlePass_UI_PopupPrizeLastSeason : BattlePassPopup
             row.DestroyNow();
         foreach (var chunk in rewards.Chunk(PerRow))
         {
-            var row = _rewardUI.Node.Add(new QGameRewardsUI(120));
+            var row = _rewardUI.Node.Add(new QGameRewardsUI(ItemSize(rewards.Length)));
             row.SetRewards(chunk);
         }
+    }
+
+    /// <summary>A few rewards fill the well in one row of larger pictures; two rows take the small size that both fit in.</summary>
+    private static float ItemSize(int count)
+    {
+        const float Small = 120, Large = 180, Spacing = 14, Room = PopupFrame.ContentWidth - 40;
+        return count > PerRow ? Small : Math.Min(Large, (Room - (count - 1) * Spacing) / Math.Max(count, 1));
     }
 
     /// <summary>Collects the last season's rewards in the pass's rules, owed and forgotten in one save, and hands them to the collect popup.</summary>

@@ -16,8 +16,10 @@ public sealed class SeasonalQuest_UI_Item(ISeasonalQuestEvent seasonal) : Compon
     private const float ButtonWidth = 220;
     private const float TextLeft = 160;
 
-    // The tokens stand under the icon, so the description has the row's width; the bar shares the lower half with the claim button.
-    private const float BarWidth = PopupFrame.ContentWidth - TextLeft - ButtonWidth - 50;
+    // The tokens stand under the icon, so the description has the row's width. The bar has the rest of the lower half to itself while
+    // the quest runs, and makes room for the claimed mark once it is done; the claim button stands in its place in between.
+    private const float BarWidth = PopupFrame.ContentWidth - TextLeft - 34;
+    private const float DoneBarWidth = PopupFrame.ContentWidth - TextLeft - ButtonWidth - 50;
 
     private readonly Node _Finish = Ui.Layer("Done").On(PlateStyle.Flat(Palette.Reward.WithAlpha(0.35f), 36)).Hidden();
     private readonly ClaimedMark _Claimed = new(80);
@@ -53,6 +55,7 @@ public sealed class SeasonalQuest_UI_Item(ISeasonalQuestEvent seasonal) : Compon
         _TxtDes.Text = DataExtension.GetDesQuest(quest);
         _PTProgress.SetProgress(record.process, quest.targetNumber);
         _PTProgress.Node.SetActive(!canClaim);
+        _PTProgress.Node.Size = _PTProgress.Node.Size with { X = claimed ? DoneBarWidth : BarWidth };
         _TxtReward.SetValue($"x{Localization.Number(quest.token)}");
         _IconQuest.Sprite = TaskAsset.GetTaskAsset(quest.type) is { } asset ? Sprite.Load(asset.icon) : null;
         Node.Opacity = claimed ? 0.7f : 1;

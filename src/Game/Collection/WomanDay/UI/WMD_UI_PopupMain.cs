@@ -193,9 +193,18 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         UpdateButtons();
     }
 
-    /// <summary>The run's points against the threshold of the floor being worked towards, or of the last one once all are open.</summary>
-    private static string PointsToward(WomanDayConfig config, int points, int unlocked) =>
-        config.floorScoreRqs.Length == 0 ? "" : $"{Localization.Number(points)}/{Localization.Number(config.floorScoreRqs[Math.Clamp(unlocked, 0, config.floorScoreRqs.Length - 1)])}";
+    /// <summary>
+    /// The run's points against the threshold of the floor being worked towards, or of the last one once all are open: points won
+    /// past it fill nothing more, so the bar then reads full ("15/15") rather than over full.
+    /// </summary>
+    private static string PointsToward(WomanDayConfig config, int points, int unlocked)
+    {
+        if (config.floorScoreRqs.Length == 0)
+            return "";
+
+        int threshold = config.floorScoreRqs[Math.Clamp(unlocked, 0, config.floorScoreRqs.Length - 1)];
+        return $"{Localization.Number(Math.Min(points, threshold))}/{Localization.Number(threshold)}";
+    }
 
     // The bar: the run's score toward the next threshold fills the stretch before that threshold's marker.
     private static int Value(WomanDayConfig config, int shown, int unlocked)

@@ -11,6 +11,12 @@ public sealed class BgUiElement : Component
     /// <summary>The side of the small picture that the ground's colour is averaged from.</summary>
     private const int Swatch = 8;
 
+    /// <summary>How far below the top of the screen the hedge begins, and how tall its picture is, its shadow on the ground included.</summary>
+    private const float HedgeTop = 500, HedgeHeight = 240;
+
+    /// <summary>How far down the horizon reaches: below it, the ground and the path lie open.</summary>
+    public const float HorizonFoot = HedgeTop + HedgeHeight;
+
     private readonly string folder;
     private Color? sideColor;
     private readonly ObjectMove[] m_Objs = [new(new Node("Clouds"), scaleSpeed: 0.015f), new(new Node("Hills"), scaleSpeed: 0.03f)];
@@ -38,7 +44,7 @@ public sealed class BgUiElement : Component
             Picture("sky").Docked(Anchor.Top),
             m_Objs[0].obj.Holding(Picture("clouds").At(0, 830).Drifting(60, 0, 9)),
             m_Objs[1].obj.Holding(Picture("hills").At(0, 690)),
-            Picture("hedge").Docked(Anchor.Top, 0, 500)).DrawnAt(DrawOrders.Horizon));
+            Picture("hedge").Docked(Anchor.Top, 0, HedgeTop)).DrawnAt(DrawOrders.Horizon));
 
     protected override void OnEnable()
     {
