@@ -77,6 +77,22 @@ public sealed class WeeklyEventTests
         Driver.Until(() => Weekly.GetBarCountTemp() == 0 && Weekly.GetBarCount() == bagged, "the home bar to count the bag in");
     }
 
+    // The week of 28 December ends at the midnight that begins 4 January.
+    [GameFact]
+    [StartAt(WeekStart)]
+    public void TheTileCountsTheWeeksLastMinuteAsOne()
+    {
+        AtHomeWithTheWeek();
+        var end = new DateTimeOffset(2027, 1, 4, 0, 0, 0, TimeSpan.Zero);
+        foreach (var (left, shown) in new[] { (TimeSpan.FromHours(25) + TimeSpan.FromSeconds(1), "1d 1h 1m"), (TimeSpan.FromSeconds(90), "0d 0h 2m"),
+                     (TimeSpan.FromSeconds(30), "0d 0h 1m") })
+        {
+            Driver.Now = end - left - TimeSpan.FromSeconds(1.2);
+            Driver.Wait(1.1f);
+            Assert.Equal(shown, Sight.All<WeeklyEventTimer>().Single().Text);
+        }
+    }
+
     [GameTheory]
     [StartAt(WeekStart)]
     [InlineData(3, 5, false, 0, "8/10")]

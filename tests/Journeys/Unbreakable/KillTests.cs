@@ -54,7 +54,8 @@ public sealed class KillTests
         ["pass prize"] = new(
             () => AtThePass(score: 14, jumpTo: 6, claimed: 4), () => Collect("[MileStone] 5/Free/Claim"), Mark: () => BattlePassManager.IsClaimedReward(5, isPremium: false)),
         ["race prize"] = new(AtAWonRace, () => Collect("AirshipRace"), CycleWeekStart),
-        ["crown tournament prize"] = new(AtTheCrownTournamentsEnd, () => OpenTheChest("CrownTournament_UI_PopUpCollectReward"), "2026-12-28T09:00:00Z", IsOfferedAgain: true),
+        ["crown tournament prize"] = new(AtTheCrownTournamentsEnd, () => OpenTheChest("CrownTournament_UI_PopUpCollectReward"), "2026-12-28T09:00:00Z", IsOfferedAgain: true,
+            OnlyEvent: "CROWN_TOURNAMENT_CALENDAR"),
         ["win tournament prize"] = new(AtTheWinTournamentsEnd, () => OpenTheChest("WinTournament_UI_PopUpCollectReward"), "2026-12-28T14:37:00Z", IsOfferedAgain: true),
         ["win tournament gifts"] = new(AtTheWinTournamentsGifts, () => OpenTheChest("WinTournament_UI_PopupGift"), "2026-12-28T14:37:00Z"),
         ["climb checkpoint"] = new(AtAReachedCheckpoint, () => Collect("btnScrewUp", "Collect"), CycleWeekStart),
@@ -770,7 +771,7 @@ public sealed class KillTests
     /// <param name="Away">The time between that launch and the errand's.</param>
     /// <param name="Revisit">Where a player goes after a restart to find what is still to come.</param>
     /// <param name="KeptFrom">The moment from which all of it is kept, when that is before its screens have shown it all.</param>
-    // A week away ends the tournaments' runs with prizes, which the home screen then offers at every start.
+    // Days away end the other events' runs with prizes of their own, which the home screen then offers at every start.
     private static void SwitchOffOtherEvents(TestDevice device, string errand)
     {
         if (Errands[errand].OnlyEvent is { } calendar)

@@ -24,6 +24,13 @@ public static class Stage
         return home.Node;
     }
 
+    /// <summary>Launches as <see cref="AtHome"/> does, without waiting for the home screen, which waits itself for a popup that the start opened.</summary>
+    public static void LaunchHome(int level)
+    {
+        Prefs.SetInt("FirstTime", 1);
+        BootAt(level, 0);
+    }
+
     /// <summary>Waits for the home screen's show sequence to end, then closes the offers it made.</summary>
     public static void SettleHome()
     {

@@ -32,8 +32,9 @@ public sealed class WeeklyEventTimer : UpdateOptimizeBehaviour
         if (!GameEventManager.WeeklyEvent.IsInitialised)
             return;
 
-        var left = GameEventManager.WeeklyEvent.GetTimeLeft();
-        txtTime.Text = $"{left.Days}d {left.Hours}h {left.Minutes}m";
+        // In whole minutes, rounded up: the week's last minute reads one, not none.
+        var left = TimeSpan.FromMinutes(Math.Max(Math.Ceiling(GameEventManager.WeeklyEvent.GetTimeLeft().TotalMinutes), 0));
+        txtTime.Text = $"{(int)left.TotalDays}d {left.Hours}h {left.Minutes}m";
     }
 }
 

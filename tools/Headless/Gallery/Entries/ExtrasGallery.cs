@@ -23,7 +23,7 @@ internal static class ExtrasGallery
     {
         VipManager.PurchaseVip7Day();
         Driver.Now += TimeSpan.FromDays(2);
-        GoHome();
+        Stage.LaunchHome(17);
         Driver.Until<PopupVipReward>();
     }
 
