@@ -15,6 +15,7 @@ internal static class BoardTrials
             Benchmark.Note(FormattableString.Invariant($"the art was still being parsed on the board: waited {waited.TotalSeconds:0.0} s"));
         var steady = window.Measure(() => Driver.Wait(seconds));
         Benchmark.Report("alloc_bytes_per_frame", steady.Average(frame => frame.Bytes));
+        NoteMostAllocated(steady);
 
         // The frames in between are drawn too, or the pictures that they bring in would be charged to the wrong ones.
         var falling = new List<bool>();
@@ -48,6 +49,28 @@ internal static class BoardTrials
         var middle = frames.OrderBy(frame => frame.Ms).ElementAt(frames.Count / 2);
         Benchmark.Note(FormattableString.Invariant(
             $"slowest {slowest.Length} of {frames.Count} frames: update {slowest.Average(frame => frame.UpdateMs):0.#}, draw {slowest.Average(frame => frame.DrawMs):0.#}, collector {slowest.Average(frame => frame.PausedMs):0.#} ms, {slowest.Average(frame => frame.Pixels) / 1000:0} k pixels; median frame: update {middle.UpdateMs:0.#}, draw {middle.DrawMs:0.#} ms, {middle.Pixels / 1000:0} k pixels; {frames.Count(frame => frame.PausedMs > 0)} frames with a collection"));
+    }
+
+    /// <summary>
+    /// The frame of the quiet seconds that allocated most, and when, for --each: a figure far above the usual, as one run once gave,
+    /// then names its moment.
+    /// </summary>
+    private static void NoteMostAllocated(List<Frame> frames)
+    {
+        if (frames.Count == 0)
+            return;
+
+        int most = 0;
+        double at = 0, mostAt = 0;
+        for (int i = 0; i < frames.Count; i++)
+        {
+            at += frames[i].ScriptMs + frames[i].UpdateMs + frames[i].DrawMs;
+            if (frames[i].Bytes > frames[most].Bytes)
+                (most, mostAt) = (i, at);
+        }
+
+        Benchmark.Note(FormattableString.Invariant(
+            $"quiet seconds: {frames.Count} frames, the most allocated in frame {most} ({mostAt / 1000:0.0} s in), {frames[most].Bytes} bytes; {frames.Count(frame => frame.Bytes > 4096)} frames over 4 KB"));
     }
 
     private static bool IsFalling(Bar bar) => bar.Node.ActiveSelf && bar.Node.Require<RigidBody>().Velocity.Length() > FallingSpeed;
