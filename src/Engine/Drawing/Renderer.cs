@@ -159,8 +159,11 @@ public static class Renderer
             return false;
         }
 
+        // A picture that is to hold more graphics than it does, those it holds still in their places, is brought up to date where
+        // they changed, as at any frame, and the rest are painted on it, rather than made anew of them all.
         int held = Underlay.Follow(Damage.Steady, Damage.Quiet, Damage.Unmoved, Damage.IsWhole, isCoverComing);
-        if (held > 0)
+        bool grows = held > Underlay.Count && Underlay.Count > 0;
+        if (held > 0 && !grows)
             PaintUnderlay(held, width, height, window, corner);
         else if (Damage.HeldAreas.Count > 0 && Underlay.BeginPatch(Pixels(Damage.HeldAreas)) is { } patched)
         {
@@ -171,6 +174,9 @@ public static class Renderer
             patched.Restore();
             Underlay.EndPatch(Damage.HeldAreas);
         }
+
+        if (grows)
+            PaintUnderlay(held, width, height, window, corner);
 
         // One walk paints them all: a clip of many rectangles costs Skia's raster little, and each walk of the scene a great deal.
         ChangedPixels = Damage.ExactPixels;
@@ -206,14 +212,25 @@ public static class Renderer
         return pixels;
     }
 
-    /// <summary>Paints so many graphics, from the first drawn, into the underlay; none leaves it as it is.</summary>
+    /// <summary>
+    /// Paints so many graphics, from the first drawn, into the underlay; none leaves it as it is. Where it is to hold more than it
+    /// does, and is up to date, only the graphics after those it holds are painted on it: as a popup comes in over a screen, the
+    /// picture grows over two or three frames, and each made anew painted the whole screen again.
+    /// </summary>
     private static void PaintUnderlay(int held, int width, int height, Vector2 window, Vector2 corner)
     {
-        if (held == 0 || Underlay.Begin(width, height) is not { } under)
+        if (held == 0)
             return;
 
-        (Painter.Canvas, painted) = (under, (0, held));
-        DrawScene(under, window, corner);
+        int from = Underlay.Count;
+        var under = held > from ? Underlay.BeginGrowing(width, height) : null;
+        if (under is null)
+            (from, under) = (0, Underlay.Begin(width, height));
+        if (under is null)
+            return;
+
+        (Painter.Canvas, painted) = (under, (from, held));
+        DrawScene(under, window, corner, clear: from == 0);
         Underlay.End(held);
         painted = (0, int.MaxValue);
     }

@@ -126,6 +126,19 @@ internal sealed class Underlay : IDisposable
     }
 
     /// <summary>
+    /// The picture's canvas as it stands, up to date, to paint the graphics that follow those it holds on it: the picture of them
+    /// all, which made anew would paint the ones it holds again. None where it holds none.
+    /// </summary>
+    public SKCanvas? BeginGrowing(int width, int height)
+    {
+        if (Count == 0 || picture is null || picture.Width != width || picture.Height != height
+            || picture.ColorType != ColorType)
+            return null;
+
+        return picture.BeginPaint((long)width * height);
+    }
+
+    /// <summary>
     /// Makes the room for a picture of the window's size, if it has none of that size, and says whether it has. A window's first
     /// frame calls it, so that the room is not made among the frames of a screen at rest.
     /// </summary>
@@ -152,7 +165,7 @@ internal sealed class Underlay : IDisposable
         }
     }
 
-    /// <summary>Holds what was painted since <see cref="Begin"/> as the picture of so many graphics.</summary>
+    /// <summary>Holds what was painted since <see cref="Begin"/> or <see cref="BeginGrowing"/> as the picture of so many graphics.</summary>
     public void End(int count)
     {
         picture!.EndPaint(whole);

@@ -471,4 +471,39 @@ public sealed class RetainedDrawingTests
                 Assert.True(Renderer.HeldGraphics == 4, $"Frame {frame}: the picture under the panel holds {Renderer.HeldGraphics} graphics of 4.");
         }
     }
+
+    [GameFact]
+    public void APictureUnderAPanelThatGrowsFromWhatItHeldComesToTheWholePicture()
+    {
+        // The picture holds the ground and the sign below a tree that moved for a while; as a panel fades in, the sign stirs, and the
+        // picture takes in the still tree and the faint leaves above it, painted on it where it stands.
+        var (ground, sign) = (new Fill(Color.Hex(0x3366AA)).Sized(900, 1600), new Fill(Color.Hex(0xAA3366)).Sized(200, 80));
+        var (tree, leaves) = (new Fill(Color.Hex(0x33AA66)).Sized(300, 500), new Fill(Color.Hex(0xEEAA33).WithAlpha(0.5f)).Sized(400, 300));
+        var (dimmer, card) = (new Fill(Color.Hex(0x000000).WithAlpha(0.6f)).Stretched(), new Fill(Color.Hex(0xF4E6C8)).Sized(700, 900));
+        var panel = new Node("Panel").Stretched().Holding(dimmer.Node, card.Node);
+        panel.Opacity = 0;
+        Scene.Add(new Canvas(0).Holding(ground.Node, sign.Node.At(-100, -500), tree.Node, leaves.Node.At(100, 100)));
+        Scene.Add(new Canvas(100).Holding(panel));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            tree.Node.At(150 + frame % 2, -200);
+            Driver.Step(1);
+            kept.Update();
+        }
+
+        Assert.Equal(2, Renderer.HeldGraphics);
+        Renderer.ExpectCover();
+        for (int frame = 0; frame <= 12; frame++)
+        {
+            panel.Opacity = frame / 12f;
+            sign.Node.At(-99 - frame % 2, -500);
+            Driver.Step(1);
+            kept.Update();
+            kept.AssertWhole();
+        }
+
+        Assert.Equal(4, Renderer.HeldGraphics);
+    }
 }
