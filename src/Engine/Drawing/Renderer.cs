@@ -25,9 +25,6 @@ public static class Renderer
     private static float viewScale;
     private static int coverFrames;
 
-    /// <summary>Whether the <see cref="Cover"/> hides the window in this frame: what is drawn before it waits for no picture.</summary>
-    private static bool isCovered;
-
     /// <summary>The colour behind everything, which also fills the window beside the canvas.</summary>
     public static Color Backdrop
     {
@@ -51,16 +48,6 @@ public static class Renderer
     /// makes it, so that the fade's first visible frame does not make it as well.
     /// </summary>
     public static void ExpectCover() => coverFrames = 2;
-
-    /// <summary>
-    /// A fill that, wholly opaque, lies over the whole window above all else, as the cover between the home screen and a board does.
-    /// While it shows so, no frame waits for a picture: what comes in below it is made on other threads, ready by the time the
-    /// cover fades out, rather than in the frame that first uncovers it. Its own pictures were made as it faded in.
-    /// </summary>
-    public static Graphic? Cover { get; set; }
-
-    /// <summary>Whether a picture that some frame asked for is still being made.</summary>
-    public static bool IsMakingPictures => Raster.IsMakingAny;
 
     /// <summary>The pixels that the last <see cref="DrawChanges"/> painted: those of the graphics that changed, within its areas.</summary>
     public static long ChangedPixels { get; private set; }
@@ -101,7 +88,7 @@ public static class Renderer
     {
         LayoutGroup.Flush();
         Physics.BeginDraw();
-        (Painter.Canvas, Painter.WaitsForAll, paintsWhole, Painter.PixelOrder, isCovered) = (canvas, true, true, SKColorType.Rgba8888, false);
+        (Painter.Canvas, Painter.WaitsForAll, paintsWhole, Painter.PixelOrder) = (canvas, true, true, SKColorType.Rgba8888);
         try
         {
             DrawScene(canvas, new Vector2(width, height));
@@ -149,7 +136,7 @@ public static class Renderer
         }
 
         // The walk that notes what each graphic draws also asks for its pictures, so the walk that paints finds them ready.
-        (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, isCovered) = (survey, Damage, false, IsCovered(Cover));
+        (Painter.Canvas, Painter.Damage, Painter.WaitsForAll) = (survey, Damage, false);
         do
         {
             Damage.BeginFrame(width, height);
@@ -172,8 +159,11 @@ public static class Renderer
             return false;
         }
 
+        // A picture that is to hold more graphics than it does, those it holds still in their places, is brought up to date where
+        // they changed, as at any frame, and the rest are painted on it, rather than made anew of them all.
         int held = Underlay.Follow(Damage.Steady, Damage.Quiet, Damage.Unmoved, Damage.IsWhole, isCoverComing);
-        if (held > 0)
+        bool grows = held > Underlay.Count && Underlay.Count > 0;
+        if (held > 0 && !grows)
             PaintUnderlay(held, width, height, window, corner);
         else if (Damage.HeldAreas.Count > 0 && Underlay.BeginPatch(Pixels(Damage.HeldAreas)) is { } patched)
         {
@@ -184,6 +174,9 @@ public static class Renderer
             patched.Restore();
             Underlay.EndPatch(Damage.HeldAreas);
         }
+
+        if (grows)
+            PaintUnderlay(held, width, height, window, corner);
 
         // One walk paints them all: a clip of many rectangles costs Skia's raster little, and each walk of the scene a great deal.
         ChangedPixels = Damage.ExactPixels;
@@ -201,17 +194,6 @@ public static class Renderer
         Physics.EndDraw();
         Raster.Trim();
         return true;
-    }
-
-    private static bool IsCovered(Graphic? cover)
-    {
-        if (cover is not { IsRunning: true, Color.A: >= 1 } || !cover.Node.ActiveInHierarchy || cover.Node.IsDestroyed)
-            return false;
-
-        float opacity = 1;
-        for (var node = cover.Node; node is not null; node = node.Parent)
-            opacity *= node.Opacity;
-        return opacity >= 1;
     }
 
     private static SKRegion RegionOf(List<SKRectI> areas)
@@ -232,8 +214,8 @@ public static class Renderer
 
     /// <summary>
     /// Paints so many graphics, from the first drawn, into the underlay; none leaves it as it is. Where it is to hold more than it
-    /// does, and those that it holds drew as they did, only the graphics after them are painted on it: as a popup comes in over a
-    /// screen, the picture grows over two or three frames, and each made anew painted the whole screen again.
+    /// does, and is up to date, only the graphics after those it holds are painted on it: as a popup comes in over a screen, the
+    /// picture grows over two or three frames, and each made anew painted the whole screen again.
     /// </summary>
     private static void PaintUnderlay(int held, int width, int height, Vector2 window, Vector2 corner)
     {
@@ -241,7 +223,7 @@ public static class Renderer
             return;
 
         int from = Underlay.Count;
-        var under = held > from ? Underlay.BeginGrowing(width, height, Damage.Steady) : null;
+        var under = held > from ? Underlay.BeginGrowing(width, height) : null;
         if (under is null)
             (from, under) = (0, Underlay.Begin(width, height));
         if (under is null)
@@ -276,7 +258,7 @@ public static class Renderer
         var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2 - corner);
         var visible = Rect.Around(window / 2 - corner, Screen.Size * viewScale);
 
-        (graphicIndex, Painter.IsCovered) = (0, isCovered);
+        graphicIndex = 0;
         if (clear)
             canvas.Clear(Backdrop);
         canvas.Save();
@@ -312,8 +294,6 @@ public static class Renderer
             if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
             {
                 int index = graphicIndex++;
-                if (ReferenceEquals(graphic, Cover))
-                    Painter.IsCovered = false;
                 if (graphic is OnePicture one)
                 {
                     asOne = true;

@@ -126,13 +126,12 @@ internal sealed class Underlay : IDisposable
     }
 
     /// <summary>
-    /// The picture's canvas as it stands, to paint the graphics that follow those it holds on it, when those drew as they did: the
-    /// picture of them all, which made anew would paint the ones it holds again. None where it holds none, or they changed.
+    /// The picture's canvas as it stands, up to date, to paint the graphics that follow those it holds on it: the picture of them
+    /// all, which made anew would paint the ones it holds again. None where it holds none.
     /// </summary>
-    /// <param name="steady">The leading graphics that drew exactly as in the frame before, or changed only where they are hidden.</param>
-    public SKCanvas? BeginGrowing(int width, int height, int steady)
+    public SKCanvas? BeginGrowing(int width, int height)
     {
-        if (Count == 0 || steady < Count || picture is null || picture.Width != width || picture.Height != height
+        if (Count == 0 || picture is null || picture.Width != width || picture.Height != height
             || picture.ColorType != ColorType)
             return null;
 

@@ -477,8 +477,8 @@ public sealed class RetainedDrawingTests
     [GameFact]
     public void APictureUnderAPanelThatGrowsFromWhatItHeldComesToTheWholePicture()
     {
-        // The picture holds the ground and the sign below a tree that moved for a while; the panel then takes in the still tree and
-        // the faint leaves above it, painted on the picture as it stands.
+        // The picture holds the ground and the sign below a tree that moved for a while; as a panel fades in, the sign stirs, and the
+        // picture takes in the still tree and the faint leaves above it, painted on it where it stands.
         var (ground, sign) = (new Fill(Color.Hex(0x3366AA)).Sized(900, 1600), new Fill(Color.Hex(0xAA3366)).Sized(200, 80));
         var (tree, leaves) = (new Fill(Color.Hex(0x33AA66)).Sized(300, 500), new Fill(Color.Hex(0xEEAA33).WithAlpha(0.5f)).Sized(400, 300));
         var (dimmer, card) = (new Fill(Color.Hex(0x000000).WithAlpha(0.6f)).Stretched(), new Fill(Color.Hex(0xF4E6C8)).Sized(700, 900));
@@ -500,6 +500,7 @@ public sealed class RetainedDrawingTests
         for (int frame = 0; frame <= 12; frame++)
         {
             panel.Opacity = frame / 12f;
+            sign.Node.At(-99 - frame % 2, -500);
             Driver.Step(1);
             kept.Update();
             kept.AssertWhole();
