@@ -68,10 +68,7 @@ public sealed class Painter
     /// </summary>
     internal float ShownAt { get; set; } = 1;
 
-    /// <summary>Whether an opaque cover hides the whole window in this frame, so that nothing drawn waits for its picture.</summary>
-    internal bool IsCovered { get; set; }
-
-    private bool IsWaiting => WaitsForAll || (!IsCovered && Opacity * ShownAt >= Faint);
+    private bool IsWaiting => WaitsForAll || Opacity * ShownAt >= Faint;
 
     /// <summary>Tells the painter of a value that changes the picture without changing what is drawn or where, such as a clip.</summary>
     public void Note(float value) => Damage?.Note(value);

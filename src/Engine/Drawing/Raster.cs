@@ -106,9 +106,6 @@ internal sealed class Raster
     public static bool Of(Sprite sprite, float scale, bool wait, out Shown shown, bool cut = true) =>
         Ready(Request(sprite, scale, wait, cut), wait, out shown);
 
-    /// <summary>Whether any raster's pixels are still being made.</summary>
-    public static bool IsMakingAny => All.Exists(static raster => !raster.image.Task.IsCompleted);
-
     /// <summary>How many pictures the frame's drawing waits for so far.</summary>
     public static int MissedCount => Missed.Count;
 

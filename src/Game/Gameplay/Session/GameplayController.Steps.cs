@@ -9,9 +9,6 @@ public sealed partial class GameplayController
     private const int LoopSeedOffset = 1997;
     private const float MinFadeSeconds = 0.5f;
 
-    /// <summary>The longest that the cover waits for the pictures of the board's screen below it, from when that screen comes in.</summary>
-    private const float PicturesSeconds = 0.25f;
-
     private Routine corouLoadFirstLevel()
     {
         yield return Wait.For(corouLoadAndShow());
@@ -30,12 +27,7 @@ public sealed partial class GameplayController
         if (currentPlayingLevel is not { } level)
             yield break;
 
-        // The board's screen comes in under the cover, whose frames wait for no picture, so that its pictures are made before it
-        // shows and not in the frame that first uncovers it.
-        ShowBoardScreen(level, isFirstLevel: false);
-        float giveUp = Time.Real + PicturesSeconds;
-        yield return Wait.Frame;
-        yield return Wait.Until(() => Time.Game > fadeEnd && (!Renderer.IsMakingPictures || Time.Real > giveUp));
+        yield return Wait.Until(() => Time.Game > fadeEnd);
         UiPopUpFade.Instance.HHide();
         yield return Wait.For(corouStartGame(level, isFirstLevel: false));
     }
@@ -106,22 +98,17 @@ public sealed partial class GameplayController
     // the board, is taught again on return.
     private bool IsLessonBoard => CurrentLevel == 1 && CurrentStep == 1 && PersistentData.GetCurrentLevel() <= 1;
 
-    /// <summary>The board's own screen, its limits and its panel, its buttons still away; showing it again changes nothing.</summary>
-    private void ShowBoardScreen(Level level, bool isFirstLevel)
-    {
-        ResetLimits(level);
-        UIController.Instance.ShowIngame();
-        Hud.ShowUI(!isFirstLevel);
-        Hud.ShowBtns(false, isForce: true);
-    }
-
     private Routine corouStartGame(Level level, bool isFirstLevel)
     {
         IsWin = IsUsingBooster = IsPauseTime = IsTimeOut = IsTutorialBooster = IsOutMove = false;
-        ShowBoardScreen(level, isFirstLevel);
+        ResetLimits(level);
         ResumeGame();
         GameLogicController.Instance.Restart();
         Delay.NextFrame(() => UndoManager.Instance.SetUndoObjects(level));
+
+        UIController.Instance.ShowIngame();
+        Hud.ShowUI(!isFirstLevel);
+        Hud.ShowBtns(false, isForce: true);
         if (IsLessonBoard)
             TutorialController.gInstance?.ShowTutorial(level);
         LevelTrack.Start(CurrentLevel, CurrentStep);

@@ -4,7 +4,6 @@ namespace Quabble.UI;
 public sealed class UiPopUpFade : PopupUI<UiPopUpFade>
 {
     private readonly AudioClip clipWoosh = AudioClip.Load("sfx/woosh");
-    private readonly Fill night = new(Palette.Night);
     private RoutineHandle? fade;
 
     protected override float FadeSeconds => 0.3f;
@@ -44,25 +43,12 @@ public sealed class UiPopUpFade : PopupUI<UiPopUpFade>
         fade = StartRoutine(Delay.After(Wait.RealSeconds(duration), HHide));
     }
 
-    /// <summary>Shown wholly, the cover hides the window: what comes in below it is made while it does, and shows as it fades out.</summary>
-    protected override void Awake()
-    {
-        base.Awake();
-        Renderer.Cover = night;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Renderer.Cover == night)
-            Renderer.Cover = null;
-    }
-
     public void PlayFadeIdSound() => SoundController.gInstance?.PlaySoundUI(clipWoosh, pitch: 0.8f);
 
     public void PlayFadeOutSound() => SoundController.gInstance?.PlaySoundUI(clipWoosh);
 
     protected override INode Layout() =>
         Ui.Layer("Cover", Ui.Rays(1500, Palette.Frame.WithAlpha(0.35f)), new Image("brand/logo").Sized(720, 300).PoppingIn(from: 0.6f))
-            .With(night, new TapBlocker())
+            .With(new Fill(Palette.Night), new TapBlocker())
             .DrawnAt(DrawOrders.Fade);
 }
