@@ -152,7 +152,7 @@ public sealed class Painter
         var drawn = new SKRect(
             area.Left + bounds.Left * perX, area.Top + bounds.Top * perY, area.Left + bounds.Right * perX, area.Top + bounds.Bottom * perY);
         Damage?.Note(Canvas, drawn, shown.Image, imagePaint.Color, filter);
-        DrawResampled(shown.Image, drawn);
+        DrawResampled(shown.Image, drawn, mayBeRound: true);
     }
 
     /// <summary>
@@ -200,7 +200,12 @@ public sealed class Painter
     /// When above zero, the distance from the node's middle beyond which the picture gives nothing: only the window's pixels whose
     /// middles lie in that circle are sampled.
     /// </param>
-    private void DrawResampled(SKImage image, SKRect area, float within = 0)
+    /// <param name="mayBeRound">
+    /// The picture may paint only within a circle about its middle, as rays do: turned, it is then sampled only within that circle,
+    /// whose pixels come out as they do sampled over the whole square, and the corners, which it gives nothing, are left alone. The
+    /// cover's rays are sampled so at every frame of its show, most of the window.
+    /// </param>
+    private void DrawResampled(SKImage image, SKRect area, float within = 0, bool mayBeRound = false)
     {
         var sampling = shrunk ? Shrunk : Smooth;
         var matrix = Canvas.TotalMatrix;
@@ -232,6 +237,8 @@ public sealed class Painter
         float margin = Math.Max(1, 2 * windowPixel) - (shrunk || !Quicker ? 0 : shaders.ClearMargin);
         if (within > 0)
             Canvas.DrawCircle(middle, within / perX, imagePaint);
+        else if (mayBeRound && Quicker && !shrunk && RoundReach(image) is > 0 and var round)
+            Canvas.DrawCircle(image.Width / 2f, image.Height / 2f, round, imagePaint);
         else
             Canvas.DrawRect(new SKRect(-margin, -margin, image.Width + margin, image.Height + margin), imagePaint);
         imagePaint.Shader = null;
@@ -240,6 +247,42 @@ public sealed class Painter
 
     private static readonly ConditionalWeakTable<SKImage, TurnedShaders> Turned = new();
     private static readonly ConditionalWeakTable<SKImage, TurnedDisc> Discs = new();
+    private static readonly ConditionalWeakTable<SKImage, StrongBox<float>> Reaches = new();
+
+    /// <summary>
+    /// How far from a picture's middle, in its pixels, smoothing can give a window pixel anything: past its farthest pixel that is not
+    /// clear, by the one pixel that smoothing reaches and a little more. Zero for a picture not in memory, or one whose circle would
+    /// not be smaller than its square.
+    /// </summary>
+    private static float RoundReach(SKImage image) => Reaches.GetValue(image, static image => new(PaintedReach(image))).Value;
+
+    private static float PaintedReach(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != sizeof(uint))
+            return 0;
+
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        int stride = pixels.RowBytes / sizeof(uint);
+        float middleX = image.Width / 2f, middleY = image.Height / 2f, farthest = 0;
+        for (int y = 0; y < image.Height; y++)
+        {
+            var row = all.Slice(y * stride, image.Width);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+
+            // The far corner of the row's first and last painted pixels.
+            int last = row.LastIndexOfAnyExcept(0u);
+            float down = Math.Max(Math.Abs(y - middleY), Math.Abs(y + 1 - middleY));
+            float across = Math.Max(Math.Abs(first - middleX), Math.Abs(last + 1 - middleX));
+            farthest = Math.Max(farthest, (across * across) + (down * down));
+        }
+
+        // A circle about what it paints is worth sampling only where it is smaller than the square.
+        float reach = MathF.Sqrt(farthest) + 2;
+        return farthest > 0 && reach * reach * MathF.PI < image.Width * image.Height ? reach : 0;
+    }
 
     /// <summary>Lets go at once of the sheet on which a picture that is about to be let go was sampled turned.</summary>
     internal static void Forget(SKImage picture)

@@ -259,6 +259,57 @@ public class RasterTests
     }
 
     [GameFact]
+    public void ATurnedRoundPictureSampledOnlyWithinItsCircleDrawsAsOverItsWholeSquare()
+    {
+        // Rays that fade out towards a circle, faded and tinted as a cover's are, and a clear-cornered picture whose painted pixels
+        // reach past the circle that fits its square, and so are sampled over the square: left out, its corners would be lost.
+        var rays = Sprite.Drawn(new Vector2(200), static canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(100, 100), 100, [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+            for (int ray = 0; ray < 12; ray++)
+                canvas.DrawArc(new SKRect(0, 0, 200, 200), ray * 30, 12, true, paint);
+        });
+        var cornered = Sprite.Drawn(new Vector2(200), static canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Teal };
+            canvas.DrawCircle(100, 100, 90, paint);
+            canvas.DrawRect(160, 160, 30, 30, paint);
+        });
+        var image = new Image(rays) { Color = Color.Hex(0x8F62F2).WithAlpha(0.35f) }.Sized(200);
+        Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x150E33)).Stretched(), image.Node.At(10, 30)));
+        using var surface = SKSurface.Create(new SKImageInfo(540, 1170, SKColorType.Rgba8888, SKAlphaType.Premul));
+        (Sprite Sprite, float Scale, float Turn)[] cases =
+            [(rays, 1, 17), (rays, 2.6f, 100), (rays, 0.8f, 233), (cornered, 1, 40), (cornered, 1.9f, 315)];
+        foreach (var (sprite, scale, turn) in cases)
+        {
+            (image.Sprite, image.Node.LocalScale, image.Node.LocalRotation) = (sprite, new Vector2(scale), turn);
+            byte[] quicker = Painted(), plain;
+            try
+            {
+                Painter.Quicker = false;
+                plain = Painted();
+            }
+            finally
+            {
+                Painter.Quicker = true;
+            }
+
+            int differing = 0;
+            for (int i = 0; i < quicker.Length; i++)
+                differing += quicker[i] != plain[i] ? 1 : 0;
+            Assert.True(differing == 0, $"Held at {scale} and turned {turn}°, {differing} bytes differ from the picture sampled over its square.");
+        }
+
+        byte[] Painted()
+        {
+            Renderer.Draw(surface.Canvas, 540, 1170);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
+    [GameFact]
     public void APictureAskedForAtAnySizeOrScaleIsMadeOnceAndThenFound()
     {
         // A drawing waits for what it asks for and asks again, so a raster that is never found for its ask is made at every frame
