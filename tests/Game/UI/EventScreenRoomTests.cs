@@ -64,11 +64,12 @@ public sealed class EventScreenRoomTests
     [StartAt("2027-02-12T10:00Z")]
     public void AValentineChestsTipCoversNoTitleInAnyLanguage() => NoTipCoversTheTitle(Open("the Valentine quests"), "Chest", 4);
 
+    // The floors' screen keeps room above its markers for a tip of two lines, so that it covers neither the title nor anything else.
     [GameFact]
     [StartAt("2027-03-07T10:00Z")]
-    public void AWomensDayMarkersTipCoversNoTitleInAnyLanguage() => NoTipCoversTheTitle(Open("the Women's Day floors"), "Marker", 4);
+    public void AWomensDayMarkersTipCoversNothingInAnyLanguage() => NoTipCoversTheTitle(Open("the Women's Day floors"), "Marker", 4, orAnythingElse: true);
 
-    private static void NoTipCoversTheTitle(Node popup, string item, int count)
+    private static void NoTipCoversTheTitle(Node popup, string item, int count, bool orAnythingElse = false)
     {
         var title = popup.GetAllInChildren<PopupFrame>().Single().TitleArea;
         var faults = new List<string>();
@@ -83,6 +84,11 @@ public sealed class EventScreenRoomTests
                 var area = Rect.Spanning(bubble.ToWorld(bubble.Rect.Min), bubble.ToWorld(bubble.Rect.Max));
                 if (area.Overlaps(title))
                     faults.Add($"In {language}, the tip of {item.ToLowerInvariant()} {k} {area} covers the title {title}.");
+                if (orAnythingElse)
+                {
+                    faults.AddRange(ShownOn(popup).Where(shown => area.Overlaps(shown.Area))
+                        .Select(shown => $"In {language}, the tip of {item.ToLowerInvariant()} {k} covers {shown.Name}."));
+                }
                 Driver.Tap($"{popup.Name}/{item} {k}");
                 Driver.Until(() => !Sight.Find("Bubble").Any(Sight.IsVisible), "the tip to close");
             }
@@ -90,6 +96,13 @@ public sealed class EventScreenRoomTests
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
+
+    /// <summary>The texts and pictures that a popup shows, each where it is drawn.</summary>
+    private static IEnumerable<(string Name, Rect Area)> ShownOn(Node popup) =>
+        popup.GetAllInChildren<Label>().Where(label => Sight.IsVisible(label.Node) && label.Text.Length > 0)
+            .Select(label => ($"\"{label.Text}\"", TextArea(label)))
+            .Concat(popup.GetAllInChildren<Image>().Where(image => Sight.IsVisible(image.Node))
+                .Select(image => ($"the picture {image.Node.Name}", Rect.Spanning(image.Node.ToWorld(image.Node.Rect.Min), image.Node.ToWorld(image.Node.Rect.Max)))));
 
     private static void NoTextLiesOnAnother(string screen)
     {

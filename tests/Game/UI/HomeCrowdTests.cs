@@ -123,8 +123,8 @@ public sealed class HomeCrowdTests
     }
 
     /// <summary>
-    /// A season's pattern falls over the sky and the ground, but passes behind what the character says and behind every stone's
-    /// number below the horizon, all the way down one length of its pattern.
+    /// A season's pattern falls over the sky and the ground, but passes behind what the character says, behind every stone's number
+    /// below the horizon and behind the rim of a stone that stands half behind the hedge, all the way down one length of its pattern.
     /// </summary>
     [GameFact]
     public void NothingThatASeasonDriftsOverTheHomeScreenCrossesTheCharactersBubbleOrALevelsNumber()
@@ -143,6 +143,17 @@ public sealed class HomeCrowdTests
             .Where(number => number.Area.Max.Y < horizonFoot).ToList();
         Assert.True(numbers.Count >= 4, $"Only {numbers.Count} stones' numbers are in sight below the horizon.");
 
+        // Such a stone's rim shows through the hedge's shadow, between the hedge's solid part and the horizon's foot. Its middle half
+        // across, from just below its top edge down to its middle, is stone and nothing else.
+        var hedgeFoot = Screen.ToWorld(new Vector2(0, BgUiElement.HedgeFoot)).Y;
+        var rims = menu.LevelVisual.Tiles.Where(tile => tile.thisLevel > 0).Select(tile => (Level: tile.thisLevel, Stone: tile.StoneArea))
+            .Where(stone => stone.Stone is { } area && area.Max.Y > horizonFoot && area.Center.Y < hedgeFoot)
+            .Select(stone => (Name: $"the rim of stone {stone.Level}", Area: Rect.Spanning(
+                new Vector2(stone.Stone!.Value.Center.X - stone.Stone.Value.Size.X / 4, stone.Stone.Value.Center.Y),
+                new Vector2(stone.Stone.Value.Center.X + stone.Stone.Value.Size.X / 4,
+                    MathF.Min(hedgeFoot, stone.Stone.Value.Max.Y - stone.Stone.Value.Size.Y * 0.1f))))).ToList();
+        Assert.True(rims.Count >= 1, "No stone stands half behind the hedge.");
+
         // The pattern falls some 60 px a second and is 780 px long: fourteen looks, a second apart, see it pass every place once.
         for (int moment = 0; moment < 14; moment++)
         {
@@ -151,7 +162,7 @@ public sealed class HomeCrowdTests
                 menu.LevelVisual.Character.Feel(saying, seconds: 10);
             Driver.Wait(1);
             Assert.True(bubble.IsShowing);
-            (string Name, Rect Area)[] kept = [("the bubble", bubble.SheetArea), .. numbers];
+            (string Name, Rect Area)[] kept = [("the bubble", bubble.SheetArea), .. numbers, .. rims];
             using var withDrift = SkiaSharp.SKBitmap.FromImage(Driver.Capture(scale));
             drift!.Node.SetActive(false);
             using var without = SkiaSharp.SKBitmap.FromImage(Driver.Capture(scale));

@@ -264,17 +264,22 @@ public sealed class ScrewCollector_UI_Popup_Special : ScrewCollector_UI_Popup
     public override void Help() => ScrewCollector_Help_Popup_Special.gInstance.SShow();
 }
 
-/// <summary>One milestone for sale: its reward, and its price in tokens, or its tick once bought.</summary>
+/// <summary>One milestone for sale: what it buys, its picture, and its price in tokens, or its tick once bought.</summary>
 public sealed class ScrewCollector_MstView(string tokenPicture) : Component
 {
     private const float Width = 373;
-    private const float Height = 170;
+    private const float Height = 196;
+    private const float Margin = 14;
+
+    // The price and the tick sit level with the picture, below the name.
+    private const float PriceBelowMiddle = 26;
     private const float FinishDelay = 0.3f;
     private const float ClaimDelay = 0.2f;
 
     private readonly UIFinish m_Finish = new(80);
     private readonly ImageWithTextLabel m_IWTToken = new(Ui.Picture(tokenPicture, 58), new Label(TextStyles.Body), spacing: 8);
     private readonly QGameRewardRender m_RewardRd = new(130);
+    private readonly QLocalizedLabel txtName = Ui.Text("", TextStyles.CardSmall).Within(Width - 2 * Margin);
     private MilestoneReward? m_Milestone;
     private Action<ScrewCollector_MstView>? m_OnClaim;
     private Action? m_OnNotEnoughTk;
@@ -292,6 +297,9 @@ public sealed class ScrewCollector_MstView(string tokenPicture) : Component
         m_IWTToken.SetActive(!bought);
         m_IWTToken.Text = Localization.Number(milestone.mileStone);
         m_RewardRd.SetReward(milestone.rewards[0]);
+        string name = NameKey(milestone.rewards[0]);
+        txtName.SetKey(name);
+        txtName.SetActive(name.Length > 0);
     }
 
     public void ClickClaimMilestone()
@@ -314,8 +322,18 @@ public sealed class ScrewCollector_MstView(string tokenPicture) : Component
     }
 
     protected override void Build() => Node.Sized(Width, Height).On(PlateStyle.Well).Add(Ui.Tappable("Claim", ClickClaimMilestone,
-        Ui.Box(Width, Height, m_RewardRd.Node.Docked(Anchor.Left, 14), m_IWTToken.Node.Docked(Anchor.Right, 24),
-            m_Finish.Node.Docked(Anchor.Right, 40))));
+        Ui.Box(Width, Height, txtName.Docked(Anchor.Top, 0, 10), m_RewardRd.Node.Docked(Anchor.BottomLeft, Margin, 4),
+            m_IWTToken.Node.Pivoted(Anchor.Right).At(Anchor.Right, -24, -PriceBelowMiddle),
+            m_Finish.Node.Pivoted(Anchor.Right).At(Anchor.Right, -40, -PriceBelowMiddle))));
+
+    // The words the shop's shelves use for the same goods; a reward the collector never sells has none.
+    private static string NameKey(QGameReward reward) => reward.GetRewardType() switch
+    {
+        eGameRewardType.CurrencyCoin => "Shop.Coins",
+        eGameRewardType.CurrencyTicket => "Shop.Tickets",
+        eGameRewardType.Booster or eGameRewardType.InfinityBooster => QGameReward.ConvertToBoosterType(reward.prizeType).NameKey(),
+        _ => "",
+    };
 
     private Routine Claim()
     {

@@ -9,7 +9,10 @@ public sealed class AirshipRace_UI_Player : UpdateOptimizeBehaviour, ISafeAreaBa
     public const float Width = 150;
 
     /// <summary>The room for the pilot's name, which flies under the airship, inside its lane.</summary>
-    public const float NameWidth = 316;
+    public const float NameWidth = 344;
+
+    // The name's pill fits the name, with room at its round ends, up to the whole width.
+    private const float NameSides = 26;
 
     private const float Acceleration = 20;
 
@@ -20,7 +23,7 @@ public sealed class AirshipRace_UI_Player : UpdateOptimizeBehaviour, ISafeAreaBa
     private readonly Image myShip = Ui.Picture("airship/player", Width);
     private readonly Image enemyShip = Ui.Picture("airship/rival", Width);
     private readonly Plate imgPanel = new(OtherPanel);
-    private readonly Label txtName = new Label(TextStyles.Small) { RichText = false }.Within(NameWidth - 24);
+    private readonly Label txtName = new Label(TextStyles.Small) { RichText = false }.Within(NameWidth - 2 * NameSides);
     private readonly Label txtCurrentLevel = new(TextStyles.Body);
     private int _currentLevel;
     private bool _isMine;
@@ -90,7 +93,7 @@ public sealed class AirshipRace_UI_Player : UpdateOptimizeBehaviour, ISafeAreaBa
         shipRoot.Sized(NameWidth, AirshipRace_UI_PanelMain.LaneHeight).Holding(
             Ui.Tappable("Airship", ClickShip, Ui.Box(Width, 110, myShip, enemyShip,
                 Ui.Badge(Palette.Reward, txtCurrentLevel, 58).At(Anchor.Right, 12, 14))).At(0, AirshipRace_UI_PanelMain.FlightY),
-            Ui.Box(NameWidth, 44, txtName).With(imgPanel).At(0, AirshipRace_UI_PanelMain.FlightY - 94)));
+            Ui.Row(0, txtName).Padded(Insets.Symmetric(NameSides, 2)).With(imgPanel).Node.At(0, AirshipRace_UI_PanelMain.FlightY - 94)));
 
     protected override void DoUpdate()
     {

@@ -9,7 +9,7 @@ namespace Quabble.Events;
 public static class EventPopupLayout
 {
     private const float StepHeight = 190;
-    private const float StepPicture = 150;
+    private const float StepPictureSize = 150;
     private const float StepText = PopupFrame.ContentWidth - 220;
 
     /// <summary>One line under the event's art, anything the event adds below it, and the button that goes on.</summary>
@@ -18,13 +18,18 @@ public static class EventPopupLayout
         new(title, close) { Accent = accent, Header = header, Content = [Ui.Line(line), .. more, onward] };
 
     /// <summary>Pictures, each with the line that explains it, the lines at one letter size, and an Ok.</summary>
-    public static PopupFrame HowTo(Color accent, string title, Action close, params (string Picture, string Text)[] steps)
-    {
-        var lines = steps.Select(step => Ui.Text(step.Text, TextStyles.Card).Within(StepText, lines: 3)).ToArray();
-        var rows = steps.Select((step, index) => Step(step.Picture, lines[index])).ToArray();
-        rows[0].With(new EvenLetters(lines));
-        return new(title, close) { Accent = accent, Content = [.. rows, Onward("Common.Ok", "Ok", close)] };
-    }
+    public static PopupFrame HowTo(Color accent, string title, Action close, params (string Picture, string Text)[] steps) =>
+        new(title, close) { Accent = accent, Content = HowToContent(close, [], Pictured(steps)) };
+
+    /// <summary>
+    /// The same how-to under the event's own art, opening with a line that says what is new; a step's picture may be a live one, such
+    /// as the week's own bar.
+    /// </summary>
+    public static PopupFrame HowTo(Color accent, string title, Action close, INode header, string line, params (INode Picture, string Text)[] steps) =>
+        new(title, close) { Accent = accent, Header = header, Content = HowToContent(close, [Ui.Line(line)], steps) };
+
+    /// <summary>A picture at the size of a how-to's step.</summary>
+    public static Image StepPicture(string path) => Ui.Picture(path, StepPictureSize);
 
     /// <summary>The green button that takes the player on.</summary>
     public static QButton Onward(string key, string name, Action onTap) => Ui.Button(key, Palette.Go, onTap).Named(name);
@@ -36,8 +41,19 @@ public static class EventPopupLayout
         popup.HHide();
     }
 
-    private static Node Step(string picture, QLocalizedLabel line) => Ui.Box(PopupFrame.ContentWidth, StepHeight,
-        Ui.Picture(picture, StepPicture).Docked(Anchor.Left, 20), line.Docked(Anchor.Left, 190)).On(PlateStyle.Well);
+    private static (INode Picture, string Text)[] Pictured((string Picture, string Text)[] steps) =>
+        [.. steps.Select(step => ((INode)StepPicture(step.Picture), step.Text))];
+
+    private static INode[] HowToContent(Action close, INode[] lead, (INode Picture, string Text)[] steps)
+    {
+        var lines = steps.Select(step => Ui.Text(step.Text, TextStyles.Card).Within(StepText, lines: 3)).ToArray();
+        var rows = steps.Select((step, index) => Step(step.Picture, lines[index])).ToArray();
+        rows[0].With(new EvenLetters(lines));
+        return [.. lead, .. rows, Onward("Common.Ok", "Ok", close)];
+    }
+
+    private static Node Step(INode picture, QLocalizedLabel line) => Ui.Box(PopupFrame.ContentWidth, StepHeight,
+        picture.Node.Docked(Anchor.Left, 20), line.Docked(Anchor.Left, 190)).On(PlateStyle.Well);
 }
 
 /// <summary>The days and hours left of an event's active days, kept up to date by the hub's tick.</summary>

@@ -277,24 +277,9 @@ public sealed class WeeklyEvent_ItemUI : Component
 [Template("UI/Popups2/WeeklyEventUI_PopupIntroduce")]
 public sealed class WeeklyEventUI_PopupIntroduce : Popup2UI<WeeklyEventUI_PopupIntroduce>
 {
-    protected override INode Layout() => new PopupFrame("WeeklyEvent.Title", HHide)
-    {
-        Accent = Palette.WeeklyEvent,
-        Header = Ui.Picture("weekly/header", 320),
-        Content =
-        [
-            Ui.Line("WeeklyEvent.Intro.Line"),
-            Ui.Box(PopupFrame.ContentWidth, 190,
-                new WeeklyEventCurrencyBar(150).Node.Docked(Anchor.Left, 30),
-                Ui.Text("WeeklyEvent.Intro.Collect", TextStyles.Card).Within(PopupFrame.ContentWidth - 240, lines: 3).Docked(Anchor.Left, 210))
-                .On(PlateStyle.Well),
-            Ui.Box(PopupFrame.ContentWidth, 190,
-                Ui.Picture("chests/gift_closed", 150).Docked(Anchor.Left, 30),
-                Ui.Text("WeeklyEvent.Intro.Prize", TextStyles.Card).Within(PopupFrame.ContentWidth - 240, lines: 3).Docked(Anchor.Left, 210))
-                .On(PlateStyle.Well),
-            Ui.Button("Common.Ok", Palette.Go, HHide).Named("Ok"),
-        ],
-    };
+    protected override INode Layout() => EventPopupLayout.HowTo(Palette.WeeklyEvent, "WeeklyEvent.Title", HHide,
+        Ui.Picture("weekly/header", 320), "WeeklyEvent.Intro.Line",
+        (new WeeklyEventCurrencyBar(150), "WeeklyEvent.Intro.Collect"), (EventPopupLayout.StepPicture("chests/gift_closed"), "WeeklyEvent.Intro.Prize"));
 }
 
 /// <summary>Where the week joins the home screen: its introduction once a week, and its bar's count after a win.</summary>

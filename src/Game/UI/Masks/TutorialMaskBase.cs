@@ -4,6 +4,7 @@ namespace Quabble.UI;
 public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMaskBase<T>
 {
     private const float InstructionDistance = 420;
+    private const float InstructionGap = 14;
 
     private readonly QLocalizedLabel txtContent = Ui.Text("", TextStyles.Card).Within(820, lines: 3);
     private readonly Column instruction = Ui.Column(0).Padded(Insets.Symmetric(48, 32)).On(PlateStyle.Bubble);
@@ -27,6 +28,22 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
     {
         txtContent.SetKey(key);
         instruction.SetActive(true);
+    }
+
+    /// <summary>
+    /// Moves the instruction from beside the target to the room below the lowest thing that must stay in sight, above the banner:
+    /// beside the target it would cover the neighbouring rows of a window that fills the screen. Where that room is too small it
+    /// goes just below the thing.
+    /// </summary>
+    public void SetContentBelow(Node lowest)
+    {
+        LayoutGroup.Flush();
+        var parent = instruction.Node.Parent!;
+        var rect = lowest.Rect;
+        float top = parent.ToLocal(lowest.ToWorld(new Vector2(rect.Center.X, rect.Min.Y))).Y - InstructionGap;
+        float floor = parent.Rect.Min.Y + (AdManager.IsBannerShowing ? AdManager.GetBannerHeight() : 0) + InstructionGap;
+        float half = instruction.Node.Height / 2;
+        instruction.At(0, top - floor >= 2 * half ? (top + floor) / 2 : top - half);
     }
 
     public virtual void UnHighLight() => groupTutorial.SetActive(false);

@@ -22,6 +22,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
     private readonly BattlePass_UI_HeaderProgress _headerProgress = new();
     private readonly Node groupActivePass;
     private readonly Node groupNotActivePass;
+    private readonly Node passButtons;
     private readonly BattlePass_UI_BtnActive btnActivePremiumPass;
     private BattlePass_Data_ScrollviewItem_GrandPrize _dataGrandPrize = new();
     private BattlePass_UI_GrandPrize? _grandPrize;
@@ -34,6 +35,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
         groupNotActivePass = Ui.Box(560, 130, btnActivePremiumPass).Named("NotActive");
         groupActivePass = Ui.Box(560, 130, Ui.Text("BattlePass.Active", TextStyles.Heading.On(BattlePassLook.Gold)).Within(540))
             .On(PlateStyle.Glossy(BattlePassLook.Gold, PlateStyle.Round)).Named("Active");
+        passButtons = Ui.Box(560, 130, groupNotActivePass, groupActivePass);
     }
 
     /// <summary>The ordinary look, unless the seasonal one is asked for; the two share one place.</summary>
@@ -141,7 +143,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
                 Ui.IconButton("info", Palette.Neutral, ClickInfo, 90).Docked(Anchor.Right, 10)),
             _headerProgress,
             Ui.Box(PopupFrame.ContentWidth, ListHeight, scroller.Stretched()).On(PlateStyle.Well),
-            Ui.Box(560, 130, groupNotActivePass, groupActivePass),
+            passButtons,
         ],
     };
 
@@ -223,6 +225,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
                 start.ClickClaim();
             });
             mask.SetContentLocalize("Tap to collect");
+            mask.SetContentBelow(passButtons);
             yield return Wait.Until(() => tapped || !IsShow);
             yield return Wait.Seconds(0.5f);
             yield return Wait.While(() => QPopupCollectRewardUIVfx.IsExist && QPopupCollectRewardUIVfx.gInstance.IsShow);
@@ -237,6 +240,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
                 PopupPurchasePremium.SShow();
             });
             golden.SetContentLocalize("Tap to activate Golden Pass");
+            golden.SetContentBelow(passButtons);
             yield return Wait.Until(() => tapped || !IsShow);
             var purchase = PopupPurchasePremium;
             yield return Wait.While(() => purchase.IsShow);

@@ -18,6 +18,9 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
     private const float BoxesWidth = PopupFrame.ContentWidth - PickWidth - 44;
     private const float SaleDelaySeconds = 0.5f;
 
+    // Room for a floor's tip of two lines between the title and the markers, its tail just over the marker.
+    private const float TipRoom = 175;
+
     private readonly List<WMD_GiftItem>[] _GiftFloors = [[], [], [], []];
     private readonly List<UIChest> _GiftRws = [];
     private readonly QLocalizedLabel[] _IWTPickGifts = [.. Enumerable.Range(0, WomanDayConfig.Floors).Select(_ => Ui.Text("General.Pick", TextStyles.Small))];
@@ -133,8 +136,11 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
             Header = Ui.Picture(WomanDayLook.Header, 300),
             Content =
             [
-                Ui.Row(16, Ui.Icon("clock", 56), txtTimeLeft, Ui.IconButton("info", Palette.Neutral, () => WMD_Info_Popup.gInstance.SShow(), 90)),
-                Ui.Box(PopupFrame.ContentWidth, 220, chestRow.Docked(Anchor.Top, 0, 10), _PBTGift.Node.Sized(BarWidth, 44).Docked(Anchor.Bottom, 0, 26))
+                // A floor's tip opens over the room above its marker, clear of the title; the time left stands below the bar.
+                Ui.Box(PopupFrame.ContentWidth, TipRoom),
+                Ui.Box(PopupFrame.ContentWidth, 300, chestRow.Docked(Anchor.Top, 0, 10), _PBTGift.Node.Sized(BarWidth, 44).Docked(Anchor.Top, 0, 150),
+                    Ui.Row(16, Ui.Icon("clock", 56), txtTimeLeft, Ui.IconButton("info", Palette.Neutral, () => WMD_Info_Popup.gInstance.SShow(), 90))
+                        .Docked(Anchor.Bottom, 0, 6))
                     .On(PlateStyle.Well),
                 floorsColumn,
                 _BtnBuyScore,

@@ -17,6 +17,12 @@ public sealed class BgUiElement : Component
     /// <summary>How far down the horizon reaches: below it, the ground and the path lie open.</summary>
     public const float HorizonFoot = HedgeTop + HedgeHeight;
 
+    /// <summary>
+    /// How far down the hedge is solid from side to side. Below it lies only the hedge's shadow on the ground, through which a stone
+    /// that stands half behind the hedge shows its rim.
+    /// </summary>
+    public const float HedgeFoot = HedgeTop + 190;
+
     private readonly string folder;
     private Color? sideColor;
     private readonly ObjectMove[] m_Objs = [new(new Node("Clouds"), scaleSpeed: 0.015f), new(new Node("Hills"), scaleSpeed: 0.03f)];
