@@ -173,11 +173,16 @@ internal sealed class Damage
             matched.Add(false);
         }
 
+        for (int i = 0; i < current.Count; i++)
+        {
+            if (before.TryGetValue(current[i].Graphic, out int index))
+                matched[index] = true;
+        }
+
         FindCovers();
         Steady = CountSteady();
         Unmoved = 0;
-        while (!isWhole && Unmoved < current.Count && Unmoved < previous.Count && current[Unmoved].Graphic == previous[Unmoved].Graphic
-            && current[Unmoved].Behind == previous[Unmoved].Behind)
+        while (!isWhole && Unmoved < current.Count && Unmoved < previous.Count && IsInPlace(Unmoved))
             Unmoved++;
         Quiet = CountQuiet();
         FindHeldAreas(held);
@@ -223,6 +228,14 @@ internal sealed class Damage
                 covers.Add((i, index, current[i].Opaque));
         }
     }
+
+    /// <summary>
+    /// Whether the graphic at this place is the one that was there, or one that came in place of one that went, as a figure's face that
+    /// blinks shows one picture for another: a picture of the graphics up to here is then painted again where they changed, and not
+    /// lost. The places before it are taken to be in place too.
+    /// </summary>
+    private bool IsInPlace(int index) =>
+        current[index].Graphic == previous[index].Graphic || (!before.ContainsKey(current[index].Graphic) && !matched[index]);
 
     private void FindHeldAreas(int held)
     {

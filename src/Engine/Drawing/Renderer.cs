@@ -19,6 +19,14 @@ public static class Renderer
     private static (int First, int End) painted = (0, int.MaxValue);
     private static int graphicIndex;
 
+    /// <summary>
+    /// Counts the frames walked. A frame's first walk, which notes what changed, leaves on each node how many graphics it had counted
+    /// on leaving it (<see cref="Node.Walked"/>) and the layers that it found; nothing moves in the scene before the frame's last walk.
+    /// </summary>
+    private static int walkFrame;
+    private static List<DrawLayers.Layer>? frameLayers;
+    private static int layersFrame;
+
     /// <summary>Whether the walk paints the whole picture at once, and so makes every <see cref="OnePicture"/> anew.</summary>
     private static bool paintsWhole;
     private static SKNoDrawCanvas? survey;
@@ -88,6 +96,7 @@ public static class Renderer
     {
         LayoutGroup.Flush();
         Physics.BeginDraw();
+        walkFrame++;
         (Painter.Canvas, Painter.WaitsForAll, paintsWhole, Painter.PixelOrder) = (canvas, true, true, SKColorType.Rgba8888);
         try
         {
@@ -121,6 +130,7 @@ public static class Renderer
         Underlay.ColorType = Painter.PixelOrder = kept.ColorType;
         LayoutGroup.Flush();
         Physics.BeginDraw();
+        walkFrame++;
         if (survey is null || survey.DeviceClipBounds.Size != new SKSizeI(width, height))
         {
             survey?.Dispose();
@@ -266,7 +276,11 @@ public static class Renderer
         // The clip is in the canvas's pixels, whatever matrix the canvas was left with.
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(visible.Min.X, visible.Min.Y, visible.Max.X, visible.Max.Y));
-        foreach (var layer in Layers.Collect(Scene.Root))
+        bool notes = Painter.Damage == Damage;
+        var layers = notes || layersFrame != walkFrame || frameLayers is null ? Layers.Collect(Scene.Root) : frameLayers;
+        if (notes)
+            (frameLayers, layersFrame) = (layers, walkFrame);
+        foreach (var layer in layers)
         {
             if (graphicIndex >= painted.End)
                 break;
@@ -282,6 +296,13 @@ public static class Renderer
 
     private static void DrawTree(Node node, in Matrix3x2 parentToDevice, float opacity)
     {
+        // A later walk of the frame steps over what lies wholly among the graphics that the underlay holds.
+        if (node.Walked.Frame == walkFrame && node.Walked.End <= painted.First && Painter.Damage is null)
+        {
+            graphicIndex = node.Walked.End;
+            return;
+        }
+
         // The underlay and its patches paint the first graphics alone: the walk ends with the last of them.
         opacity *= node.Opacity;
         if (opacity <= 0 || node.LocalScale.X == 0 || node.LocalScale.Y == 0 || graphicIndex >= painted.End)
@@ -289,9 +310,10 @@ public static class Renderer
 
         var toDevice = node.LocalMatrix * parentToDevice;
         bool clipped = false, asOne = false;
-        for (int i = 0; i < node.Components.Count; i++)
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
+            if (components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
             {
                 int index = graphicIndex++;
                 if (graphic is OnePicture one)
@@ -315,7 +337,7 @@ public static class Renderer
                 Guard.Run(static drawn => drawn.Draw(Painter), graphic);
                 Painter.Damage?.EndGraphic();
             }
-            else if (!clipped && node.Components[i] is Clip { IsRunning: true } clip)
+            else if (!clipped && components[i] is Clip { IsRunning: true } clip)
             {
                 clipped = true;
                 Enter(node, toDevice, opacity);
@@ -323,14 +345,17 @@ public static class Renderer
             }
         }
 
-        for (int i = 0; i < node.Children.Count && !asOne && graphicIndex < painted.End; i++)
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count && !asOne && graphicIndex < painted.End; i++)
         {
-            if (DrawLayers.IsInParentsLayer(node.Children[i]))
-                DrawTree(node.Children[i], toDevice, opacity);
+            if (DrawLayers.IsInParentsLayer(children[i]))
+                DrawTree(children[i], toDevice, opacity);
         }
 
         if (clipped)
             Painter.Canvas.Restore();
+        if (Painter.Damage == Damage)
+            node.Walked = (walkFrame, graphicIndex);
     }
 
     /// <summary>
@@ -342,10 +367,10 @@ public static class Renderer
         Enter(node, toDevice, opacity, one);
         float scale = Painter.Resolution;
         var (min, max, reach) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
-        for (int i = 0; i < node.Children.Count; i++)
+        for (int i = 0; i < node.ChildList.Count; i++)
         {
-            if (DrawLayers.IsInParentsLayer(node.Children[i]))
-                Reach(node.Children[i], Matrix3x2.Identity, ref min, ref max, ref reach);
+            if (DrawLayers.IsInParentsLayer(node.ChildList[i]))
+                Reach(node.ChildList[i], Matrix3x2.Identity, ref min, ref max, ref reach);
         }
 
         one.Reach = reach;
@@ -407,10 +432,10 @@ public static class Renderer
             Enter(node, node.WorldMatrix * view, 1, one);
             float scale = Painter.Resolution;
             var (min, max, reach) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
-            for (int c = 0; c < node.Children.Count; c++)
+            for (int c = 0; c < node.ChildList.Count; c++)
             {
-                if (DrawLayers.IsInParentsLayer(node.Children[c]))
-                    Reach(node.Children[c], Matrix3x2.Identity, ref min, ref max, ref reach);
+                if (DrawLayers.IsInParentsLayer(node.ChildList[c]))
+                    Reach(node.ChildList[c], Matrix3x2.Identity, ref min, ref max, ref reach);
             }
 
             if (min.X >= max.X || min.Y >= max.Y || scale <= 0)
@@ -430,10 +455,10 @@ public static class Renderer
 
     private static void DrawChildren(Node node, in Matrix3x2 toPicture)
     {
-        for (int i = 0; i < node.Children.Count; i++)
+        for (int i = 0; i < node.ChildList.Count; i++)
         {
-            if (DrawLayers.IsInParentsLayer(node.Children[i]))
-                DrawTree(node.Children[i], toPicture, 1);
+            if (DrawLayers.IsInParentsLayer(node.ChildList[i]))
+                DrawTree(node.ChildList[i], toPicture, 1);
         }
     }
 
@@ -447,9 +472,10 @@ public static class Renderer
             return;
 
         var toSpace = node.LocalMatrix * parentToSpace;
-        for (int i = 0; i < node.Components.Count; i++)
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 })
+            if (components[i] is Graphic { IsRunning: true, Color.A: > 0 })
             {
                 var (low, high) = (node.Rect.Min, node.Rect.Max);
                 foreach (var corner in (ReadOnlySpan<Vector2>)[low, high, new(low.X, high.Y), new(high.X, low.Y)])
@@ -462,10 +488,10 @@ public static class Renderer
             }
         }
 
-        for (int i = 0; i < node.Children.Count; i++)
+        for (int i = 0; i < node.ChildList.Count; i++)
         {
-            if (DrawLayers.IsInParentsLayer(node.Children[i]))
-                Reach(node.Children[i], toSpace, ref min, ref max, ref reach);
+            if (DrawLayers.IsInParentsLayer(node.ChildList[i]))
+                Reach(node.ChildList[i], toSpace, ref min, ref max, ref reach);
         }
     }
 

@@ -29,6 +29,18 @@ public sealed partial class Node(string name = "Node") : INode
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The children as the list that holds them, for the walks of every frame: read through the interface, each cost a call.</summary>
+    internal List<Node> ChildList => children;
+
+    /// <summary>The components as the list that holds them, for the walks of every frame.</summary>
+    internal List<Component> ComponentList => components;
+
+    /// <summary>
+    /// The frame whose first walk last came through this node, and how many graphics it had counted, from the first drawn, on leaving
+    /// it: that frame's later walks step over a subtree that lies wholly among the graphics they do not paint.
+    /// </summary>
+    internal (int Frame, int End) Walked;
+
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>True when the node is in the scene and it and all its ancestors are active.</summary>

@@ -193,6 +193,36 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void AFaceShownInPlaceOfAnotherUnderWhatMovesIsPaintedAgainOnThePictureBelowAndDoesNotLoseIt()
+    {
+        // A figure that blinks, one face shown for the other, under a square that keeps moving over it.
+        var back = new Fill(Color.Hex(0x224488)).Sized(500);
+        var (open, shut) = (new Fill(Color.Hex(0xEEDDCC)).Sized(120), new Fill(Color.Hex(0x886655)).Sized(140, 30));
+        var mover = new Fill(Color.Hex(0xAA3333).WithAlpha(0.7f)).Sized(90);
+        shut.Node.SetActive(false);
+        Scene.Add(new Canvas(0).Holding(back.Node, open.Node.At(-80, 20), shut.Node.At(-70, 10), mover.Node));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        for (int frame = 1; frame <= 100; frame++)
+        {
+            mover.Node.At(frame % 9 * 12 - 60, frame % 4 * 10);
+            if (frame >= 50 && frame % 5 == 0)
+            {
+                bool blinks = frame % 10 == 0;
+                open.Node.SetActive(!blinks);
+                shut.Node.SetActive(blinks);
+            }
+
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            kept.AssertWhole();
+            if (frame >= 40)
+                Assert.True(Renderer.HeldGraphics >= 2, $"Frame {frame}: the picture under the square holds {Renderer.HeldGraphics} graphics.");
+        }
+    }
+
+    [GameFact]
     public void ARoundFaceTurnedIsSampledOnlyWithinItsCircleAndLosesNothingOfItsRim()
     {
         // A disc with a red rim and a mark off its middle, turned as one picture: its clear corners are left out, its rim never.
