@@ -27,7 +27,7 @@ internal sealed class DrawLayers
             Insert(new Layer(node, node.DrawOrder ?? 0, onCanvas, opacity));
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveSelf)

@@ -7,6 +7,9 @@ public static class Renderer
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly DrawLayers Layers = new();
+
+    /// <summary>The layers that the walks of the frame being painted go through, gathered at its start; else each walk gathers them.</summary>
+    private static List<DrawLayers.Layer>? frameLayers;
     private static readonly Painter Painter = new();
     private static readonly SKRoundRect ClipShape = new();
     private static readonly Damage Damage = new();
@@ -86,6 +89,7 @@ public static class Renderer
     /// <summary>Draws the whole screen, fitted into and centred on a surface of the given size in pixels.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
+        frameLayers = null;
         LayoutGroup.Flush();
         Physics.BeginDraw();
         (Painter.Canvas, Painter.WaitsForAll, paintsWhole, Painter.PixelOrder) = (canvas, true, true, SKColorType.Rgba8888);
@@ -121,6 +125,9 @@ public static class Renderer
         Underlay.ColorType = Painter.PixelOrder = kept.ColorType;
         LayoutGroup.Flush();
         Physics.BeginDraw();
+
+        // The frame's walks, the one that notes and those that paint, go through the same layers: they are gathered once.
+        frameLayers = Layers.Collect(Scene.Root);
         if (survey is null || survey.DeviceClipBounds.Size != new SKSizeI(width, height))
         {
             survey?.Dispose();
@@ -154,6 +161,7 @@ public static class Renderer
         {
             if (isCoverComing)
                 PaintUnderlay(Underlay.Ahead(Damage.Steady), width, height, window, corner);
+            frameLayers = null;
             Physics.EndDraw();
             Raster.Trim();
             return false;
@@ -189,6 +197,7 @@ public static class Renderer
         DrawScene(canvas, window, corner, clear: Underlay.Count == 0);
         canvas.Restore();
         painted = (0, int.MaxValue);
+        frameLayers = null;
         kept.EndPaint(Damage.Areas);
 
         Physics.EndDraw();
@@ -266,7 +275,7 @@ public static class Renderer
         // The clip is in the canvas's pixels, whatever matrix the canvas was left with.
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(visible.Min.X, visible.Min.Y, visible.Max.X, visible.Max.Y));
-        foreach (var layer in Layers.Collect(Scene.Root))
+        foreach (var layer in frameLayers ?? Layers.Collect(Scene.Root))
         {
             if (graphicIndex >= painted.End)
                 break;
@@ -289,9 +298,15 @@ public static class Renderer
 
         var toDevice = node.LocalMatrix * parentToDevice;
         bool clipped = false, asOne = false;
-        for (int i = 0; i < node.Components.Count; i++)
+        // Only the components that draw or clip are looked at: the walk leaves a node once it has met them all.
+        var components = node.ComponentList;
+        for (int i = 0, left = node.DrawingComponents; left > 0 && i < components.Count; i++)
         {
-            if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
+            if (components[i] is not (Graphic or Clip))
+                continue;
+
+            left--;
+            if (components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
             {
                 int index = graphicIndex++;
                 if (graphic is OnePicture one)
@@ -315,7 +330,7 @@ public static class Renderer
                 Guard.Run(static drawn => drawn.Draw(Painter), graphic);
                 Painter.Damage?.EndGraphic();
             }
-            else if (!clipped && node.Components[i] is Clip { IsRunning: true } clip)
+            else if (!clipped && components[i] is Clip { IsRunning: true } clip)
             {
                 clipped = true;
                 Enter(node, toDevice, opacity);
@@ -323,10 +338,10 @@ public static class Renderer
             }
         }
 
-        for (int i = 0; i < node.Children.Count && !asOne && graphicIndex < painted.End; i++)
+        for (int i = 0; i < node.ChildList.Count && !asOne && graphicIndex < painted.End; i++)
         {
-            if (DrawLayers.IsInParentsLayer(node.Children[i]))
-                DrawTree(node.Children[i], toDevice, opacity);
+            if (DrawLayers.IsInParentsLayer(node.ChildList[i]))
+                DrawTree(node.ChildList[i], toDevice, opacity);
         }
 
         if (clipped)
@@ -342,10 +357,10 @@ public static class Renderer
         Enter(node, toDevice, opacity, one);
         float scale = Painter.Resolution;
         var (min, max, reach) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
-        for (int i = 0; i < node.Children.Count; i++)
+        for (int i = 0; i < node.ChildList.Count; i++)
         {
-            if (DrawLayers.IsInParentsLayer(node.Children[i]))
-                Reach(node.Children[i], Matrix3x2.Identity, ref min, ref max, ref reach);
+            if (DrawLayers.IsInParentsLayer(node.ChildList[i]))
+                Reach(node.ChildList[i], Matrix3x2.Identity, ref min, ref max, ref reach);
         }
 
         one.Reach = reach;
@@ -407,10 +422,10 @@ public static class Renderer
             Enter(node, node.WorldMatrix * view, 1, one);
             float scale = Painter.Resolution;
             var (min, max, reach) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
-            for (int c = 0; c < node.Children.Count; c++)
+            for (int c = 0; c < node.ChildList.Count; c++)
             {
-                if (DrawLayers.IsInParentsLayer(node.Children[c]))
-                    Reach(node.Children[c], Matrix3x2.Identity, ref min, ref max, ref reach);
+                if (DrawLayers.IsInParentsLayer(node.ChildList[c]))
+                    Reach(node.ChildList[c], Matrix3x2.Identity, ref min, ref max, ref reach);
             }
 
             if (min.X >= max.X || min.Y >= max.Y || scale <= 0)
@@ -430,10 +445,10 @@ public static class Renderer
 
     private static void DrawChildren(Node node, in Matrix3x2 toPicture)
     {
-        for (int i = 0; i < node.Children.Count; i++)
+        for (int i = 0; i < node.ChildList.Count; i++)
         {
-            if (DrawLayers.IsInParentsLayer(node.Children[i]))
-                DrawTree(node.Children[i], toPicture, 1);
+            if (DrawLayers.IsInParentsLayer(node.ChildList[i]))
+                DrawTree(node.ChildList[i], toPicture, 1);
         }
     }
 
@@ -447,9 +462,9 @@ public static class Renderer
             return;
 
         var toSpace = node.LocalMatrix * parentToSpace;
-        for (int i = 0; i < node.Components.Count; i++)
+        for (int i = 0; i < node.ComponentList.Count; i++)
         {
-            if (node.Components[i] is Graphic { IsRunning: true, Color.A: > 0 })
+            if (node.ComponentList[i] is Graphic { IsRunning: true, Color.A: > 0 })
             {
                 var (low, high) = (node.Rect.Min, node.Rect.Max);
                 foreach (var corner in (ReadOnlySpan<Vector2>)[low, high, new(low.X, high.Y), new(high.X, low.Y)])
@@ -462,10 +477,10 @@ public static class Renderer
             }
         }
 
-        for (int i = 0; i < node.Children.Count; i++)
+        for (int i = 0; i < node.ChildList.Count; i++)
         {
-            if (DrawLayers.IsInParentsLayer(node.Children[i]))
-                Reach(node.Children[i], toSpace, ref min, ref max, ref reach);
+            if (DrawLayers.IsInParentsLayer(node.ChildList[i]))
+                Reach(node.ChildList[i], toSpace, ref min, ref max, ref reach);
         }
     }
 

@@ -29,6 +29,17 @@ public sealed partial class Node(string name = "Node") : INode
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>
+    /// The children and components as the lists they are, for the walks that go through the whole scene in every frame: read through
+    /// the interfaces, each count and each item was a call through a stub of the runtime's, a tenth of a frame's walks.
+    /// </summary>
+    internal List<Node> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
+    /// <summary>How many of the components draw or clip: the walks look through the components only of a node that has some.</summary>
+    internal int DrawingComponents { get; private set; }
+
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>True when the node is in the scene and it and all its ancestors are active.</summary>
@@ -60,6 +71,8 @@ public sealed partial class Node(string name = "Node") : INode
         foreach (var component in added)
         {
             components.Add(component);
+            if (component is Graphic or Clip)
+                DrawingComponents++;
             component.AttachTo(this);
         }
 
@@ -129,7 +142,11 @@ public sealed partial class Node(string name = "Node") : INode
 
     public override string ToString() => Parent is null || Parent == Scene.Root ? Name : $"{Parent}/{Name}";
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        if (components.Remove(component) && component is Graphic or Clip)
+            DrawingComponents--;
+    }
 
     private void Detach()
     {
