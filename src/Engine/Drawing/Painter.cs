@@ -151,8 +151,11 @@ public sealed class Painter
         var bounds = shown.Bounds;
         var drawn = new SKRect(
             area.Left + bounds.Left * perX, area.Top + bounds.Top * perY, area.Left + bounds.Right * perX, area.Top + bounds.Bottom * perY);
-        Damage?.Note(Canvas, drawn, shown.Image, imagePaint.Color, filter);
-        DrawResampled(shown.Image, drawn, mayBeRound: true);
+        // The walk that notes what is drawn paints nothing, so it does not set up the sampling either.
+        if (Damage is not null)
+            Damage.Note(Canvas, drawn, shown.Image, imagePaint.Color, filter);
+        else
+            DrawResampled(shown.Image, drawn, mayBeRound: true);
     }
 
     /// <summary>
@@ -186,6 +189,7 @@ public sealed class Painter
             Canvas.ResetMatrix();
             Damage.Note(Canvas, covered, image, imagePaint.Color, filter);
             Canvas.SetMatrix(matrix);
+            return;
         }
 
         DrawResampled(image, area, shrunk || reach * reach * MathF.PI >= area.Width * area.Height ? 0 : reach);
@@ -514,8 +518,10 @@ public sealed class Painter
         Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(
             MathF.Sign(matrix.ScaleX), MathF.Sign(matrix.ScaleY), matrix.ScaleX > 0 ? copy.Left : copy.Right,
             matrix.ScaleY > 0 ? copy.Top : copy.Bottom));
-        Damage?.Note(Canvas, SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height), shown.Image, imagePaint.Color, filter);
-        Canvas.DrawImage(shown.Image, bounds.Left, bounds.Top, Copied, imagePaint);
+        if (Damage is not null)
+            Damage.Note(Canvas, SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height), shown.Image, imagePaint.Color, filter);
+        else
+            Canvas.DrawImage(shown.Image, bounds.Left, bounds.Top, Copied, imagePaint);
         Canvas.SetMatrix(matrix);
         return true;
     }

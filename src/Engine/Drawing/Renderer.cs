@@ -7,6 +7,9 @@ public static class Renderer
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly DrawLayers Layers = new();
+
+    /// <summary>The layers that the walks of the frame being painted go through, gathered at its start; else each walk gathers them.</summary>
+    private static List<DrawLayers.Layer>? frameLayers;
     private static readonly Painter Painter = new();
     private static readonly SKRoundRect ClipShape = new();
     private static readonly Damage Damage = new();
@@ -21,11 +24,9 @@ public static class Renderer
 
     /// <summary>
     /// Counts the frames walked. A frame's first walk, which notes what changed, leaves on each node how many graphics it had counted
-    /// on leaving it (<see cref="Node.Walked"/>) and the layers that it found; nothing moves in the scene before the frame's last walk.
+    /// on leaving it (<see cref="Node.Walked"/>); nothing moves in the scene before the frame's last walk.
     /// </summary>
     private static int walkFrame;
-    private static List<DrawLayers.Layer>? frameLayers;
-    private static int layersFrame;
 
     /// <summary>Whether the walk paints the whole picture at once, and so makes every <see cref="OnePicture"/> anew.</summary>
     private static bool paintsWhole;
@@ -94,6 +95,7 @@ public static class Renderer
     /// <summary>Draws the whole screen, fitted into and centred on a surface of the given size in pixels.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
+        frameLayers = null;
         LayoutGroup.Flush();
         Physics.BeginDraw();
         walkFrame++;
@@ -131,6 +133,9 @@ public static class Renderer
         LayoutGroup.Flush();
         Physics.BeginDraw();
         walkFrame++;
+
+        // The frame's walks, the one that notes and those that paint, go through the same layers: they are gathered once.
+        frameLayers = Layers.Collect(Scene.Root);
         if (survey is null || survey.DeviceClipBounds.Size != new SKSizeI(width, height))
         {
             survey?.Dispose();
@@ -164,6 +169,7 @@ public static class Renderer
         {
             if (isCoverComing)
                 PaintUnderlay(Underlay.Ahead(Damage.Steady), width, height, window, corner);
+            frameLayers = null;
             Physics.EndDraw();
             Raster.Trim();
             return false;
@@ -199,6 +205,7 @@ public static class Renderer
         DrawScene(canvas, window, corner, clear: Underlay.Count == 0);
         canvas.Restore();
         painted = (0, int.MaxValue);
+        frameLayers = null;
         kept.EndPaint(Damage.Areas);
 
         Physics.EndDraw();
@@ -276,11 +283,7 @@ public static class Renderer
         // The clip is in the canvas's pixels, whatever matrix the canvas was left with.
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(visible.Min.X, visible.Min.Y, visible.Max.X, visible.Max.Y));
-        bool notes = Painter.Damage == Damage;
-        var layers = notes || layersFrame != walkFrame || frameLayers is null ? Layers.Collect(Scene.Root) : frameLayers;
-        if (notes)
-            (frameLayers, layersFrame) = (layers, walkFrame);
-        foreach (var layer in layers)
+        foreach (var layer in frameLayers ?? Layers.Collect(Scene.Root))
         {
             if (graphicIndex >= painted.End)
                 break;
@@ -310,9 +313,14 @@ public static class Renderer
 
         var toDevice = node.LocalMatrix * parentToDevice;
         bool clipped = false, asOne = false;
+        // Only the components that draw or clip are looked at: the walk leaves a node once it has met them all.
         var components = node.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0, left = node.DrawingComponents; left > 0 && i < components.Count; i++)
         {
+            if (components[i] is not (Graphic or Clip))
+                continue;
+
+            left--;
             if (components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
             {
                 int index = graphicIndex++;

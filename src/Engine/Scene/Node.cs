@@ -29,11 +29,16 @@ public sealed partial class Node(string name = "Node") : INode
 
     public IReadOnlyList<Component> Components => components;
 
-    /// <summary>The children as the list that holds them, for the walks of every frame: read through the interface, each cost a call.</summary>
+    /// <summary>
+    /// The children and components as the lists they are, for the walks that go through the whole scene in every frame: read through
+    /// the interfaces, each count and each item was a call through a stub of the runtime's, a tenth of a frame's walks.
+    /// </summary>
     internal List<Node> ChildList => children;
 
-    /// <summary>The components as the list that holds them, for the walks of every frame.</summary>
     internal List<Component> ComponentList => components;
+
+    /// <summary>How many of the components draw or clip: the walks look through the components only of a node that has some.</summary>
+    internal int DrawingComponents { get; private set; }
 
     /// <summary>
     /// The frame whose first walk last came through this node, and how many graphics it had counted, from the first drawn, on leaving
@@ -72,6 +77,8 @@ public sealed partial class Node(string name = "Node") : INode
         foreach (var component in added)
         {
             components.Add(component);
+            if (component is Graphic or Clip)
+                DrawingComponents++;
             component.AttachTo(this);
         }
 
@@ -141,7 +148,11 @@ public sealed partial class Node(string name = "Node") : INode
 
     public override string ToString() => Parent is null || Parent == Scene.Root ? Name : $"{Parent}/{Name}";
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        if (components.Remove(component) && component is Graphic or Clip)
+            DrawingComponents--;
+    }
 
     private void Detach()
     {
