@@ -283,9 +283,9 @@ internal sealed class TextLayout
     }
 
     /// <summary>
-    /// Whether a Korean space keeps its words on one line, as a Korean reader expects: a word of one syllable ("새", "한", "더"), a
-    /// word that points at the next ("이번 주", "모든 보상") or a number with its counter ("3일", "10개") stays with the word after
-    /// it ("3일 동안"), and a bound noun ("수", "것", "때") with the word before it ("할 수").
+    /// Whether a Korean space keeps its words on one line, as a Korean reader expects: a word that points at the next or tells how
+    /// ("새 퀘스트", "이번 주", "곧 시작") or a number with its counter ("3일", "10개") stays with the word after it ("3일 동안"),
+    /// and a bound noun ("수", "것", "때") with the word before it ("할 수").
     /// </summary>
     private bool KoreanWordsHeldTogether(int start, int i)
     {
@@ -297,7 +297,8 @@ internal sealed class TextLayout
         int number = start;
         while (number < i - 2 && (Rune.IsDigit(Glyphs[number].Letter) || Glyphs[number].Letter.Value == ','))
             number++;
-        if (start == i - 2 || (number == i - 2 && Rune.IsDigit(Glyphs[start].Letter)))
+        if ((start == i - 2 && LeadingSyllables.Contains((char)Glyphs[start].Letter.Value))
+            || (number == i - 2 && Rune.IsDigit(Glyphs[start].Letter)))
             return true;
         foreach (string word in PointingWords)
         {
@@ -320,6 +321,9 @@ internal sealed class TextLayout
 
         return true;
     }
+
+    /// <summary>The Korean words of one syllable that belong to the word after them ("새", "한", "더", "곧").</summary>
+    private const string LeadingSyllables = "새한각첫온이그저매몇더곧잘안못다꼭또";
 
     /// <summary>The Korean words of two syllables that point at the word after them.</summary>
     private static readonly string[] PointingWords = ["이번", "다음", "지난", "모든", "어느"];
