@@ -116,7 +116,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         var marker = _GiftRws[index].Node;
         var tip = GameHelper.GetPosUI(marker, 0, 0.8f);
         TooltipsManager.Instance.ToolTipInfo.ShowTooltip(tip.X, tip.Y,
-            Localization.Get("WomanDay.GiftInfo", config.GetScoreRq(index) - Event.GetScore()), marker);
+            Localization.Get("WomanDay.GiftInfo", config.GetScoreRq(index) - Event.GetScore()), marker, [txtTimeLeft.Node]);
     }
 
     protected override INode Layout()
@@ -133,7 +133,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
             Header = Ui.Picture(WomanDayLook.Header, 300),
             Content =
             [
-                Ui.Row(16, Ui.Icon("clock", 56), txtTimeLeft, Ui.IconButton("info", Palette.Neutral, () => WMD_Info_Popup.gInstance.SShow(), 90)),
+                Ui.Row(16, Ui.Icon("clock", 56), txtTimeLeft.Named("Time left"), Ui.IconButton("info", Palette.Neutral, () => WMD_Info_Popup.gInstance.SShow(), 90)),
                 Ui.Box(PopupFrame.ContentWidth, 220, chestRow.Docked(Anchor.Top, 0, 10), _PBTGift.Node.Sized(BarWidth, 44).Docked(Anchor.Bottom, 0, 26))
                     .On(PlateStyle.Well),
                 floorsColumn,
