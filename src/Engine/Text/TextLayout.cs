@@ -165,6 +165,9 @@ internal sealed class TextLayout
         }
     }
 
+    /// <summary>The Korean nouns of one syllable that never stand alone, but after the word they complete ("할 수", "갈 때").</summary>
+    private const string BoundNouns = "수것때줄뿐";
+
     private static bool IsHangul(Rune letter) =>
         letter.Value is (>= 0xAC00 and <= 0xD7A3) or (>= 0x1100 and <= 0x11FF) or (>= 0x3130 and <= 0x318F);
 
@@ -265,6 +268,8 @@ internal sealed class TextLayout
         Rune first = Glyphs[start].Letter;
         if (start == i - 2 && Rune.IsLetter(first) && first.Value < 0x250)
             return true;
+        if (KoreanWordsHeldTogether(start, i))
+            return true;
 
         // A list of numbers ("1, 2, 4, 6, 9") stays on one line.
         int end = Glyphs[i - 2].Letter.Value == ',' && i - 2 > start ? i - 2 : i - 1;
@@ -276,6 +281,52 @@ internal sealed class TextLayout
 
         return end < i - 1 ? Rune.IsDigit(Glyphs[i].Letter) : Rune.IsLetter(Glyphs[i].Letter);
     }
+
+    /// <summary>
+    /// Whether a Korean space keeps its words on one line, as a Korean reader expects: a word that points at the next or tells how
+    /// ("새 퀘스트", "이번 주", "곧 시작") or a number with its counter ("3일", "10개") stays with the word after it ("3일 동안"),
+    /// and a bound noun ("수", "것", "때") with the word before it ("할 수").
+    /// </summary>
+    private bool KoreanWordsHeldTogether(int start, int i)
+    {
+        bool boundNounAfter = IsHangul(Glyphs[i].Letter) && (i + 1 == Glyphs.Count || Glyphs[i + 1].Letter.Value is ' ' or '\n')
+            && BoundNouns.Contains((char)Glyphs[i].Letter.Value);
+        if (boundNounAfter || !IsHangul(Glyphs[i - 2].Letter))
+            return boundNounAfter;
+
+        int number = start;
+        while (number < i - 2 && (Rune.IsDigit(Glyphs[number].Letter) || Glyphs[number].Letter.Value == ','))
+            number++;
+        if ((start == i - 2 && LeadingSyllables.Contains((char)Glyphs[start].Letter.Value))
+            || (number == i - 2 && Rune.IsDigit(Glyphs[start].Letter)))
+            return true;
+        foreach (string word in PointingWords)
+        {
+            if (Spells(start, i - 1, word))
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool Spells(int start, int end, string word)
+    {
+        if (end - start != word.Length)
+            return false;
+        for (int k = 0; k < word.Length; k++)
+        {
+            if (Glyphs[start + k].Letter.Value != word[k])
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The Korean words of one syllable that belong to the word after them ("새", "한", "더", "곧").</summary>
+    private const string LeadingSyllables = "새한각첫온이그저매몇더곧잘안못다꼭또";
+
+    /// <summary>The Korean words of two syllables that point at the word after them.</summary>
+    private static readonly string[] PointingWords = ["이번", "다음", "지난", "모든", "어느"];
 
     /// <summary>
     /// Whether the hyphen before this letter keeps the words it joins on one line: where either is only one to three letters long

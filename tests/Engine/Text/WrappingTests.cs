@@ -161,6 +161,24 @@ public sealed class WrappingTests
         Assert.Contains("|1, 2, 4, 6,", Lines(laidOut));
     }
 
+    /// <summary>
+    /// A Korean line ends between words, but never leaves a short word alone: a word of one syllable, a word that points at the next
+    /// or a number with its counter stays with the word after it, and a bound noun with the word before it, at any width.
+    /// </summary>
+    [GameTheory]
+    [InlineData("레벨을 깰 때마다 1점! 3일 동안 순위를 올려 보세요!", "3일 동안")]
+    [InlineData("이번 주 완료! 곧 새 상품", "이번 주")]
+    [InlineData("드디어 새 퀘스트가 열렸어요", "새 퀘스트가")]
+    [InlineData("코인을 모아 스킨을 살 수 있어요", "살 수")]
+    public void A_korean_line_keeps_a_short_word_with_its_neighbour(string text, string kept)
+    {
+        Localization.Language = "Korean";
+        float widest = LayOut(text, float.MaxValue).Size.X;
+
+        for (float width = widest * 0.3f; width < widest; width += widest * 0.05f)
+            Assert.Contains(kept, Lines(LayOut(text, width)));
+    }
+
     [GameFact]
     public void Without_a_readable_size_a_word_is_never_parted()
     {

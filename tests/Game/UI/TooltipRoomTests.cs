@@ -33,6 +33,39 @@ public sealed class TooltipRoomTests
         EveryTipClearOfTheHead("ScrewCollector_UI_Popup/Chest", 3);
     }
 
+    /// <summary>A Women's Day floor's tip leaves the run's countdown in sight, however short its words are in a language.</summary>
+    [GameFact]
+    [StartAt("2027-03-07T10:00:00Z")]
+    public void TheWomensDayFloorTipsLeaveTheCountdownInSight()
+    {
+        var womanDay = GameEventManager.womanDayEvent;
+        Stage.AtHome(12);
+        Driver.Until(womanDay.IsActive, "the Women's Day run");
+        Driver.Wait(0.5f);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(0.5f);
+        womanDay.SetScore(7);
+        womanDay.SetShowTutorial(true);
+        womanDay.SetShowPopupStart(true);
+        Driver.Tap("WomanDay");
+        Driver.Until<WMD_UI_PopupMain>();
+        Driver.Wait(1.5f);
+
+        var tip = TooltipsManager.Instance.ToolTipInfo;
+        var countdown = Driver.Until("WMD_UI_PopupMain/Time left");
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            Driver.Tap("WMD_UI_PopupMain/Marker 3");
+            Driver.Wait(0.5f);
+            Assert.True(tip.IsShown, $"In {language}, the floor's tip did not open.");
+            var shown = Rect.Spanning(countdown.ToWorld(countdown.Rect.Min), countdown.ToWorld(countdown.Rect.Max));
+            Assert.False(tip.BubbleArea.Overlaps(shown), $"In {language}, the floor's tip at {tip.BubbleArea} covers the countdown at {shown}.");
+            tip.HideTooltip();
+            Driver.Wait(0.3f);
+        }
+    }
+
     private static void EveryTipClearOfTheHead(string chestPath, int chests)
     {
         Driver.Wait(1.5f);

@@ -119,7 +119,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         var marker = _GiftRws[index].Node;
         var tip = GameHelper.GetPosUI(marker, 0, 0.8f);
         TooltipsManager.Instance.ToolTipInfo.ShowTooltip(tip.X, tip.Y,
-            Localization.Get("WomanDay.GiftInfo", config.GetScoreRq(index) - Event.GetScore()), marker);
+            Localization.Get("WomanDay.GiftInfo", config.GetScoreRq(index) - Event.GetScore()), marker, [txtTimeLeft.Node]);
     }
 
     protected override INode Layout()
@@ -139,7 +139,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
                 // A floor's tip opens over the room above its marker, clear of the title; the time left stands below the bar.
                 Ui.Box(PopupFrame.ContentWidth, TipRoom),
                 Ui.Box(PopupFrame.ContentWidth, 300, chestRow.Docked(Anchor.Top, 0, 10), _PBTGift.Node.Sized(BarWidth, 44).Docked(Anchor.Top, 0, 150),
-                    Ui.Row(16, Ui.Icon("clock", 56), txtTimeLeft, Ui.IconButton("info", Palette.Neutral, () => WMD_Info_Popup.gInstance.SShow(), 90))
+                    Ui.Row(16, Ui.Icon("clock", 56), txtTimeLeft.Named("Time left"), Ui.IconButton("info", Palette.Neutral, () => WMD_Info_Popup.gInstance.SShow(), 90))
                         .Docked(Anchor.Bottom, 0, 6))
                     .On(PlateStyle.Well),
                 floorsColumn,
