@@ -29,7 +29,23 @@ public static class GameHelper
     /// The whole seconds of a time left, rounded up and never below 0: a countdown reads zero once the time is up, not through
     /// its last second.
     /// </summary>
-    public static int SecondsLeft(TimeSpan left) => left <= TimeSpan.Zero ? 0 : (int)Math.Min(Math.Ceiling(left.TotalSeconds), int.MaxValue);
+    public static int SecondsLeft(TimeSpan left) => SecondsLeft(left.TotalSeconds);
+
+    /// <inheritdoc cref="SecondsLeft(TimeSpan)"/>
+    public static int SecondsLeft(double seconds) => seconds > 0 ? (int)Math.Min(Math.Ceiling(seconds), int.MaxValue) : 0;
+
+    /// <summary>The countdown of a time left, its last second counted as one and a time past as none.</summary>
+    public static string TimeLeftToString(TimeSpan left) => SecondToString(SecondsLeft(left));
+
+    /// <inheritdoc cref="TimeLeftToString(TimeSpan)"/>
+    public static string TimeLeftToString(double seconds) => SecondToString(SecondsLeft(seconds));
+
+    /// <summary>
+    /// A time left rounded up to a whole number of units and never below none, for a countdown that shows no smaller unit: it
+    /// reads none once the time is up, not through its last unit.
+    /// </summary>
+    public static TimeSpan RoundUp(TimeSpan left, TimeSpan unit) =>
+        left <= TimeSpan.Zero ? TimeSpan.Zero : TimeSpan.FromTicks((long)Math.Min(Math.Ceiling((double)left.Ticks / unit.Ticks) * unit.Ticks, TimeSpan.MaxValue.Ticks));
 
     /// <summary>Formats into a builder that the next call reuses, so copy the text out at once.</summary>
     public static StringBuilder CreateString(string format, params object[] values) =>

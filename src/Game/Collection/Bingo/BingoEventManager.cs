@@ -149,8 +149,8 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
         return (start <= LocalNow && LocalNow < end) || GetCurrentState != eGameEventState.Locked;
     }
 
-    /// <summary>Whole seconds to the run's end; negative after it.</summary>
-    public int GetTimeEvent() => WholeSeconds(StoredEnd.Value - LocalNow);
+    /// <summary>Seconds to the run's end, the last one counted as one; none once it is over.</summary>
+    public int GetTimeEvent() => GameHelper.SecondsLeft(StoredEnd.Value - LocalNow);
 
     public DateTime GetStartDateEvent() => GetStartDate;
 
@@ -198,7 +198,8 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     /// <summary>Twelve days into the window, once every gift of the current card is claimed.</summary>
     public bool IsCanOpenBingoLv2() => (LocalNow - WindowStart).TotalDays >= SecondCardDays && NumGiftClaimed() >= GetMaxReward();
 
-    public int GetTimeLeftOpenBingoLv2() => WholeSeconds(WindowStart.AddDays(SecondCardDays) - LocalNow);
+    /// <summary>Seconds until the second card may open, the last one counted as one; none once it may.</summary>
+    public int GetTimeLeftOpenBingoLv2() => GameHelper.SecondsLeft(WindowStart.AddDays(SecondCardDays) - LocalNow);
 
     /// <summary>Moves on to the second card, empty.</summary>
     public void UpLevelBingo()
@@ -289,8 +290,6 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
     });
 
     private static int Sum(int a, int b) => int.CreateSaturating((long)a + b);
-
-    private static int WholeSeconds(TimeSpan span) => (int)Math.Clamp(Math.Truncate(span.TotalSeconds), int.MinValue, int.MaxValue);
 
     private PlayerPrefsValue<List<BingoCell>> Cells(string suffix) => Stored<List<BingoCell>>(suffix, [], (key, cells) =>
     {

@@ -169,7 +169,7 @@ public sealed class BingoEvent_DailyGift_Popup : Popup2UI<BingoEvent_DailyGift_P
     }
 
     private void UpdateTime() =>
-        _TextTimeleft.SetValue($"<color={BingoDailyLook.TimeColor}>{GameHelper.SecondToString(Math.Max(Bingo.GetTimeEvent(), 0))}</color>");
+        _TextTimeleft.SetValue($"<color={BingoDailyLook.TimeColor}>{GameHelper.SecondToString(Bingo.GetTimeEvent())}</color>");
 }
 
 /// <summary>One day's glove: its date, and whether its gift is waiting, taken or gone, or still to come.</summary>

@@ -354,7 +354,7 @@ public partial class BingoEvent_UI_Popup : Popup
         UpdateBingoLv2();
     }
 
-    private void UpdateTime() => _TimeLeft.SetValue(GameHelper.SecondToString(Math.Max(Bingo?.GetTimeEvent() ?? 0, 0)));
+    private void UpdateTime() => _TimeLeft.SetValue(GameHelper.SecondToString(Bingo?.GetTimeEvent() ?? 0));
 
     private void UpdateCounter(bool animate)
     {

@@ -161,9 +161,7 @@ public class ScrewCollector_UI_Popup : Popup
 
     private void UpdateTime()
     {
-        var left = Collector?.GetTimeLeftActiveEvent() ?? TimeSpan.Zero;
-        if (left < TimeSpan.Zero)
-            left = TimeSpan.Zero;
+        var left = GameHelper.RoundUp(Collector?.GetTimeLeftActiveEvent() ?? TimeSpan.Zero, TimeSpan.FromHours(1));
         m_QLTimeLeft.SetValues((int)left.TotalDays, left.Hours);
     }
 

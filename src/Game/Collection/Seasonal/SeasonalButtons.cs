@@ -36,8 +36,11 @@ public static class SeasonalFace
         caption.SetValue(locked ? unlockLevel : time());
     }
 
-    /// <summary>The countdown of a time that may have passed, which then reads as none left.</summary>
-    public static string Countdown(int seconds) => GameHelper.SecondToString(Math.Max(seconds, 0));
+    /// <summary>
+    /// The countdown of a time that may have passed, which then says that it has ended: the button stays until the event's next
+    /// look at its calendar, up to 2 s later.
+    /// </summary>
+    public static string Countdown(int seconds) => seconds > 0 ? GameHelper.SecondToString(seconds) : Localization.Get("Ended");
 
     /// <summary>
     /// The time to a start, in its largest unit and rounded up, so that the pill has room to say that it counts to a start: a

@@ -74,11 +74,11 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : DatedWindowEvent<TSel
             LoadQuests();
     }
 
-    /// <summary>Whole seconds to the end of the run.</summary>
-    public int GetTimeEvent() => (int)(StoredEnd.Value - LocalNow).TotalSeconds;
+    /// <summary>Seconds to the end of the run, the last one counted as one; none once it is over.</summary>
+    public int GetTimeEvent() => GameHelper.SecondsLeft(StoredEnd.Value - LocalNow);
 
-    /// <summary>Whole seconds to the window's start.</summary>
-    public int GetStartTimeEvent() => (int)(WindowStart - LocalNow).TotalSeconds;
+    /// <summary>Seconds to the window's start, the last one counted as one; none once it has come.</summary>
+    public int GetStartTimeEvent() => GameHelper.SecondsLeft(WindowStart - LocalNow);
 
     public bool EventIsComingTime() => !IsForceDisable() && GetMainGameLevel() >= ComingLevel && WindowStart > LocalNow;
 

@@ -99,9 +99,11 @@ public sealed class WomanDayEventMgr : DatedWindowEvent<WomanDayEventMgr>
 
     public bool EventIsComingLevel() => !IsForceDisable() && GetMainGameLevel() < UnlockLevel && HasEvent();
 
-    public int GetStartTimeEvent() => (int)(WindowStart - LocalNow).TotalSeconds;
+    /// <summary>Seconds to the window's start, the last one counted as one; none once it has come.</summary>
+    public int GetStartTimeEvent() => GameHelper.SecondsLeft(WindowStart - LocalNow);
 
-    public int GetTimeEvent() => (int)(StoredEnd.Value - LocalNow).TotalSeconds;
+    /// <summary>Seconds to the run's end, the last one counted as one; none once it is over.</summary>
+    public int GetTimeEvent() => GameHelper.SecondsLeft(StoredEnd.Value - LocalNow);
 
     public int GetMaxFreeGift(int floor) => Config is not { } config ? 0 : IsFreeAllGift() ? config.GetMaxGift(floor) : config.GetNumGiftFree(floor);
 

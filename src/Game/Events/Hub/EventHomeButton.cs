@@ -56,6 +56,6 @@ public abstract class EventHomeButton<TButton>(string trackingName, string pictu
         }
 
         txtTimer.SetKey("Common.Verbatim");
-        txtTimer.SetValue(GameHelper.SecondToString(GameHelper.SecondsLeft(left)));
+        txtTimer.SetValue(GameHelper.TimeLeftToString(left));
     }
 }

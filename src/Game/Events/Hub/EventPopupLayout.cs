@@ -72,7 +72,12 @@ public class EventTimeLeftCounter(Func<TimeSpan> timeLeft) : Component
 
     protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateTime;
 
-    protected virtual string Format(TimeSpan left) => $"{left.Days}d {left.Hours}h";
+    /// <summary>Writes a time left that is never below none.</summary>
+    protected virtual string Format(TimeSpan left)
+    {
+        var hours = GameHelper.RoundUp(left, TimeSpan.FromHours(1));
+        return $"{(int)hours.TotalDays}d {hours.Hours}h";
+    }
 
     private void UpdateTime()
     {

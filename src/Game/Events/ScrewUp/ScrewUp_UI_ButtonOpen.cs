@@ -103,6 +103,6 @@ public sealed class ScrewUp_UI_ButtonOpen : HomeButton
         }
 
         txtTimer?.SetKey("Common.Verbatim");
-        txtTimer?.SetValue(GameHelper.SecondToString(GameHelper.SecondsLeft(Climb.GetTimeLeftActiveEvent())));
+        txtTimer?.SetValue(GameHelper.TimeLeftToString(Climb.GetTimeLeftActiveEvent()));
     }
 }

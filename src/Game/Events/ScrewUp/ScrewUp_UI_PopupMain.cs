@@ -254,7 +254,7 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
     private void UpdateTimer()
     {
         if (Climb.IsInitialised && Climb.IsActive())
-            txtTimer.SetValue(GameHelper.SecondToString((int)Climb.GetTimeLeftActiveEvent().TotalSeconds));
+            txtTimer.SetValue(GameHelper.TimeLeftToString(Climb.GetTimeLeftActiveEvent()));
     }
 
     private void PlaceAt(float height, int level)

@@ -11,7 +11,7 @@ public sealed class WinTournament_UI_PopupStart : Popup2UI<WinTournament_UI_Popu
     public override void SShow()
     {
         base.SShow();
-        m_TimeLeft.SetValue(GameHelper.SecondToString((int)Math.Max(GameEventManager.WinTournament.GetTimeLeftActiveEvent().TotalSeconds, 0)));
+        m_TimeLeft.SetValue(GameHelper.TimeLeftToString(GameEventManager.WinTournament.GetTimeLeftActiveEvent()));
     }
 
     public void ClickContinue() => EventPopupLayout.Continue(this, WinTournament_UI_PopupMain.gInstance.SShow);
@@ -55,5 +55,5 @@ public sealed class WinTournament_UI_PopupGift() : Chest_UI_PopupReward("gift", 
 /// <summary>The time left of the current run.</summary>
 public sealed class WinTournament_UI_TimeLeft() : EventTimeLeftCounter(() => GameEventManager.WinTournament.GetTimeLeftActiveEvent())
 {
-    protected override string Format(TimeSpan left) => GameHelper.SecondToString((int)left.TotalSeconds);
+    protected override string Format(TimeSpan left) => GameHelper.TimeLeftToString(left);
 }

@@ -204,7 +204,7 @@ public sealed class BingoSale_UI_Popup : Popup2UI<BingoSale_UI_Popup>
         ShowTime(seconds);
     }
 
-    private void ShowTime(float seconds) => _TextTimeLeft.SetValue(GameHelper.SecondToString(Math.Max((int)seconds, 0)));
+    private void ShowTime(float seconds) => _TextTimeLeft.SetValue(GameHelper.TimeLeftToString(seconds));
 }
 
 /// <summary>The pictures of the bingo sale.</summary>

@@ -71,7 +71,7 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
     /// <summary>Shows or hides the arrows between the cards.</summary>
     public void ActiveArrows(bool isActive) => m_ArrowParent.SetActive(isActive);
 
-    public void UpdateTime(float seconds) => m_TxtTimeRemain.SetValue(GameHelper.SecondToString((int)seconds));
+    public void UpdateTime(float seconds) => m_TxtTimeRemain.SetValue(GameHelper.TimeLeftToString(seconds));
 
     /// <summary>The card at the head was tapped: a free pack is collected at once, a paid one once the store has taken the payment.</summary>
     public void OnClickCollectPack(EndlessPackView card)

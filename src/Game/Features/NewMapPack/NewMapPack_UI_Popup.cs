@@ -116,5 +116,5 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
         QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(owed);
     }
 
-    private void UpdateTime(float seconds) => txtTime.SetValue(GameHelper.SecondToString((int)seconds));
+    private void UpdateTime(float seconds) => txtTime.SetValue(GameHelper.TimeLeftToString(seconds));
 }

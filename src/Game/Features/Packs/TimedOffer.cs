@@ -100,5 +100,5 @@ public abstract class TimedOfferButton(string trackingName, INode face, QLocaliz
     /// <summary>The offer has ended.</summary>
     protected virtual void OnEndPack() => Node.SetActive(false);
 
-    private void ShowTime(float seconds) => time.SetValue(GameHelper.SecondToString(Math.Max((int)seconds, 0)));
+    private void ShowTime(float seconds) => time.SetValue(GameHelper.TimeLeftToString(seconds));
 }

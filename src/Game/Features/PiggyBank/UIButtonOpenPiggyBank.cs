@@ -135,6 +135,6 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     private void ShowTime(float seconds)
     {
         if (bank is { IsFull: true })
-            m_TextTime.SetValue(GameHelper.SecondToString((int)seconds));
+            m_TextTime.SetValue(GameHelper.TimeLeftToString(seconds));
     }
 }

@@ -78,11 +78,11 @@ public sealed class SalePackManager : InitObject
         isPurchasePack = true;
     }
 
-    /// <summary>Whole seconds from now to the next local midnight.</summary>
+    /// <summary>Seconds from now to the next local midnight, the last one counted as one.</summary>
     public static int SecondsToMidnight()
     {
         DateTime now = Clock.Now;
-        return (int)(now.Date.AddDays(1) - now).TotalSeconds;
+        return GameHelper.SecondsLeft(now.Date.AddDays(1) - now);
     }
 
     public override void Init(float offlineSeconds) => CheckNewDay();

@@ -91,7 +91,7 @@ public sealed class WeeklySale_UI_TxtTimerLeft : UpdateOptimizeBehaviour
 
     protected override void DoUpdate()
     {
-        cache = WeeklySaleManager.GetEndSaleTime().Duration().ToString(@"dd\:hh\:mm\:ss", CultureInfo.InvariantCulture);
+        cache = GameHelper.RoundUp(WeeklySaleManager.GetEndSaleTime(), TimeSpan.FromSeconds(1)).ToString(@"dd\:hh\:mm\:ss", CultureInfo.InvariantCulture);
         txtLocalize.SetValue(cache);
     }
 }

@@ -82,7 +82,7 @@ public sealed class BattlePass_UI_ButtonOpen() : HomeButton("BattlePass", Ui.Box
             Current = null;
     }
 
-    private void UpdateTime() => txtTimer.Text = GameHelper.SecondToString(GameHelper.SecondsLeft(BattlePassManager.GetTimeLeft()));
+    private void UpdateTime() => txtTimer.Text = GameHelper.TimeLeftToString(BattlePassManager.GetTimeLeft());
 
     // A score that sits exactly on a milestone starts the next stretch, which is empty.
     private void SetFill(float shown)

@@ -121,7 +121,6 @@ public sealed class BattlePass_UI_TextTimeLeft : Component
 
     private void UpdateTime()
     {
-        var left = BattlePassManager.GetTimeLeft();
-        txtTime.Text = (left < TimeSpan.Zero ? TimeSpan.Zero : left).ToDateTimeString();
+        txtTime.Text = GameHelper.RoundUp(BattlePassManager.GetTimeLeft(), TimeSpan.FromSeconds(1)).ToDateTimeString();
     }
 }

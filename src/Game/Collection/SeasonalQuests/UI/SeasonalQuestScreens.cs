@@ -79,7 +79,7 @@ public abstract class SeasonalQuest_IsComing_Popup<T> : Popup2UI<T> where T : Se
 
     protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateTime;
 
-    private void UpdateTime() => _TextTimeLeft.SetValue(GameHelper.SecondToString(Math.Max(Event.GetStartTimeEvent(), 0)));
+    private void UpdateTime() => _TextTimeLeft.SetValue(GameHelper.SecondToString(Event.GetStartTimeEvent()));
 }
 
 /// <summary>Opens a run of a seasonal event, once per run, and leads to its screen.</summary>

@@ -134,7 +134,7 @@ public abstract class SeasonalSale_Popup<T> : Popup2UI<T> where T : SeasonalSale
         Content = [Ui.Row(10, Ui.Icon("clock", 56), _TextTimeLeft), _Pack1, _Pack2],
     };
 
-    private void UpdateTime() => _TextTimeLeft.SetValue(GameHelper.SecondToString(Math.Max(GetTimeEvent(), 0)));
+    private void UpdateTime() => _TextTimeLeft.SetValue(GameHelper.SecondToString(GetTimeEvent()));
 }
 
 /// <summary>The Lunar New Year sale.</summary>

@@ -51,7 +51,7 @@ public sealed class WMD_IsComing_Popup : Popup2UI<WMD_IsComing_Popup>
     protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateTime;
 
     private void UpdateTime() =>
-        _TextTimeLeft.SetValue(GameHelper.SecondToString(Math.Max(GameEventManager.womanDayEvent.GetStartTimeEvent(), 0)));
+        _TextTimeLeft.SetValue(GameHelper.SecondToString(GameEventManager.womanDayEvent.GetStartTimeEvent()));
 }
 
 /// <summary>How Women's Day works.</summary>

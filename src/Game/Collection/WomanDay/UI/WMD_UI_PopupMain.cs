@@ -366,5 +366,5 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         CreateAction(ACTION_NAME._purchase_success).Track();
     }
 
-    private void UpdateTime() => txtTimeLeft.SetValue(GameHelper.SecondToString(Math.Max(Event.GetTimeEvent(), 0)));
+    private void UpdateTime() => txtTimeLeft.SetValue(GameHelper.SecondToString(Event.GetTimeEvent()));
 }
