@@ -18,7 +18,8 @@ public class Tooltip_Info : Component
 
     /// <summary>Shows the tooltip with its tail at a world position.</summary>
     /// <param name="board">The tapped item; taps on it are left to its owner.</param>
-    public virtual void ShowTooltip(float x, float y, string content, Node? board)
+    /// <param name="keepClear">What else on the popup the bubble must leave in sight; where it would cover one, it hangs below.</param>
+    public virtual void ShowTooltip(float x, float y, string content, Node? board, IReadOnlyList<Node>? keepClear = null)
     {
         if (!IsShown)
         {
@@ -26,7 +27,7 @@ public class Tooltip_Info : Component
             m_TxtContent.SetActive(content.Length > 0);
         }
 
-        ShowTooltip(x, y, board);
+        ShowTooltip(x, y, board, keepClear ?? []);
     }
 
     public virtual void ShowTooltip(float x, float y, Node? board) => ShowTooltip(x, y, board, []);

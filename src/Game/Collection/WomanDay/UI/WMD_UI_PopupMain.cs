@@ -116,7 +116,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         var marker = _GiftRws[index].Node;
         var tip = GameHelper.GetPosUI(marker, 0, 0.8f);
         TooltipsManager.Instance.ToolTipInfo.ShowTooltip(tip.X, tip.Y,
-            Localization.Get("WomanDay.GiftInfo", config.GetScoreRq(index) - Event.GetScore()), marker);
+            Localization.Get("WomanDay.GiftInfo", config.GetScoreRq(index) - Event.GetScore()), marker, [txtTimeLeft.Node]);
     }
 
     protected override INode Layout()
