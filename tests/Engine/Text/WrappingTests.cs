@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Quabble.Tests;
@@ -78,6 +79,40 @@ public sealed class WrappingTests
 
         Assert.False(laidOut.Overflows);
         Assert.Equal(expected, Lines(laidOut));
+    }
+
+    /// <summary>
+    /// However narrow its box, no line of the game's Chinese texts begins with closing punctuation or ends with an opening mark.
+    /// </summary>
+    [GameFact]
+    public void No_line_of_the_games_chinese_texts_begins_with_closing_punctuation_or_ends_with_an_opening_mark()
+    {
+        const string Closing = "，。！？：；、…）”’%";
+        const string Opening = "（“‘";
+        var faults = new List<string>();
+        foreach (string sheet in Resources.List("text", ".tsv"))
+        {
+            string[][] rows =
+                [.. Resources.Text(sheet + ".tsv")!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('\t'))];
+            int chinese = Array.IndexOf(rows[0], "Chinese");
+            foreach (var row in rows.Skip(1))
+            {
+                string text = Regex.Replace(row[chinese], @"\{\d[^}]*\}", "12");
+                for (float ems = 3.5f; ems <= 12; ems += 0.5f)
+                {
+                    var box = new Vector2(ems * 50, 8 * 50 * TextLayout.LineHeight);
+                    string[] lines = Lines(new TextLayout(text, 50, rich: false, box, 0.5f, readable: 48)).Split('|');
+                    if (lines.Skip(1).Any(line => line.Length > 0 && Closing.Contains(line[0]))
+                        || lines.SkipLast(1).Any(line => line.Length > 0 && Opening.Contains(line[^1])))
+                    {
+                        faults.Add($"{row[0]} at {ems} ems: {string.Join('|', lines)}");
+                        break;
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
     /// <summary>A Vietnamese line ends between words, not between the syllables of one, which are written apart.</summary>

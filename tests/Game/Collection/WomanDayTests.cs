@@ -156,6 +156,30 @@ public sealed class WomanDayTests
         Assert.Equal(closed.Count, closed.Distinct().Count());
     }
 
+    /// <summary>
+    /// A locked floor's tip says how many flowers it lacks and leaves the time left in sight in every language: a short one-line
+    /// tip has room above the floor's marker only over the countdown, so it hangs below it there.
+    /// </summary>
+    [GameFact]
+    [StartAt(DayOne)]
+    public void ALockedFloorsTipLeavesTheTimeLeftInSight()
+    {
+        OpenAt(score: 7, (1, 2));
+        var tip = TooltipsManager.Instance.ToolTipInfo;
+        var time = Sight.All<QLocalizedLabel>().Single(label => label.LocalizationKey == "WomanDay.TimeLeft").Node;
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            Driver.Tap("WMD_UI_PopupMain/Marker 3");
+            Driver.Wait(0.5f);
+            Assert.True(tip.IsShown, $"In {language}, the tip did not open.");
+            var clock = Rect.Spanning(time.ToWorld(time.Rect.Min), time.ToWorld(time.Rect.Max));
+            Assert.False(tip.BubbleArea.Overlaps(clock), $"In {language}, the tip at {tip.BubbleArea} covers the time left at {clock}.");
+            tip.HideTooltip();
+            Driver.Wait(0.3f);
+        }
+    }
+
     private static WMD_UI_PopupMain OpenAt(int score, params (int Floor, int Box)[] opened)
     {
         Stage.AtHome(12);
