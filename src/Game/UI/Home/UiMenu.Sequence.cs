@@ -94,7 +94,7 @@ public sealed partial class UiMenu
 
         ShowButtons();
         LockTouch();
-        yield return Wait.For(GameEventManager.Settle());
+        yield return Wait.For(SettleMakingAhead());
         yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
         {
@@ -132,6 +132,34 @@ public sealed partial class UiMenu
             quiet = UiPopupManager.Instance.IsNoPanel && IsShow && !IsInLevel ? quiet + 1 : 0;
             if (quiet >= RestPolls)
                 Progress_Rewards_UI_Popup.BuildAhead();
+        }
+    }
+
+    /// <summary>
+    /// Waits for the events to look at their calendars, and meanwhile makes, hidden and one a frame, each event popup that the chain
+    /// may open by the time they have: made as they opened, the start popups took their whole first frame.
+    /// </summary>
+    private Routine SettleMakingAhead()
+    {
+        if (GameEventManager.IsSettled)
+            yield break;
+
+        StartRoutine(GameEventManager.Settle());
+        var made = new HashSet<HomePopup>();
+        while (true)
+        {
+            bool isSettled = GameEventManager.IsSettled;
+            var due = Array.Find(HomeChain.EventPopups, popup => popup.MakeAhead is not null && !made.Contains(popup) && popup.When());
+            if (due is null && isSettled)
+                yield break;
+
+            if (due is not null)
+            {
+                made.Add(due);
+                due.MakeAhead!();
+            }
+
+            yield return Wait.Frame;
         }
     }
 
