@@ -17,6 +17,8 @@ public sealed partial class UiMenu
 
     private string? touchToken;
 
+    private MenuButtonUpdater buttonUpdater = null!;
+
     /// <summary>The screen builds ahead once it has found nothing open at so many looks in a row, half a second apart.</summary>
     private const int RestPolls = 2;
     private const float RestPollSeconds = 0.5f;
@@ -95,6 +97,7 @@ public sealed partial class UiMenu
         ShowButtons();
         LockTouch();
         yield return Wait.For(SettleMakingAhead());
+        yield return Wait.For(buttonUpdater.BringInDue());
         yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
         {
@@ -110,6 +113,8 @@ public sealed partial class UiMenu
         }
         else if (!OpenEventPopup() && showFrom != eShowFrom.Menu)
         {
+            if (IsStoreOffersTurnNext)
+                MakeStoreOffersAhead();
             yield return Wait.Seconds(1);
             ShowOffers();
         }
@@ -230,6 +235,17 @@ public sealed partial class UiMenu
         yield return Wait.Seconds(1);
         UnlockTouch();
         yield return Wait.Callback(levelVisual.JumpToNextLevel);
+    }
+
+    /// <summary>Whether the coming turn of the offers may open a store offer, as <see cref="ShowOffers"/> counts the returns.</summary>
+    private bool IsStoreOffersTurnNext => _num + 1 >= (PersistentData.SessionInDay.Value is 1 or 3 ? 4 : 5);
+
+    // The store offers that may open in a second are made, hidden, as the wait begins: made as it opened, the remove-ads offer took
+    // most of its first frame.
+    private static void MakeStoreOffersAhead()
+    {
+        foreach (var offer in HomeChain.StoreOffers)
+            offer.MakeAhead?.Invoke();
     }
 
     /// <summary>Seasonal sales, then, on a cadence that depends on the day's start, one store offer.</summary>
