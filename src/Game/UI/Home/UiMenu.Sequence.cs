@@ -17,8 +17,6 @@ public sealed partial class UiMenu
 
     private string? touchToken;
 
-    private MenuButtonUpdater buttonUpdater = null!;
-
     /// <summary>The screen builds ahead once it has found nothing open at so many looks in a row, half a second apart.</summary>
     private const int RestPolls = 2;
     private const float RestPollSeconds = 0.5f;
@@ -97,7 +95,6 @@ public sealed partial class UiMenu
         ShowButtons();
         LockTouch();
         yield return Wait.For(SettleMakingAhead());
-        yield return Wait.For(buttonUpdater.BringInDue());
         yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
         {

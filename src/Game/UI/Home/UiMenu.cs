@@ -106,7 +106,7 @@ public sealed partial class UiMenu : GameUI
             .With(new ShopNotification { Inset = HomeFaces.TabDotInset });
         var ranks = new Leaderboard_UI_BtnOpen(HomeFaces.LockedUntil(eFeatureType.Rank, key => HomeFaces.Tab("trophy", key), "Home.Ranks"));
         var featureButtons = HomeChain.Buttons.Select(slot => (slot, slot.Create())).ToArray();
-        groupBtnMenu.With(buttonUpdater = new MenuButtonUpdater(featureButtons));
+        groupBtnMenu.With(new MenuButtonUpdater(featureButtons));
         Node.With(new MenuButtonDictionary
         {
             btnPlay = play,

@@ -25,16 +25,6 @@ public sealed class MenuButtonUpdater(IReadOnlyList<(HomeSlot Slot, Node Button)
             base.Update();
     }
 
-    /// <summary>
-    /// Brings in, one a frame, every button that has come due, and returns once none is left: the events' first look at their
-    /// calendars makes several due, which the check every 2 s would bring in under the popup that the home screen opens next.
-    /// </summary>
-    public Routine BringInDue()
-    {
-        isAnotherDue = true;
-        yield return Wait.While(() => isAnotherDue && IsRunning);
-    }
-
     protected override void DoUpdate() => Show(everyDue: false);
 
     protected override float GetTimeInterval() => 2;
