@@ -94,7 +94,8 @@ public sealed partial class UiMenu
 
         ShowButtons();
         LockTouch();
-        yield return Wait.For(SettleMakingAhead());
+        StartRoutine(MakeEventPopupsAhead());
+        yield return Wait.For(GameEventManager.Settle());
         yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
         {
@@ -110,8 +111,6 @@ public sealed partial class UiMenu
         }
         else if (!OpenEventPopup() && showFrom != eShowFrom.Menu)
         {
-            if (IsStoreOffersTurnNext)
-                MakeStoreOffersAhead();
             yield return Wait.Seconds(1);
             ShowOffers();
         }
@@ -138,23 +137,16 @@ public sealed partial class UiMenu
     }
 
     /// <summary>
-    /// Waits for the events to look at their calendars, and meanwhile makes, hidden and one a frame, each event popup that the chain
-    /// may open by the time they have: made as they opened, the start popups took their whole first frame.
+    /// While the first visit after a launch waits for the events to look at their calendars, makes, hidden and one a frame, each
+    /// event popup that the chain may open once they have: made as they opened, the start popups took their whole first frame. The
+    /// chain keeps its own pace beside it.
     /// </summary>
-    private Routine SettleMakingAhead()
+    private static Routine MakeEventPopupsAhead()
     {
-        if (GameEventManager.IsSettled)
-            yield break;
-
-        StartRoutine(GameEventManager.Settle());
         var made = new HashSet<HomePopup>();
-        while (true)
+        while (!GameEventManager.IsSettled)
         {
-            bool isSettled = GameEventManager.IsSettled;
             var due = Array.Find(HomeChain.EventPopups, popup => popup.MakeAhead is not null && !made.Contains(popup) && popup.When());
-            if (due is null && isSettled)
-                yield break;
-
             if (due is not null)
             {
                 made.Add(due);
@@ -232,17 +224,6 @@ public sealed partial class UiMenu
         yield return Wait.Seconds(1);
         UnlockTouch();
         yield return Wait.Callback(levelVisual.JumpToNextLevel);
-    }
-
-    /// <summary>Whether the coming turn of the offers may open a store offer, as <see cref="ShowOffers"/> counts the returns.</summary>
-    private bool IsStoreOffersTurnNext => _num + 1 >= (PersistentData.SessionInDay.Value is 1 or 3 ? 4 : 5);
-
-    // The store offers that may open in a second are made, hidden, as the wait begins: made as it opened, the remove-ads offer took
-    // most of its first frame.
-    private static void MakeStoreOffersAhead()
-    {
-        foreach (var offer in HomeChain.StoreOffers)
-            offer.MakeAhead?.Invoke();
     }
 
     /// <summary>Seasonal sales, then, on a cadence that depends on the day's start, one store offer.</summary>
