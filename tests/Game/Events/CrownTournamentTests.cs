@@ -181,4 +181,29 @@ public sealed class CrownTournamentTests
             Assert.False(Driver.Sees<CrownTournament_UI_PopupStart>());
         });
     }
+
+    // Made as it opened, the start popup laid itself out in its first frame: the first visit after a launch makes it, hidden, while it
+    // waits for the events' calendars, and the chain then opens it as before.
+    [Fact]
+    public void TheFirstVisitAfterALaunchMakesTheStartPopupBeforeItOpensIt()
+    {
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse(RunDay) };
+        NoLiveEventsAttribute.SwitchOff(device, except: "CROWN_TOURNAMENT_CALENDAR");
+        device.Launch(() =>
+        {
+            UserIdentifyManager.SetFirstTimeSetName();
+            Stage.AtHome(30);
+            Driver.Until(() => Tournament.IsInitialised && Tournament.IsActive(), "the tournament");
+            Tournament.SetShowTutorial(false);
+            Tournament.SetShowPopupStart(false);
+        });
+
+        device.Launch(() =>
+        {
+            Driver.Launch();
+            Driver.Until(() => CrownTournament_UI_PopupStart.IsExist, "the start popup to be made");
+            Assert.False(CrownTournament_UI_PopupStart.gInstance.IsShow, "The start popup was made only as it opened.");
+            Driver.Until(() => Driver.Sees<CrownTournament_UI_PopupStart>(), "the start popup");
+        });
+    }
 }

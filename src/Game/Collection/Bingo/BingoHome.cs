@@ -169,7 +169,8 @@ public static class BingoHome
         {
             if (BingoRules.SeeStartPopup())
                 BingoEvent_Start_Popup.gInstance.SShow();
-        });
+        })
+    { MakeAhead = BingoEvent_Start_Popup.MakeAhead };
 
     public static readonly HomePopup End = new("BingoEnd", () => Bingo.IsInitialised && Bingo.IsShowEndEvent(), () =>
     {

@@ -28,7 +28,8 @@ public static class SeasonalQuestHome
         {
             if (SeasonalQuestRules.SeeStartPopup(Valentine))
                 VLT_StartEvent_Popup.gInstance.SShow();
-        });
+        })
+    { MakeAhead = VLT_StartEvent_Popup.MakeAhead };
 
     public static readonly HomePopup LunarNewYearStart = new("LunarNewYearStart",
         () => LunarNY.IsInitialised && LunarNY.IsOpen() && !LunarNY.IsShowPopupStart(),
@@ -36,7 +37,8 @@ public static class SeasonalQuestHome
         {
             if (SeasonalQuestRules.SeeStartPopup(LunarNY))
                 LNY_StartEvent_Popup.gInstance.SShow();
-        });
+        })
+    { MakeAhead = LNY_StartEvent_Popup.MakeAhead };
 
     /// <summary>Once a process, and again after a streak of wins on the sale's two days.</summary>
     public static readonly HomePopup LunarNewYearSale = new("LunarNewYearSale",

@@ -20,7 +20,8 @@ public static class AirshipRaceHome
         {
             if (AirshipRaceRules.SeeStartPopup())
                 AirshipRace_UI_PopupStart.gInstance.SShow();
-        });
+        })
+    { MakeAhead = AirshipRace_UI_PopupStart.MakeAhead };
 
     public static readonly HomePopup End = new("AirshipRaceEnd",
         () => Race.IsInitialised && Race.IsActive() && Race.IsEndLevel(),

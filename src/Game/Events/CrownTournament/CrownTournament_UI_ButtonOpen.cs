@@ -56,7 +56,8 @@ public static class CrownTournamentHome
         {
             if (TournamentRules.SeeStartPopup(Tournament))
                 CrownTournament_UI_PopupStart.gInstance.SShow();
-        });
+        })
+    { MakeAhead = CrownTournament_UI_PopupStart.MakeAhead };
 
     private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
 

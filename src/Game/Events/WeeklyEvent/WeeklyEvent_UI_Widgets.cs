@@ -291,7 +291,8 @@ public static class WeeklyEventHome
         {
             if (WeeklyEventRules.SeeIntroduction())
                 WeeklyEventUI_PopupIntroduce.gInstance.SShow();
-        });
+        })
+    { MakeAhead = WeeklyEventUI_PopupIntroduce.MakeAhead };
 
     public static readonly ButtonAnimation Animation = new("WeeklyEvent", WeeklyEventBarUI.IsNeedAnimate,
         () => WeeklyEventBarUI.Current?.corouAnimateProgress(), IsAwaited: true);

@@ -24,7 +24,8 @@ public static class WinTournamentHome
         {
             if (TournamentRules.SeeStartPopup(Tournament))
                 WinTournament_UI_PopupStart.gInstance.SShow();
-        });
+        })
+    { MakeAhead = WinTournament_UI_PopupStart.MakeAhead };
 
     private static WinTournamentManager Tournament => GameEventManager.WinTournament;
 

@@ -94,6 +94,7 @@ public sealed partial class UiMenu
 
         ShowButtons();
         LockTouch();
+        StartRoutine(MakeEventPopupsAhead());
         yield return Wait.For(GameEventManager.Settle());
         yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
@@ -132,6 +133,27 @@ public sealed partial class UiMenu
             quiet = UiPopupManager.Instance.IsNoPanel && IsShow && !IsInLevel ? quiet + 1 : 0;
             if (quiet >= RestPolls)
                 Progress_Rewards_UI_Popup.BuildAhead();
+        }
+    }
+
+    /// <summary>
+    /// While the first visit after a launch waits for the events to look at their calendars, makes, hidden and one a frame, each
+    /// event popup that the chain may open once they have: made as they opened, the start popups took their whole first frame. The
+    /// chain keeps its own pace beside it.
+    /// </summary>
+    private static Routine MakeEventPopupsAhead()
+    {
+        var made = new HashSet<HomePopup>();
+        while (!GameEventManager.IsSettled)
+        {
+            var due = Array.Find(HomeChain.EventPopups, popup => popup.MakeAhead is not null && !made.Contains(popup) && popup.When());
+            if (due is not null)
+            {
+                made.Add(due);
+                due.MakeAhead!();
+            }
+
+            yield return Wait.Frame;
         }
     }
 

@@ -12,6 +12,9 @@ public abstract class Popup2UI<T> : Popup where T : Popup2UI<T>
     /// <summary>Whether the popup has been created; asking does not create it.</summary>
     public static bool IsExist => _instance.Alive() is not null;
 
+    /// <summary>Makes the popup, hidden, if it has not been made: its first show then only wakes it.</summary>
+    public static void MakeAhead() => _ = gInstance;
+
     /// <summary>Hides the popup if it is up, without creating it just to ask.</summary>
     public static void HideIfShown()
     {

@@ -122,7 +122,8 @@ public static class WomanDayHome
         {
             if (WomanDayRules.SeeStartPopup())
                 WMD_Start_Popup.gInstance.SShow();
-        });
+        })
+    { MakeAhead = WMD_Start_Popup.MakeAhead };
 
     public static readonly HomePopup Sale = new("WomanDaySale",
         () => Event.IsInitialised && Event.IsActive() && WomanDayEventMgr.FirstShowSale,
