@@ -137,25 +137,31 @@ public sealed partial class UiMenu
     }
 
     /// <summary>
-    /// While the first visit after a launch waits for the events to look at their calendars, makes, hidden and one a frame, each
-    /// event popup that the chain may open once they have: made as they opened, the start popups took their whole first frame. The
-    /// chain keeps its own pace beside it.
+    /// While the first visit after a launch waits for the events to look at their calendars, makes, hidden and one a frame, the
+    /// popups that the chain may open once they have: first those already due by what the events stored, then every other of the
+    /// events that the player's level has reached, since today's calendar may make any of them due in the very frame the chain opens
+    /// it. Made as they opened, the start popups took their whole first frame. The chain keeps its own pace beside it.
     /// </summary>
     private static Routine MakeEventPopupsAhead()
     {
         var made = new HashSet<HomePopup>();
         while (!GameEventManager.IsSettled)
         {
-            var due = Array.Find(HomeChain.EventPopups, popup => popup.MakeAhead is not null && !made.Contains(popup) && popup.When());
-            if (due is not null)
+            var next = Array.Find(HomeChain.EventPopups, popup => popup.MakeAhead is not null && !made.Contains(popup) && popup.When())
+                ?? Array.Find(HomeChain.EventPopups, popup => popup.MakeAhead is not null && !made.Contains(popup) && IsOfReachedEvent(popup));
+            if (next is not null)
             {
-                made.Add(due);
-                due.MakeAhead!();
+                made.Add(next);
+                next.MakeAhead!();
             }
 
             yield return Wait.Frame;
         }
     }
+
+    /// <summary>Whether a popup is one of an event that has started since the launch and that the player's level has reached.</summary>
+    private static bool IsOfReachedEvent(HomePopup popup) => Array.Exists(GameEventManager.AllEvent, gameEvent =>
+        gameEvent.IsInitialised && gameEvent.IsUnlocked() && Array.Exists(gameEvent.Parts.Popups, row => row.Row == popup));
 
     // The hub looks at the calendars every 2 s, so an event may still hold yesterday's run, over since midnight: the chain reads
     // each event as today's calendar has it.
