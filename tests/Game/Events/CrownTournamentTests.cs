@@ -183,9 +183,12 @@ public sealed class CrownTournamentTests
     }
 
     // Made as it opened, the start popup laid itself out in its first frame: the first visit after a launch makes it, hidden, while it
-    // waits for the events' calendars, and the chain then opens it as before.
-    [Fact]
-    public void TheFirstVisitAfterALaunchMakesTheStartPopupBeforeItOpensIt()
+    // waits for the events' calendars, and the chain then opens it as before. It is made even when what the player stored says it
+    // was seen, since today's calendar may begin a new run as the events look, and the chain then opens it in that very frame.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstVisitAfterALaunchMakesTheStartPopupBeforeItOpensIt(bool isSeen)
     {
         using var device = new TestDevice { Clock = DateTimeOffset.Parse(RunDay) };
         NoLiveEventsAttribute.SwitchOff(device, except: "CROWN_TOURNAMENT_CALENDAR");
@@ -195,7 +198,7 @@ public sealed class CrownTournamentTests
             Stage.AtHome(30);
             Driver.Until(() => Tournament.IsInitialised && Tournament.IsActive(), "the tournament");
             Tournament.SetShowTutorial(false);
-            Tournament.SetShowPopupStart(false);
+            Tournament.SetShowPopupStart(isSeen);
         });
 
         device.Launch(() =>
@@ -203,7 +206,16 @@ public sealed class CrownTournamentTests
             Driver.Launch();
             Driver.Until(() => CrownTournament_UI_PopupStart.IsExist, "the start popup to be made");
             Assert.False(CrownTournament_UI_PopupStart.gInstance.IsShow, "The start popup was made only as it opened.");
-            Driver.Until(() => Driver.Sees<CrownTournament_UI_PopupStart>(), "the start popup");
+            if (isSeen)
+            {
+                Driver.Until(() => GameEventManager.IsSettled, "the events to look at their calendars");
+                Driver.Wait(1);
+                Assert.False(Driver.Sees<CrownTournament_UI_PopupStart>(), "A start popup made ahead opened though it was seen.");
+            }
+            else
+            {
+                Driver.Until(() => Driver.Sees<CrownTournament_UI_PopupStart>(), "the start popup");
+            }
         });
     }
 }
