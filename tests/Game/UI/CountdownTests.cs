@@ -123,57 +123,35 @@ public sealed class CountdownTests
         where T : GameEventBase<T> =>
         (() => live.IsInitialised && live.IsActive(), live.GetTimeLeftActiveEvent, () => live.GetStartDate);
 
-    // A home button is found on the home screen; a screen is opened.
+    // The screens, by name, and how each is opened; anything else is a home button, found on the home screen.
+    private static readonly Dictionary<string, Action> Screens = new()
+    {
+        ["WMD_UI_PopupMain"] = () => WMD_UI_PopupMain.gInstance.SShow(),
+        ["LNY_UI_Popup"] = () => LNY_UI_Popup.gInstance.SShow(),
+        ["LNY_Sale_Popup"] = () => LNY_Sale_Popup.gInstance.SShow(),
+        ["VLT_UI_Popup"] = () => VLT_UI_Popup.gInstance.SShow(),
+        ["VLT_Sale_Popup"] = () => VLT_Sale_Popup.gInstance.SShow(),
+        ["BingoEvent_UI_Popup"] = () => BingoEvent_UI_Popup.gInstance.SShow(),
+        ["BingoEvent_DailyGift_Popup"] = () => BingoEvent_DailyGift_Popup.gInstance.SShow(),
+        ["AirshipRace_UI_PanelMain"] = () => AirshipRace_UI_PanelMain.gInstance.SShow(),
+        ["CrownTournament_UI_PanelMain"] = () => CrownTournament_UI_PanelMain.gInstance.SShow(),
+        ["WinTournament_UI_PopupMain"] = () => WinTournament_UI_PopupMain.gInstance.SShow(),
+        ["ScrewUp_UI_PopupMain"] = () => ScrewUp_UI_PopupMain.gInstance.SShow(),
+        ["BattlePass_UI_PanelMain"] = () =>
+        {
+            // A new season's first opening hands over what the last one left.
+            BattlePass_UI_PanelMain.gInstance.SShow();
+            if (Driver.TryUntil(() => Driver.Sees("Collect"), 1))
+                Driver.Tap("Collect");
+        },
+        ["ScrewCollector_UI_Popup"] = () => ScrewCollector_UI_Popup.gInstance.SShow(),
+        ["BingoSale_UI_Popup"] = () => BingoSale_UI_Popup.gInstance.SShow(),
+    };
+
     private static Node Show(string countdown)
     {
-        switch (countdown)
-        {
-            case "WMD_UI_PopupMain":
-                WMD_UI_PopupMain.gInstance.SShow();
-                break;
-            case "LNY_UI_Popup":
-                LNY_UI_Popup.gInstance.SShow();
-                break;
-            case "LNY_Sale_Popup":
-                LNY_Sale_Popup.gInstance.SShow();
-                break;
-            case "VLT_UI_Popup":
-                VLT_UI_Popup.gInstance.SShow();
-                break;
-            case "VLT_Sale_Popup":
-                VLT_Sale_Popup.gInstance.SShow();
-                break;
-            case "BingoEvent_UI_Popup":
-                BingoEvent_UI_Popup.gInstance.SShow();
-                break;
-            case "BingoEvent_DailyGift_Popup":
-                BingoEvent_DailyGift_Popup.gInstance.SShow();
-                break;
-            case "AirshipRace_UI_PanelMain":
-                AirshipRace_UI_PanelMain.gInstance.SShow();
-                break;
-            case "CrownTournament_UI_PanelMain":
-                CrownTournament_UI_PanelMain.gInstance.SShow();
-                break;
-            case "WinTournament_UI_PopupMain":
-                WinTournament_UI_PopupMain.gInstance.SShow();
-                break;
-            case "ScrewUp_UI_PopupMain":
-                ScrewUp_UI_PopupMain.gInstance.SShow();
-                break;
-            case "BattlePass_UI_PanelMain":
-                // A new season's first opening hands over what the last one left.
-                BattlePass_UI_PanelMain.gInstance.SShow();
-                if (Driver.TryUntil(() => Driver.Sees("Collect"), 1))
-                    Driver.Tap("Collect");
-                break;
-            case "ScrewCollector_UI_Popup":
-                ScrewCollector_UI_Popup.gInstance.SShow();
-                break;
-            case "BingoSale_UI_Popup":
-                BingoSale_UI_Popup.gInstance.SShow();
-                break;
-        }
+        if (Screens.TryGetValue(countdown, out var open))
+            open();
 
         var shown = Driver.Until(countdown);
 
