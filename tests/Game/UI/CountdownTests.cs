@@ -15,6 +15,8 @@ public sealed class CountdownTests
     private const string LunarNewYear = "2027-02-01T10:00Z";
     private const string Valentine = "2027-02-11T10:00Z";
     private const string Bingo = "2027-01-12T10:00Z";
+    private const string Saturday = "2027-01-16T15:20Z";
+    private const string Tuesday = "2027-01-19T10:00Z";
 
     [Theory]
     [InlineData("WomanDay", WomenDay)]
@@ -45,6 +47,13 @@ public sealed class CountdownTests
     [InlineData("ScrewCollector_UI_Popup", Collector)]
     [InlineData("BingoSale", Bingo)]
     [InlineData("BingoSale_UI_Popup", Bingo)]
+    [InlineData("EndlessSale", Saturday)]
+    [InlineData("EndlessSale_UI_Popup", Saturday)]
+    [InlineData("ScrewCollectorSale", Collector)]
+    [InlineData("NewMapPack", Tuesday)]
+    [InlineData("NewMapPack_UI_Popup", Tuesday)]
+    [InlineData("PiggyBank", Tuesday)]
+    [InlineData("WeeklySale_UI_Popup", Tuesday)]
     public void ACountdownReadsTheRunsTimeFromItsStartAndASecondThroughItsLast(string countdown, string day)
     {
         using var device = new TestDevice { Clock = DateTimeOffset.Parse(day, CultureInfo.InvariantCulture) };
@@ -52,7 +61,7 @@ public sealed class CountdownTests
         device.Launch(() =>
         {
             var (isRunning, left, start) = Of(countdown);
-            Stage.AtHome(30);
+            AtHome(countdown);
             Driver.Until(isRunning, $"the run of {countdown}");
             UiPopupManager.Instance.HideAll();
 
@@ -61,14 +70,25 @@ public sealed class CountdownTests
             runStart = start() == DateTime.MinValue ? DateTimeOffset.MinValue : new DateTimeOffset(start(), TimeSpan.Zero);
             var end = Driver.Now + left();
             length = (int)(end - runStart).TotalSeconds;
-            // An offer counts its time down between frames and catches up on the time away when the game comes back.
-            Driver.Suspend(end - TimeSpan.FromSeconds(3) - Driver.Now);
+            // An offer counts its time down between frames and catches up on the time away when the game comes back. Coming back
+            // half a second into a second, a countdown that rounds down would read zero through the last half of the run's last one.
+            Driver.Suspend(end - TimeSpan.FromSeconds(3.5) - Driver.Now);
             var shown = Show(countdown);
-            for (Driver.Step(); Driver.Now < end - TimeSpan.FromSeconds(0.05); Driver.Step())
+            // An offer spends its time a second at a time, so its own clock, not the time read once, says when it ends.
+            bool Lasts() => runStart == DateTimeOffset.MinValue
+                ? isRunning() && Driver.Now < end + TimeSpan.FromSeconds(2)
+                : Driver.Now < end - TimeSpan.FromSeconds(0.05);
+            for (Driver.Step(); Lasts(); Driver.Step())
             {
                 var readings = Readings(shown, countdown);
                 Assert.False(readings.Count == 0 || readings.Exists(reading => reading.Where(char.IsAsciiDigit).All(digit => digit == '0')),
                     $"{countdown} reads \"{string.Join("\", \"", Sight.Texts(shown))}\" at {Driver.Now:HH:mm:ss.fff}, before the run's end at {end:HH:mm:ss}.");
+
+                // Nor does it stand still: it reads no more than the time left rounded up to its unit and the second it is refreshed in;
+                // an offer, which counts its own time in whole seconds from a whole second, may read a second more.
+                double slack = runStart == DateTimeOffset.MinValue ? 2 : 1;
+                Assert.True(readings.Select(Seconds).All(read => read.Value <= (end - Driver.Now).TotalSeconds + read.Unit + slack),
+                    $"{countdown} reads \"{string.Join("\", \"", Sight.Texts(shown))}\" at {Driver.Now:HH:mm:ss.fff}, {(end - Driver.Now).TotalSeconds:0.0} s before the run's end.");
             }
         });
 
@@ -78,7 +98,7 @@ public sealed class CountdownTests
         device.Clock = runStart;
         device.Launch(() =>
         {
-            Stage.AtHome(30);
+            AtHome(countdown);
             Driver.Until(Of(countdown).IsRunning, $"the run of {countdown}");
             UiPopupManager.Instance.HideAll();
             var shown = Show(countdown);
@@ -106,6 +126,15 @@ public sealed class CountdownTests
             (() => GameEventManager.ScrewCollector.IsInitialised && GameEventManager.ScrewCollector.IsActive(),
                 GameEventManager.ScrewCollector.GetTimeLeftActiveEvent, () => GameEventManager.ScrewCollector.GetStartDate),
         "BingoSale" or "BingoSale_UI_Popup" => Offer(() => BingoSale_Manager.Instance, GameEventManager.BingoEvent.GetTimeLeftActiveEvent),
+        "EndlessSale" or "EndlessSale_UI_Popup" => Offer(() => EndlessSaleManager.Instance, () => TimeSpan.MaxValue),
+        "ScrewCollectorSale" =>
+            Offer(() => ScrewCollector_Sale.Instance, GameEventManager.ScrewCollector.GetTimeLeftActiveEvent),
+        "NewMapPack" or "NewMapPack_UI_Popup" => Offer(() => NewMapPack_Manager.Instance, () => TimeSpan.MaxValue),
+        "PiggyBank" => (() => PiggyBank_Manager.Instance is { IsFull: true } bank && bank.GetTimeEnd() > 0,
+            () => TimeSpan.FromSeconds(PiggyBank_Manager.Instance!.GetTimeEnd()), () => DateTime.MinValue),
+        // The weekly sale's days run from Sunday's midnight to Thursday's.
+        "WeeklySale_UI_Popup" => (() => WeeklySaleManager.GetEndSaleTime() > TimeSpan.Zero, WeeklySaleManager.GetEndSaleTime,
+            () => (Clock.UtcNow + WeeklySaleManager.GetEndSaleTime()).AddDays(-4)),
         _ => (BattlePassManager.IsUnlock, BattlePassManager.GetTimeLeft, () => (Clock.UtcNow + BattlePassManager.GetTimeLeft()).AddMonths(-1)),
     };
 
@@ -114,14 +143,53 @@ public sealed class CountdownTests
         where T : DatedWindowEvent<T> =>
         (() => live.IsInitialised && live.IsActive(), () => TimeSpan.FromSeconds(secondsLeft()), () => live.WindowStart);
 
-    // An event's sale, which lasts as long as its event, and counts its own time.
+    // An offer, which counts its own time, and lasts no longer than the event it belongs to, if any.
     private static (Func<bool>, Func<TimeSpan>, Func<DateTime>) Offer(Func<TimedOffer?> offer, Func<TimeSpan> eventsLeft) =>
-        (() => offer()?.GetTimeRemain > 0, () => TimeSpan.FromSeconds(Math.Min(offer()!.GetTimeRemain, eventsLeft().TotalSeconds)),
-            () => DateTime.MinValue);
+        (() => offer()?.GetTimeRemain > 0 && eventsLeft() > TimeSpan.FromSeconds(0.05),
+            () => TimeSpan.FromSeconds(Math.Min(offer()!.GetTimeRemain, eventsLeft().TotalSeconds)), () => DateTime.MinValue);
 
     private static (Func<bool>, Func<TimeSpan>, Func<DateTime>) Run<T>(GameEventBase<T> live)
         where T : GameEventBase<T> =>
         (() => live.IsInitialised && live.IsActive(), live.GetTimeLeftActiveEvent, () => live.GetStartDate);
+
+    // How each countdown's player comes home: an offer that no calendar brings is started as its moment would start it.
+    private static void AtHome(string countdown)
+    {
+        switch (countdown)
+        {
+            case "EndlessSale" or "EndlessSale_UI_Popup":
+                Stage.AtHome(30);
+                if (!(EndlessSaleManager.Instance?.GetTimeRemain > 0))
+                    EndlessSaleManager.Instance!.NewElSale();
+                EndlessSaleManager.IsFirstSale = false;
+                break;
+            case "ScrewCollectorSale":
+                Stage.AtHome(30);
+                Driver.Until(() => GameEventManager.ScrewCollector is { IsInitialised: true } run && run.IsOpen(), "the screw collector's run");
+                GameEventManager.ScrewCollector.CheatEvent(ScrewCollectorManager.EventType.Special);
+                ScrewCollector_Sale.Instance!.NewPack((int)GameEventManager.ScrewCollector.GetTimeLeftActiveEvent().TotalSeconds);
+                ScrewCollector_Sale.IsFirstSale = false;
+                break;
+            case "NewMapPack" or "NewMapPack_UI_Popup":
+                // The new map's popup starts its pack.
+                Stage.AtHome(ChapterConfigs.Instance.milestones[1] + 1);
+                NewMapPack_UI_Popup.gInstance.SShow();
+                NewMapPack_UI_Popup.gInstance.HHide();
+                break;
+            case "PiggyBank":
+                // Levels won fill the bank, and a full bank counts down to its end.
+                StarterPack_Core.PurchaseStarterPack();
+                SdkBridge.RemoveAds();
+                Stage.AtHome(12);
+                Driver.Until(() => PiggyBank_Manager.Instance is { IsActive: true }, "the piggy bank");
+                for (int level = 0; level < 14; level++)
+                    PersistentData.LevelUp();
+                break;
+            default:
+                Stage.AtHome(30);
+                break;
+        }
+    }
 
     // The screens, by name, and how each is opened; anything else is a home button, found on the home screen.
     private static readonly Dictionary<string, Action> Screens = new()
@@ -146,6 +214,9 @@ public sealed class CountdownTests
         },
         ["ScrewCollector_UI_Popup"] = () => ScrewCollector_UI_Popup.gInstance.SShow(),
         ["BingoSale_UI_Popup"] = () => BingoSale_UI_Popup.gInstance.SShow(),
+        ["EndlessSale_UI_Popup"] = () => EndlessSale_UI_Popup.gInstance.SShow(),
+        ["NewMapPack_UI_Popup"] = () => NewMapPack_UI_Popup.gInstance.SShow(),
+        ["WeeklySale_UI_Popup"] = () => WeeklySale_UI_Popup.gInstance.SShow(),
     };
 
     private static Node Show(string countdown)
@@ -180,7 +251,15 @@ public sealed class CountdownTests
     {
         foreach (var above in Sight.All<Popup>().Where(popup => popup.Node != shown && popup.GetType().Name != countdown).ToList())
             above.HHide();
-        return Readings(shown);
+
+        // A home button that its column has folded away is brought out, as the player would by tapping the fold.
+        for (var node = shown.Parent; !shown.ActiveInHierarchy && node is not null; node = node.Parent)
+        {
+            if (node.Get<HomeSideColumn>() is { IsOpen: false } column)
+                column.Toggle();
+        }
+
+        return shown.ActiveInHierarchy ? Readings(shown) : [];
     }
 
     private static List<string> Readings(Node shown) =>

@@ -126,6 +126,18 @@ public sealed class PiggyBank_Manager : InitObject
         if (timeDelta <= timeWait)
             return;
 
+        TellTimeLeft();
+    }
+
+    // Back from the background, a full bank tells its time at once, not at the step it had set before it went.
+    public override void OnPause(bool isPaused, float offlineSeconds)
+    {
+        if (!isPaused && config is not null && isActive.Value && IsFull && endTime.Value >= Now)
+            TellTimeLeft();
+    }
+
+    private void TellTimeLeft()
+    {
         timeDelta = 0;
         float left = GetTimeEnd();
         timeWait = (int)OfferCountdown.StepFor(left);
