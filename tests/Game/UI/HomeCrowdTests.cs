@@ -154,13 +154,14 @@ public sealed class HomeCrowdTests
                     MathF.Min(hedgeFoot, stone.Stone.Value.Max.Y - stone.Stone.Value.Size.Y * 0.1f))))).ToList();
         Assert.True(rims.Count >= 1, "No stone stands half behind the hedge.");
 
-        // The pattern falls some 60 px a second and is 780 px long: fourteen looks, a second apart, see it pass every place once.
-        for (int moment = 0; moment < 14; moment++)
+        // The pattern falls some 60 px a second and is 780 px long: looks a quarter of a second apart for 14 s see it pass every place
+        // once, 15 px at a time, less than a heart's height, so that no heart slips past a small place between two looks.
+        for (int moment = 0; moment < 56; moment++)
         {
             // A bubble stays open for some seconds; it is opened again before it closes.
-            if (moment % 5 == 0)
+            if (moment % 20 == 0)
                 menu.LevelVisual.Character.Feel(saying, seconds: 10);
-            Driver.Wait(1);
+            Driver.Wait(0.25f);
             Assert.True(bubble.IsShowing);
             (string Name, Rect Area)[] kept = [("the bubble", bubble.SheetArea), .. numbers, .. rims];
             using var withDrift = SkiaSharp.SKBitmap.FromImage(Driver.Capture(scale));
@@ -170,8 +171,9 @@ public sealed class HomeCrowdTests
             foreach (var (name, area) in kept)
             {
                 var (from, to) = (Screen.ToPixel(area.Min) * scale, Screen.ToPixel(area.Max) * scale);
-                var (left, right, top, bottom) = ((int)MathF.Min(from.X, to.X) + 1, (int)MathF.Max(from.X, to.X) - 1,
-                    (int)MathF.Min(from.Y, to.Y) + 1, (int)MathF.Max(from.Y, to.Y) - 1);
+                // Inside the place's edge, whose pixels blend it with what lies behind.
+                var (left, right, top, bottom) = ((int)MathF.Min(from.X, to.X) + 2, (int)MathF.Max(from.X, to.X) - 2,
+                    (int)MathF.Min(from.Y, to.Y) + 2, (int)MathF.Max(from.Y, to.Y) - 2);
                 int crossed = 0;
                 for (int y = top; y <= bottom; y++)
                 {
@@ -179,7 +181,7 @@ public sealed class HomeCrowdTests
                         crossed += withDrift.GetPixel(x, y) == without.GetPixel(x, y) ? 0 : 1;
                 }
 
-                Assert.True(crossed == 0, $"The drifting hearts cross {crossed} pixels of {name} after {moment + 1} s.");
+                Assert.True(crossed == 0, $"The drifting hearts cross {crossed} pixels of {name} after {(moment + 1) / 4f} s.");
             }
         }
     }
