@@ -26,10 +26,13 @@ public sealed class Painter
 
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint fillPaint = new();
+    private readonly SKPaint sheetPaint = new();
     // Made with all of its room, so that it never grows, which would compile its growing in the frame of a popup that opens.
     private readonly Dictionary<(SKColor, bool), SKColorFilter> filters = new(MostFilters + 1);
     private SKCanvas? canvas;
     private SKColorFilter? filter;
+    // The colour that the filter multiplies a picture by, which the game's own sampler multiplies it by instead.
+    private SKColor tinted = SKColors.White;
     private bool shrunk;
     private Graphic? graphic;
 
@@ -231,6 +234,19 @@ public sealed class Painter
         {
             Canvas.SetMatrix(matrix);
             return;
+        }
+
+        // A large round picture turned, as the rays over most of the cover that hides a change of board, is smoothed and tinted by the
+        // game's own sampler and put down with its opacity: Skia ran each of its pixels through a dozen stages.
+        if (mayBeRound && Quicker && !shrunk && Damage is null && !Greyscale && RoundReach(image) is > 0 and var disc
+            && disc * disc * LeastScale(inPixels) * LeastScale(inPixels) * MathF.PI >= TintedDisc.LeastPixels)
+        {
+            sheetPaint.Color = imagePaint.Color;
+            if (TintedDisc.Draw(image, tinted, Canvas, inPixels, new SKPoint(image.Width / 2f, image.Height / 2f), disc, PixelOrder, sheetPaint))
+            {
+                Canvas.SetMatrix(matrix);
+                return;
+            }
         }
 
         var shaders = Turned.GetValue(image, static image => new TurnedShaders(image));
@@ -586,6 +602,7 @@ public sealed class Painter
     private void Prepare(Color tint)
     {
         imagePaint.Color = Color.White.WithAlpha(tint.A * Opacity);
+        tinted = tint.WithAlpha(1);
         var wanted = FilterFor(tint.WithAlpha(1));
         if (wanted != filter)
             imagePaint.ColorFilter = filter = wanted;

@@ -207,6 +207,7 @@ internal sealed class Raster
     {
         while (bytes > budgetBytes && Stalest() is { } stalest)
             stalest.Release();
+        TintedDisc.Trim();
         drawing++;
     }
 

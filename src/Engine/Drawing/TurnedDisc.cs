@@ -35,7 +35,10 @@ internal sealed class TurnedDisc : IDisposable
     /// lie within <paramref name="radius"/> of the picture's point <paramref name="middle"/>. False, having drawn nothing, where it
     /// cannot: a picture not in memory, or one that the transform skews or stretches unevenly, which Skia then draws.
     /// </summary>
-    public bool Draw(SKCanvas canvas, SKMatrix toCanvas, SKPoint middle, float radius, SKColorType order, SKPaint paint)
+    /// <param name="tint">Multiplies each smoothed pixel, as Skia's filter that modulates a picture's colours does.</param>
+    /// <param name="inBands">Samples a large sheet in bands of its rows on the painting threads, beside the one that asks.</param>
+    public bool Draw(
+        SKCanvas canvas, SKMatrix toCanvas, SKPoint middle, float radius, SKColorType order, SKPaint paint, SKColor? tint = null, bool inBands = false)
     {
         float scale = MathF.Sqrt(MathF.Abs(toCanvas.ScaleX * toCanvas.ScaleY - toCanvas.SkewX * toCanvas.SkewY));
         if (source is null || order is not (SKColorType.Rgba8888 or SKColorType.Bgra8888) || toCanvas.Persp0 != 0 || toCanvas.Persp1 != 0
@@ -51,13 +54,27 @@ internal sealed class TurnedDisc : IDisposable
         if (area.IsEmpty)
             return true;
 
+        // The tint is given in the picture's own byte order, in which it is sampled.
+        var by = tint ?? SKColors.White;
+        uint multiplier = source.ColorType == SKColorType.Rgba8888
+            ? (uint)(by.Red | (by.Green << 8) | (by.Blue << 16) | (0xFF << 24))
+            : (uint)(by.Blue | (by.Green << 8) | (by.Red << 16) | (0xFF << 24));
         var info = new SKImageInfo(area.Width, area.Height, order, SKAlphaType.Premul);
         if (sheet is null || sheet.Width < area.Width || sheet.Height < area.Height || sheet.ColorType != order)
             MakeSheet(info);
 
-        var target = MemoryMarshal.Cast<byte, uint>(sheet!.GetPixelSpan());
-        Sample(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), source.Width, source.Height, source.RowBytes / sizeof(uint),
-            target, sheet.RowBytes / sizeof(uint), area, toPicture, at, reach, source.ColorType != order);
+        if (inBands && (long)area.Width * area.Height >= BandedPixels && Bands.Count > 1)
+        {
+            // Each row is sampled on its own, so the sheet is the same however its rows are shared out.
+            (banded, bandRows) = ((area, toPicture, at, reach, source.ColorType != order, multiplier), (area.Height + Bands.Pieces - 1) / Bands.Pieces);
+            Bands.Run(sampleBand ??= SampleBand, (area.Height + bandRows - 1) / bandRows);
+        }
+        else
+        {
+            var target = MemoryMarshal.Cast<byte, uint>(sheet!.GetPixelSpan());
+            Sample(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), source.Width, source.Height, source.RowBytes / sizeof(uint),
+                target, sheet.RowBytes / sizeof(uint), area, toPicture, at, reach, source.ColorType != order, multiplier);
+        }
 
         var matrix = canvas.TotalMatrix;
         canvas.ResetMatrix();
@@ -67,6 +84,26 @@ internal sealed class TurnedDisc : IDisposable
     }
 
     private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
+
+    /// <summary>A sheet of at least so many pixels is sampled in bands of its rows on the painting threads, where asked.</summary>
+    private const long BandedPixels = 1 << 16;
+
+    private Action<int, int>? sampleBand;
+    private (SKRectI Area, SKMatrix ToPicture, SKPoint Middle, float Reach, bool SwapRedBlue, uint Tint) banded;
+    private int bandRows;
+
+    private void SampleBand(int band, int thread)
+    {
+        var (area, toPicture, middle, reach, swap, tint) = banded;
+        int top = area.Top + (band * bandRows), bottom = Math.Min(top + bandRows, area.Bottom);
+        if (top >= bottom)
+            return;
+
+        int stride = sheet!.RowBytes / sizeof(uint);
+        var rows = MemoryMarshal.Cast<byte, uint>(sheet.GetPixelSpan())[((top - area.Top) * stride)..];
+        Sample(MemoryMarshal.Cast<byte, uint>(source!.GetPixelSpan()), source.Width, source.Height, source.RowBytes / sizeof(uint),
+            rows, stride, new SKRectI(area.Left, top, area.Right, bottom), toPicture, middle, reach, swap, tint);
+    }
 
     /// <summary>
     /// The sheet is painted again at every step, and the image over it shows its pixels as they are when it is put down: a frame's
@@ -85,10 +122,13 @@ internal sealed class TurnedDisc : IDisposable
     /// Fills the sheet's pixels for <paramref name="area"/> of the canvas (its top left at the sheet's), each the picture smoothed at
     /// the middle of that canvas pixel, mapped by <paramref name="toPicture"/>; clear beyond <paramref name="reach"/> of
     /// <paramref name="middle"/>. Beyond its edges the picture is held at its edge pixels, as Skia's clamped sampling holds them.
+    /// Each channel is then multiplied by that of <paramref name="tint"/>, in 255ths, given in the picture's byte order.
     /// </summary>
     internal static void Sample(ReadOnlySpan<uint> picture, int width, int height, int stride, Span<uint> sheet, int sheetStride,
-        SKRectI area, SKMatrix toPicture, SKPoint middle, float reach, bool swapRedBlue)
+        SKRectI area, SKMatrix toPicture, SKPoint middle, float reach, bool swapRedBlue, uint tint = uint.MaxValue)
     {
+        bool tints = tint != uint.MaxValue;
+        var tints16 = Avx2.IsSupported ? Avx2.UnpackLow(Vector256.Create(tint).AsByte(), Vector256<byte>.Zero).AsUInt16() : default;
         // Along a row the place in the picture moves by a fixed step: held in sixteenths of sixteen bits, it is stepped by adding.
         const float Fixed = 65536;
         int stepX = (int)MathF.Round(toPicture.ScaleX * Fixed), stepY = (int)MathF.Round(toPicture.SkewY * Fixed);
@@ -131,6 +171,8 @@ internal sealed class TurnedDisc : IDisposable
                         break;
 
                     var smoothed = EightSmoothed(ref pixels, stride, u, v, stepX, stepY);
+                    if (tints)
+                        smoothed = EightTinted(smoothed, tints16);
                     (swapRedBlue ? Avx2.Shuffle(smoothed.AsByte(), RedBlueSwapped).AsUInt32() : smoothed).StoreUnsafe(ref into, (nuint)x);
                 }
             }
@@ -138,12 +180,41 @@ internal sealed class TurnedDisc : IDisposable
             for (; x <= end; x++, u += stepX, v += stepY)
             {
                 uint smoothed = Smoothed(picture, width, height, stride, u, v);
+                if (tints)
+                    smoothed = Tinted(smoothed, tint);
                 Unsafe.Add(ref into, x) = swapRedBlue ? SwapRedBlue(smoothed) : smoothed;
             }
         }
     }
 
     private const int Lanes = 8;
+
+    /// <summary>A channel times another in 255ths, rounded to the nearest.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Times(uint channel, uint by)
+    {
+        uint product = (channel * by) + 128;
+        return (product + (product >> 8)) >> 8;
+    }
+
+    private static uint Tinted(uint pixel, uint tint) => Times(pixel & 0xFF, tint & 0xFF) | (Times((pixel >> 8) & 0xFF, (tint >> 8) & 0xFF) << 8)
+        | (Times((pixel >> 16) & 0xFF, (tint >> 16) & 0xFF) << 16) | (Times(pixel >> 24, tint >> 24) << 24);
+
+    /// <summary>Eight pixels tinted as <see cref="Tinted(uint, uint)"/> tints one, each channel in sixteen bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> EightTinted(Vector256<uint> pixels, Vector256<ushort> tint)
+    {
+        var bytes = pixels.AsByte();
+        var low = Times(Avx2.UnpackLow(bytes, Vector256<byte>.Zero).AsUInt16(), tint);
+        var high = Times(Avx2.UnpackHigh(bytes, Vector256<byte>.Zero).AsUInt16(), tint);
+        return Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsUInt32();
+
+        static Vector256<ushort> Times(Vector256<ushort> channels, Vector256<ushort> by)
+        {
+            var product = Avx2.Add(Avx2.MultiplyLow(channels, by), Vector256.Create((ushort)128));
+            return Avx2.ShiftRightLogical(Avx2.Add(product, Avx2.ShiftRightLogical(product, 8)), 8);
+        }
+    }
 
     /// <summary>Off, every pixel is weighed one at a time, as on a processor without AVX2: how eight at once must come out.</summary>
     internal static bool EightAtOnce { get; set; } = true;
@@ -259,4 +330,60 @@ internal sealed class TurnedDisc : IDisposable
         source?.Dispose();
         (shown, sheet) = (null, null);
     }
+}
+
+/// <summary>
+/// The largest round picture that a frame turns with a tint, as the rays that turn over most of the cover that hides a change of
+/// board: smoothed and tinted by <see cref="TurnedDisc"/>'s sampler, in bands of its rows on the painting threads, and put down with
+/// its opacity, the same to a level or two as Skia's drawing of it. One is kept, for one drawing a frame, since its sheet is painted
+/// again at every drawing: another of a frame, at another place or clip, is drawn by Skia; one not drawn for a second is let go.
+/// </summary>
+internal sealed class TintedDisc : IDisposable
+{
+    /// <summary>The least window pixels within its circle for which a picture is worth a sheet of its own.</summary>
+    public const float LeastPixels = 1 << 20;
+
+    private const int KeptDrawings = 60;
+
+    private static TintedDisc? kept;
+
+    private readonly SKImage picture;
+    private readonly TurnedDisc disc;
+    private (int Drawing, SKMatrix Matrix, SKRectI Clip) last = (-1, default, default);
+
+    private TintedDisc(SKImage picture) => (this.picture, disc) = (picture, new TurnedDisc(picture));
+
+    /// <summary>False, having drawn nothing, where Skia is to draw it: see <see cref="TurnedDisc.Draw"/>.</summary>
+    public static bool Draw(
+        SKImage picture, SKColor tint, SKCanvas canvas, SKMatrix toCanvas, SKPoint middle, float radius, SKColorType order, SKPaint paint)
+    {
+        var one = kept;
+        if (one is null || one.picture != picture)
+        {
+            if (one is not null && one.last.Drawing == Raster.Drawing)
+                return false;
+
+            one?.Dispose();
+            kept = one = new TintedDisc(picture);
+        }
+
+        var drawn = (Raster.Drawing, toCanvas, canvas.DeviceClipBounds);
+        if (one.last.Drawing == Raster.Drawing && one.last != drawn)
+            return false;
+
+        one.last = drawn;
+        return one.disc.Draw(canvas, toCanvas, middle, radius, order, paint, tint, inBands: true);
+    }
+
+    /// <summary>Lets the sheet go once its picture has not been drawn for a while.</summary>
+    public static void Trim()
+    {
+        if (kept is { } one && Raster.Drawing - one.last.Drawing > KeptDrawings)
+        {
+            kept = null;
+            one.Dispose();
+        }
+    }
+
+    public void Dispose() => disc.Dispose();
 }

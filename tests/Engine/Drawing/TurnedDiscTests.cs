@@ -29,20 +29,26 @@ public sealed class TurnedDiscTests
         toCanvas = SKMatrix.Concat(toCanvas, SKMatrix.CreateTranslation(-face.Width / 2f, -face.Height / 2f));
         var middle = new SKPoint(face.Width / 2f, face.Height / 2f);
 
-        // One sampler serves both orders, making its sheet anew for the second.
+        // One sampler serves both orders, making its sheet anew for the second; tinted and faded, as the cover's rays are, too.
         using var disc = new TurnedDisc(face);
-        foreach (var order in (SKColorType[])[SKColorType.Rgba8888, SKColorType.Bgra8888])
+        foreach (var (order, tint, alpha) in (ReadOnlySpan<(SKColorType, SKColor?, byte)>)
+            [(SKColorType.Rgba8888, null, 255), (SKColorType.Bgra8888, null, 255), (SKColorType.Bgra8888, new SKColor(0x7A, 0xC4, 0x3B), 89)])
         {
             byte[] skia = Painted(order, canvas =>
             {
-                using var paint = new SKPaint { Shader = face.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear)) };
+                using var paint = new SKPaint
+                {
+                    Shader = face.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear)),
+                    ColorFilter = tint is { } by ? SKColorFilter.CreateBlendMode(by, SKBlendMode.Modulate) : null,
+                    Color = SKColors.White.WithAlpha(alpha),
+                };
                 canvas.SetMatrix(toCanvas);
                 canvas.DrawCircle(middle, 98, paint);
             });
             byte[] ours = Painted(order, canvas =>
             {
-                using var paint = new SKPaint();
-                Assert.True(disc.Draw(canvas, toCanvas, middle, 98, order, paint));
+                using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
+                Assert.True(disc.Draw(canvas, toCanvas, middle, 98, order, paint, tint, inBands: tint is not null));
             });
 
             int most = 0, at = 0;
@@ -52,7 +58,8 @@ public sealed class TurnedDiscTests
                     (most, at) = (Math.Abs(skia[i] - ours[i]), i / 4);
             }
 
-            Assert.True(most <= 2, $"Turned {angle}° in {order}, the face differs from Skia's by {most} levels at {at % Width}, {at / Width}.");
+            // A tint rounds each pixel once more, after its smoothing, where Skia's pipeline rounds once in all.
+            Assert.True(most <= (tint is null ? 2 : 3), $"Turned {angle}° in {order}, tinted {tint}, the face differs from Skia's by {most} levels at {at % Width}, {at / Width}.");
         }
 
         byte[] Painted(SKColorType order, Action<SKCanvas> draw)
@@ -93,7 +100,7 @@ public sealed class TurnedDiscTests
         // Reaching past the picture's edges, the last runs of a row fall beyond them and are weighed alone.
         float reach = 104 * scale;
         var area = new SKRectI((int)(middle.X - reach), (int)(middle.Y - reach), (int)MathF.Ceiling(middle.X + reach), (int)MathF.Ceiling(middle.Y + reach));
-        foreach (bool swap in (bool[])[false, true])
+        foreach (var (swap, tint) in (ReadOnlySpan<(bool, uint)>)[(false, uint.MaxValue), (true, uint.MaxValue), (true, 0xFF3BC47Au)])
         {
             uint[] once = Sampled(eightAtOnce: true), alone = Sampled(eightAtOnce: false);
             int differing = once.Zip(alone).Count(pair => pair.First != pair.Second);
@@ -106,7 +113,7 @@ public sealed class TurnedDiscTests
                 try
                 {
                     TurnedDisc.Sample(pixels.GetPixelSpan<uint>(), pixels.Width, pixels.Height, pixels.RowBytes / sizeof(uint), sheet, area.Width,
-                        area, toPicture, middle, reach, swap);
+                        area, toPicture, middle, reach, swap, tint);
                 }
                 finally
                 {
