@@ -27,8 +27,9 @@ public sealed class Painter
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint fillPaint = new();
     private readonly SKPaint sheetPaint = new();
-    // Made with all of its room, so that it never grows, which would compile its growing in the frame of a popup that opens.
-    private readonly Dictionary<(SKColor, bool), SKColorFilter> filters = new(MostFilters + 1);
+    // Made with all of its room, so that it never grows, which would compile its growing in the frame of a popup that opens. Keyed by
+    // a number, not a pair of values, whose table the framework has not compiled ahead, so that the first tint drawn does not compile it.
+    private readonly Dictionary<long, SKColorFilter> filters = new(MostFilters + 1);
     private SKCanvas? canvas;
     private SKColorFilter? filter;
     // The colour that the filter multiplies a picture by, which the game's own sampler multiplies it by instead.
@@ -615,12 +616,13 @@ public sealed class Painter
 
     private SKColorFilter Filter(Color tint, bool greyscale)
     {
-        if (filters.TryGetValue((tint, greyscale), out var known))
+        long key = (long)(uint)(SKColor)tint << 1 | (greyscale ? 1L : 0L);
+        if (filters.TryGetValue(key, out var known))
             return known;
 
         if (filters.Count > MostFilters)
             filters.Clear();
-        return filters[(tint, greyscale)] = greyscale ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        return filters[key] = greyscale ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
     }
 
     private static SKColorFilter GreyFilter(Color tint) => SKColorFilter.CreateColorMatrix(

@@ -5,6 +5,15 @@ public static class Maths
 {
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
+    /// <summary>
+    /// A sum or product worked out in a long, to the nearest int. Unlike the framework's generic conversion it needs no code compiled
+    /// while the game runs, which would fall in the frame that first grants or scores something.
+    /// </summary>
+    public static int Saturated(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
+    /// <summary>A whole number in a float to the nearest int; 0 for one that is not a number.</summary>
+    public static int Saturated(float value) => float.IsNaN(value) ? 0 : (int)Math.Clamp(value, int.MinValue, (double)int.MaxValue);
+
     /// <summary>Where a value lies between two others, clamped to 0..1; 0 when they are equal.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
 

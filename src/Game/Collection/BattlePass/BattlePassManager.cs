@@ -375,7 +375,7 @@ public static class BattlePassManager
     }
 
     private static QGameReward Times(QGameReward reward, int count) =>
-        new(reward) { amount = int.CreateSaturating((long)reward.amount * count) };
+        new(reward) { amount = Maths.Saturated((long)reward.amount * count) };
 
     private static void StartNewSeason()
     {

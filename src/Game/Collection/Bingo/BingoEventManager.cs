@@ -289,7 +289,7 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
         bingo = hasGift ? Feature_EVENT_XMAS.BINGO._1 : Feature_EVENT_XMAS.BINGO._0,
     });
 
-    private static int Sum(int a, int b) => int.CreateSaturating((long)a + b);
+    private static int Sum(int a, int b) => Maths.Saturated((long)a + b);
 
     private PlayerPrefsValue<List<BingoCell>> Cells(string suffix) => Stored<List<BingoCell>>(suffix, [], (key, cells) =>
     {

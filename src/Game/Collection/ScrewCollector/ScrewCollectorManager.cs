@@ -262,7 +262,7 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
         isSpecialTaken = RemoteConfigControl.Instance is not { isDataFetched: false };
     }
 
-    private static int Sum(int a, int b) => int.CreateSaturating((long)a + b);
+    private static int Sum(int a, int b) => Maths.Saturated((long)a + b);
 
     private void StartNewEvent(DateTime start, DateTime end)
     {

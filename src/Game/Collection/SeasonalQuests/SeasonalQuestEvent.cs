@@ -99,7 +99,7 @@ public abstract class SeasonalQuestEvent<TSelf, TRecord> : DatedWindowEvent<TSel
     /// <summary>The number of chests opened in the run, which is also the index of the next.</summary>
     public int GetIndexChest() => ChestIndex.Value;
 
-    public void OnCollectChest() => ChestIndex.Value = int.CreateSaturating((long)ChestIndex.Value + 1);
+    public void OnCollectChest() => ChestIndex.Value = Maths.Saturated((long)ChestIndex.Value + 1);
 
     public bool CanClaimQuest() => Array.Exists(_Quests, record => record.CanClaim());
 

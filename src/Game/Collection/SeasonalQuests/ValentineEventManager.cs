@@ -70,7 +70,7 @@ public sealed class ValentineEventManager : SeasonalQuestEvent<ValentineEventMan
         if (group != ChapterEvent() || !Array.TrueForAll(GetQuestDatas(group), record => record.CompletedTask() || record.CanClaim()))
             return;
 
-        Chapter.Value = int.CreateSaturating((long)Chapter.Value + 1);
+        Chapter.Value = Maths.Saturated((long)Chapter.Value + 1);
         onUpChapter?.Invoke();
     }
 }

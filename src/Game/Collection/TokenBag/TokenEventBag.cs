@@ -37,7 +37,7 @@ public abstract class TokenEventBag : Component
     public bool IsCollecting => numCollect > 0;
 
     /// <summary>What the bag will hold once the flights under way have arrived.</summary>
-    public int Promised => int.CreateSaturating((long)tokenAmount + (long)numCollect * TokenValue);
+    public int Promised => Maths.Saturated((long)tokenAmount + (long)numCollect * TokenValue);
 
     /// <summary>Whether the bag is on the level's screen, which it is only while its event is open.</summary>
     public bool IsShown => groupTokenBag.ActiveSelf;
@@ -78,7 +78,7 @@ public abstract class TokenEventBag : Component
 
     public void IncreaseToken()
     {
-        tokenAmount = int.CreateSaturating((long)tokenAmount + TokenValue);
+        tokenAmount = Maths.Saturated((long)tokenAmount + TokenValue);
         RefreshText();
     }
 

@@ -74,7 +74,7 @@ public static class TokenScrews
             return (collector, bingo);
 
         long flying = (long)screws.Count(Flies) * bag.TokenValue;
-        return bag is BingoEvent_TokenBag ? (collector, int.CreateSaturating(bingo + flying)) : (int.CreateSaturating(collector + flying), bingo);
+        return bag is BingoEvent_TokenBag ? (collector, Maths.Saturated(bingo + flying)) : (Maths.Saturated(collector + flying), bingo);
     }
 
     /// <summary>Flies the token screws still on a won board into the bag, and ends once the last token has arrived.</summary>

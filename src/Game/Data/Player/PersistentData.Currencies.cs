@@ -44,5 +44,5 @@ public static partial class PersistentData
     public static void ClearTokenEvent() => TokenEventAmount.Value = 0;
 
     // A full balance stays full instead of wrapping round into debt.
-    private static int Sum(int balance, int amount) => int.CreateSaturating((long)balance + amount);
+    private static int Sum(int balance, int amount) => Maths.Saturated((long)balance + amount);
 }

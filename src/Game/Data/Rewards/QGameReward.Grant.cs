@@ -14,7 +14,7 @@ public sealed partial class QGameReward
         if (!OwedRewards.Strike(this))
             return;
 
-        Grant(family, int.CreateSaturating((long)amount * multiply));
+        Grant(family, Maths.Saturated((long)amount * multiply));
         if (collectAt != null && family is not (eGameRewardType.None or eGameRewardType.RemoveAds))
             RewardShow.Rise?.Invoke(this, collectAt);
     }

@@ -63,7 +63,7 @@ public sealed partial class QGameReward
         {
             string id = reward.id ?? "";
             if (merged.Find(kept => kept.prizeType == reward.prizeType && (kept.id ?? "") == id) is { } same)
-                same.amount = int.CreateSaturating((long)same.amount + reward.amount);
+                same.amount = Maths.Saturated((long)same.amount + reward.amount);
             else
                 merged.Add(new QGameReward(reward));
         }

@@ -210,7 +210,7 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
     /// <summary>Adds points straight away, for testers.</summary>
     public void AddScore(int points)
     {
-        CurrentScore.Value = Math.Max(int.CreateSaturating((long)CurrentScore.Value + points), 0);
+        CurrentScore.Value = Math.Max(Maths.Saturated((long)CurrentScore.Value + points), 0);
         CheckEndLevel(Fit(BotProgress.Value, 0f));
     }
 

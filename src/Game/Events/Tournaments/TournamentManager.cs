@@ -109,7 +109,7 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
 
     public virtual void AddScore(int amount)
     {
-        myScore.Value = Math.Max(int.CreateSaturating((long)myScore.Value + amount), 0);
+        myScore.Value = Math.Max(Maths.Saturated((long)myScore.Value + amount), 0);
         if (_myRank is not null)
             _myRank.score = myScore.Value;
         RefreshAllRank();
@@ -190,8 +190,14 @@ public abstract class TournamentManager<T> : GameEventBase<T> where T : Tourname
     public int GetCurrentRank()
     {
         int score = GetCurrentScore();
-        int index = Array.FindIndex(botScores.Value ?? [], bot => bot <= score);
-        return index < 0 ? BOT_COUNT + 1 : index + 1;
+        int[] bots = botScores.Value ?? [];
+        for (int i = 0; i < bots.Length; i++)
+        {
+            if (bots[i] <= score)
+                return i + 1;
+        }
+
+        return BOT_COUNT + 1;
     }
 
     public List<Tournament_PlayerRank> GetSortedRankList() => _rankList;

@@ -110,7 +110,7 @@ public sealed class WinTournamentManager : TournamentManager<WinTournamentManage
 
     public override void AddScore(int amount)
     {
-        scoreChanged.Value = Math.Max(int.CreateSaturating((long)scoreChanged.Value + amount), 0);
+        scoreChanged.Value = Math.Max(Maths.Saturated((long)scoreChanged.Value + amount), 0);
         base.AddScore(amount);
         onUpdateBonus?.Invoke();
     }

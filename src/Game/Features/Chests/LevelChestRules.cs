@@ -12,7 +12,7 @@ public static class LevelChestRules
     public static void ClaimTenfold(IReadOnlyList<QGameReward> owed)
     {
         foreach (var reward in owed)
-            reward.amount = int.CreateSaturating((long)reward.amount * AdFactor);
+            reward.amount = Maths.Saturated((long)reward.amount * AdFactor);
         OwedRewards.Store();
     }
 }

@@ -23,7 +23,7 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
     public int coinsInFlight { get; private set; }
 
     /// <summary>What the bag holds, with the coins on their way to it; nothing before the first level.</summary>
-    public static int Coins => gInstance is { } bag ? int.CreateSaturating((long)bag.coinAmount + bag.coinsInFlight) : 0;
+    public static int Coins => gInstance is { } bag ? Maths.Saturated((long)bag.coinAmount + bag.coinsInFlight) : 0;
 
     /// <summary>The coins fly on the screens' canvas, since the last of them are still under way when the bag is hidden.</summary>
     private CustomPool<CurrencyBagAttraction> _coinItemPool => field ??= new(
@@ -43,7 +43,7 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
         {
             var coin = _coinItemPool.Spawn(spawn, isWorld: true);
             int value = CoinValue();
-            coinsInFlight = int.CreateSaturating((long)coinsInFlight + value);
+            coinsInFlight = Maths.Saturated((long)coinsInFlight + value);
             if (GameplayController.gInstance?.KeptWin?.Coins is { } payout)
                 CoinBagRules.TopUp(payout, value);
             coin.Config(coinIcon.Node, (-spawn).Normalized(), () => Arrive(coin, value));
@@ -71,7 +71,7 @@ public sealed class CoinBagController : sSingleton<CoinBagController>
 
     private void Hold(int amount) => txtCoinAmount.Text = Localization.Number(coinAmount = amount);
 
-    private void IncreaseCoin(int value) => Hold(int.CreateSaturating((long)coinAmount + value));
+    private void IncreaseCoin(int value) => Hold(Maths.Saturated((long)coinAmount + value));
 
     private void Arrive(CurrencyBagAttraction coin, int value)
     {

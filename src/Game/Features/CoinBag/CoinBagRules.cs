@@ -23,7 +23,7 @@ public static class CoinBagRules
         if (coins <= 0 || payout.Coins.IsSettled || !OwedRewards.All.Contains(payout.Coins))
             return;
 
-        payout.Coins.amount = int.CreateSaturating((long)payout.Coins.amount + coins);
+        payout.Coins.amount = Maths.Saturated((long)payout.Coins.amount + coins);
         OwedRewards.Store();
         TasksManager.UpdateProgressTasks(TaskType.Collect_Coin, coins);
     }

@@ -14,7 +14,7 @@ public sealed class LeaderboardScores(int scoreBase, DateTime utcNow)
     public int GetScore(int rank)
     {
         while (scores.Count < rank)
-            scores.Add(int.CreateSaturating(MathF.Round(scores.Count == 0 ? scoreBase * (1 + days * DailyGrowth) : Below(scores[^1], scores.Count + 1))));
+            scores.Add(Maths.Saturated(MathF.Round(scores.Count == 0 ? scoreBase * (1 + days * DailyGrowth) : Below(scores[^1], scores.Count + 1))));
         return scores[rank - 1];
     }
 

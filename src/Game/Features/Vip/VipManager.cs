@@ -86,7 +86,7 @@ public sealed class VipManager : InitObject
     public static void PurchaseVip(int days)
     {
         if (IsVip())
-            Duration.Value = int.CreateSaturating((long)Duration.Value + days);
+            Duration.Value = Maths.Saturated((long)Duration.Value + days);
         else
             Store(Today, days, Today);
 

@@ -55,7 +55,7 @@ public static class LevelEndRules
         if (bingo > 0)
             BingoEventManager.gInstance?.AddTokenCache(bingo);
         if (collected > 0 || bingo > 0)
-            PersistentData.AddTokenEvent(int.CreateSaturating((long)collected + bingo));
+            PersistentData.AddTokenEvent(Maths.Saturated((long)collected + bingo));
     }
 
     private static WonLevel? CheckWon(string key, WonLevel? won)

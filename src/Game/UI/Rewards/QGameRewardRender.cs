@@ -22,7 +22,8 @@ public sealed class QGameRewardRender(float size = QGameRewardRender.DefaultSize
 
         foreach (var (groupFamily, group) in groups)
             group.SetActive(groupFamily == (int)family);
-        groups.GetValueOrDefault((int)family)?.SetReward(shown);
+        if (groups.TryGetValue((int)family, out var render))
+            render.SetReward(shown);
     }
 
     protected override void Build() => Node.Sized(size);

@@ -44,19 +44,30 @@ public sealed class UiPopupManager : sSingleton<UiPopupManager>
     // A popup steps back while another popup's window stands over it, so that its title and rim never peek out around the one in
     // front (their title boards stand at the same height), and is whole again when that one goes. One shown later but drawn in a
     // lower layer, as a popup beneath the store's own dialog, stands behind it and covers nothing.
+    // Plain arrays and loops: a query over pairs of frames would be compiled in the frame of the first popup that a launch opens.
     private void Restack()
     {
-        var framed = m_PanelDisplays.OfType<Popup>().Where(popup => popup.Alive() is not null)
-            .Select(popup => (Frames: popup.Node.GetAllInChildren<PopupFrame>(includeInactive: true), Shown: popup.Node.GetInChildren<PopupFrame>()))
-            .ToArray();
-        for (int i = 0; i < framed.Length; i++)
+        var popups = m_PanelDisplays.OfType<Popup>().Where(popup => popup.Alive() is not null).ToArray();
+        var shown = new PopupFrame?[popups.Length];
+        for (int i = 0; i < popups.Length; i++)
+            shown[i] = popups[i].Node.GetInChildren<PopupFrame>();
+        for (int i = 0; i < popups.Length; i++)
         {
-            foreach (var frame in framed[i].Frames)
-            {
-                int layer = LayerOf(frame.Node);
-                frame.Cover(framed.Skip(i + 1).Any(above => above.Shown is { } front && LayerOf(front.Node) >= layer));
-            }
+            foreach (var frame in popups[i].Node.GetAllInChildren<PopupFrame>(includeInactive: true))
+                frame.Cover(IsCoveredFrom(shown, i + 1, LayerOf(frame.Node)));
         }
+    }
+
+    // Whether a popup's window shown at or after this place stands in this layer or above it.
+    private static bool IsCoveredFrom(PopupFrame?[] shown, int from, int layer)
+    {
+        for (int i = from; i < shown.Length; i++)
+        {
+            if (shown[i] is { } front && LayerOf(front.Node) >= layer)
+                return true;
+        }
+
+        return false;
     }
 
     // The layer a node is drawn in: the nearest order set on it or above it.

@@ -40,7 +40,7 @@ public sealed class BoosterPriceCoinScriptHandle : IBoosterPriceHandle
         UpdateConfig();
         return new BoosterPrice(eBoosterPurchaseType.Coin, boosterType switch
         {
-            eBoosterType.Replay => int.CreateSaturating(ReplayPrice + (long)replayCount * ReplayCoinIncrease),
+            eBoosterType.Replay => Maths.Saturated(ReplayPrice + (long)replayCount * ReplayCoinIncrease),
             eBoosterType.UnScrew => UnscrewPrice,
             eBoosterType.UnlockHole => UnlockHolePrice,
             eBoosterType.Undo => UndoPrice,
