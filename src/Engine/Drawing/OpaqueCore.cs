@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -6,9 +5,9 @@ using SkiaSharp;
 namespace Quabble.Engine;
 
 /// <summary>
-/// A few rectangles of a picture's pixels that are all opaque. Drawn in from their edges by as far as sampling reaches, a window pixel
-/// whose middle falls in one, however the picture is turned, takes only those pixels: what is drawn just before the picture there is
-/// painted over whole, and need not be painted at all.
+/// A few rectangles of a picture's pixels within which smoothing it can give only opaque pixels: each lies a pixel and more inside
+/// pixels that are all opaque, so a window pixel whose middle falls in one, however the picture is turned, takes its four neighbours
+/// from those. What is drawn just before the picture there is painted over whole, and need not be painted at all.
 /// </summary>
 internal static class OpaqueCore
 {
@@ -18,28 +17,12 @@ internal static class OpaqueCore
     /// <summary>A rectangle smaller than this spares fewer pixels than clipping them out costs.</summary>
     private const int LeastPixels = 256;
 
-    private static readonly ConditionalWeakTable<SKImage, SKRectI[]> Known = new();
+    private static readonly ConditionalWeakTable<SKImage, SKRect[]> Known = new();
 
     /// <summary>The rectangles, in the picture's pixels; none for a picture not in memory.</summary>
-    public static SKRectI[] Of(SKImage image) => Known.GetValue(image, static image => Find(image));
+    public static SKRect[] Of(SKImage image) => Known.GetValue(image, static image => Find(image));
 
-    /// <summary>
-    /// How far in from an opaque rectangle's edges, in the picture's pixels, the window pixels lie that sampling gives only its
-    /// pixels: smoothing takes a pixel's neighbours up to one pixel from where its middle falls, and a shrunk copy's from one of Skia's
-    /// halvings, each of whose pixels averages up to 2^(k+1) − 1 of the picture's along each side in the kth.
-    /// </summary>
-    /// <param name="leastScale">For a shrunk copy, the smaller of the scales at which the picture's pixels are drawn; else 0.</param>
-    public static float Reach(float leastScale)
-    {
-        if (leastScale <= 0)
-            return 1;
-
-        // Skia takes the kth halving from a scale of 2^-(k+1) to 2^-k; a scale near the next is counted with it.
-        int halving = Math.Max(1, BitOperations.Log2((uint)Math.Max(1, (int)(1.05f / leastScale))));
-        return (3 << halving) + 2;
-    }
-
-    private static SKRectI[] Find(SKImage image)
+    private static SKRect[] Find(SKImage image)
     {
         using var pixmap = image.PeekPixels();
         if (pixmap is null || pixmap.BytesPerPixel != sizeof(uint) || pixmap.AlphaType != SKAlphaType.Premul)
@@ -56,15 +39,17 @@ internal static class OpaqueCore
                 open[(y * width) + x] = pixels[(y * stride) + x] >> 24 == 0xFF;
         }
 
-        var found = new List<SKRectI>(MostRectangles);
+        var found = new List<SKRect>(MostRectangles);
         var heights = new int[width];
         var starts = new int[width + 1];
         while (found.Count < MostRectangles && Largest(open, width, height, heights, starts) is { Width: > 2, Height: > 2 } largest)
         {
-            if (largest.Width * largest.Height < LeastPixels)
+            // Smoothing takes a pixel's neighbours up to one pixel from where its middle falls.
+            var core = SKRect.Inflate(largest, -1, -1);
+            if (core.Width * core.Height < LeastPixels)
                 break;
 
-            found.Add(largest);
+            found.Add(core);
             for (int y = largest.Top; y < largest.Bottom; y++)
                 open.AsSpan((y * width) + largest.Left, largest.Width).Clear();
         }

@@ -161,7 +161,7 @@ public sealed class Painter
     /// <summary>
     /// Draws a sprite under another that is drawn next over it, turned with it, opaque and in full, as a bar over its shadow: where that
     /// one is sure to paint opaque pixels, whatever this one paints there is painted over, and so it is not painted at all. The window
-    /// comes out the same, pixel for pixel; a falling bar's shadow, most of which lies under the bar, is sampled only where it shows.
+    /// comes out the same, pixel for pixel; a falling bar's shadow, most of which lies under the bar, is sampled where it shows.
     /// </summary>
     /// <param name="coverSpace">From the cover's node to this one's, both y down.</param>
     internal void DrawSpriteUnder(Sprite sprite, SKRect area, Color tint, Sprite cover, SKRect coverArea, SKMatrix coverSpace)
@@ -169,35 +169,24 @@ public sealed class Painter
         var matrix = Canvas.TotalMatrix;
         float coverScale = Math.Max(coverArea.Width / cover.Size.X, coverArea.Height / cover.Size.Y);
 
-        // Upright, the cover may be copied from a raster of its own size. Turned, it asks for the raster of its resting scale, as its
-        // own drawing will, and waits for it as an opaque picture does.
+        // Upright, the cover may be copied from a raster of its own size; shrunk, it averages pixels from farther than its neighbours.
+        // Turned, it asks for the raster of its resting scale, as its own drawing will, and waits for it as an opaque picture does.
         var size = matrix.MapRect(coverArea).Size;
         Shown shown = default;
-        var core = IsUpright(matrix, (int)MathF.Round(Math.Max(size.Width, size.Height)))
+        var core = shrunk || IsUpright(matrix, (int)MathF.Round(Math.Max(size.Width, size.Height)))
             || !Raster.Of(cover, coverScale * Resolution, WaitsForAll || ShownAt >= Faint, out shown)
             ? [] : OpaqueCore.Of(shown.Image);
-        SKMatrix toCover = default;
-        float reach = 0;
-        if (core.Length > 0)
-        {
-            // The cover's cut picture lies where its cut does in the whole, as it is drawn.
-            var (perX, perY) = (coverArea.Width / shown.Whole.Width, coverArea.Height / shown.Whole.Height);
-            toCover = matrix.PreConcat(coverSpace).PreConcat(
-                SKMatrix.CreateScaleTranslation(perX, perY, coverArea.Left + shown.Bounds.Left * perX, coverArea.Top + shown.Bounds.Top * perY));
-            reach = OpaqueCore.Reach(shrunk ? LeastScale(toCover) : 0);
-        }
-
         if (Damage is not null)
         {
             // What is left unpainted depends on the cover's place and picture, which this drawing does not otherwise show.
             Note(core.Length);
             if (core.Length > 0)
             {
-                foreach (float value in (ReadOnlySpan<float>)[toCover.ScaleX, toCover.SkewX, toCover.TransX, toCover.SkewY, toCover.ScaleY, toCover.TransY, reach])
+                foreach (float value in (ReadOnlySpan<float>)[coverSpace.ScaleX, coverSpace.SkewX, coverSpace.TransX, coverSpace.SkewY, coverSpace.ScaleY, coverSpace.TransY])
                     Note(value);
                 foreach (var rect in core)
                 {
-                    foreach (int value in (ReadOnlySpan<int>)[rect.Left, rect.Top, rect.Right, rect.Bottom])
+                    foreach (float value in (ReadOnlySpan<float>)[rect.Left, rect.Top, rect.Right, rect.Bottom])
                         Note(value);
                 }
             }
@@ -206,27 +195,20 @@ public sealed class Painter
             return;
         }
 
-        bool clipped = false;
-        foreach (var rect in core)
+        if (core.Length > 0)
         {
-            var inside = SKRect.Inflate(rect, -reach, -reach);
-            if (inside.Width <= 0 || inside.Height <= 0)
-                continue;
-
-            if (!clipped)
-            {
-                Canvas.Save();
-                Canvas.SetMatrix(toCover);
-                clipped = true;
-            }
-
-            Canvas.ClipRect(inside, SKClipOperation.Difference, antialias: false);
+            // The cover's cut picture lies where its cut does in the whole, as it is drawn.
+            var (perX, perY) = (coverArea.Width / shown.Whole.Width, coverArea.Height / shown.Whole.Height);
+            Canvas.Save();
+            Canvas.Concat(coverSpace);
+            Canvas.Concat(SKMatrix.CreateScaleTranslation(perX, perY, coverArea.Left + shown.Bounds.Left * perX, coverArea.Top + shown.Bounds.Top * perY));
+            foreach (var rect in core)
+                Canvas.ClipRect(rect, SKClipOperation.Difference, antialias: false);
+            Canvas.SetMatrix(matrix);
         }
 
-        if (clipped)
-            Canvas.SetMatrix(matrix);
         DrawSprite(sprite, area, tint);
-        if (clipped)
+        if (core.Length > 0)
             Canvas.Restore();
     }
 
