@@ -159,60 +159,6 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// Draws a sprite under another that is drawn next over it, turned with it, opaque and in full, as a bar over its shadow: where that
-    /// one is sure to paint opaque pixels, whatever this one paints there is painted over, and so it is not painted at all. The window
-    /// comes out the same, pixel for pixel; a falling bar's shadow, most of which lies under the bar, is sampled where it shows.
-    /// </summary>
-    /// <param name="coverSpace">From the cover's node to this one's, both y down.</param>
-    internal void DrawSpriteUnder(Sprite sprite, SKRect area, Color tint, Sprite cover, SKRect coverArea, SKMatrix coverSpace)
-    {
-        var matrix = Canvas.TotalMatrix;
-        float coverScale = Math.Max(coverArea.Width / cover.Size.X, coverArea.Height / cover.Size.Y);
-
-        // Upright, the cover may be copied from a raster of its own size; shrunk, it averages pixels from farther than its neighbours.
-        // Turned, it asks for the raster of its resting scale, as its own drawing will, and waits for it as an opaque picture does.
-        var size = matrix.MapRect(coverArea).Size;
-        Shown shown = default;
-        var core = shrunk || IsUpright(matrix, (int)MathF.Round(Math.Max(size.Width, size.Height)))
-            || !Raster.Of(cover, coverScale * Resolution, WaitsForAll || ShownAt >= Faint, out shown)
-            ? [] : OpaqueCore.Of(shown.Image);
-        if (Damage is not null)
-        {
-            // What is left unpainted depends on the cover's place and picture, which this drawing does not otherwise show.
-            Note(core.Length);
-            if (core.Length > 0)
-            {
-                foreach (float value in (ReadOnlySpan<float>)[coverSpace.ScaleX, coverSpace.SkewX, coverSpace.TransX, coverSpace.SkewY, coverSpace.ScaleY, coverSpace.TransY])
-                    Note(value);
-                foreach (var rect in core)
-                {
-                    foreach (float value in (ReadOnlySpan<float>)[rect.Left, rect.Top, rect.Right, rect.Bottom])
-                        Note(value);
-                }
-            }
-
-            DrawSprite(sprite, area, tint);
-            return;
-        }
-
-        if (core.Length > 0)
-        {
-            // The cover's cut picture lies where its cut does in the whole, as it is drawn.
-            var (perX, perY) = (coverArea.Width / shown.Whole.Width, coverArea.Height / shown.Whole.Height);
-            Canvas.Save();
-            Canvas.Concat(coverSpace);
-            Canvas.Concat(SKMatrix.CreateScaleTranslation(perX, perY, coverArea.Left + shown.Bounds.Left * perX, coverArea.Top + shown.Bounds.Top * perY));
-            foreach (var rect in core)
-                Canvas.ClipRect(rect, SKClipOperation.Difference, antialias: false);
-            Canvas.SetMatrix(matrix);
-        }
-
-        DrawSprite(sprite, area, tint);
-        if (core.Length > 0)
-            Canvas.Restore();
-    }
-
-    /// <summary>
     /// Draws pixels that were painted for this area, as a sprite's raster is drawn, whose drawing lies within a distance of the node's
     /// middle: however it turns, it covers no more of the window than the square about that circle. A turned picture is sampled only
     /// within the circle, so the clear corners of a round face are not smoothed at every step of its turn.

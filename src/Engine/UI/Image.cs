@@ -61,7 +61,7 @@ public class Image(Sprite? sprite = null) : Graphic
             painter.Canvas.Restore();
     }
 
-    private protected static SKRect Centred(SKRect area, Vector2 size) =>
+    private static SKRect Centred(SKRect area, Vector2 size) =>
         SKRect.Create(area.MidX - size.X / 2, area.MidY - size.Y / 2, size.X, size.Y);
 
     private void Crop(SKCanvas canvas, SKRect area)

@@ -75,60 +75,6 @@ public class RasterTests
         }
     }
 
-    [GameFact]
-    public void AShadowLeftUnpaintedUnderTheTurnedPictureOverItShowsTheSamePixels()
-    {
-        // A plank with holes cut through it and smoothed edges, as a bar is, over its shadow a little below it.
-        var plank = Sprite.Drawn(new Vector2(240, 48), static canvas =>
-        {
-            using var wood = new SKPaint { Color = new SKColor(0xC8, 0x8A, 0x4E), IsAntialias = true };
-            using var hole = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
-            canvas.DrawRoundRect(4, 4, 232, 40, 18, 18, wood);
-            foreach (float x in (ReadOnlySpan<float>)[24, 120, 216])
-                canvas.DrawCircle(x, 24, 9, hole);
-        });
-        var bar = new Image(plank).Sized(240, 48);
-        var shadow = new Shadow(bar) { Sprite = plank.Tinted(new Color(0.2f, 0.1f, 0.05f)), Color = Color.White.WithAlpha(0.4f) };
-        var drop = new Node("Drop").Holding(shadow.Sized(240, 48));
-        var look = new Node("Look").Holding(drop, bar);
-        Scene.Add(new Canvas(0).Holding(look.At(13.3f, 40.7f)));
-
-        // Turned at rest, enlarged, shrunk below the halving, mirrored, upright, faded, and with its picture bared of the bar.
-        (float Turn, Vector2 Scale, Vector2 Drop, float Opacity, bool Shown)[] holds =
-        [
-            (23, Vector2.One, new(0, -7), 1, true), (-61.7f, new(1.37f), new(2.5f, -6.1f), 1, true), (170, new(0.8f, -0.6f), new(0, -9), 1, true),
-            (0, Vector2.One, new(0, -7), 1, true), (12, new(0.3f), new(0, -3), 1, true), (95, new(1.1f), new(-4, 3), 0.6f, true),
-            (33, Vector2.One, new(0, -7), 1, false), (0.4f, new(2.2f, 1.9f), new(0.3f, -11), 1, true),
-        ];
-        using var surface = SKSurface.Create(new SKImageInfo(540, 1170, SKColorType.Rgba8888, SKAlphaType.Premul));
-        foreach (var (turn, scale, offset, opacity, shown) in holds)
-        {
-            (look.LocalRotation, look.LocalScale, drop.AnchoredPosition, look.Opacity) = (turn, scale, offset, opacity);
-            bar.Enabled = shown;
-            byte[] spared = Painted(), whole;
-            try
-            {
-                Shadow.SparesWhatIsCovered = false;
-                whole = Painted();
-            }
-            finally
-            {
-                Shadow.SparesWhatIsCovered = true;
-            }
-
-            int first = spared.AsSpan().CommonPrefixLength(whole);
-            if (first < spared.Length)
-                Assert.Fail($"Turned {turn}°, held at {scale}: pixel {first / 4 % 540}, {first / 4 / 540} differs, {spared[first]} against {whole[first]}.");
-        }
-
-        byte[] Painted()
-        {
-            Renderer.Draw(surface.Canvas, 540, 1170);
-            using var pixels = surface.PeekPixels();
-            return pixels.GetPixelSpan().ToArray();
-        }
-    }
-
     [GameTheory]
     [InlineData("screwup/sky", 1.305f, 0, 0, 0)]
     [InlineData("screwup/sky", 1.305f, 0, 0, 700)]

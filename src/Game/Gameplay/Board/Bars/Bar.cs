@@ -20,13 +20,11 @@ public sealed class Bar : BoardObject, ICommandObject, IBombInterracable, IHamme
     private const float HoleColliderSize = 0.8f;
 
     private readonly Image render = new();
-    private readonly Shadow shadow;
+    private readonly Image shadow = new() { Color = Color.White.WithAlpha(Palette.Shadow.A) };
     private readonly Node shadowDrop = new("Shadow");
     private readonly BarHighlighter barHighlighter = new();
     private BarShape? shape;
     private float lastTimeTouch = float.NegativeInfinity;
-
-    public Bar() => shadow = new Shadow(render) { Color = Color.White.WithAlpha(Palette.Shadow.A) };
 
     public event Action? onDestroy;
 
