@@ -63,6 +63,19 @@ public sealed class DailyBonusBoardTests
         Assert.True(Enumerable.Range(0, 4).All(Board.Bar.IsPassShown));
     }
 
+    // Squeezed beside its picture, the free gift's line broke after every word or two.
+    [GameFact]
+    public void TheFreeGiftsWordsTakeTwoLinesAtMostInEveryLanguage()
+    {
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            string text = Localization.Get("DailyReward.FreeGift");
+            var label = new Label(TextStyles.CardSmall, text).Within(DailyReward_BonusFree.TextWidth, DailyReward_BonusFree.TextLines);
+            Assert.True(label is { Overflows: false, ShownSize: >= 38 }, $"In {language}, \"{text}\" shows at {label.ShownSize:0} px.");
+        }
+    }
+
     private static void OpenBoard()
     {
         RemoteConfigControl.dailyRewardTest = true;

@@ -5,10 +5,19 @@ namespace Quabble.Features;
 /// <summary>The board's free gift: three times a day, an hour apart, with the wait counted down on its button.</summary>
 public sealed class DailyReward_BonusFree : Component
 {
-    private const float Height = 200;
+    /// <summary>The width of the words between the gift's picture and its button, which take two lines at most.</summary>
+    public const float TextWidth = PopupFrame.ContentWidth - Margin - PictureSize - Gap - Gap - ButtonWidth - Margin;
 
-    private readonly QGameRewardRender m_RewardRender = new(150);
-    private readonly UIButtonSimpleText m_BtnClaim = new("General.Claim", Palette.Go, 250, Ui.SmallButtonHeight);
+    public const int TextLines = 2;
+
+    private const float Height = 200;
+    private const float Margin = 24;
+    private const float PictureSize = 150;
+    private const float ButtonWidth = 230;
+    private const float Gap = 10;
+
+    private readonly QGameRewardRender m_RewardRender = new(PictureSize);
+    private readonly UIButtonSimpleText m_BtnClaim = new("General.Claim", Palette.Go, ButtonWidth, Ui.SmallButtonHeight);
     private readonly Node m_Claimed = new ClaimedMark(96).Node;
     private RoutineHandle? countdown;
 
@@ -75,9 +84,9 @@ public sealed class DailyReward_BonusFree : Component
     }
 
     protected override void Build() => Node.Named("FreeGift").Sized(PopupFrame.ContentWidth, Height).On(PlateStyle.Tile).Holding(
-        m_RewardRender.Docked(Anchor.Left, 40),
-        Ui.Text("DailyReward.FreeGift", TextStyles.CardSmall).Within(250, lines: 3).Docked(Anchor.Left, 205),
-        Ui.Box(250, Ui.SmallButtonHeight, m_BtnClaim, m_Claimed.At(0, 0)).Docked(Anchor.Right, 30));
+        m_RewardRender.Docked(Anchor.Left, Margin),
+        Ui.Text("DailyReward.FreeGift", TextStyles.CardSmall).Within(TextWidth, TextLines).Docked(Anchor.Left, Margin + PictureSize + Gap),
+        Ui.Box(ButtonWidth, Ui.SmallButtonHeight, m_BtnClaim, m_Claimed.At(0, 0)).Docked(Anchor.Right, Margin));
 
     protected override void Awake() => m_BtnClaim.onClick += ClaimBonus;
 
