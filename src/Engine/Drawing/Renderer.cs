@@ -118,6 +118,30 @@ public static class Renderer
     }
 
     /// <summary>
+    /// What one graphic draws by itself, unfaded and untinted by what holds it, at a pixel a unit of its node, y down: its node's
+    /// rectangle lies <paramref name="border"/> pixels in from the bitmap's edges, with room about it for what the graphic draws
+    /// beyond, such as a shadow. For reading a picture's own shape, as the silhouette of a ribbon under its title.
+    /// </summary>
+    public static SKBitmap DrawAlone(Graphic graphic, int border)
+    {
+        var rect = graphic.Node.Rect;
+        var bitmap = new SKBitmap(new SKImageInfo((int)MathF.Ceiling(rect.Width) + 2 * border, (int)MathF.Ceiling(rect.Height) + 2 * border,
+            SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        var alone = new Painter { Canvas = canvas };
+        do
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(SKMatrix.CreateTranslation(border - rect.Min.X, border + rect.Max.Y));
+            alone.Begin(graphic, rect, 1, 1, 1);
+            graphic.Draw(alone);
+        }
+        while (Raster.AwaitMissed());
+
+        return bitmap;
+    }
+
+    /// <summary>
     /// Brings a picture that <see cref="Draw"/> or this made up to date, repainting only where it changed. Returns false, having
     /// painted nothing, when the frame looks as the last one did. A faint picture that is still being made, as in the first frames of
     /// a screen that fades in, is shown from the frame in which it is ready.

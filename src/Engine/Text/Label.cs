@@ -93,6 +93,24 @@ public class Label : Graphic
     /// <summary>The letter size after shrinking to fit.</summary>
     public float ShownSize => Style.Size * Layout.Scale;
 
+    /// <summary>
+    /// Where the letters' ink lies in the node's space, outline included: narrower than <see cref="TextSize"/> where letters leave room
+    /// in their advance, wider where an outline or a letter reaches past it. Empty for a text with no ink.
+    /// </summary>
+    public Rect Ink
+    {
+        get
+        {
+            var shown = Layout;
+            var ink = TextPicture.InkOf(shown, Style.Outline is not null);
+            if (ink.IsEmpty)
+                return default;
+
+            var middle = Node.Rect.Center + (Node.Size - shown.Size) * (Alignment - Anchor.Center);
+            return Rect.Spanning(new Vector2(ink.Left + middle.X, middle.Y - ink.Bottom), new Vector2(ink.Right + middle.X, middle.Y - ink.Top));
+        }
+    }
+
     /// <summary>True when the text does not fit even at its smallest.</summary>
     public bool Overflows => Layout.Overflows;
 

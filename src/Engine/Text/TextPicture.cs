@@ -39,6 +39,29 @@ internal sealed class TextPicture
         Sprite = letters.Count == 0 ? null : Sprite.Drawn(new Vector2(area.Width, area.Height), Paint);
     }
 
+    /// <summary>
+    /// Where the letters' ink lies, from the middle of the text, y down: each letter's own outline as drawn, with the outline and drop
+    /// of an outlined text and the thickening of its face, not the room that its advance gives it. Empty for a text with no ink.
+    /// </summary>
+    public static SKRect InkOf(TextLayout layout, bool outlined)
+    {
+        float weight = Fonts.ExtraWeight(layout.Face);
+        var ink = SKRect.Empty;
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.Letter.Value == '\n' || OutlineOf(layout.Face, glyph.Id) is not { IsEmpty: false } path)
+                continue;
+
+            float reach = glyph.Size * ((outlined ? OutlineWidth : 0) + weight + (glyph.Bold ? BoldWeight : 0)) / 2;
+            var letter = PlaceOf(glyph, Matrix3x2.Identity).MapRect(path.TightBounds);
+            letter = new SKRect(letter.Left - reach, letter.Top - reach, letter.Right + reach,
+                letter.Bottom + reach + (outlined ? DropDepth * glyph.Size : 0));
+            ink = ink.IsEmpty ? letter : SKRect.Union(ink, letter);
+        }
+
+        return ink;
+    }
+
     /// <summary>Where the sprite lies, from the middle of the text, y down.</summary>
     public SKRect Area { get; }
 

@@ -20,6 +20,21 @@ public class LabelTests
     }
 
     [GameFact]
+    public void ATextsInkIsWhereItsLettersDrawNotTheRoomTheyTake()
+    {
+        var (plain, outlined) = (new Label(Plain, "Lino"), new Label(Plain with { Outline = Color.Black }, "Lino"));
+
+        // An outline reaches a tenth of the letter size past each letter's edge; a room of its own is no ink.
+        Assert.Equal(plain.Ink.Width + 2 * 0.1f * Plain.Size, outlined.Ink.Width, 0.5f);
+        Assert.InRange(plain.Ink.Min.X, plain.Node.Rect.Min.X, plain.Node.Rect.Min.X + 0.2f * Plain.Size);
+        Assert.Equal(default, new Label(Plain, "   ").Ink);
+
+        // The horn of a Vietnamese letter reaches out to the right of the room that its advance gives it.
+        var (horned, bare) = (new Label(Plain, "nữ"), new Label(Plain, "nu"));
+        Assert.True(horned.Ink.Max.X - horned.Node.Rect.Max.X > bare.Ink.Max.X - bare.Node.Rect.Max.X + 0.05f * Plain.Size);
+    }
+
+    [GameFact]
     public void AWordShrinksRatherThanBreaksAndOnlyAHopelessTextOverflows()
     {
         var label = new Label(Plain, "Benachrichtigungen").Sized(300, 200);

@@ -40,6 +40,12 @@ public sealed record PlateStyle(Color Top, Color Bottom, float Radius)
 
     public static PlateStyle Flat(Color color, float radius) => new(color, color, radius);
 
+    /// <summary>
+    /// How far in from each end of a plate with this radius a title's letters may begin: far enough that their ink, with its outline,
+    /// keeps to the plate's flat middle with room to spare, off the rounded ends.
+    /// </summary>
+    public static float TitleInset(float radius) => radius + 16;
+
     /// <summary>The chunky toy look of buttons and title boards.</summary>
     public static PlateStyle Glossy(Color color, float radius = 42) => Raised(color, radius) with { Gloss = true };
 

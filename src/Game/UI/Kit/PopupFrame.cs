@@ -14,18 +14,22 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     private const float Rim = 36;
 
     // The title board stands 88 px above the window's top edge and reaches 72 px into it, with 48 px to the card; it is never
-    // narrower than 640 px. A long title widens it until the title's letters come within 10 px of the close button, whose button
-    // then sits on the board's end (without a close button, until the board is 32 px short of the window's edges); only then does
-    // the title take a second line, at the one size that every title has: a board that grows only downward keeps the close button
-    // and the header art where they are. Titles set their letters a little closer than other texts, so that two words such as
-    // "Crown Tournament" keep to one line.
+    // narrower than 640 px. Its title keeps to the flat middle of the board, clear of its rounded ends. A long title widens the
+    // board until it is 32 px short of the window's edges, where the close button sits on its end and the title's letters stop
+    // 10 px short of the button; only then is the title set a little smaller, on its one line, and the board keeps its height, so
+    // that the close button and the header art stay where they are. Titles set their letters a little closer than other texts,
+    // so that two words such as "Crown Tournament" keep to one line at their size.
     private const float TitleAboveWindow = 88;
     private const float TitleToCard = 48;
     private const float TitleMinWidth = 640;
-    private const float TitleMaxWidth = 766;
-    private const float TitleMaxWidthAlone = ContentWidth + 2 * CardPadding + 2 * Rim - 2 * 32;
+    private const float TitleMaxWidth = ContentWidth + 2 * CardPadding + 2 * Rim - 2 * 32;
     private const float TitleTracking = -0.035f;
-    private const float TitleSides = 35;
+    private const float TitleRadius = 56;
+    private static readonly float TitleSides = PlateStyle.TitleInset(TitleRadius);
+
+    // The title's ink, its outline and a letter that reaches past its room included (as the horn of a Vietnamese "ư"), stands this
+    // far in from the board's ends on both sides: the board is padded to the ink, not to the letters' room.
+    private const float TitleInkInset = TitleRadius + 8;
     private const float TitleTop = 18.5f;
     private const float TitleBottom = 34.5f;
 
@@ -53,14 +57,14 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     /// <summary>With no panel to play its entrance, the frame pops in whenever it is switched on, on real time.</summary>
     public bool IsOutsidePanel { get; init; }
 
-    public QLocalizedLabel Title { get; } = Ui.Text(titleKey, TextStyles.Title.On(Palette.Reward) with { Tracking = TitleTracking })
-        .Within((onClose is null ? TitleMaxWidthAlone : TitleMaxWidth) - 2 * TitleSides, lines: 2);
+    public QLocalizedLabel Title { get; } = TitleText(titleKey, TitleMaxWidth - 2 * TitleSides);
 
     public QButton? CloseButton { get; } = onClose is null ? null : Ui.CloseButton(onClose);
 
     private readonly List<Tween> coverFades = [];
     private Node? window;
     private Node? titleBoard;
+    private Column? titleColumn;
     private Node? header;
     private Node? footer;
     private Node[] coverable = [];
@@ -114,6 +118,29 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
         coverFades.Clear();
     }
 
+    private void PadTitleToItsInk()
+    {
+        if (titleColumn is null)
+            return;
+
+        var (room, ink) = (Title.Node.Rect, Title.Ink);
+        float left = ink.Width > 0 ? room.Min.X - ink.Min.X : 0, right = ink.Width > 0 ? ink.Max.X - room.Max.X : 0;
+        var padding = new Insets(TitleInkInset + left, TitleTop, TitleInkInset + right, TitleBottom);
+        if (padding == titleColumn.Padding)
+            return;
+
+        titleColumn.Padding = padding;
+        titleColumn.Invalidate();
+    }
+
+    /// <summary>One line, which keeps its height when a long title is set smaller.</summary>
+    private static QLocalizedLabel TitleText(string key, float width)
+    {
+        var title = Ui.Text(key, TextStyles.Title.On(Palette.Reward) with { Tracking = TitleTracking }).Within(width);
+        title.Node.SizeDelta = new Vector2(0, title.MaxSize.Y);
+        return title;
+    }
+
     private Rect Spanning(params Node?[] parts)
     {
         LayoutGroup.Flush();
@@ -149,8 +176,10 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
     private Node Window()
     {
         var card = Ui.Column(28, Content).Padded(CardPadding).Sized(ContentWidth + 2 * CardPadding, 0).On(PlateStyle.Card).Named("Card");
-        titleBoard = Ui.Column(0, new Node("Least width").Sized(TitleMinWidth - 2 * TitleSides, 0), Title)
-            .Padded(new Insets(TitleSides, TitleTop, TitleSides, TitleBottom)).On(PlateStyle.Glossy(Palette.Reward, 56)).Node.Named("Title board");
+        titleColumn = Ui.Column(0, new Node("Least width").Sized(TitleMinWidth - 2 * TitleSides, 0), Title);
+        titleBoard = titleColumn.On(PlateStyle.Glossy(Palette.Reward, TitleRadius)).Node.Named("Title board");
+        PadTitleToItsInk();
+        Title.onLocalize += PadTitleToItsInk;
 
         // The room the board takes in the window, which the board's part above the window's edge does not count in.
         var titleRoom = Ui.Column(0, titleBoard).Padded(new Insets(0, -TitleAboveWindow, 0, TitleToCard));

@@ -9,6 +9,8 @@ public abstract class CollectRewardsPopup<TPopup, TItem> : Popup2UI<TPopup>
     protected const float ItemInterval = 0.2f;
 
     private const float Gap = 36;
+    private const float BoardWidth = 860;
+    private const float BoardRadius = 60;
 
     private readonly Column container = Ui.Column(Gap);
     private readonly QLocalizedLabel title = Ui.Text(DefaultTitle, TextStyles.Title.On(Palette.Reward));
@@ -26,7 +28,8 @@ public abstract class CollectRewardsPopup<TPopup, TItem> : Popup2UI<TPopup>
         Ui.Dimmer(),
         Ui.Rays(1500, Palette.Reward.WithAlpha(0.2f)).At(0, 60),
         Ui.Column(90,
-            Ui.Box(860, 180, title.Within(780).At(0, 8)).On(PlateStyle.Glossy(Palette.Reward, 60)).PoppingIn(),
+            Ui.Box(BoardWidth, 180, title.Within(BoardWidth - 2 * PlateStyle.TitleInset(BoardRadius)).At(0, 8))
+                .On(PlateStyle.Glossy(Palette.Reward, BoardRadius)).PoppingIn(),
             container,
             Ui.Box(Ui.ButtonWidth, Ui.ButtonHeight, btnContinue)).At(0, 40));
 

@@ -7,13 +7,15 @@ public static class ShopFront
     public const float AwningHeight = 330;
 
     private const float TopBarMiddle = 104;
+    private const float SignWidth = 560;
+    private const float SignRadius = 56;
 
     /// <summary>The top of a shop: its awning and sign, the balances and the way out.</summary>
     public static Node Awning(string picture, string titleKey, Action onClose, params INode[] counters) => Ui.Layer("Awning",
         new Image(picture).Sized(Screen.Width, 430).Docked(Anchor.Top),
         Ui.Box(Screen.Width, AwningHeight).With(new TapBlocker()).Docked(Anchor.Top),
-        Ui.Box(500, 150, Ui.Text(titleKey, TextStyles.Title.On(Palette.Reward)).Within(430).At(0, 8))
-            .On(PlateStyle.Glossy(Palette.Reward, 56)).At(Anchor.Top, 0, -262).PoppingIn(from: 0.7f),
+        Ui.Box(SignWidth, 150, Ui.Text(titleKey, TextStyles.Title.On(Palette.Reward)).Within(SignWidth - 2 * PlateStyle.TitleInset(SignRadius)).At(0, 8))
+            .On(PlateStyle.Glossy(Palette.Reward, SignRadius)).At(Anchor.Top, 0, -262).PoppingIn(from: 0.7f),
         Ui.Row(70, counters).Pivoted(Anchor.Left).At(Anchor.TopLeft, 84, -TopBarMiddle),
         Ui.CloseButton(onClose).At(Anchor.TopRight, -100, -TopBarMiddle));
 

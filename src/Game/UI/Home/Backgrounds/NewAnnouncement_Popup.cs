@@ -5,9 +5,11 @@ namespace Quabble.UI;
 public sealed class NewAnnouncement_Popup : Popup2UI<NewAnnouncement_Popup>
 {
     private const float StaySeconds = 2;
+    private const float BoardWidth = 880;
+    private const float BoardRadius = 60;
 
     private readonly QLocalizedLabel m_Title = Ui.Text("", TextStyles.Heading).Within(900);
-    private readonly QLocalizedLabel m_Des = Ui.Text("", TextStyles.Title.On(Palette.Reward)).Within(760);
+    private readonly QLocalizedLabel m_Des = Ui.Text("", TextStyles.Title.On(Palette.Reward)).Within(BoardWidth - 2 * PlateStyle.TitleInset(BoardRadius));
 
     public void Show(string titleKey, string descriptionKey)
     {
@@ -20,6 +22,6 @@ public sealed class NewAnnouncement_Popup : Popup2UI<NewAnnouncement_Popup>
     protected override INode Layout() => Ui.Layer("Announcement",
         Ui.Dimmer().Faded(0.6f),
         Ui.Rays(1200).At(0, 420),
-        Ui.Column(24, m_Title, Ui.Box(880, 190, m_Des.At(0, 8)).On(PlateStyle.Glossy(Palette.Reward, 60))).At(0, 460).PoppingIn())
+        Ui.Column(24, m_Title, Ui.Box(BoardWidth, 190, m_Des.At(0, 8)).On(PlateStyle.Glossy(Palette.Reward, BoardRadius))).At(0, 460).PoppingIn())
         .FadingWithPanel();
 }
