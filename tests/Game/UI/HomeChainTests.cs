@@ -51,6 +51,42 @@ public sealed class HomeChainTests
         Assert.True(positions.SequenceEqual(positions.Order()), $"the {list} are out of order: {string.Join(", ", actual)}");
     }
 
+    // Made as it opened, a store offer laid itself out in its first frame: the home screen makes the one that its turn may open,
+    // hidden, in the second in which it waits for that turn, and the turn then opens it as before. The day's first start offers one;
+    // an ordinary day sells the daily pack, once the starter pack and the removal of ads have been bought.
+    [Theory]
+    [InlineData("the removal of ads")]
+    [InlineData("the daily pack")]
+    public void TheOffersTurnMakesItsOfferBeforeItOpensIt(string offer)
+    {
+        bool isDailyPack = offer == "the daily pack";
+        using var device = new TestDevice { Clock = DateTimeOffset.Parse("2025-06-11T12:00Z") };
+        NoLiveEventsAttribute.SwitchOff(device);
+        device.Launch(() =>
+        {
+            if (isDailyPack)
+            {
+                StarterPack_Core.PurchaseStarterPack();
+                SdkBridge.RemoveAds();
+            }
+
+            Stage.AtHome(12);
+            PersistentData.SessionInDay.Value = 0;
+        });
+
+        device.Launch(() =>
+        {
+            Func<Popup?> made = isDailyPack
+                ? () => PopupSalePack_RandomPack_CoinScript.IsExist ? PopupSalePack_RandomPack_CoinScript.gInstance : null
+                : () => PopupSalePackRemoveAds_CoinScript.IsExist ? PopupSalePackRemoveAds_CoinScript.gInstance : null;
+            LuckySpinManager.OnForceOpenSpin();
+            Driver.Launch();
+            Driver.Until(() => made() is not null, $"{offer} to be made");
+            Assert.False(made()!.IsShow, $"{offer} was made only as it opened.");
+            Driver.Until(() => made()!.IsShow, $"{offer} to open");
+        });
+    }
+
     // The chain's rows, the buttons and the event screens reach a run's first popup and its how-to through their rules, which mark
     // them seen: each shows once a run, however it is reached first.
     [GameFact]

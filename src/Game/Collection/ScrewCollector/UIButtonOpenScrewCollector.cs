@@ -131,7 +131,14 @@ public static class ScrewCollectorHome
     {
         if (ScrewCollectorRules.TakeFirstSale())
             ScrewCollector_Sale_Popup.gInstance.SShow();
-    });
+    })
+    {
+        MakeAhead = () =>
+        {
+            if (ScrewCollector_Sale.IsFirstSale)
+                ScrewCollector_Sale_Popup.MakeAhead();
+        },
+    };
 
     private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 

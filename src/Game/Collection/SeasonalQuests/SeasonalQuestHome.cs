@@ -47,7 +47,8 @@ public static class SeasonalQuestHome
         {
             if (SeasonalQuestRules.TakeLunarNewYearSale())
                 LNY_Sale_Popup.gInstance.SShow();
-        });
+        })
+    { MakeAhead = LNY_Sale_Popup.MakeAhead };
 
     public static readonly HomePopup ValentineSale = new("ValentineSale",
         () => IsRunning(Valentine) && ValentineEventManager.FirstShowSale,
@@ -55,7 +56,8 @@ public static class SeasonalQuestHome
         {
             if (SeasonalQuestRules.TakeValentineSale())
                 VLT_Sale_Popup.gInstance.SShow();
-        });
+        })
+    { MakeAhead = VLT_Sale_Popup.MakeAhead };
 
     private static ValentineEventManager Valentine => GameEventManager.vltEvent;
 

@@ -45,7 +45,14 @@ public static class BingoSaleHome
     {
         BingoSale_Manager.IsFirstSale = false;
         BingoSale_UI_Popup.gInstance.SShow();
-    });
+    })
+    {
+        MakeAhead = () =>
+        {
+            if (BingoSale_Manager.IsFirstSale)
+                BingoSale_UI_Popup.MakeAhead();
+        },
+    };
 
     private static bool IsBingoRunning() => GameEventManager.BingoEvent is { IsInitialised: true } bingo && (bingo.IsOpen() || bingo.IsActive());
 }

@@ -6,11 +6,18 @@ namespace Quabble.Features;
 public sealed class UiButtonEndlessSale : TimedOfferButton
 {
     /// <summary>Offered once among the store offers, as a sale begins.</summary>
-    public static readonly HomePopup Offer = new("EndlessSale", () => EndlessSaleManager.IsFirstSale && EndlessSaleManager.IsActive(), () =>
+    public static readonly HomePopup Offer = new("EndlessSale", IsOffered, () =>
     {
         EndlessSaleManager.IsFirstSale = false;
         EndlessSale_UI_Popup.gInstance.SShow();
-    });
+    })
+    {
+        MakeAhead = () =>
+        {
+            if (IsOffered())
+                EndlessSale_UI_Popup.MakeAhead();
+        },
+    };
 
     public static readonly HomeSlot Slot = new("EndlessSale", HomeColumn.Right, () => new UiButtonEndlessSale().Named("EndlessSale").Node,
         EndlessSaleManager.IsActive);
@@ -27,4 +34,6 @@ public sealed class UiButtonEndlessSale : TimedOfferButton
     protected override TimedOffer? RunningOffer => EndlessSaleManager.Instance;
 
     protected override void Open() => EndlessSale_UI_Popup.gInstance.SShow();
+
+    private static bool IsOffered() => EndlessSaleManager.IsFirstSale && EndlessSaleManager.IsActive();
 }

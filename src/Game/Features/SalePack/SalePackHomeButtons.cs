@@ -8,7 +8,14 @@ public sealed class UiButtonOpenRemoveAds()
 {
     /// <summary>First among the store offers, on the turns that may offer it.</summary>
     public static readonly HomePopup Offer = new("RemoveAds",
-        () => !SdkBridge.remove_ads && Scene.Find<UiMenu>() is { fcSaleRemoveAds: true }, SalePackManager.ShowRemoveAdsPack);
+        () => !SdkBridge.remove_ads && Scene.Find<UiMenu>() is { fcSaleRemoveAds: true }, SalePackManager.ShowRemoveAdsPack)
+    {
+        MakeAhead = () =>
+        {
+            if (!SdkBridge.remove_ads)
+                PopupSalePackRemoveAds_CoinScript.MakeAhead();
+        },
+    };
 
     public static readonly HomeSlot Slot =
         new("RemoveAds", HomeColumn.Right, () => new UiButtonOpenRemoveAds().Named("RemoveAds").Node, () => !SdkBridge.remove_ads);

@@ -44,7 +44,19 @@ public sealed class SalePackManager : InitObject
         isPurchasePack = false;
     }
 
-    public static bool IsShowingPack2() => isShowPack2 = Clock.Now.DayOfYear % SuperPackDays == 0;
+    public static bool IsShowingPack2() => isShowPack2 = IsSuperPackDay();
+
+    /// <summary>Makes, hidden, the daily pack that the home screen's second offer would open now, if it would open one.</summary>
+    public static void MakeSecondOfferAhead()
+    {
+        if (!StarterPack_Core.IsPurchasedStarterPack() || !GameFlowManager.IsUnlockFeature(eFeatureType.SalePack) || purchasePackToday.Value)
+            return;
+
+        if (IsSuperPackDay())
+            PopupSalePack_SuperPack_CoinScript.MakeAhead();
+        else
+            PopupSalePack_RandomPack_CoinScript.MakeAhead();
+    }
 
     /// <summary>The home screen's offer of the second priority, once the starter pack is bought.</summary>
     public static bool SecondOffer() =>
@@ -86,6 +98,8 @@ public sealed class SalePackManager : InitObject
     }
 
     public override void Init(float offlineSeconds) => CheckNewDay();
+
+    private static bool IsSuperPackDay() => Clock.Now.DayOfYear % SuperPackDays == 0;
 
     public override void OnUpdate(float interval)
     {

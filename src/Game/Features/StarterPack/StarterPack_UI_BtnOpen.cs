@@ -7,7 +7,14 @@ public sealed class StarterPack_UI_BtnOpen()
     : HomeButton("starter_pack", OfferParts.SideFace("starterpack/header", OfferParts.Caption("StarterPack.Button"), Palette.StarterPack))
 {
     /// <summary>Offered first among the store offers, and shown in the side column, while it is unlocked and not bought.</summary>
-    public static readonly HomePopup Offer = new("StarterPack", StarterPack_Core.IsOnOffer, () => StartPack_UI_PopupMain.gInstance.SShow());
+    public static readonly HomePopup Offer = new("StarterPack", StarterPack_Core.IsOnOffer, () => StartPack_UI_PopupMain.gInstance.SShow())
+    {
+        MakeAhead = () =>
+        {
+            if (StarterPack_Core.IsOnOffer())
+                StartPack_UI_PopupMain.MakeAhead();
+        },
+    };
 
     public static readonly HomeSlot Slot =
         new("StarterPack", HomeColumn.Right, () => new StarterPack_UI_BtnOpen().Named("StarterPack").Node, StarterPack_Core.IsOnOffer);

@@ -18,6 +18,7 @@ public sealed class TicketExchangeManager : Component
         yield return Wait.Frame;
         if (PersistentData.GetTicket() > 0)
         {
+            StartRoutine(MakePopupAhead());
             yield return Wait.Seconds(Delay);
 
             // The tickets stay until the player collects the coins, so that closing the game loses neither.
@@ -25,5 +26,12 @@ public sealed class TicketExchangeManager : Component
         }
 
         Node.Destroy();
+    }
+
+    // Made, hidden, over a frame of the wait: made as it opened, the popup took most of its first frame.
+    private static Routine MakePopupAhead()
+    {
+        yield return Wait.Frame;
+        TicketExchange_Popup.MakeAhead();
     }
 }

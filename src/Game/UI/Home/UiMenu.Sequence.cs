@@ -17,6 +17,9 @@ public sealed partial class UiMenu
 
     private string? touchToken;
 
+    /// <summary>True in the second in which the screen waits for the offers' turn.</summary>
+    private bool isWaitingForOffers;
+
     /// <summary>The screen builds ahead once it has found nothing open at so many looks in a row, half a second apart.</summary>
     private const int RestPolls = 2;
     private const float RestPollSeconds = 0.5f;
@@ -111,7 +114,10 @@ public sealed partial class UiMenu
         }
         else if (!OpenEventPopup() && showFrom != eShowFrom.Menu)
         {
+            isWaitingForOffers = true;
+            StartRoutine(MakeOffersAhead(IsStoreOffersTurnNext));
             yield return Wait.Seconds(1);
+            isWaitingForOffers = false;
             ShowOffers();
         }
 
@@ -158,6 +164,47 @@ public sealed partial class UiMenu
             yield return Wait.Frame;
         }
     }
+
+    /// <summary>
+    /// Over the second in which the screen waits for the offers' turn, makes, hidden and one a frame, the sales and store offers that
+    /// the turn may open: made as it opened, the remove-ads offer took most of its first frame. The chain keeps its own pace beside
+    /// it and opens what it would have opened; a store offer is made only on a turn that may offer one.
+    /// </summary>
+    private Routine MakeOffersAhead(bool storeOffers)
+    {
+        var ahead = new List<Action>();
+        foreach (var sale in HomeChain.SeasonalSales)
+        {
+            if (sale.MakeAhead is { } make && sale.When())
+                ahead.Add(make);
+        }
+
+        if (storeOffers)
+        {
+            foreach (var offer in HomeChain.StoreOffers)
+            {
+                if (offer.MakeAhead is { } make)
+                    ahead.Add(make);
+            }
+
+            if (HomeChain.SecondOfferAhead is { } second)
+                ahead.Add(second);
+        }
+
+        foreach (var make in ahead)
+        {
+            // Not in a frame in which a popup fades, which paints the whole window: the tickets' exchange may open in this second.
+            do
+                yield return Wait.Frame;
+            while (isWaitingForOffers && UiPopupManager.Instance.IsAnyFading);
+            if (!isWaitingForOffers)
+                yield break;
+            make();
+        }
+    }
+
+    /// <summary>Whether the coming turn of the offers may open a store offer, as <see cref="ShowOffers"/> counts the returns.</summary>
+    private bool IsStoreOffersTurnNext => _num + 1 >= (PersistentData.SessionInDay.Value is 1 or 3 ? 4 : 5);
 
     /// <summary>Whether a popup is one of an event that has started since the launch and that the player's level has reached.</summary>
     private static bool IsOfReachedEvent(HomePopup popup) => Array.Exists(GameEventManager.AllEvent, gameEvent =>

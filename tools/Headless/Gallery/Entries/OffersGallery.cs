@@ -139,6 +139,9 @@ internal static class OffersGallery
         SdkBridge.RemoveAds();
         Stage.AtHome(12);
         Driver.Until(() => PiggyBank_Manager.Instance is { IsActive: true }, "the piggy bank");
+
+        // The levels go by at once, as no player wins them: not in the first second of the offer that the home screen has opened.
+        Driver.Wait(1);
         for (int level = 0; level < levels; level++)
             PersistentData.LevelUp();
         Driver.Wait(2);

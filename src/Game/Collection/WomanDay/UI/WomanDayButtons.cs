@@ -131,7 +131,8 @@ public static class WomanDayHome
         {
             if (WomanDayRules.TakeFirstSale())
                 WMD_Sale_Popup.gInstance.SShow();
-        });
+        })
+    { MakeAhead = WMD_Sale_Popup.MakeAhead };
 
     public static readonly ButtonAnimation Animation = new("WomanDay", UIButtonWomanDay.IsNeedAnimate,
         () => UIButtonWomanDay.Current?.ClaimTokenUI(), IsAwaited: true);

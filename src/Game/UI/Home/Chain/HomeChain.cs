@@ -42,6 +42,9 @@ public static class HomeChain
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
     public static readonly Func<bool>? SecondOffer = SalePackManager.SecondOffer;
 
+    /// <summary>Makes, hidden, the offer of the second priority that the coming turn would open, if any.</summary>
+    public static readonly Action? SecondOfferAhead = SalePackManager.MakeSecondOfferAhead;
+
     /// <summary>The side columns' buttons, each column from the top down.</summary>
     public static readonly HomeSlot[] Buttons = InPlace(
     [
