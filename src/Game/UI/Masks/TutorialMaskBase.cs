@@ -13,6 +13,9 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
     // The hand points up and to the left; turned this far, it points left along the button.
     private const float SideTurn = 45;
 
+    // A share of the button's height that the hand points above its middle, which keeps it off an instruction just below.
+    private const float SideLift = 0.2f;
+
     private readonly QLocalizedLabel txtContent = Ui.Text("", TextStyles.Card).Within(820, lines: 3);
     private readonly Column instruction = Ui.Column(0).Padded(Insets.Symmetric(48, 32)).On(PlateStyle.Bubble);
     private readonly QButton invisibleBtn = new QButton().With(new QButtonFeedback()).Named("TutorialTarget");
@@ -91,6 +94,6 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
         bool fromAbove = y < 0 && !fromTheSide;
         pointer.LocalScale = new Vector2(1, fromAbove ? -1 : 1);
         pointer.LocalRotation = fromTheSide ? SideTurn : 0;
-        pointer.LocalPosition = fromTheSide ? new Vector2(size.X / 2 - SideInset, 0) : new Vector2(0, fromAbove ? size.Y * 0.3f : 0);
+        pointer.LocalPosition = fromTheSide ? new Vector2(size.X / 2 - SideInset, size.Y * SideLift) : new Vector2(0, fromAbove ? size.Y * 0.3f : 0);
     }
 }
