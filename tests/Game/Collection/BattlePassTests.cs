@@ -29,6 +29,7 @@ public sealed class BattlePassTests
         Driver.Tap("TutorialTarget");
         Driver.Until("Tap to activate Golden Pass");
         Assert.True(BattlePassManager.IsClaimedReward(0, isPremium: false));
+        HandCoversNoPrizeNorMilestone();
         Driver.Tap("TutorialTarget");
         Driver.Until<BattlePass_UI_PopupPurchasePremium>();
         Driver.Tap("BattlePass_UI_PopupPurchasePremium/Close");
@@ -51,6 +52,26 @@ public sealed class BattlePassTests
         Driver.Until(() => !panel.IsAnimatingScore, "the count to end");
         Assert.Equal(3f, BattlePassManager.GetTempScorePopup());
         Assert.Contains("1/2", Sight.Texts());
+    }
+
+    // The hand that points at "Get Golden Pass" stands beside it, off the prizes and milestones just above it.
+    private static void HandCoversNoPrizeNorMilestone()
+    {
+        Driver.Wait(0.5f);
+        var hand = Sight.All<Image>().Single(image => image.Sprite?.Path == "icons/hand").Node;
+        var area = WorldArea(hand);
+        var covered = Sight.All<BattlePass_UI_Prize>().Select(prize => prize.Node).Concat(Sight.Find("Level").Where(Sight.IsVisible))
+            .Where(node => area.Overlaps(WorldArea(node))).Select(node => $"{node.Parent?.Name}/{node.Name}");
+        Assert.Empty(covered);
+    }
+
+    // Where a node is drawn, in world space, turned or not.
+    private static Rect WorldArea(Node node)
+    {
+        var rect = node.Rect;
+        Vector2[] corners = [rect.Min, rect.Max, new(rect.Min.X, rect.Max.Y), new(rect.Max.X, rect.Min.Y)];
+        var world = corners.Select(node.ToWorld).ToArray();
+        return Rect.Spanning(world.Aggregate(Vector2.Min), world.Aggregate(Vector2.Max));
     }
 
     // Each row claims one side of a milestone with 8 points on a free pass, then on the golden pass; a refused claim owes nothing.

@@ -30,4 +30,39 @@ public sealed class TaskDescriptionRoomTests
             }
         }
     }
+
+    // A row whose words shrink to fit reads as less than its neighbours: every achievement's description, at each of its milestones
+    // the list shows, is set at the one size in each language.
+    [GameFact]
+    public void EveryAchievementsRowIsSetAtItsNeighboursSizeInEveryLanguage()
+    {
+        Stage.AtHome(25);
+        Driver.Wait(2);
+        TasksManager.UpdateProgressTasks(TaskType.Use_Coins, 2000, -1);
+        Driver.Until(() => !Driver.Sees<NoticeAchievement>(), "the banners to go", 30);
+        Driver.Tap("DailyReward");
+        Driver.Until<Progress_Rewards_UI_Popup>();
+        Driver.Wait(1);
+        var list = Sight.All<Achievement_UI_Popup>().Single().List;
+        var faults = new List<string>();
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            var rows = new Dictionary<string, float>();
+            for (float part = 0; part <= 1; part += 0.125f)
+            {
+                list.Offset = list.MaxOffset * part;
+                Driver.Wait(0.1f);
+                foreach (var label in Sight.All<Achievement_UI_Item>().SelectMany(item => item.Node.GetAllInChildren<Label>())
+                             .Where(label => label.Style == TextStyles.CardSmall && label.Text.Length > 0))
+                    rows[label.Text] = label.ShownSize;
+            }
+
+            Assert.True(rows.Count > 10, $"In {language}, only {rows.Count} rows were seen.");
+            float size = rows.Values.Max();
+            faults.AddRange(rows.Where(row => row.Value < size - 0.5f).Select(row => $"In {language}, \"{row.Key}\" is set at {row.Value:0.0} px beside {size:0.0}."));
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
 }

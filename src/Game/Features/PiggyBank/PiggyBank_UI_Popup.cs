@@ -17,7 +17,7 @@ public sealed class PiggyBank_UI_Popup : Popup2UI<PiggyBank_UI_Popup>
 
     // What the greyed button says until the bank is full: how it fills.
     private readonly Node m_Filling = Ui.Row(14, Ui.Icon("lock", 64),
-        Ui.Text("PiggyBank.FillHint", TextStyles.Body.On(Palette.Go)).Within(Ui.ButtonWidth - 170, 2)).Named("Filling").Node;
+        Ui.Text("PiggyBank.FillHint", TextStyles.Body.On(Palette.Go)).Within(Ui.ButtonWidth - 150)).Named("Filling").Node;
     private readonly QButton m_BtnBuy;
     private readonly QButton m_BtnHelp;
     private MilestonePiggyBank? m_Milestone;

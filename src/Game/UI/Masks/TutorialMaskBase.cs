@@ -6,6 +6,16 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
     private const float InstructionDistance = 420;
     private const float InstructionGap = 14;
 
+    // How many times wider than tall a target is for the hand to point at it from the side, and how far in from its end it points.
+    private const float WideTarget = 2.5f;
+    private const float SideInset = 24;
+
+    // The hand points up and to the left; turned this far, it points left along the button.
+    private const float SideTurn = 45;
+
+    // A share of the button's height that the hand points above its middle, which keeps it off an instruction just below.
+    private const float SideLift = 0.2f;
+
     private readonly QLocalizedLabel txtContent = Ui.Text("", TextStyles.Card).Within(820, lines: 3);
     private readonly Column instruction = Ui.Column(0).Padded(Insets.Symmetric(48, 32)).On(PlateStyle.Bubble);
     private readonly QButton invisibleBtn = new QButton().With(new QButtonFeedback()).Named("TutorialTarget");
@@ -77,10 +87,13 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
         float y = invisibleBtn.Node.LocalPosition.Y;
         instruction.At(0, y < 0 ? y + InstructionDistance : y - InstructionDistance);
 
-        // In the lower half the hand comes from above, its fingertip on the target's top edge, so that the target shows whole and
-        // the hand keeps clear of the foot of the screen; elsewhere it comes from below.
-        bool fromAbove = y < 0;
+        // A wide button comes from the side, its fingertip on the button's right end, so that it covers neither the button's words
+        // nor what stands above and below it. Elsewhere, in the lower half the hand comes from above, its fingertip on the target's top
+        // edge, so that the target shows whole and the hand keeps clear of the foot of the screen; else it comes from below.
+        bool fromTheSide = size.X >= WideTarget * size.Y;
+        bool fromAbove = y < 0 && !fromTheSide;
         pointer.LocalScale = new Vector2(1, fromAbove ? -1 : 1);
-        pointer.LocalPosition = new Vector2(0, fromAbove ? size.Y * 0.3f : 0);
+        pointer.LocalRotation = fromTheSide ? SideTurn : 0;
+        pointer.LocalPosition = fromTheSide ? new Vector2(size.X / 2 - SideInset, size.Y * SideLift) : new Vector2(0, fromAbove ? size.Y * 0.3f : 0);
     }
 }

@@ -47,6 +47,16 @@ internal static class BattlePassGallery
         Driver.Until(Localization.Get("Tap to collect"));
     }
 
+    // The first opening's second step, once the free prize is collected: the pointing hand on "Get Golden Pass".
+    [GalleryEntry(Settle = 2)]
+    private static void BattlePassGoldenStep()
+    {
+        BattlePassStartPrize();
+        Driver.Wait(1);
+        Driver.Tap("TutorialTarget");
+        Driver.Until(Localization.Get("Tap to activate Golden Pass"), seconds: 20);
+    }
+
     [GalleryEntry]
     private static void BattlePassIntroduce() => Show(() => BattlePass_UI_PopupIntroduce.Get<BattlePass_UI_PopupIntroduce>());
 

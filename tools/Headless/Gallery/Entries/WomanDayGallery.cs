@@ -20,6 +20,18 @@ internal static class WomanDayGallery
         Driver.Until<WMD_UI_PopupMain>();
     }
 
+    // Every floor open: the markers tell nothing more, and the line over them says so.
+    [GalleryEntry(Clock = DayTwo, Settle = 2.5f)]
+    private static void WomanDayAllOpen()
+    {
+        Open();
+        Event.SetScore(Event.Config!.ScoreMax);
+        Event.SetShowTutorial(true);
+        Event.SetShowPopupStart(true);
+        Driver.Tap("WomanDay");
+        Driver.Until<WMD_UI_PopupMain>();
+    }
+
     [GalleryEntry(Clock = DayTwo)]
     private static void WomanDayStart()
     {

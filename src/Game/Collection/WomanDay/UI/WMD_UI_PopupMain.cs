@@ -20,6 +20,7 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
 
     // Room for a floor's tip of two lines between the title and the markers, its tail just over the marker.
     private const float TipRoom = 175;
+    private const float SprigSize = 120;
 
     private readonly List<WMD_GiftItem>[] _GiftFloors = [[], [], [], []];
     private readonly List<UIChest> _GiftRws = [];
@@ -30,8 +31,10 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
     private readonly Label txtPriceScore = new(TextStyles.Heading.On(Palette.Go));
     private readonly Label txtPriceFinish = new(TextStyles.Heading.On(Palette.Reward));
     private readonly Label txtPriceFree = new(TextStyles.Heading.On(Palette.Neutral));
+    private readonly QLocalizedLabel txtHint = Ui.Text("WomanDay.TapHint", TextStyles.CardSmall);
     private readonly Node chestRow = new Node("Markers").Sized(BarWidth, 130);
     private readonly Column floorsColumn = Ui.Column(12);
+    private Node? welcome;
     private QButton? _BtnBuyScore;
     private QButton? _BtnUnlockFloor;
     private QButton? _BtnUnlockAllGifts;
@@ -130,14 +133,19 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
             Ui.Caption("WomanDay.Finish", Palette.Reward, 300), txtPriceFinish);
         _BtnUnlockAllGifts = Ui.Button("UnlockAllGifts", Palette.Neutral, () => Buy(WomanDayRules.FreeAllGifts), Ui.ButtonWidth, Ui.SmallButtonHeight,
             Ui.Caption("WomanDay.FreeAll", Palette.Neutral, 300), txtPriceFree);
+        var sprigRight = Ui.Picture(WomanDayLook.Sprig, SprigSize);
+        sprigRight.Node.LocalScale = new Vector2(-1, 1);
+        welcome = Ui.Row(6, Ui.Picture(WomanDayLook.Sprig, SprigSize), txtHint.Within(PopupFrame.ContentWidth - 2 * SprigSize - 20, lines: 2), sprigRight)
+            .Named("Welcome").Node;
         return new PopupFrame("WomanDay.Title", HHide)
         {
             Accent = WomanDayLook.Accent,
             Header = Ui.Picture(WomanDayLook.Header, 300),
             Content =
             [
-                // A floor's tip opens over the room above its marker, clear of the title; the time left stands below the bar.
-                Ui.Box(PopupFrame.ContentWidth, TipRoom),
+                // A floor's tip opens over the room above its marker, clear of the title; the time left stands below the bar. While no
+                // tip is open, the room holds the day's flowers and a line that says what a tap on a marker tells.
+                Ui.Box(PopupFrame.ContentWidth, TipRoom, welcome),
                 Ui.Box(PopupFrame.ContentWidth, 300, chestRow.Docked(Anchor.Top, 0, 10), _PBTGift.Node.Sized(BarWidth, 44).Docked(Anchor.Top, 0, 150),
                     Ui.Row(16, Ui.Icon("clock", 56), txtTimeLeft.Named("Time left"), Ui.IconButton("info", Palette.Neutral, () => WMD_Info_Popup.gInstance.SShow(), 90))
                         .Docked(Anchor.Bottom, 0, 6))
@@ -300,8 +308,19 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         txtPriceScore.Text = config.BuyScoreProduct.GetPriceText();
         txtPriceFinish.Text = config.FinishEventProduct.GetPriceText();
         txtPriceFree.Text = config.UnlockAllGiftProduct.GetPriceText();
+        UpdateHint();
         ReportShown();
     }
+
+    // Once every floor is open, the markers tell nothing more, and the line says so.
+    private void UpdateHint()
+    {
+        if (Event.Config is { } config)
+            txtHint.SetKey(config.GetFloor(Event.GetScore()) >= _GiftRws.Count ? "WomanDay.AllOpen" : "WomanDay.TapHint");
+    }
+
+    // The flowers and the line give their room to a floor's tip for as long as it is open, and come back once it has closed.
+    protected override void Update() => welcome?.SetActive(!TooltipsManager.Instance.ToolTipInfo.Node.ActiveSelf);
 
     private void ReportShown()
     {

@@ -16,6 +16,9 @@ public static class WomanDayLook
     public const string Chains = "womanday/chains";
     public const string Sale = "womanday/sale";
 
+    /// <summary>Tulip and mimosa tied with a ribbon: the flowers of the day.</summary>
+    public const string Sprig = "womanday/sprig";
+
     /// <summary>Each floor's own gift box, 1 to 4, as its marker on the bar shows it.</summary>
     public static string BoxOf(int floor) => $"womanday/box_{Math.Clamp(floor, 1, WomanDayConfig.Floors)}";
 
