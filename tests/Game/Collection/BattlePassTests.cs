@@ -26,6 +26,7 @@ public sealed class BattlePassTests
         Driver.Tap("BattlePass_UI_PopupIntroduce/Continue");
         Driver.Tap("BattlePass_UI_PopupTutorial/Ok");
         Driver.Until("Tap to collect");
+        HandCoversNoPrizeNorMilestone(pointedAt: Driver.Until<BattlePass_UI_PanelMain>().StartPrize);
         Driver.Tap("TutorialTarget");
         Driver.Until("Tap to activate Golden Pass");
         Assert.True(BattlePassManager.IsClaimedReward(0, isPremium: false));
@@ -54,15 +55,22 @@ public sealed class BattlePassTests
         Assert.Contains("1/2", Sight.Texts());
     }
 
-    // The hand that points at "Get Golden Pass" stands beside it, off the prizes and milestones just above it.
-    private static void HandCoversNoPrizeNorMilestone()
+    // The hand that points at "Get Golden Pass" stands beside it, off the prizes and milestones just above it. The one that points at the
+    // start prize has its finger on it, and leaves its figure and its Claim in sight, as well as every other prize and milestone.
+    private static void HandCoversNoPrizeNorMilestone(BattlePass_UI_Prize? pointedAt = null)
     {
         Driver.Wait(0.5f);
         var hand = Sight.All<Image>().Single(image => image.Sprite?.Path == "icons/hand").Node;
         var area = WorldArea(hand);
-        var covered = Sight.All<BattlePass_UI_Prize>().Select(prize => prize.Node).Concat(Sight.Find("Level").Where(Sight.IsVisible))
+        var ownWords = pointedAt is null ? [] : pointedAt.Node.GetAllInChildren<Label>()
+            .Where(label => label.Text != "" && Sight.IsVisible(label.Node)).Select(label => label.Node)
+            .Concat(Sight.Find(pointedAt.Node, "Claim"));
+        var covered = Sight.All<BattlePass_UI_Prize>().Where(prize => prize != pointedAt).Select(prize => prize.Node)
+            .Concat(Sight.Find("Level").Where(Sight.IsVisible)).Concat(ownWords)
             .Where(node => area.Overlaps(WorldArea(node))).Select(node => $"{node.Parent?.Name}/{node.Name}");
         Assert.Empty(covered);
+        if (pointedAt is not null)
+            Assert.True(WorldArea(pointedAt.Node).Contains(hand.ToWorld(Vector2.Zero)), "The finger is off the start prize.");
     }
 
     // Where a node is drawn, in world space, turned or not.

@@ -16,6 +16,13 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
     // A share of the button's height that the hand points above its middle, which keeps it off an instruction just below.
     private const float SideLift = 0.2f;
 
+    // Turned this far, the hand points down and to the left, its wrist up and to the right.
+    private const float DownTurn = 120;
+
+    // Where the hand turned down stands on a tile, in shares of its size from its middle: its finger comes to the right of the picture,
+    // above the figure and the button under it.
+    private static readonly Vector2 BesidePicture = new(0.2f, 0);
+
     private readonly QLocalizedLabel txtContent = Ui.Text("", TextStyles.Card).Within(820, lines: 3);
     private readonly Column instruction = Ui.Column(0).Padded(Insets.Symmetric(48, 32)).On(PlateStyle.Bubble);
     private readonly QButton invisibleBtn = new QButton().With(new QButtonFeedback()).Named("TutorialTarget");
@@ -54,6 +61,17 @@ public abstract class TutorialMaskBase<T> : sSingleton<T> where T : TutorialMask
         float floor = parent.Rect.Min.Y + (AdManager.IsBannerShowing ? AdManager.GetBannerHeight() : 0) + InstructionGap;
         float half = instruction.Node.Height / 2;
         instruction.At(0, top - floor >= 2 * half ? (top + floor) / 2 : top - half);
+    }
+
+    /// <summary>
+    /// Points down at the target's picture from above its upper right corner: for a tile whose figure and button stand at its foot, which
+    /// a hand from below would cover. The next highlight points as it usually does.
+    /// </summary>
+    public void PointFromAboveRight()
+    {
+        pointer.LocalScale = Vector2.One;
+        pointer.LocalRotation = DownTurn;
+        pointer.LocalPosition = invisibleBtn.Node.Size * BesidePicture;
     }
 
     public virtual void UnHighLight() => groupTutorial.SetActive(false);

@@ -226,6 +226,7 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
             });
             mask.SetContentLocalize("Tap to collect");
             mask.SetContentBelow(passButtons);
+            mask.PointFromAboveRight();
             yield return Wait.Until(() => tapped || !IsShow);
             yield return Wait.Seconds(0.5f);
             yield return Wait.While(() => QPopupCollectRewardUIVfx.IsExist && QPopupCollectRewardUIVfx.gInstance.IsShow);
