@@ -2,7 +2,7 @@ namespace Quabble.Headless;
 
 /// <summary>
 /// The home screen at three levels on five days of the year: the turn of the year with its bingo, mid-January, the Lunar New Year
-/// with the Valentine event near, Women's Day, and an ordinary day in June. One picture opens the right side's fold, to show what they hold.
+/// with the Valentine event near, Women's Day, and an ordinary day in June. Two pictures open a side's fold, to show what they hold.
 /// </summary>
 internal static class HomeDatesGallery
 {
@@ -21,6 +21,15 @@ internal static class HomeDatesGallery
 
     [GalleryEntry(Clock = TurnOfTheYear, Settle = 3)]
     private static void December46() => Stage.AtHome(46, Coins);
+
+    /// <summary>The left side's fold open, where the collector's Special run stands with its tokens doubled.</summary>
+    [GalleryEntry(Clock = TurnOfTheYear, Settle = 3)]
+    private static void December27Unfolded()
+    {
+        Stage.AtHome(27, Coins);
+        Driver.Wait(3);
+        Scene.FindAll<HomeSideColumn>().First().Toggle();
+    }
 
     [GalleryEntry(Clock = MidJanuary, Settle = 3)]
     private static void January16() => Stage.AtHome(16, Coins);
