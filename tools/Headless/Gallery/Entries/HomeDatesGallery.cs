@@ -2,7 +2,7 @@ namespace Quabble.Headless;
 
 /// <summary>
 /// The home screen at three levels on five days of the year: the turn of the year with its bingo, mid-January, the Lunar New Year
-/// with the Valentine event near, Women's Day, and an ordinary day in June. One picture opens the right side's fold, to show what they hold.
+/// with the Valentine event near, Women's Day, and an ordinary day in June. Two pictures open a side's fold, to show what they hold.
 /// </summary>
 internal static class HomeDatesGallery
 {
@@ -71,6 +71,15 @@ internal static class HomeDatesGallery
         Stage.AtHome(46, Coins);
         Driver.Wait(3);
         Scene.FindAll<HomeSideColumn>().Last().Toggle();
+    }
+
+    /// <summary>The left side's fold open, with the buttons whose captions are their names.</summary>
+    [GalleryEntry(Clock = LunarNewYear, Settle = 3)]
+    private static void February46LeftUnfolded()
+    {
+        Stage.AtHome(46, Coins);
+        Driver.Wait(3);
+        Scene.FindAll<HomeSideColumn>().First().Toggle();
     }
 
     [GalleryEntry(Clock = WomensDay, Settle = 3)]
