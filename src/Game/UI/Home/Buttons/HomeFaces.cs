@@ -46,7 +46,8 @@ public static class HomeFaces
     /// <summary>How far the middle of a side face's tile stands above the middle of the face.</summary>
     public const float TileRise = SideHeight / 2 - (TileInset + (SideSize - 10) / 2);
 
-    private const float TileInset = 5;
+    // The tile stands low enough in the face that a name under the button above keeps clear of its rim.
+    private const float TileInset = 16;
 
     /// <summary>The name of the caption's pill in a side face.</summary>
     public const string CaptionPill = "CaptionPill";

@@ -25,10 +25,10 @@ public sealed class HomeSideColumn : Component
     public const float CellHeight = HomeFaces.SideHeight + NameHeight;
 
     /// <summary>
-    /// The place of a button whose caption is its name: it has no line under it, only the room that a name's line leaves below its
-    /// letters, so that the open fold, which packs its places, leaves as much between its rows as the column does between named ones.
+    /// The place of a button whose caption is its name: it has no line under it, so that the open fold, which packs its places, leaves
+    /// as much between its rows as the column does between named ones.
     /// </summary>
-    public const float NamelessCellHeight = CellHeight - NameHeight / 2;
+    public const float NamelessCellHeight = HomeFaces.SideHeight;
 
     private const float NameHeight = 40;
 
