@@ -111,6 +111,18 @@ public class Label : Graphic
         }
     }
 
+    /// <summary>Where each letter's ink lies in the node's space, as <see cref="Ink"/> does the whole text's.</summary>
+    public IEnumerable<Rect> LetterInks
+    {
+        get
+        {
+            var shown = Layout;
+            var middle = Node.Rect.Center + (Node.Size - shown.Size) * (Alignment - Anchor.Center);
+            foreach (var ink in TextPicture.LetterInksOf(shown, Style.Outline is not null))
+                yield return Rect.Spanning(new Vector2(ink.Left + middle.X, middle.Y - ink.Bottom), new Vector2(ink.Right + middle.X, middle.Y - ink.Top));
+        }
+    }
+
     /// <summary>True when the text does not fit even at its smallest.</summary>
     public bool Overflows => Layout.Overflows;
 

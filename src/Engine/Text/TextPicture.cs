@@ -45,8 +45,16 @@ internal sealed class TextPicture
     /// </summary>
     public static SKRect InkOf(TextLayout layout, bool outlined)
     {
-        float weight = Fonts.ExtraWeight(layout.Face);
         var ink = SKRect.Empty;
+        foreach (var letter in LetterInksOf(layout, outlined))
+            ink = ink.IsEmpty ? letter : SKRect.Union(ink, letter);
+        return ink;
+    }
+
+    /// <summary>Where each letter's ink lies, as <see cref="InkOf"/> finds the whole text's; a letter with no ink has none.</summary>
+    public static IEnumerable<SKRect> LetterInksOf(TextLayout layout, bool outlined)
+    {
+        float weight = Fonts.ExtraWeight(layout.Face);
         foreach (var glyph in layout.Glyphs)
         {
             if (glyph.Letter.Value == '\n' || OutlineOf(layout.Face, glyph.Id) is not { IsEmpty: false } path)
@@ -54,12 +62,9 @@ internal sealed class TextPicture
 
             float reach = glyph.Size * ((outlined ? OutlineWidth : 0) + weight + (glyph.Bold ? BoldWeight : 0)) / 2;
             var letter = PlaceOf(glyph, Matrix3x2.Identity).MapRect(path.TightBounds);
-            letter = new SKRect(letter.Left - reach, letter.Top - reach, letter.Right + reach,
+            yield return new SKRect(letter.Left - reach, letter.Top - reach, letter.Right + reach,
                 letter.Bottom + reach + (outlined ? DropDepth * glyph.Size : 0));
-            ink = ink.IsEmpty ? letter : SKRect.Union(ink, letter);
         }
-
-        return ink;
     }
 
     /// <summary>Where the sprite lies, from the middle of the text, y down.</summary>

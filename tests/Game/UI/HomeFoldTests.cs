@@ -3,7 +3,7 @@ namespace Quabble.Tests;
 /// <summary>
 /// A side of the home screen holds every button that it has, all on at once, in its column and its open fold, inside the screen and
 /// clear of each other; a shut fold wears the red dot of any button behind it; an open one shuts at a press anywhere else; and a
-/// dated event's buttons are never behind it on the days the event runs.
+/// dated event's buttons are never behind it on the days the event runs; every caption keeps off its pill's ends.
 /// </summary>
 public sealed class HomeFoldTests
 {
@@ -109,6 +109,61 @@ public sealed class HomeFoldTests
                 Assert.True(Sight.IsVisible(shown.Single(button => button.Name == eventButton)), $"At level {level}, {eventButton} is not on show.");
             }
         });
+    }
+
+    // A pill's ends are half circles, which curve in at the letters' top and bottom: a caption that reaches its pill's end at its middle
+    // line has its corners on the rim, as a square Korean letter does.
+    [GameFact]
+    [StartAt("2027-02-10T10:00:00Z")]
+    public void EveryCaptionSitsInsideItsPillWithRoomAtBothEndsInEveryLanguage()
+    {
+        const float LeastRoom = 4;
+        var home = Stage.AtHome(46);
+        var columns = new[] { AllOn(home, "LeftColumn"), AllOn(home, "RightColumn") };
+        var faults = new HashSet<string>();
+        foreach (string language in LocalizationController.ListLanguages)
+        {
+            LocalizationController.SelectLanguage(language);
+            Driver.Wait(0.1f);
+            foreach (var column in columns)
+            {
+                column.Toggle();
+                LayoutGroup.Flush();
+                var captions = column.Cells.Append(column.Fold).SelectMany(place => place.GetAllInChildren<Label>().Select(label => (place, label)))
+                    .Where(shown => shown.label.Node.ActiveInHierarchy && shown.label.Text != "" && shown.label.Node.Parent?.Name == HomeFaces.CaptionPill);
+                foreach (var (place, caption) in captions)
+                {
+                    float room = RoomInPill(caption);
+                    if (room < LeastRoom)
+                        faults.Add($"In {language}, \"{caption.Text}\" of {place.Name} keeps {room:0.0} px inside its pill's rim.");
+                }
+
+                column.Toggle();
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    // How far the caption's letters keep from its pill's ends, in the pill's own units: at each letter's top and bottom, where the ends
+    // curve in.
+    private static float RoomInPill(Label caption)
+    {
+        var pill = caption.Node.Parent!;
+        var rect = pill.Rect;
+        float radius = rect.Height / 2, straight = rect.Width / 2 - radius;
+        float least = float.MaxValue;
+        foreach (var ink in caption.LetterInks)
+        {
+            foreach (var corner in new[] { ink.Min, ink.Max, new Vector2(ink.Min.X, ink.Max.Y), new Vector2(ink.Max.X, ink.Min.Y) })
+            {
+                var at = pill.ToLocal(caption.Node.ToWorld(corner)) - rect.Center;
+                float across = Math.Min(Math.Abs(at.Y), radius);
+                least = Math.Min(least, straight + MathF.Sqrt(radius * radius - across * across) - Math.Abs(at.X));
+            }
+        }
+
+        return least;
     }
 
     // Every button of the side switched on, as if all were due at once, and left so: the 2 s check would hide those that are not.

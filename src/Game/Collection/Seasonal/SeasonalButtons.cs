@@ -23,11 +23,8 @@ public static class SeasonalFace
     /// <summary>How the countdown on the pill is written.</summary>
     public static readonly TextStyle CaptionStyle = TextStyles.Small with { Outline = null };
 
-    public static Node Side(string picture, QLocalizedLabel caption) => Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize,
-        Ui.Box(HomeFaces.SideSize - 10, HomeFaces.SideSize - 10, Ui.Picture(picture, 112).Named("Icon").At(0, 8))
-            .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(Palette.Neutral) }),
-        Ui.Box(HomeFaces.SideSize + 32, 48, caption.Within(HomeFaces.SideSize + 12))
-            .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).At(Anchor.Bottom, 0, 12));
+    public static Node Side(string picture, QLocalizedLabel caption) =>
+        HomeFaces.SideFace(Ui.Picture(picture, 112).Named("Icon").At(0, 8), caption);
 
     /// <summary>Writes the caption: the level that opens the event while the player is below it, and otherwise the time.</summary>
     public static void Caption(QLocalizedLabel caption, bool locked, int unlockLevel, Func<string> time, string timeKey = "Common.Verbatim")
@@ -121,7 +118,7 @@ public abstract class SeasonalEventButton : QButton, IRedDot
         face = SeasonalFace.Side(Picture, _TextTimeLeft);
         this.Sized(face.Width, face.Height).Pressable(face);
         Node.Add(_Notice.Floating().At(Anchor.TopRight, HomeFaces.SideDotInset.X, HomeFaces.SideDotInset.Y));
-        Node.Add(_Lock.At(50, 10));
+        Node.Add(_Lock.At(50, 10 + HomeFaces.TileRise));
         BuildExtras();
     }
 

@@ -32,11 +32,8 @@ public static class OfferParts
         Ui.Box(width, 84, Ui.Row(12, Ui.Icon("clock", 60), text.Within(width - 110))).On(PlateStyle.Pill).Named("Timer");
 
     /// <summary>A round button for a side column that shows an offer's own picture, with a caption on a pill.</summary>
-    public static Node SideFace(string picture, QLocalizedLabel caption, Color accent) => Ui.Box(HomeFaces.SideSize, HomeFaces.SideSize,
-        Ui.Box(HomeFaces.SideSize - 10, HomeFaces.SideSize - 10, Ui.Picture(picture, 112).At(0, 8))
-            .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(accent) }),
-        Ui.Box(HomeFaces.SideSize + 36, 48, caption.Within(HomeFaces.SideSize + 26))
-            .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).At(Anchor.Bottom, 0, 12));
+    public static Node SideFace(string picture, QLocalizedLabel caption, Color accent) =>
+        HomeFaces.SideFace(Ui.Picture(picture, 112).At(0, 8), caption, accent);
 
     /// <summary>The caption of a side button.</summary>
     public static QLocalizedLabel Caption(string key, params object?[] values) => Ui.Text(key, TextStyles.Small with { Outline = null }, values);

@@ -71,7 +71,7 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     {
         base.Build();
         // The bar takes the caption's place on its pill, clear of the picture, until the full bank shows its time there.
-        Node.Add(Ui.Box(BarWidth + 8, 36, m_PTBank).On(PlateStyle.Flat(Palette.CardWell, PlateStyle.Round)).Named("Bank").At(Anchor.Bottom, 0, 12));
+        Node.Add(Ui.Box(BarWidth + 8, 36, m_PTBank).On(PlateStyle.Flat(Palette.CardWell, PlateStyle.Round)).Named("Bank").At(Anchor.Bottom, 0, HomeFaces.CaptionPillMiddle));
         Node.Add(m_Notice.At(Anchor.TopRight, -14, -14));
         Node.Add(iconAttraction.Hidden());
     }

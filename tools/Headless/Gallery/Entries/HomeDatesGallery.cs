@@ -82,6 +82,15 @@ internal static class HomeDatesGallery
         Scene.FindAll<HomeSideColumn>().Last().Toggle();
     }
 
+    /// <summary>The left side's fold open, with the buttons whose captions are their names.</summary>
+    [GalleryEntry(Clock = LunarNewYear, Settle = 3)]
+    private static void February46LeftUnfolded()
+    {
+        Stage.AtHome(46, Coins);
+        Driver.Wait(3);
+        Scene.FindAll<HomeSideColumn>().First().Toggle();
+    }
+
     [GalleryEntry(Clock = WomensDay, Settle = 3)]
     private static void March16() => Stage.AtHome(16, Coins);
 

@@ -11,7 +11,17 @@ public static class HomeFaces
     /// <summary>The height of a side button: its round tile, with the caption's pill overlapping the tile's foot.</summary>
     public const float SideHeight = SideSize + 22;
 
-    private const float CaptionPillWidth = SideSize + 32;
+    /// <summary>The caption's pill, as wide as a place in a side column and with half circles for ends.</summary>
+    public const float CaptionPillWidth = SideSize + 36;
+
+    public const float CaptionPillHeight = 48;
+
+    /// <summary>
+    /// How far the caption's text keeps from either end of its pill: the ends are half circles, which curve in towards the text's top
+    /// and bottom, so this holds even a square letter's corner off them.
+    /// </summary>
+    public const float CaptionEndRoom = 14;
+
     private const float TabWidth = 300;
     private const float TabHeight = 200;
 
@@ -22,11 +32,28 @@ public static class HomeFaces
     public static Node SideOf(string picture, string key) =>
         SideFace(Ui.Picture(picture, 104).At(0, 8), Ui.Text(key, SideCaption));
 
-    /// <summary>The one face of every side button, around what a button shows on its tile and the caption on its pill.</summary>
-    public static Node SideFace(INode tile, Label caption) => Ui.Box(SideSize, SideHeight,
+    /// <summary>
+    /// The one face of every side button, around what a button shows on its tile and the caption on its pill, so that every tile of a
+    /// column stands at one height and every pill below it.
+    /// </summary>
+    /// <param name="accent">The colour of the tile's rim, an offer's own.</param>
+    public static Node SideFace(INode tile, Label caption, Color? accent = null) => Ui.Box(SideSize, SideHeight,
         Ui.Box(SideSize - 10, SideSize - 10, tile)
-            .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(Palette.Neutral) }).Docked(Anchor.Top, 0, 5),
-        Ui.Box(CaptionPillWidth, 48, caption.Within(SideSize + 12)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Docked(Anchor.Bottom));
+            .On(PlateStyle.Tile with { Radius = PlateStyle.Round, Edge = Palette.EdgeOf(accent ?? Palette.Neutral) }).Docked(Anchor.Top, 0, TileInset),
+        Ui.Box(CaptionPillWidth, CaptionPillHeight, caption.Within(CaptionPillWidth - 2 * CaptionEndRoom))
+            .On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Named(CaptionPill).Docked(Anchor.Bottom));
+
+    /// <summary>How far the middle of a side face's tile stands above the middle of the face.</summary>
+    public const float TileRise = SideHeight / 2 - (TileInset + (SideSize - 10) / 2);
+
+    // The tile stands low enough in the face that a name under the button above keeps clear of its rim.
+    private const float TileInset = 16;
+
+    /// <summary>The name of the caption's pill in a side face.</summary>
+    public const string CaptionPill = "CaptionPill";
+
+    /// <summary>Where the middle of the caption's pill stands, up from the foot of a side face.</summary>
+    public const float CaptionPillMiddle = CaptionPillHeight / 2;
 
     /// <summary>What a side button covers in world space: its tile, and its caption's pill, which is wider.</summary>
     public static Rect SideArea(Node button)

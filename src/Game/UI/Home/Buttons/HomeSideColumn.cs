@@ -24,6 +24,12 @@ public sealed class HomeSideColumn : Component
 
     public const float CellHeight = HomeFaces.SideHeight + NameHeight;
 
+    /// <summary>
+    /// The place of a button whose caption is its name: it has no line under it, so that the open fold, which packs its places, leaves
+    /// as much between its rows as the column does between named ones.
+    /// </summary>
+    public const float NamelessCellHeight = HomeFaces.SideHeight;
+
     private const float NameHeight = 40;
 
     // The name hangs a little below the middle of its line, so that the marks over its letters ("Tết", "Mũ miện") clear the caption's
@@ -59,7 +65,7 @@ public sealed class HomeSideColumn : Component
     private float dotLookedAt = float.MinValue;
     private ulong laidOutMask = ulong.MaxValue;
     private ulong laidOutDays;
-    private int laidOutRows = -1;
+    private float laidOutHeight = -1;
     private bool laidOutOpen;
 
     /// <param name="buttons">The side's buttons in the order of the home screen's list.</param>
@@ -201,7 +207,7 @@ public sealed class HomeSideColumn : Component
 
     private static Node Cell(Node button, string? nameKey)
     {
-        var cell = Ui.Box(CellWidth, CellHeight, button.At(Anchor.Top, 0, -HomeFaces.SideHeight / 2));
+        var cell = Ui.Box(CellWidth, nameKey is null ? NamelessCellHeight : CellHeight, button.At(Anchor.Top, 0, -HomeFaces.SideHeight / 2));
         if (nameKey is not null)
             cell.Add(Ui.Text(nameKey, NameStyle).Named("Name").Within(NameWidth).At(Anchor.Bottom, 0, NameMiddle));
         return cell.Scaled(Scale).Named(button.Name + "Place");
@@ -217,7 +223,6 @@ public sealed class HomeSideColumn : Component
         float room = screen.Height - top - bottom;
         float pitch = (CellHeight + Spacing) * Scale;
         int rows = RowsIn(room, pitch);
-        int drawerRows = RowsIn(screen.Height - top - drawerBottom, pitch);
         ulong mask = 0;
         ulong days = 0;
         for (int i = 0; i < buttons.Length; i++)
@@ -230,7 +235,7 @@ public sealed class HomeSideColumn : Component
             }
         }
 
-        if (mask == laidOutMask && days == laidOutDays && rows == laidOutRows && IsOpen == laidOutOpen)
+        if (mask == laidOutMask && days == laidOutDays && screen.Height == laidOutHeight && IsOpen == laidOutOpen)
             return;
 
         int count = 0;
@@ -246,7 +251,7 @@ public sealed class HomeSideColumn : Component
                 shown[count++] = i;
         }
 
-        (laidOutMask, laidOutDays, laidOutRows, due) = (mask, days, rows, count);
+        (laidOutMask, laidOutDays, laidOutHeight, due) = (mask, days, screen.Height, count);
         inColumn = count > rows ? rows - 1 : count;
         Folded = count - inColumn;
         IsOpen &= Folded > 0;
@@ -256,16 +261,29 @@ public sealed class HomeSideColumn : Component
 
         foreach (var cell in cells)
             cell.SetActive(false);
-        float across = (CellWidth + Spacing) * Scale + DrawerPadding;
-        for (int n = 0; n < count; n++)
+        for (int n = 0; n < inColumn; n++)
         {
             var cell = cells[shown[n]];
-            bool inDrawer = n >= inColumn;
-            int place = inDrawer ? n - inColumn : n;
-            int column = inDrawer ? 1 + place / drawerRows : 0;
-            int row = inDrawer ? place % drawerRows : place;
-            cell.At(Anchor.Top, inward * column * across, -row * pitch - CellHeight * Scale / 2);
-            cell.SetActive(!inDrawer || IsOpen);
+            cell.At(Anchor.Top, 0, -n * pitch - cell.Height * Scale / 2);
+            cell.SetActive(true);
+        }
+
+        // The open fold packs its places down each of its columns, each place as tall as what it shows, so that a button without a
+        // name under it leaves no gap and one with a name keeps as far from the next as in the column.
+        float across = (CellWidth + Spacing) * Scale + DrawerPadding;
+        float drawerRoom = screen.Height - top - drawerBottom;
+        int drawerColumns = 0;
+        float down = 0, drawerDepth = 0;
+        for (int n = inColumn; n < count; n++)
+        {
+            var cell = cells[shown[n]];
+            float height = cell.Height * Scale;
+            if (drawerColumns == 0 || (down > 0 && down + height > drawerRoom))
+                (drawerColumns, down) = (drawerColumns + 1, 0);
+            cell.At(Anchor.Top, inward * drawerColumns * across, -down - height / 2);
+            cell.SetActive(IsOpen);
+            drawerDepth = Math.Max(drawerDepth, down + height);
+            down += height + Spacing * Scale;
         }
 
         fold.SetActive(Folded > 0);
@@ -273,10 +291,8 @@ public sealed class HomeSideColumn : Component
         foldCount.SetValue("+" + Folded);
         foldName.SetKey(IsOpen ? "Home.Less" : "Home.More");
 
-        int drawerColumns = (Folded + drawerRows - 1) / drawerRows;
-        int drawerDepth = Math.Min(Folded, drawerRows);
         drawer.SetActive(IsOpen);
-        var drawerSize = new Vector2(drawerColumns * across, drawerDepth * pitch - Spacing * Scale + DrawerPadding);
+        var drawerSize = new Vector2(drawerColumns * across, drawerDepth + DrawerPadding);
         drawer.Sized(drawerSize.X, drawerSize.Y)
             .At(Anchor.Top, inward * (across / 2 + drawerSize.X / 2 - DrawerPadding / 2), -drawerSize.Y / 2 + DrawerPadding / 2);
     }
