@@ -34,22 +34,42 @@ internal static class HomeTrial
     }, entry.Clock);
 
     /// <summary>
+    /// The first seconds of an idle stretch, in which the runtime still compiles again, optimised, the code that has run often: they
+    /// are told apart from the rest, which is what the screen itself costs while it waits.
+    /// </summary>
+    private const float FirstSeconds = 3;
+
+    /// <summary>
     /// The processor time, on all threads, of a stretch in which every frame is offered to the window, which shows those that changed,
     /// at sixty a second: what the player's machine spends.
     /// </summary>
     private static double IdleCost(TimedWindow window, float seconds)
     {
         window.Paced = true;
-        var before = Process.GetCurrentProcess().TotalProcessorTime;
-        var frames = window.Measure(() => Driver.Wait(seconds));
+        var before = ProcessorTime();
+        var settled = before;
+        var frames = window.Measure(() =>
+        {
+            Driver.Wait(Math.Min(FirstSeconds, seconds));
+            settled = ProcessorTime();
+            Driver.Wait(Math.Max(0, seconds - FirstSeconds));
+        });
         window.Paced = false;
-        double cost = (Process.GetCurrentProcess().TotalProcessorTime - before).TotalSeconds;
+        var after = ProcessorTime();
         var painted = frames.Where(frame => frame.Pixels > 0).ToArray();
         var whole = WindowSurface.Size;
         Benchmark.Note(FormattableString.Invariant(
             $"{painted.Length} of {frames.Count} frames painted, {painted.Sum(frame => frame.Pixels) / (double)Math.Max(1, frames.Count) / (whole.Width * whole.Height):P1} of the window a frame"));
-        return cost;
+        if (seconds > FirstSeconds)
+        {
+            Benchmark.Note(FormattableString.Invariant(
+                $"{(settled - before).TotalSeconds:0.00} s in the first {FirstSeconds} s, {(after - settled).TotalSeconds:0.00} s in the {seconds - FirstSeconds} s after"));
+        }
+
+        return (after - before).TotalSeconds;
     }
+
+    private static TimeSpan ProcessorTime() => Process.GetCurrentProcess().TotalProcessorTime;
 
     /// <summary>The same home screen on a day of the live events, with their buttons, countdowns and badges in both columns.</summary>
     public static void WithEvents(float seconds) => TimedWindow.Run(window =>
