@@ -11,7 +11,7 @@ internal sealed class Benchmark(bool quick)
     /// <summary>The figures of every window, each named with the window's suffix in a large one.</summary>
     private static readonly string[] WindowFigures =
         ["floor_ms", "level_ms", "level_p99_ms", "peer_ms", "peer_floor_ms", "level_vs_peer", "floor_vs_peer_floor", "idle_cpu_s",
-            "screen_idle_cpu_s", "screen_idle_vs_home", "popup_first_open_ms", "rss_mb"];
+            "home_open_cpu_s", "screen_idle_cpu_s", "screen_idle_vs_home", "popup_first_open_ms", "rss_mb"];
 
     private static readonly string[] SmallWindowFigures =
     [
@@ -25,7 +25,7 @@ internal sealed class Benchmark(bool quick)
         ("level_vs_peer", "level_ms", "peer_ms"),
         ("floor_vs_peer_floor", "floor_ms", "peer_floor_ms"),
         ("idle_cpu_vs_peer", "idle_cpu_s", "peer_idle_cpu_s"),
-        ("screen_idle_vs_home", "screen_idle_cpu_s", "idle_cpu_s"),
+        ("screen_idle_vs_home", "screen_idle_cpu_s", "home_open_cpu_s"),
     ];
 
     /// <summary>The screens that a player may leave open, and which the lucky spin's first of the day opens by itself.</summary>
@@ -43,6 +43,7 @@ internal sealed class Benchmark(bool quick)
         new("start", () => StartTrial.Run(launches: quick ? 1 : 5)),
         new("home", () => HomeTrial.Run(seconds: quick ? 0.5f : 10, idleSeconds: quick ? 1 : HomeTrial.IdleSeconds)),
         new("home-events", () => HomeTrial.WithEvents(seconds: quick ? 0.5f : 10)),
+        new("idle-Home", () => HomeTrial.FromItsFirstSeconds(quick ? 1 : HomeTrial.IdleSeconds)),
         new("level", () => BoardTrials.InWindow(quick)),
         new("peer", () => PeerTrial.Run(quick)),
         new("headless", () => BoardTrials.Headless(quick)),
@@ -61,6 +62,7 @@ internal sealed class Benchmark(bool quick)
             .. quick ? [] : (Trial[])
             [
                 new($"home{window.Suffix}", () => HomeTrial.Run(seconds: 10, HomeTrial.IdleSeconds), window),
+                new($"idle-Home{window.Suffix}", () => HomeTrial.FromItsFirstSeconds(HomeTrial.IdleSeconds), window),
                 .. ScreensLeftOpen.Select(name =>
                     new Trial($"idle-{name}{window.Suffix}", () => HomeTrial.LeftOpen(GalleryEntry.Named(name), HomeTrial.IdleSeconds), window)
                     {

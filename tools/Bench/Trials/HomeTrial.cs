@@ -24,6 +24,23 @@ internal static class HomeTrial
     });
 
     /// <summary>
+    /// The same home screen timed as a screen left open is, from as soon after it shows as a screen's entry begins its timing, so
+    /// that the runtime's compiling again of the code that runs often, which falls in the first seconds after a launch whatever the
+    /// screen, weighs on both sides of <c>screen_idle_vs_home</c> alike. The home screen's own trial times it after ten seconds flat
+    /// out, when most of that compiling is done.
+    /// </summary>
+    public static void FromItsFirstSeconds(float idleSeconds) => TimedWindow.Run(window =>
+    {
+        Stage.AtHome(Level);
+        UiPopupManager.Instance.HideAll();
+        Driver.Wait(ScreenEntryLeadIn);
+        Benchmark.Report("home_open_cpu_s", IdleCost(window, idleSeconds));
+    });
+
+    /// <summary>How long a screen's entry waits between the home screen settling and its timing: a tap, a second, and its settling.</summary>
+    private const float ScreenEntryLeadIn = 2.5f;
+
+    /// <summary>
     /// A screen that the player leaves open, from its first second: the lucky spin's wheel, which opens by itself at the day's first
     /// start, begins its slow turn there.
     /// </summary>
