@@ -58,6 +58,13 @@ public static class Renderer
     /// </summary>
     public static void ExpectCover() => coverFrames = 2;
 
+    /// <summary>
+    /// A layer that hides the whole window while it shows at full opacity, as the cover between boards does. What is drawn below it
+    /// then waits for no picture: its pictures are made on the painting threads meanwhile, so that a board put in place under the
+    /// cover is ready as the cover fades, and no frame under it stops to make them.
+    /// </summary>
+    public static Node? Curtain { get; set; }
+
     /// <summary>The pixels that the last <see cref="DrawChanges"/> painted: those of the graphics that changed, within its areas.</summary>
     public static long ChangedPixels { get; private set; }
 
@@ -307,18 +314,38 @@ public static class Renderer
         // The clip is in the canvas's pixels, whatever matrix the canvas was left with.
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(visible.Min.X, visible.Min.Y, visible.Max.X, visible.Max.Y));
-        foreach (var layer in frameLayers ?? Layers.Collect(Scene.Root))
+        var layers = frameLayers ?? Layers.Collect(Scene.Root);
+        int hidden = HiddenLayers(layers);
+        for (int i = 0; i < layers.Count; i++)
         {
             if (graphicIndex >= painted.End)
                 break;
 
+            var layer = layers[i];
             var camera = layer.OnCanvas
                 ? Matrix3x2.Identity
                 : Matrix3x2.CreateTranslation(-Camera.Position) * Matrix3x2.CreateScale(Camera.Zoom);
+            Painter.ShownAt = i < hidden ? 0 : 1;
             DrawTree(layer.Root, (layer.Root.Parent?.WorldMatrix ?? Matrix3x2.Identity) * camera * view, layer.InheritedOpacity);
         }
 
+        Painter.ShownAt = 1;
         canvas.Restore();
+    }
+
+    /// <summary>How many of the frame's layers, from the first, lie below the <see cref="Curtain"/> at full opacity.</summary>
+    private static int HiddenLayers(List<DrawLayers.Layer> layers)
+    {
+        if (Curtain is not { } curtain)
+            return 0;
+
+        for (int i = 0; i < layers.Count; i++)
+        {
+            if (layers[i].Root == curtain)
+                return layers[i].InheritedOpacity * curtain.Opacity >= 1 ? i : 0;
+        }
+
+        return 0;
     }
 
     private static void DrawTree(Node node, in Matrix3x2 parentToDevice, float opacity)

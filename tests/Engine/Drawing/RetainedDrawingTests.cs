@@ -424,6 +424,40 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void APicturePutInPlaceUnderAnOpaqueCurtainIsWholeInEveryFrameOfTheCurtainsFade()
+    {
+        // A board put in place while the cover hides it, its picture slow to make, and the cover fading out from the next frame.
+        var slow = Sprite.Drawn(new Vector2(500), static canvas =>
+        {
+            using var blur = new SKPaint { Color = SKColors.OrangeRed, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 40) };
+            canvas.DrawCircle(250, 250, 200, blur);
+        });
+        var screen = Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x3366AA)).Sized(300).Node));
+        var curtain = Scene.Add(new Canvas(100).Holding(new Fill(Color.Hex(0x3F319B)).Stretched().Node));
+        Renderer.Curtain = curtain.Node;
+        try
+        {
+            using var kept = new KeptPicture(Width, Height);
+            kept.Update(everything: true);
+            screen.Holding(new Image(slow).Sized(500).Node.At(50, 80));
+            Driver.Step(1);
+            kept.Update();
+            kept.AssertWhole();
+            for (int frame = 1; frame <= 12; frame++)
+            {
+                curtain.Node.Opacity = 1 - frame / 12f;
+                Driver.Step(1);
+                kept.Update();
+                kept.AssertWhole();
+            }
+        }
+        finally
+        {
+            Renderer.Curtain = null;
+        }
+    }
+
+    [GameFact]
     public void AChangeOverMuchOfTheWindowIsPaintedInBandsThatComeToTheWholePicture()
     {
         Stage.AtHome(12);

@@ -11,6 +11,8 @@ internal static class PopupTrial
 
     private const int OpeningFrames = 60;
 
+    private const double SlowMs = 16.7;
+
     public static void Run(GalleryEntry entry) => TimedWindow.Run(window =>
     {
         var seen = new HashSet<PanelUI>();
@@ -39,5 +41,12 @@ internal static class PopupTrial
         Benchmark.Report("popup_first_open_ms", worst.Item.ScriptMs + worst.Item.Ms);
         var (popup, frameInPopup) = opening[Math.Min(worst.Index, opening.Count - 1)];
         Benchmark.Note($"worst: {popup} frame {frameInPopup}, script {worst.Item.ScriptMs:0.#} update {worst.Item.UpdateMs:0.#} draw {worst.Item.DrawMs:0.#} ms");
+
+        // Every frame that missed one of a 60 Hz display's, so that one bad frame does not hide the next.
+        var missed = frames.Index()
+            .Where(frame => frame.Item.ScriptMs + frame.Item.Ms > SlowMs)
+            .Select(frame => (Frame: frame.Item, At: opening[Math.Min(frame.Index, opening.Count - 1)]))
+            .Select(slow => $"{slow.At.Popup} {slow.At.Frame}: {slow.Frame.ScriptMs:0.#}+{slow.Frame.UpdateMs:0.#}+{slow.Frame.DrawMs:0.#}");
+        Benchmark.Note($"over {SlowMs} ms (script+update+draw): {string.Join(", ", missed)}");
     }, entry.Clock);
 }

@@ -47,7 +47,8 @@ public sealed class UiPopUpFade : PopupUI<UiPopUpFade>
 
     public void PlayFadeOutSound() => SoundController.gInstance?.PlaySoundUI(clipWoosh);
 
-    protected override INode Layout() =>
+    // Its opaque fill hides the whole window, so the board put in place below it has its pictures made while it shows.
+    protected override INode Layout() => Renderer.Curtain =
         Ui.Layer("Cover", Ui.Rays(1500, Palette.Frame.WithAlpha(0.35f)), new Image("brand/logo").Sized(720, 300).PoppingIn(from: 0.6f))
             .With(new Fill(Palette.Night), new TapBlocker())
             .DrawnAt(DrawOrders.Fade);
