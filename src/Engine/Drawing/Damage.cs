@@ -66,12 +66,18 @@ internal sealed class Damage
 
     /// <summary>
     /// Where the picture of the first graphics that <see cref="EndFrame"/> was given is out of date: what those of them that changed
-    /// covered before and cover now, unless a still, opaque one of them hides it. Empty when none changed, or they moved.
+    /// or went covered before and cover now, unless a still, opaque one of them hides it. Empty when none changed, or it is lost.
     /// </summary>
     public List<SKRectI> HeldAreas => heldAreas;
 
     /// <summary>How many graphics, from the first drawn, are the same ones in the same order as in the frame before.</summary>
     public int Unmoved { get; private set; }
+
+    /// <summary>
+    /// How many graphics, from the first drawn, the picture of the first graphics that <see cref="EndFrame"/> was given holds in this
+    /// frame's order, once painted again at <see cref="HeldAreas"/>: fewer where some of them went. None where it is lost.
+    /// </summary>
+    public int Held { get; private set; }
 
     /// <summary>
     /// How many graphics, from the first drawn, are the same ones in the same order as in the frame before and between them changed
@@ -237,23 +243,56 @@ internal sealed class Damage
     private bool IsInPlace(int index) =>
         current[index].Graphic == previous[index].Graphic || (!before.ContainsKey(current[index].Graphic) && !matched[index]);
 
+    /// <summary>
+    /// Follows the picture of so many graphics from the first into this frame's order: each of them is still drawn, in its order, or
+    /// went, or another came in its very place, as a figure's face that blinks shows one picture for another. Where that holds, it
+    /// is painted again where they changed or went and those that stay move up in the order over the ones that went, so a speech
+    /// bubble that goes from the screen below a popup does not lose the picture. Where one of them moved in the order, or one came in
+    /// among them, it is lost.
+    /// </summary>
     private void FindHeldAreas(int held)
     {
         heldAreas.Clear();
-        if (held > Unmoved)
+        Held = 0;
+        if (isWhole || held > previous.Count)
             return;
 
-        for (int i = 0; i < held; i++)
+        // How many of this frame's graphics the picture holds; a still, opaque one hides a change only if it is among them.
+        int now = 0;
+        for (int then = 0; then < held; then++)
         {
-            if (current[i] != previous[i])
+            if (IsHeldAt(now, then))
+                now++;
+            else if (matched[then])
+                return;
+        }
+
+        (Held, now) = (now, 0);
+        for (int then = 0; then < held; then++)
+        {
+            if (IsHeldAt(now, then))
             {
-                AddHeld(previous[i].Covered, i, held);
-                AddHeld(current[i].Covered, i, held);
+                if (current[now] != previous[then])
+                {
+                    AddHeld(previous[then].Covered, now, Held);
+                    AddHeld(current[now].Covered, now, Held);
+                }
+
+                now++;
+            }
+            else
+            {
+                AddHeld(previous[then].Covered, now, Held);
             }
         }
 
         Join(heldAreas);
     }
+
+    /// <summary>Whether the graphic now at one place is the one that was at another, or came in its place as that one went.</summary>
+    private bool IsHeldAt(int now, int then) =>
+        now < current.Count
+        && (current[now].Graphic == previous[then].Graphic || (!matched[then] && !before.ContainsKey(current[now].Graphic)));
 
     /// <summary>Adds an area that the graphic at this place covered, unless a still, opaque graphic after it and before the held ones' end hides it.</summary>
     private void AddHeld(SKRectI area, int index, int held)

@@ -193,11 +193,14 @@ public static class Renderer
         Painter.Damage = null;
         AskAhead(window, corner);
         Damage.EndFrame(Underlay.Count);
+        Underlay.Hold(Damage.Held);
         ChangedPixels = 0;
         bool isCoverComing = coverFrames > 0;
         coverFrames = Math.Max(coverFrames - 1, 0);
         if (Damage.Areas.Count == 0)
         {
+            // What changed shows nothing, hidden by what lies over the picture below: that picture is still brought up to date.
+            Patch(window, corner);
             if (isCoverComing)
                 PaintUnderlay(Underlay.Ahead(Damage.Steady), width, height, window, corner);
             frameLayers = null;
@@ -208,19 +211,12 @@ public static class Renderer
 
         // A picture that is to hold more graphics than it does, those it holds still in their places, is brought up to date where
         // they changed, as at any frame, and the rest are painted on it, rather than made anew of them all.
-        int held = Underlay.Follow(Damage.Steady, Damage.Quiet, Damage.Unmoved, Damage.IsWhole, isCoverComing);
+        int held = Underlay.Follow(Damage.Steady, Damage.Quiet, Damage.IsWhole, isCoverComing);
         bool grows = held > Underlay.Count && Underlay.Count > 0;
         if (held > 0 && !grows)
             PaintUnderlay(held, width, height, window, corner);
-        else if (Damage.HeldAreas.Count > 0 && Underlay.BeginPatch(Pixels(Damage.HeldAreas)) is { } patched)
-        {
-            (Painter.Canvas, painted) = (patched, (0, Underlay.Count));
-            patched.Save();
-            patched.ClipRegion(RegionOf(Damage.HeldAreas));
-            DrawScene(patched, window, corner);
-            patched.Restore();
-            Underlay.EndPatch(Damage.HeldAreas);
-        }
+        else
+            Patch(window, corner);
 
         if (grows)
             PaintUnderlay(held, width, height, window, corner);
@@ -242,6 +238,21 @@ public static class Renderer
         Physics.EndDraw();
         Raster.Trim();
         return true;
+    }
+
+    /// <summary>Paints the graphics that the underlay holds again on it where they changed or went, if any did.</summary>
+    private static void Patch(Vector2 window, Vector2 corner)
+    {
+        if (Damage.HeldAreas.Count == 0 || Underlay.BeginPatch(Pixels(Damage.HeldAreas)) is not { } patched)
+            return;
+
+        (Painter.Canvas, painted) = (patched, (0, Underlay.Count));
+        patched.Save();
+        patched.ClipRegion(RegionOf(Damage.HeldAreas));
+        DrawScene(patched, window, corner);
+        patched.Restore();
+        Underlay.EndPatch(Damage.HeldAreas);
+        painted = (0, int.MaxValue);
     }
 
     private static SKRegion RegionOf(List<SKRectI> areas)

@@ -31,14 +31,24 @@ internal sealed class Underlay : IDisposable
     public int Count { get; private set; }
 
     /// <summary>
-    /// Follows a frame that is about to be painted: drops the picture if the graphics it holds are no longer the same ones in the same
-    /// order, and says whether a new one should be made now, and of how many graphics. One of them that changed is painted again on
-    /// the picture where it did (<see cref="BeginPatch"/>), so a change below now and then, such as a cloud drifting by a pixel, does
-    /// not lose the picture.
+    /// Takes the frame's order of the graphics that the picture holds: fewer, where some of them went, or none, where it is lost
+    /// because one of them moved in the order or one came in among them. Those that changed or went are painted again on the picture
+    /// where they did (<see cref="BeginPatch"/>). The frames counted towards a new picture counted the graphics in their old order,
+    /// and are counted again.
+    /// </summary>
+    public void Hold(int held)
+    {
+        if (held < Count)
+            (Count, paintedFrames) = (held, 0);
+    }
+
+    /// <summary>
+    /// Follows a frame that is about to be painted, the graphics that the picture holds taken up (<see cref="Hold"/>), and says
+    /// whether a new picture should be made now, and of how many graphics. One of them that changed is painted again on the picture
+    /// where it did, so a change below now and then, such as a cloud drifting by a pixel, does not lose the picture.
     /// </summary>
     /// <param name="steady">The leading graphics that drew exactly as in the frame before, or changed only where they are hidden.</param>
     /// <param name="quiet">The leading graphics that are as they were but for changes over a little of the window.</param>
-    /// <param name="unmoved">The leading graphics that are the same, in the same order, as in the frame before.</param>
     /// <param name="isWhole">
     /// The frame repaints the whole window, as while a popup's dimmer fades in over a screen at rest. Painting the steady graphics into
     /// the picture then costs the frame little beyond one copy, and spares every later frame of the fade from painting them again, so
@@ -49,11 +59,8 @@ internal sealed class Underlay : IDisposable
     /// the quiet graphics, the screen below it, whose few motions are then painted again on it where they are. Held by fewer, the fade
     /// would paint the rest of that screen in every frame; by more, it would paint them all again on it wherever the panel changes.
     /// </param>
-    public int Follow(int steady, int quiet, int unmoved, bool isWhole, bool isCovered)
+    public int Follow(int steady, int quiet, bool isWhole, bool isCovered)
     {
-        if (unmoved < Count)
-            Count = 0;
-
         if ((isCovered && (quiet > Count || (isWhole && quiet > 0 && quiet != Count))) || (isWhole && steady > Count))
         {
             paintedFrames = 0;

@@ -223,6 +223,33 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void AGraphicThatGoesFromUnderWhatMovesIsPaintedOutOfThePictureBelowAndDoesNotLoseIt()
+    {
+        // A speech bubble that goes from a screen, and later comes back among its graphics, under a square that keeps moving over it.
+        var (back, bubble) = (new Fill(Color.Hex(0x224488)).Sized(500), new Fill(Color.Hex(0xF4F0E8).WithAlpha(0.9f)).Sized(160, 90));
+        var (hill, sign) = (new Fill(Color.Hex(0x33AA66)).Sized(400, 120), new Fill(Color.Hex(0xAA3366)).Sized(120, 60));
+        var mover = new Fill(Color.Hex(0xAA3333).WithAlpha(0.7f)).Sized(90);
+        Scene.Add(new Canvas(0).Holding(back.Node, bubble.Node.At(-60, 100), hill.Node.At(0, -150), sign.Node.At(-40, 60), mover.Node));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        for (int frame = 1; frame <= 120; frame++)
+        {
+            mover.Node.At(frame % 9 * 12 - 60, frame % 4 * 10);
+            if (frame is 50 or 80)
+                bubble.Node.SetActive(frame == 80);
+
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            kept.AssertWhole();
+            int held = frame switch { >= 40 and < 50 => 4, >= 50 and < 80 => 3, 80 => 0, _ => Renderer.HeldGraphics };
+            Assert.True(Renderer.HeldGraphics == held, $"Frame {frame}: the picture under the square holds {Renderer.HeldGraphics} graphics of {held}.");
+        }
+
+        Assert.Equal(4, Renderer.HeldGraphics);
+    }
+
+    [GameFact]
     public void ARoundFaceTurnedIsSampledOnlyWithinItsCircleAndLosesNothingOfItsRim()
     {
         // A disc with a red rim and a mark off its middle, turned as one picture: its clear corners are left out, its rim never.
