@@ -178,17 +178,32 @@ internal sealed class TurnedDisc : IDisposable
             int x = first - area.Left, end = last - area.Left;
             if (Avx2.IsSupported && EightAtOnce)
             {
-                for (; x + Lanes - 1 <= end; x += Lanes, u += Lanes * stepX, v += Lanes * stepY)
+                // A row of a disc as large as its picture, as rays painted to their picture's edges are, may begin beyond those edges,
+                // and runs only then into the picture: its first pixels are weighed alone until eight fit, and the rest as eight.
+                bool within = false;
+                while (x + Lanes - 1 <= end)
                 {
                     // Along the eight pixels the place moves one way, so if the first and last lie within the picture, all do.
                     int endU = u + (Lanes - 1) * stepX, endV = v + (Lanes - 1) * stepY;
                     if (Math.Min(u, endU) < 0 || Math.Max(u, endU) >> 16 >= width - 1 || Math.Min(v, endV) < 0 || Math.Max(v, endV) >> 16 >= height - 1)
-                        break;
+                    {
+                        if (within)
+                            break;
 
+                        uint alone = Smoothed(picture, width, height, stride, u, v);
+                        if (tints)
+                            alone = Tinted(alone, tint);
+                        Unsafe.Add(ref into, x) = swapRedBlue ? SwapRedBlue(alone) : alone;
+                        (x, u, v) = (x + 1, u + stepX, v + stepY);
+                        continue;
+                    }
+
+                    within = true;
                     var smoothed = EightSmoothed(ref pixels, stride, u, v, stepX, stepY);
                     if (tints)
                         smoothed = EightTinted(smoothed, tints16);
                     (swapRedBlue ? Avx2.Shuffle(smoothed.AsByte(), RedBlueSwapped).AsUInt32() : smoothed).StoreUnsafe(ref into, (nuint)x);
+                    (x, u, v) = (x + Lanes, u + (Lanes * stepX), v + (Lanes * stepY));
                 }
             }
 
@@ -357,8 +372,8 @@ internal sealed class TurnedDisc : IDisposable
 internal sealed class TintedDisc : IDisposable
 {
     /// <summary>
-    /// The least window pixels within its circle for which a picture is worth a sheet of its own: below it, as a turning screw, the
-    /// sheet's setting up and its own put down cost about what Skia's sampling does.
+    /// The least window pixels within its circle for which a picture is given a sheet: the shop's packs' rays have some 11,000 in the
+    /// small window. Smaller ones, as the board's screws, are left to Skia.
     /// </summary>
     public const float LeastPixels = 1 << 13;
 
