@@ -32,7 +32,7 @@ internal sealed class Benchmark(bool quick)
     private static readonly string[] ScreensLeftOpen =
     [
         "LuckySpin-WheelFree", "BattlePass-BattlePassTrack", "Bingo-BingoCard", "AirshipRace-Panel", "CrownTournament-Leaderboard",
-        "WinTournament-Leaderboard", "ScrewUp-ClimbTrack", "Shop-Coins",
+        "WinTournament-Leaderboard", "ScrewUp-ClimbTrack", "Shop-Coins", "Shop-Tickets",
     ];
 
     /// <summary>The popups whose first second is timed in the large windows: a plain one, and the two that cost most.</summary>

@@ -157,9 +157,37 @@ public sealed class Painter
             area.Left + bounds.Left * perX, area.Top + bounds.Top * perY, area.Left + bounds.Right * perX, area.Top + bounds.Bottom * perY);
         // The walk that notes what is drawn paints nothing, so it does not set up the sampling either.
         if (Damage is not null)
-            Damage.Note(Canvas, drawn, shown.Image, imagePaint.Color, filter);
+            NoteResampled(shown.Image, drawn);
         else
             DrawResampled(shown.Image, drawn, mayBeRound: true);
+    }
+
+    /// <summary>
+    /// Notes a picture resampled into an area. A round one turned, as rays are, paints only within its circle, which is sampled alone
+    /// (see <see cref="DrawResampled"/>): it changes only the square about that, not the turned square's bounds, which at an eighth of
+    /// a turn are twice as large. The turn is noted apart, since the square stays where it is as the picture turns in it.
+    /// </summary>
+    private void NoteResampled(SKImage image, SKRect area)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (!Quicker || shrunk || IsUpright(matrix, Math.Max(image.Width, image.Height)) || RoundReach(image) is not (> 0 and var round))
+        {
+            Damage!.Note(Canvas, area, image, imagePaint.Color, filter);
+            return;
+        }
+
+        var inPixels = matrix.PreConcat(SKMatrix.CreateScaleTranslation(area.Width / image.Width, area.Height / image.Height, area.Left, area.Top));
+        var middle = inPixels.MapPoint(image.Width / 2f, image.Height / 2f);
+        // Its pixels reach the circle's window pixels, whose edges lie up to a pixel beyond their middles.
+        float reach = round * MathF.Max(MathF.Sqrt(inPixels.ScaleX * inPixels.ScaleX + inPixels.SkewY * inPixels.SkewY),
+            MathF.Sqrt(inPixels.SkewX * inPixels.SkewX + inPixels.ScaleY * inPixels.ScaleY)) + 1;
+        var covered = new SKRect(middle.X - reach, middle.Y - reach, middle.X + reach, middle.Y + reach);
+        covered.Intersect(matrix.MapRect(area));
+        foreach (float value in (ReadOnlySpan<float>)[matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY])
+            Damage!.Note(value);
+        Canvas.ResetMatrix();
+        Damage!.Note(Canvas, covered, image, imagePaint.Color, filter);
+        Canvas.SetMatrix(matrix);
     }
 
     /// <summary>
@@ -237,8 +265,8 @@ public sealed class Painter
             return;
         }
 
-        // A large round picture turned, as the rays over most of the cover that hides a change of board, is smoothed and tinted by the
-        // game's own sampler and put down with its opacity: Skia ran each of its pixels through a dozen stages.
+        // A round picture turned, as the rays over most of the cover that hides a change of board or behind each of the shop's packs, is
+        // smoothed and tinted by the game's own sampler and put down with its opacity: Skia ran each of its pixels through a dozen stages.
         if (mayBeRound && Quicker && !shrunk && Damage is null && !Greyscale && RoundReach(image) is > 0 and var disc
             && disc * disc * LeastScale(inPixels) * LeastScale(inPixels) * MathF.PI >= TintedDisc.LeastPixels)
         {

@@ -78,7 +78,7 @@ internal sealed class TurnedDisc : IDisposable
 
         var matrix = canvas.TotalMatrix;
         canvas.ResetMatrix();
-        canvas.DrawImage(shown, SKRect.Create(area.Width, area.Height), SKRect.Create(area.Left, area.Top, area.Width, area.Height), Copied, paint);
+        canvas.DrawImage(Shown(area.Width, area.Height), area.Left, area.Top, Copied, paint);
         canvas.SetMatrix(matrix);
         return true;
     }
@@ -114,8 +114,23 @@ internal sealed class TurnedDisc : IDisposable
         var info = sheet is null ? least : least.WithSize(Math.Max(least.Width, sheet.Width), Math.Max(least.Height, sheet.Height));
         shown?.Dispose();
         sheet?.Dispose();
-        sheet = new SKBitmap(info);
-        shown = SKImage.FromPixels(sheet.Info, sheet.GetPixels(), sheet.RowBytes);
+        (sheet, shown) = (new SKBitmap(info), null);
+    }
+
+    /// <summary>
+    /// The sheet's pixels of an area's size, as an image. Put down whole at whole pixels, Skia copies or blends it row by row, where a
+    /// part of a larger image was gathered pixel by pixel through its matrix: the pipeline's most costly stages once a faded sheet is
+    /// the game's own, as the shop's packs' rays are.
+    /// </summary>
+    private SKImage Shown(int width, int height)
+    {
+        if (shown is null || shown.Width != width || shown.Height != height)
+        {
+            shown?.Dispose();
+            shown = SKImage.FromPixels(sheet!.Info.WithSize(width, height), sheet.GetPixels(), sheet.RowBytes);
+        }
+
+        return shown;
     }
 
     /// <summary>
@@ -163,17 +178,32 @@ internal sealed class TurnedDisc : IDisposable
             int x = first - area.Left, end = last - area.Left;
             if (Avx2.IsSupported && EightAtOnce)
             {
-                for (; x + Lanes - 1 <= end; x += Lanes, u += Lanes * stepX, v += Lanes * stepY)
+                // A row of a disc as large as its picture, as rays painted to their picture's edges are, may begin beyond those edges,
+                // and runs only then into the picture: its first pixels are weighed alone until eight fit, and the rest as eight.
+                bool within = false;
+                while (x + Lanes - 1 <= end)
                 {
                     // Along the eight pixels the place moves one way, so if the first and last lie within the picture, all do.
                     int endU = u + (Lanes - 1) * stepX, endV = v + (Lanes - 1) * stepY;
                     if (Math.Min(u, endU) < 0 || Math.Max(u, endU) >> 16 >= width - 1 || Math.Min(v, endV) < 0 || Math.Max(v, endV) >> 16 >= height - 1)
-                        break;
+                    {
+                        if (within)
+                            break;
 
+                        uint alone = Smoothed(picture, width, height, stride, u, v);
+                        if (tints)
+                            alone = Tinted(alone, tint);
+                        Unsafe.Add(ref into, x) = swapRedBlue ? SwapRedBlue(alone) : alone;
+                        (x, u, v) = (x + 1, u + stepX, v + stepY);
+                        continue;
+                    }
+
+                    within = true;
                     var smoothed = EightSmoothed(ref pixels, stride, u, v, stepX, stepY);
                     if (tints)
                         smoothed = EightTinted(smoothed, tints16);
                     (swapRedBlue ? Avx2.Shuffle(smoothed.AsByte(), RedBlueSwapped).AsUInt32() : smoothed).StoreUnsafe(ref into, (nuint)x);
+                    (x, u, v) = (x + Lanes, u + (Lanes * stepX), v + (Lanes * stepY));
                 }
             }
 
@@ -333,19 +363,26 @@ internal sealed class TurnedDisc : IDisposable
 }
 
 /// <summary>
-/// The largest round picture that a frame turns with a tint, as the rays that turn over most of the cover that hides a change of
-/// board: smoothed and tinted by <see cref="TurnedDisc"/>'s sampler, in bands of its rows on the painting threads, and put down with
-/// its opacity, the same to a level or two as Skia's drawing of it. One is kept, for one drawing a frame, since its sheet is painted
-/// again at every drawing: another of a frame, at another place or clip, is drawn by Skia; one not drawn for a second is let go.
+/// A round picture that a frame turns with a tint or an opacity, as the rays that turn over most of the cover that hides a change of
+/// board, or behind each of the shop's packs: smoothed and tinted by <see cref="TurnedDisc"/>'s sampler (a large one in bands of its
+/// rows on the painting threads) and put down with its opacity, the same to a level or two as Skia's drawing of it. Each drawing of a
+/// frame takes a sheet of its own, since a sheet is painted again at every drawing and the frame's recording shows it only once it is
+/// played back: a few are kept, and a drawing beyond them is left to Skia. A sheet not drawn for a second is let go.
 /// </summary>
 internal sealed class TintedDisc : IDisposable
 {
-    /// <summary>The least window pixels within its circle for which a picture is worth a sheet of its own.</summary>
-    public const float LeastPixels = 1 << 20;
+    /// <summary>
+    /// The least window pixels within its circle for which a picture is given a sheet: the shop's packs' rays have some 11,000 in the
+    /// small window. Smaller ones, as the board's screws, are left to Skia.
+    /// </summary>
+    public const float LeastPixels = 1 << 13;
+
+    /// <summary>How many drawings a frame may give sheets: the shop's six packs and a popup's hero above them, say.</summary>
+    private const int Sheets = 8;
 
     private const int KeptDrawings = 60;
 
-    private static TintedDisc? kept;
+    private static readonly List<TintedDisc> Kept = new(Sheets);
 
     private readonly SKImage picture;
     private readonly TurnedDisc disc;
@@ -353,35 +390,75 @@ internal sealed class TintedDisc : IDisposable
 
     private TintedDisc(SKImage picture) => (this.picture, disc) = (picture, new TurnedDisc(picture));
 
+    /// <summary>Off, every turned round picture is left to Skia: how the sampler must come out, to its levels.</summary>
+    internal static bool Serves { get; set; } = true;
+
     /// <summary>False, having drawn nothing, where Skia is to draw it: see <see cref="TurnedDisc.Draw"/>.</summary>
     public static bool Draw(
         SKImage picture, SKColor tint, SKCanvas canvas, SKMatrix toCanvas, SKPoint middle, float radius, SKColorType order, SKPaint paint)
     {
-        var one = kept;
-        if (one is null || one.picture != picture)
-        {
-            if (one is not null && one.last.Drawing == Raster.Drawing)
-                return false;
-
-            one?.Dispose();
-            kept = one = new TintedDisc(picture);
-        }
+        if (!Serves)
+            return false;
 
         var drawn = (Raster.Drawing, toCanvas, canvas.DeviceClipBounds);
-        if (one.last.Drawing == Raster.Drawing && one.last != drawn)
+        if (SheetFor(picture, drawn) is not { } one)
             return false;
 
         one.last = drawn;
         return one.disc.Draw(canvas, toCanvas, middle, radius, order, paint, tint, inBands: true);
     }
 
-    /// <summary>Lets the sheet go once its picture has not been drawn for a while.</summary>
+    /// <summary>
+    /// A sheet of the picture's that this frame has not drawn yet, or that drew just this (a drawing asked again paints the same), else a
+    /// new one in the room of the one drawn longest ago before this frame; none where every sheet is this frame's.
+    /// </summary>
+    private static TintedDisc? SheetFor(SKImage picture, (int Drawing, SKMatrix Matrix, SKRectI Clip) drawn)
+    {
+        TintedDisc? free = null;
+        foreach (var one in Kept)
+        {
+            if (one.picture != picture)
+                continue;
+            if (one.last == drawn)
+                return one;
+            if (one.last.Drawing != drawn.Drawing)
+                free ??= one;
+        }
+
+        if (free is not null)
+            return free;
+
+        if (Kept.Count == Sheets)
+        {
+            int stalest = -1;
+            for (int i = 0; i < Kept.Count; i++)
+            {
+                if (Kept[i].last.Drawing != drawn.Drawing && (stalest < 0 || Kept[i].last.Drawing < Kept[stalest].last.Drawing))
+                    stalest = i;
+            }
+
+            if (stalest < 0)
+                return null;
+
+            Kept[stalest].Dispose();
+            Kept.RemoveAt(stalest);
+        }
+
+        var made = new TintedDisc(picture);
+        Kept.Add(made);
+        return made;
+    }
+
+    /// <summary>Lets each sheet go once it has not been drawn for a while.</summary>
     public static void Trim()
     {
-        if (kept is { } one && Raster.Drawing - one.last.Drawing > KeptDrawings)
+        for (int i = Kept.Count - 1; i >= 0; i--)
         {
-            kept = null;
-            one.Dispose();
+            if (Raster.Drawing - Kept[i].last.Drawing > KeptDrawings)
+            {
+                Kept[i].Dispose();
+                Kept.RemoveAt(i);
+            }
         }
     }
 

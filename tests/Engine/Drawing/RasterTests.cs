@@ -48,15 +48,18 @@ public class RasterTests
         foreach (var (scale, turn) in holds)
         {
             (image.Node.LocalScale, image.Node.LocalRotation) = (scale, turn);
-            byte[] cut = Painted(), whole;
+            // Skia samples both: the whole sheet, round about its middle, would be the game's own sampler's, held to Skia's elsewhere.
+            byte[] cut, whole;
             try
             {
+                TintedDisc.Serves = false;
+                cut = Painted();
                 Raster.CutsPictures = false;
                 whole = Painted();
             }
             finally
             {
-                Raster.CutsPictures = true;
+                (Raster.CutsPictures, TintedDisc.Serves) = (true, true);
             }
 
             // Smoothing works out the cut's weights from its own corner, which may round one the other way: by a level at most.
@@ -232,15 +235,18 @@ public class RasterTests
         foreach (var (scale, turn, levels) in holds)
         {
             (image.Node.LocalScale, image.Node.LocalRotation) = (new Vector2(scale), turn);
-            byte[] quicker = Painted(), plain;
+            // Skia samples both: the game's own sampler, which serves such rays, is held to Skia's to its levels elsewhere.
+            byte[] quicker, plain;
             try
             {
+                TintedDisc.Serves = false;
+                quicker = Painted();
                 Painter.Quicker = false;
                 plain = Painted();
             }
             finally
             {
-                Painter.Quicker = true;
+                (Painter.Quicker, TintedDisc.Serves) = (true, true);
             }
 
             // The two ways of sampling round a pixel apart by a level or two where Skia takes its quicker path.
@@ -284,15 +290,18 @@ public class RasterTests
         foreach (var (sprite, scale, turn) in cases)
         {
             (image.Sprite, image.Node.LocalScale, image.Node.LocalRotation) = (sprite, new Vector2(scale), turn);
-            byte[] quicker = Painted(), plain;
+            // Skia samples both: the game's own sampler, which serves such rays, is held to Skia's to its levels elsewhere.
+            byte[] quicker, plain;
             try
             {
+                TintedDisc.Serves = false;
+                quicker = Painted();
                 Painter.Quicker = false;
                 plain = Painted();
             }
             finally
             {
-                Painter.Quicker = true;
+                (Painter.Quicker, TintedDisc.Serves) = (true, true);
             }
 
             int differing = 0;

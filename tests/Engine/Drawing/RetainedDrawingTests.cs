@@ -485,6 +485,36 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void TurningRaysRepaintOnlyTheSquareAboutTheirCircle()
+    {
+        // Rays that fade out towards a circle, faded over a plate, as the shop's packs' are: turned, they paint only within it, so a
+        // step of their turn changes that circle's square, not the turned square's bounds, twice as large at an eighth of a turn.
+        var rays = Sprite.Drawn(new Vector2(200), static canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(100, 100), 100, [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+            for (int ray = 0; ray < 12; ray++)
+                canvas.DrawArc(new SKRect(0, 0, 200, 200), ray * 30, 12, true, paint);
+        });
+        var image = new Image(rays) { Color = Color.White.WithAlpha(0.6f) }.Sized(420);
+        Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x5A8FE0)).Stretched(), image.Node.At(-130, 240)));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        var changed = new Dictionary<float, long>();
+        foreach (float turn in (ReadOnlySpan<float>)[0.5f, 1, 44, 45, 45.5f, 90.5f, 200.25f])
+        {
+            image.Node.LocalRotation = turn;
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            changed[turn] = Renderer.ChangedPixels;
+            kept.AssertWhole();
+        }
+
+        Assert.True(changed[45] <= changed[1] * 1.1f, $"A step at an eighth of a turn repainted {changed[45]} pixels, one near none {changed[1]}.");
+    }
+
+    [GameFact]
     public void AChangeOverMuchOfTheWindowIsPaintedInBandsThatComeToTheWholePicture()
     {
         Stage.AtHome(12);

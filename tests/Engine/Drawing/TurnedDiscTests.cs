@@ -125,6 +125,79 @@ public sealed class TurnedDiscTests
         }
     }
 
+    /// <summary>
+    /// Every drawing of a frame's recording shows its own turn once the recording is played back, as the shop's six packs' rays each do:
+    /// were two to share a sheet, both would show the pixels that the later one sampled into it. Those beyond the sheets kept are left to
+    /// Skia, and the next frame finds the sheets again.
+    /// </summary>
+    [GameFact]
+    public void EveryDrawingOfAFrameShowsItsOwnTurnOncePlayedBack()
+    {
+        using var face = Face();
+        var middle = new SKPoint(face.Width / 2f, face.Height / 2f);
+        var tint = new SKColor(0xF0, 0xD8, 0xFF);
+        using var faded = new SKPaint { Color = SKColors.White.WithAlpha(153) };
+        using var shader = face.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using var modulate = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        using var skiaPaint = new SKPaint { Shader = shader, ColorFilter = modulate, Color = faded.Color };
+        var places = Enumerable.Range(0, 10).Select(i => SKMatrix.Concat(
+            SKMatrix.CreateTranslation(40 + (i % 5 * 80) + (i * 0.13f), 90 + (i / 5 * 180) + (i * 0.29f)),
+            SKMatrix.Concat(SKMatrix.CreateRotationDegrees(17 + (i * 31)), SKMatrix.Concat(
+                SKMatrix.CreateScale(0.3f + (i * 0.015f), 0.3f + (i * 0.015f)), SKMatrix.CreateTranslation(-middle.X, -middle.Y))))).ToArray();
+        for (int frame = 0; frame < 2; frame++)
+        {
+            byte[] skia = Painted(canvas =>
+            {
+                foreach (var place in places)
+                    BySkia(canvas, place);
+            });
+            int served = 0;
+            byte[] ours = Painted(canvas =>
+            {
+                using var recorder = new SKPictureRecorder();
+                var recording = recorder.BeginRecording(SKRect.Create(Width, Height));
+                foreach (var place in places)
+                {
+                    if (TintedDisc.Draw(face, tint, recording, place, middle, 98, SKColorType.Bgra8888, faded))
+                        served++;
+                    else
+                        BySkia(recording, place);
+                }
+
+                using var picture = recorder.EndRecording();
+                canvas.DrawPicture(picture);
+            });
+            Raster.Trim();
+
+            int most = 0, at = 0;
+            for (int i = 0; i < skia.Length; i++)
+            {
+                if (Math.Abs(skia[i] - ours[i]) > most)
+                    (most, at) = (Math.Abs(skia[i] - ours[i]), i / 4);
+            }
+
+            Assert.True(served >= 6, $"In frame {frame}, only {served} of the ten drawings were sampled by the game's own sampler.");
+            Assert.True(most <= 3, $"In frame {frame}, the faces differ from Skia's by {most} levels at {at % Width}, {at / Width}.");
+        }
+
+        void BySkia(SKCanvas canvas, SKMatrix place)
+        {
+            canvas.Save();
+            canvas.SetMatrix(place);
+            canvas.DrawCircle(middle, 98, skiaPaint);
+            canvas.Restore();
+        }
+
+        static byte[] Painted(Action<SKCanvas> draw)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(new SKColor(0x40, 0x90, 0xE0));
+            draw(surface.Canvas);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
     /// <summary>A round face with a clear border: a rim, wedges of fine detail, a translucent disc and a number.</summary>
     private static SKImage Face()
     {
