@@ -24,7 +24,7 @@ public sealed class KeptFrame : IDisposable
     private readonly SKCanvas[] bands;
     private readonly SKPictureRecorder recorder = new();
     private readonly Action<int, int> paintBand;
-    private SKPicture? recording;
+    private SKDrawable? recording;
     private int bandTop;
     private int bandRows;
     private bool isRecording;
@@ -46,10 +46,11 @@ public sealed class KeptFrame : IDisposable
             throw new InvalidOperationException($"There is no memory for a picture of {width} × {height} pixels.");
 
         canvas = new SKCanvas(bitmap);
+        TurnedPicture.PaintsOn(canvas, bitmap);
         Bands.Prepare();
         bands = new SKCanvas[Bands.Count];
         for (int i = 0; i < bands.Length; i++)
-            bands[i] = new SKCanvas(bitmap);
+            TurnedPicture.PaintsOn(bands[i] = new SKCanvas(bitmap), bitmap);
         paintBand = PaintBand;
     }
 
@@ -120,7 +121,8 @@ public sealed class KeptFrame : IDisposable
         for (int i = 0; i < areas.Count; i++)
             (top, bottom) = (Math.Min(top, areas[i].Top), Math.Max(bottom, areas[i].Bottom));
 
-        using (recording = recorder.EndRecording())
+        // Recorded as a drawing, not a picture, the turned pictures that the game samples itself are called back band by band.
+        using (recording = recorder.EndRecordingAsDrawable())
         {
             int count = Math.Clamp((bottom - top) / LeastBandRows, 1, Bands.Pieces);
             (bandTop, bandRows) = (top, (bottom - top + count - 1) / count);
@@ -134,7 +136,12 @@ public sealed class KeptFrame : IDisposable
     public void Dispose()
     {
         foreach (var band in bands)
+        {
+            TurnedPicture.Forget(band);
             band.Dispose();
+        }
+
+        TurnedPicture.Forget(canvas);
         canvas.Dispose();
         recorder.Dispose();
         bitmap.Dispose();
@@ -146,7 +153,7 @@ public sealed class KeptFrame : IDisposable
         int top = bandTop + (band * bandRows);
         on.Save();
         on.ClipRect(new SKRect(0, top, Width, Math.Min(top + bandRows, Height)));
-        on.DrawPicture(recording);
+        on.DrawDrawable(recording, 0, 0);
         on.Restore();
     }
 }

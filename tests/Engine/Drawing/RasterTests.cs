@@ -232,15 +232,19 @@ public class RasterTests
         foreach (var (scale, turn, levels) in holds)
         {
             (image.Node.LocalScale, image.Node.LocalRotation) = (new Vector2(scale), turn);
-            byte[] quicker = Painted(), plain;
+            byte[] quicker, plain;
+
+            // Skia's own ways of sampling it, as the game's own sampler is held to them elsewhere.
+            TurnedPicture.IsOn = false;
             try
             {
+                quicker = Painted();
                 Painter.Quicker = false;
                 plain = Painted();
             }
             finally
             {
-                Painter.Quicker = true;
+                (Painter.Quicker, TurnedPicture.IsOn) = (true, true);
             }
 
             // The two ways of sampling round a pixel apart by a level or two where Skia takes its quicker path.
