@@ -24,7 +24,8 @@ public sealed class KeptFrame : IDisposable
     private readonly SKCanvas[] bands;
     private readonly SKPictureRecorder recorder = new();
     private readonly Action<int, int> paintBand;
-    private SKDrawable? recording;
+    private SKPicture? recording;
+    private SKDrawable? calling;
     private int bandTop;
     private int bandRows;
     private bool isRecording;
@@ -103,7 +104,12 @@ public sealed class KeptFrame : IDisposable
     internal SKCanvas BeginPaint(long changedPixels)
     {
         isRecording = changedPixels >= BandedPixels && bands.Length > 1;
-        return isRecording ? recorder.BeginRecording(SKRect.Create(Width, Height)) : canvas;
+        if (!isRecording)
+            return canvas;
+
+        var recorded = recorder.BeginRecording(SKRect.Create(Width, Height));
+        (TurnedPicture.Recording, TurnedPicture.IsRecorded) = (recorded.Handle, false);
+        return recorded;
     }
 
     /// <summary>
@@ -116,21 +122,24 @@ public sealed class KeptFrame : IDisposable
         if (!isRecording)
             return;
 
-        isRecording = false;
+        (isRecording, TurnedPicture.Recording) = (false, 0);
         int top = Height, bottom = 0;
         for (int i = 0; i < areas.Count; i++)
             (top, bottom) = (Math.Min(top, areas[i].Top), Math.Max(bottom, areas[i].Bottom));
 
-        // Recorded as a drawing, not a picture, the turned pictures that the game samples itself are called back band by band.
-        using (recording = recorder.EndRecordingAsDrawable())
-        {
-            int count = Math.Clamp((bottom - top) / LeastBandRows, 1, Bands.Pieces);
-            (bandTop, bandRows) = (top, (bottom - top + count - 1) / count);
-            if (bottom > top)
-                Bands.Run(paintBand, count);
-        }
-
-        recording = null;
+        // A frame that holds turned pictures for the game's own sampler is played back as a drawing, which calls them back band by
+        // band; as a picture, they would be drawn once as it ends.
+        int count = Math.Clamp((bottom - top) / LeastBandRows, 1, Bands.Pieces);
+        (bandTop, bandRows) = (top, (bottom - top + count - 1) / count);
+        if (TurnedPicture.IsRecorded)
+            calling = recorder.EndRecordingAsDrawable();
+        else
+            recording = recorder.EndRecording();
+        if (bottom > top)
+            Bands.Run(paintBand, count);
+        recording?.Dispose();
+        calling?.Dispose();
+        (recording, calling, TurnedPicture.IsRecorded) = (null, null, false);
     }
 
     public void Dispose()
@@ -153,7 +162,10 @@ public sealed class KeptFrame : IDisposable
         int top = bandTop + (band * bandRows);
         on.Save();
         on.ClipRect(new SKRect(0, top, Width, Math.Min(top + bandRows, Height)));
-        on.DrawDrawable(recording, 0, 0);
+        if (calling is not null)
+            on.DrawDrawable(calling, 0, 0);
+        else
+            on.DrawPicture(recording);
         on.Restore();
     }
 }

@@ -266,7 +266,7 @@ public sealed class Painter
             Canvas.DrawCircle(middle, within / perX, imagePaint);
         else if (Quicker && !shrunk && Damage is null && filter is null && ShapeClips == 0 && shaders.ClearMargin > 0
             && TurnedPicture.For(image, imagePaint.Color.Alpha, imagePaint.Shader, margin) is { } turned)
-            Canvas.DrawDrawable(turned, 0, 0);
+            turned.DrawOn(Canvas);
         else if (mayBeRound && Quicker && !shrunk && RoundReach(image) is > 0 and var round)
             Canvas.DrawCircle(image.Width / 2f, image.Height / 2f, round, imagePaint);
         else

@@ -211,7 +211,7 @@ public static class Renderer
         {
             (Painter.Canvas, painted) = (patched, (0, Underlay.Count));
             patched.Save();
-            TurnedPicture.ClipRegion(patched, RegionOf(Damage.HeldAreas));
+            TurnedPicture.ClipRegion(patched, RegionOf(Damage.HeldAreas), Damage.HeldAreas);
             DrawScene(patched, window, corner);
             patched.Restore();
             TurnedPicture.EndRegion();
@@ -226,7 +226,7 @@ public static class Renderer
         var canvas = Painter.Canvas = kept.BeginPaint(ChangedPixels);
         painted = (Underlay.Count, int.MaxValue);
         canvas.Save();
-        TurnedPicture.ClipRegion(canvas, Damage.Exact);
+        TurnedPicture.ClipRegion(canvas, Damage.Exact, Damage.ExactRects);
         if (Underlay.Count > 0)
             Underlay.PaintOn(canvas);
         DrawScene(canvas, window, corner, clear: Underlay.Count == 0);

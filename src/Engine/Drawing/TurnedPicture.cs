@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -50,27 +51,60 @@ internal sealed class TurnedPicture : SKDrawable
 
     internal static void Forget(SKCanvas canvas) => Targets.TryRemove(canvas.Handle, out _);
 
+    /// <summary>The canvas that records a frame to be played back in bands onto a picture that the sampler knows, while it does.</summary>
+    internal static nint Recording { get; set; }
+
+    /// <summary>Whether the recording holds any such drawing, which it then has to call back as it is played back.</summary>
+    internal static bool IsRecorded { get; set; }
+
     /// <summary>
     /// A frame begins: the drawings of the last were all played back. Nothing drawn in it is kept past its end but in a recording
     /// played back in the same frame.
     /// </summary>
     internal static void BeginFrame() => (used, regionsUsed, region) = (0, 0, (0, 0));
 
-    /// <summary>Clips the canvas to a region and notes its rectangles, which the canvas can only give as their bounds.</summary>
-    internal static void ClipRegion(SKCanvas canvas, SKRegion clip)
+    /// <summary>
+    /// Clips the canvas to the union of rectangles, given as a region and as the rectangles, and notes the union as rectangles that do
+    /// not overlap, row by row of them from the top, since the canvas can only give a region's bounds.
+    /// </summary>
+    internal static void ClipRegion(SKCanvas canvas, SKRegion clip, IReadOnlyList<SKRectI> rects)
     {
         canvas.ClipRegion(clip);
-        int first = regionsUsed;
-        using var rects = clip.CreateRectIterator();
-        while (rects.Next(out var rect))
+        int first = regionsUsed, count = rects.Count;
+        if (edges.Length < 2 * count)
+            (edges, lefts, rights) = (new int[4 * count], new int[2 * count], new int[2 * count]);
+        for (int i = 0; i < count; i++)
+            (edges[2 * i], edges[(2 * i) + 1]) = (rects[i].Top, rects[i].Bottom);
+        Array.Sort(edges, 0, 2 * count);
+        for (int edge = 1; edge < 2 * count; edge++)
         {
-            if (regionsUsed == regions.Length)
-                Array.Resize(ref regions, regions.Length * 2);
-            regions[regionsUsed++] = rect;
+            int top = edges[edge - 1], bottom = edges[edge];
+            if (bottom == top)
+                continue;
+
+            int spans = 0;
+            for (int i = 0; i < count; i++)
+            {
+                if (rects[i].Top <= top && rects[i].Bottom >= bottom && rects[i].Right > rects[i].Left)
+                    (lefts[spans], rights[spans++]) = (rects[i].Left, rects[i].Right);
+            }
+
+            Array.Sort(lefts, rights, 0, spans);
+            for (int i = 0; i < spans;)
+            {
+                int left = lefts[i], right = rights[i];
+                for (i++; i < spans && lefts[i] <= right; i++)
+                    right = Math.Max(right, rights[i]);
+                if (regionsUsed == regions.Length)
+                    Array.Resize(ref regions, regions.Length * 2);
+                regions[regionsUsed++] = new SKRectI(left, top, right, bottom);
+            }
         }
 
         region = (first, regionsUsed - first);
     }
+
+    private static int[] edges = new int[64], lefts = new int[32], rights = new int[32];
 
     /// <summary>The region's clip has been taken off the canvas.</summary>
     internal static void EndRegion() => region = (0, 0);
@@ -94,6 +128,21 @@ internal sealed class TurnedPicture : SKDrawable
         one.skias.Color = SKColors.White.WithAlpha(alpha);
         one.skias.Shader = shader;
         return one;
+    }
+
+    /// <summary>
+    /// Draws the picture on the canvas, under its matrix: at once where it paints on a picture in memory, or recorded to be called
+    /// back as each band is played back, which costs a call back for each band.
+    /// </summary>
+    public void DrawOn(SKCanvas canvas)
+    {
+        if (canvas.Handle == Recording)
+        {
+            canvas.DrawDrawable(this, 0, 0);
+            IsRecorded = true;
+        }
+        else
+            OnDraw(canvas);
     }
 
     protected override SKRect OnGetBounds() => square;
@@ -122,10 +171,18 @@ internal sealed class TurnedPicture : SKDrawable
             return;
         }
 
-        // Clipped to a region and to rectangles within it: each of its rectangles cut by their bounds is what the clip holds.
-        for (int i = clippedTo.First; i < clippedTo.First + clippedTo.Count; i++)
+        // Clipped to a region and to rectangles within it: each of its rectangles cut by their bounds is what the clip holds. They
+        // lie in rows from the top, so those above the area are passed over.
+        int end = clippedTo.First + clippedTo.Count, at = clippedTo.First;
+        for (int step = (int)BitOperations.RoundUpToPowerOf2((uint)clippedTo.Count); step > 0; step /= 2)
         {
-            var part = SKRectI.Intersect(area, regions[i]);
+            if (at + step <= end && regions[at + step - 1].Bottom <= area.Top)
+                at += step;
+        }
+
+        for (; at < end && regions[at].Top < area.Bottom; at++)
+        {
+            var part = SKRectI.Intersect(area, regions[at]);
             if (!part.IsEmpty)
                 Blend(target, part, toPicture);
         }
