@@ -58,6 +58,9 @@ internal sealed class Damage
     /// </summary>
     public SKRegion Exact => exact;
 
+    /// <summary>The rectangles that <see cref="Exact"/> joins, which may overlap.</summary>
+    public IReadOnlyList<SKRectI> ExactRects => changes;
+
     /// <summary>The pixels of <see cref="Exact"/>.</summary>
     public long ExactPixels { get; private set; }
 
@@ -425,6 +428,8 @@ internal sealed class Damage
             areas.Clear();
             areas.Add(window);
             exact.SetRect(window);
+            changes.Clear();
+            changes.Add(window);
             ExactPixels = Pixels(window);
             isWhole = false;
             return;

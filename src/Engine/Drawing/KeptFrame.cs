@@ -25,6 +25,7 @@ public sealed class KeptFrame : IDisposable
     private readonly SKPictureRecorder recorder = new();
     private readonly Action<int, int> paintBand;
     private SKPicture? recording;
+    private SKDrawable? calling;
     private int bandTop;
     private int bandRows;
     private bool isRecording;
@@ -46,10 +47,11 @@ public sealed class KeptFrame : IDisposable
             throw new InvalidOperationException($"There is no memory for a picture of {width} × {height} pixels.");
 
         canvas = new SKCanvas(bitmap);
+        TurnedPicture.PaintsOn(canvas, bitmap);
         Bands.Prepare();
         bands = new SKCanvas[Bands.Count];
         for (int i = 0; i < bands.Length; i++)
-            bands[i] = new SKCanvas(bitmap);
+            TurnedPicture.PaintsOn(bands[i] = new SKCanvas(bitmap), bitmap);
         paintBand = PaintBand;
     }
 
@@ -102,7 +104,12 @@ public sealed class KeptFrame : IDisposable
     internal SKCanvas BeginPaint(long changedPixels)
     {
         isRecording = changedPixels >= BandedPixels && bands.Length > 1;
-        return isRecording ? recorder.BeginRecording(SKRect.Create(Width, Height)) : canvas;
+        if (!isRecording)
+            return canvas;
+
+        var recorded = recorder.BeginRecording(SKRect.Create(Width, Height));
+        (TurnedPicture.Recording, TurnedPicture.IsRecorded) = (recorded.Handle, false);
+        return recorded;
     }
 
     /// <summary>
@@ -115,26 +122,35 @@ public sealed class KeptFrame : IDisposable
         if (!isRecording)
             return;
 
-        isRecording = false;
+        (isRecording, TurnedPicture.Recording) = (false, 0);
         int top = Height, bottom = 0;
         for (int i = 0; i < areas.Count; i++)
             (top, bottom) = (Math.Min(top, areas[i].Top), Math.Max(bottom, areas[i].Bottom));
 
-        using (recording = recorder.EndRecording())
-        {
-            int count = Math.Clamp((bottom - top) / LeastBandRows, 1, Bands.Pieces);
-            (bandTop, bandRows) = (top, (bottom - top + count - 1) / count);
-            if (bottom > top)
-                Bands.Run(paintBand, count);
-        }
-
-        recording = null;
+        // A frame that holds turned pictures for the game's own sampler is played back as a drawing, which calls them back band by
+        // band; as a picture, they would be drawn once as it ends.
+        int count = Math.Clamp((bottom - top) / LeastBandRows, 1, Bands.Pieces);
+        (bandTop, bandRows) = (top, (bottom - top + count - 1) / count);
+        if (TurnedPicture.IsRecorded)
+            calling = recorder.EndRecordingAsDrawable();
+        else
+            recording = recorder.EndRecording();
+        if (bottom > top)
+            Bands.Run(paintBand, count);
+        recording?.Dispose();
+        calling?.Dispose();
+        (recording, calling, TurnedPicture.IsRecorded) = (null, null, false);
     }
 
     public void Dispose()
     {
         foreach (var band in bands)
+        {
+            TurnedPicture.Forget(band);
             band.Dispose();
+        }
+
+        TurnedPicture.Forget(canvas);
         canvas.Dispose();
         recorder.Dispose();
         bitmap.Dispose();
@@ -146,7 +162,10 @@ public sealed class KeptFrame : IDisposable
         int top = bandTop + (band * bandRows);
         on.Save();
         on.ClipRect(new SKRect(0, top, Width, Math.Min(top + bandRows, Height)));
-        on.DrawPicture(recording);
+        if (calling is not null)
+            on.DrawDrawable(calling, 0, 0);
+        else
+            on.DrawPicture(recording);
         on.Restore();
     }
 }

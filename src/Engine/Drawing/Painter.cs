@@ -63,6 +63,12 @@ public sealed class Painter
     /// <summary>The order of a pixel's bytes in the picture painted on, in which a turned round picture is sampled for it.</summary>
     internal SKColorType PixelOrder { get; set; } = SKColorType.Rgba8888;
 
+    /// <summary>
+    /// How many clips of other shapes than the window's rectangles hold what is drawn, as a rounded panel's or a picture cropped in its
+    /// own turned space do: the game's own sampler clips only to rectangles, so a turned picture within them is left to Skia.
+    /// </summary>
+    internal int ShapeClips { get; set; }
+
     /// <summary>Draws pictures without their colours, until the next graphic.</summary>
     public bool Greyscale { get; set; }
 
@@ -286,6 +292,9 @@ public sealed class Painter
         float margin = Math.Max(1, 2 * windowPixel) - (shrunk || !Quicker ? 0 : shaders.ClearMargin);
         if (within > 0)
             Canvas.DrawCircle(middle, within / perX, imagePaint);
+        else if (Quicker && !shrunk && Damage is null && filter is null && ShapeClips == 0 && shaders.ClearMargin > 0
+            && TurnedPicture.For(image, imagePaint.Color.Alpha, imagePaint.Shader, margin) is { } turned)
+            turned.DrawOn(Canvas);
         else if (mayBeRound && Quicker && !shrunk && RoundReach(image) is > 0 and var round)
             Canvas.DrawCircle(image.Width / 2f, image.Height / 2f, round, imagePaint);
         else

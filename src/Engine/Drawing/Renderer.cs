@@ -106,6 +106,7 @@ public static class Renderer
         LayoutGroup.Flush();
         Physics.BeginDraw();
         walkFrame++;
+        TurnedPicture.BeginFrame();
         (Painter.Canvas, Painter.WaitsForAll, paintsWhole, Painter.PixelOrder) = (canvas, true, true, SKColorType.Rgba8888);
         try
         {
@@ -164,6 +165,7 @@ public static class Renderer
         LayoutGroup.Flush();
         Physics.BeginDraw();
         walkFrame++;
+        TurnedPicture.BeginFrame();
 
         // The frame's walks, the one that notes and those that paint, go through the same layers: they are gathered once.
         frameLayers = Layers.Collect(Scene.Root);
@@ -226,11 +228,12 @@ public static class Renderer
         var canvas = Painter.Canvas = kept.BeginPaint(ChangedPixels);
         painted = (Underlay.Count, int.MaxValue);
         canvas.Save();
-        canvas.ClipRegion(Damage.Exact);
+        TurnedPicture.ClipRegion(canvas, Damage.Exact, Damage.ExactRects);
         if (Underlay.Count > 0)
             Underlay.PaintOn(canvas);
         DrawScene(canvas, window, corner, clear: Underlay.Count == 0);
         canvas.Restore();
+        TurnedPicture.EndRegion();
         painted = (0, int.MaxValue);
         frameLayers = null;
         kept.EndPaint(Damage.Areas);
@@ -248,9 +251,10 @@ public static class Renderer
 
         (Painter.Canvas, painted) = (patched, (0, Underlay.Count));
         patched.Save();
-        patched.ClipRegion(RegionOf(Damage.HeldAreas));
+        TurnedPicture.ClipRegion(patched, RegionOf(Damage.HeldAreas), Damage.HeldAreas);
         DrawScene(patched, window, corner);
         patched.Restore();
+        TurnedPicture.EndRegion();
         Underlay.EndPatch(Damage.HeldAreas);
         painted = (0, int.MaxValue);
     }
@@ -423,7 +427,11 @@ public static class Renderer
         }
 
         if (clipped)
+        {
             Painter.Canvas.Restore();
+            Painter.ShapeClips--;
+        }
+
         if (Painter.Damage == Damage)
             node.Walked = (walkFrame, graphicIndex);
     }
@@ -577,5 +585,6 @@ public static class Renderer
         Painter.Canvas.Save();
         ClipShape.SetRect(Painter.Bounds, clip.CornerRadius, clip.CornerRadius);
         Painter.Canvas.ClipRoundRect(ClipShape, antialias: clip.CornerRadius > 0);
+        Painter.ShapeClips++;
     }
 }

@@ -221,18 +221,18 @@ internal sealed class TurnedDisc : IDisposable
 
     /// <summary>A channel times another in 255ths, rounded to the nearest.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Times(uint channel, uint by)
+    internal static uint Times(uint channel, uint by)
     {
         uint product = (channel * by) + 128;
         return (product + (product >> 8)) >> 8;
     }
 
-    private static uint Tinted(uint pixel, uint tint) => Times(pixel & 0xFF, tint & 0xFF) | (Times((pixel >> 8) & 0xFF, (tint >> 8) & 0xFF) << 8)
+    internal static uint Tinted(uint pixel, uint tint) => Times(pixel & 0xFF, tint & 0xFF) | (Times((pixel >> 8) & 0xFF, (tint >> 8) & 0xFF) << 8)
         | (Times((pixel >> 16) & 0xFF, (tint >> 16) & 0xFF) << 16) | (Times(pixel >> 24, tint >> 24) << 24);
 
     /// <summary>Eight pixels tinted as <see cref="Tinted(uint, uint)"/> tints one, each channel in sixteen bits.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> EightTinted(Vector256<uint> pixels, Vector256<ushort> tint)
+    internal static Vector256<uint> EightTinted(Vector256<uint> pixels, Vector256<ushort> tint)
     {
         var bytes = pixels.AsByte();
         var low = Times(Avx2.UnpackLow(bytes, Vector256<byte>.Zero).AsUInt16(), tint);
@@ -254,7 +254,7 @@ internal sealed class TurnedDisc : IDisposable
     /// the rows and then between the columns, with the weight in 256ths.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Smoothed(ReadOnlySpan<uint> picture, int width, int height, int stride, int u, int v)
+    internal static uint Smoothed(ReadOnlySpan<uint> picture, int width, int height, int stride, int u, int v)
     {
         int left = u >> 16, top = v >> 16;
         int weightX = ((u >> 8) & 0xFF) << 7, weightY = ((v >> 8) & 0xFF) << 7;
@@ -283,7 +283,7 @@ internal sealed class TurnedDisc : IDisposable
     /// corners of four pixels at a time, each widened to sixteen bits a channel, the four pixels' channels are weighed at once.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> EightSmoothed(ref byte first, int stride, int u, int v, int stepX, int stepY)
+    internal static Vector256<uint> EightSmoothed(ref byte first, int stride, int u, int v, int stepX, int stepY)
     {
         int below = stride * sizeof(uint);
         int at0 = Offset(u, v, stride), at1 = Offset(u + stepX, v + stepY, stride);
@@ -318,7 +318,7 @@ internal sealed class TurnedDisc : IDisposable
     /// <summary>Pairs of neighbours side by side, the left then the right, sorted into the four left ones and the four right ones.</summary>
     private static readonly Vector256<int> LeftsThenRights = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7);
 
-    private static readonly Vector256<byte> RedBlueSwapped = Vector256.Create(
+    internal static readonly Vector256<byte> RedBlueSwapped = Vector256.Create(
         (byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15, 2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
 
     /// <summary>Four pixels' pairs of neighbours, from the places given, sorted into the left four and the right four.</summary>
@@ -351,7 +351,7 @@ internal sealed class TurnedDisc : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint SwapRedBlue(uint pixel) => (pixel & 0xFF00_FF00u) | ((pixel & 0xFFu) << 16) | ((pixel >> 16) & 0xFFu);
+    internal static uint SwapRedBlue(uint pixel) => (pixel & 0xFF00_FF00u) | ((pixel & 0xFFu) << 16) | ((pixel >> 16) & 0xFFu);
 
     public void Dispose()
     {

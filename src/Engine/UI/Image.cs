@@ -43,6 +43,7 @@ public class Image(Sprite? sprite = null) : Graphic
             painter.Canvas.Save();
             painter.Note(FillAmount);
             Crop(painter.Canvas, area);
+            painter.ShapeClips++;
         }
 
         painter.Greyscale = Greyscale;
@@ -58,7 +59,10 @@ public class Image(Sprite? sprite = null) : Graphic
         }
 
         if (cropped)
+        {
             painter.Canvas.Restore();
+            painter.ShapeClips--;
+        }
     }
 
     private static SKRect Centred(SKRect area, Vector2 size) =>

@@ -235,18 +235,18 @@ public class RasterTests
         foreach (var (scale, turn, levels) in holds)
         {
             (image.Node.LocalScale, image.Node.LocalRotation) = (new Vector2(scale), turn);
-            // Skia samples both: the game's own sampler, which serves such rays, is held to Skia's to its levels elsewhere.
+            // Skia samples both: the game's own samplers, which serve such pictures, are held to Skia's to their levels elsewhere.
             byte[] quicker, plain;
             try
             {
-                TintedDisc.Serves = false;
+                (TintedDisc.Serves, TurnedPicture.IsOn) = (false, false);
                 quicker = Painted();
                 Painter.Quicker = false;
                 plain = Painted();
             }
             finally
             {
-                (Painter.Quicker, TintedDisc.Serves) = (true, true);
+                (Painter.Quicker, TintedDisc.Serves, TurnedPicture.IsOn) = (true, true, true);
             }
 
             // The two ways of sampling round a pixel apart by a level or two where Skia takes its quicker path.
