@@ -87,6 +87,22 @@ public sealed class HomeChainTests
         });
     }
 
+    // Made as it opened, the daily reward's calendar, which the day's first start opens by itself, laid itself out in its first
+    // frame: it is made, hidden, while the first visit waits for the events' calendars, and the chain then opens it as before.
+    [GameFact]
+    public void TheDaysFirstStartMakesTheDailyRewardBeforeItOpensIt()
+    {
+        PersistentData.SetLevelUp(12);
+        SupriseGift_Core.Received();
+        Stage.IntroducePiggyBank();
+        Driver.Launch();
+
+        Driver.Until(() => Progress_Rewards_UI_Popup.IsExist, "the calendar to be made");
+        Assert.False(Progress_Rewards_UI_Popup.gInstance.IsShow, "The calendar was made only as it opened.");
+        Driver.Until(() => Progress_Rewards_UI_Popup.gInstance.IsShow, "the calendar to open");
+        Assert.Equal(TypePopup.DailyReward, Progress_Rewards_UI_Popup.gInstance._PopupType);
+    }
+
     // The chain's rows, the buttons and the event screens reach a run's first popup and its how-to through their rules, which mark
     // them seen: each shows once a run, however it is reached first.
     [GameFact]

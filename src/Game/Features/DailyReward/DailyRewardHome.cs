@@ -8,7 +8,9 @@ public static class DailyRewardHome
     public static readonly HomeSlot Slot = new("DailyReward", HomeColumn.Left, () => new UIButtonOpenDailyReward().Named("DailyReward").Node,
         () => GameFlowManager.IsUnlockFeature(eFeatureType.DailyBonus) || !RemoteConfigCurrencySingleton.IsCurrencyTicket());
 
-    public static readonly HomePopup Popup = new("DailyReward", IsDue, () => Progress_Rewards_UI_Popup.gInstance.ShowPopup(TypePopup.DailyReward));
+    /// <summary>Made, hidden, while the first visit waits for the events' calendars: made as it opened, it took a third of its first frame.</summary>
+    public static readonly HomePopup Popup = new("DailyReward", IsDue, () => Progress_Rewards_UI_Popup.gInstance.ShowPopup(TypePopup.DailyReward))
+    { MakeAhead = Progress_Rewards_UI_Popup.BuildAhead };
 
     /// <summary>Right after the game starts, while today's reward is still to be taken.</summary>
     public static bool IsDue() =>
