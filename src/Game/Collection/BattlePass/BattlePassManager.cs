@@ -263,10 +263,6 @@ public static class BattlePassManager
         var record = new BattlePassPData();
         record.Load();
         dataBp = record;
-
-        // A level reached before the pass was kept, as by a copy from the cloud, unlocks it at the start rather than at the first
-        // second's tick, which falls in the frame that the home screen's first popup opens in.
-        CheckUnlock();
         EventWinLevel.Register(OnWinLevel);
         SaveLoadDataFrServer.OnLoadDataSuccess += UpdateDataBattlepass;
         GameEventManager.onUpdateTime += OnUpdate;
