@@ -73,19 +73,15 @@ public sealed class GameEventManager : InitObject
 
     public static void CheckEvents()
     {
-        var today = DateTimeUtility.UtcToday();
-        int dayInLoop = DayInLoop(today);
         foreach (var gameEvent in AllEvent)
-        {
-            if (gameEvent.IsInitialised)
-                Guarded(gameEvent, "check", () => gameEvent.CheckEvent(dayInLoop, today));
-        }
+            Check(gameEvent);
     }
 
     /// <summary>
-    /// Waits for the events to have started, and has them look at their calendars at once. Until an event's first check it holds
-    /// what the last run of the game stored: a run that ended while the game was closed still reads as open, and one that began
-    /// meanwhile is not there yet. The home screen's first visit, which comes before the first check, waits for this.
+    /// Waits for the events to have started, and has them look at their calendars again at once. Until an event's first check it
+    /// holds what the last run of the game stored: a run that ended while the game was closed still reads as open, and one that began
+    /// meanwhile is not there yet. Each event first looks as it starts; the home screen's first visit, which may come before the
+    /// last of them has, waits for this.
     /// </summary>
     public static Routine Settle()
     {
@@ -122,13 +118,25 @@ public sealed class GameEventManager : InitObject
         }
     }
 
+    // An event's first look at its calendar costs a millisecond or two (its run may start or end there); taken as it starts, each
+    // in its own frame, the looks are spread out rather than all falling in the frame that the home screen's first popup opens in.
     private static Routine InitEvents()
     {
         foreach (var gameEvent in AllEvent)
         {
             yield return Wait.Seconds(InitSpacing);
             Guarded(gameEvent, "start", gameEvent.Init);
+            Check(gameEvent);
         }
+    }
+
+    private static void Check(IGameEvent gameEvent)
+    {
+        if (!gameEvent.IsInitialised)
+            return;
+
+        var today = DateTimeUtility.UtcToday();
+        Guarded(gameEvent, "check", () => gameEvent.CheckEvent(DayInLoop(today), today));
     }
 
     // One event's fault, such as a damaged table, must not keep the others from starting or from being checked.
