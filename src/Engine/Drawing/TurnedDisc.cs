@@ -51,7 +51,7 @@ internal sealed class TurnedDisc : IDisposable
         var area = SKRectI.Intersect(
             new SKRectI((int)MathF.Floor(at.X - reach), (int)MathF.Floor(at.Y - reach), (int)MathF.Ceiling(at.X + reach), (int)MathF.Ceiling(at.Y + reach)),
             canvas.DeviceClipBounds);
-        if (area.IsEmpty)
+        if (area.Width <= 0 || area.Height <= 0)
             return true;
 
         // The tint is given in the picture's own byte order, in which it is sampled.

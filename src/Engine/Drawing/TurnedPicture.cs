@@ -154,7 +154,7 @@ internal sealed class TurnedPicture : SKDrawable
         var box = matrix.MapRect(square);
         var area = SKRectI.Intersect(
             new SKRectI((int)MathF.Floor(box.Left), (int)MathF.Floor(box.Top), (int)MathF.Ceiling(box.Right), (int)MathF.Ceiling(box.Bottom)), clip);
-        if (area.IsEmpty)
+        if (area.Width <= 0 || area.Height <= 0)
             return;
 
         bool byRects = canvas.IsClipRect || clippedTo.Count > 0;

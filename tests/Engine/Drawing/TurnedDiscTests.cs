@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quabble.Tests;
@@ -78,6 +79,30 @@ public sealed class TurnedDiscTests
             using var pixels = surface.PeekPixels();
             return pixels.GetPixelSpan().ToArray();
         }
+    }
+
+    /// <summary>
+    /// A disc whose square only meets the canvas along its edge, as a spark flying off the window's side does, leaves the canvas as
+    /// it is: cut to nothing wide, its sheet once had no pixels to show, and putting it down threw.
+    /// </summary>
+    [Theory]
+    [InlineData(SKColorType.Rgba8888, false)]
+    [InlineData(SKColorType.Bgra8888, true)]
+    public void ADiscThatOnlyMeetsTheCanvasAtItsEdgeDrawsNothing(SKColorType order, bool below)
+    {
+        using var face = Face();
+        var middle = new SKPoint(face.Width / 2f, face.Height / 2f);
+        var at = below ? new SKPoint(Width / 2f, Height + 98) : new SKPoint(Width + 98, Height / 2f);
+        var toCanvas = SKMatrix.CreateTranslation(at.X - middle.X, at.Y - middle.Y);
+        using var disc = new TurnedDisc(face);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, order, SKAlphaType.Premul));
+        surface.Canvas.Clear(new SKColor(0xE0, 0xD0, 0x70));
+        using var paint = new SKPaint();
+
+        Assert.True(disc.Draw(surface.Canvas, toCanvas, middle, 98, order, paint));
+        using var pixels = surface.PeekPixels();
+        uint[] all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()).ToArray();
+        Assert.Equal(Width * Height, all.Count(pixel => pixel == all[0]));
     }
 
     /// <summary>
