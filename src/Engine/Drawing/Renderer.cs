@@ -34,6 +34,10 @@ public static class Renderer
     private static float viewScale;
     private static int coverFrames;
 
+    /// <summary>The panel that is about to fade in or out, and where in the draw order its graphics come in, as the first walk found.</summary>
+    private static Node? coming;
+    private static int comingAt = int.MaxValue;
+
     /// <summary>The colour behind everything, which also fills the window beside the canvas.</summary>
     public static Color Backdrop
     {
@@ -56,7 +60,12 @@ public static class Renderer
     /// which repaint the whole window, put that screen down in one copy. A popup's first frame, in which it is still wholly faded out,
     /// makes it, so that the fade's first visible frame does not make it as well.
     /// </summary>
-    public static void ExpectCover() => coverFrames = 2;
+    /// <param name="panel">
+    /// The panel's node. Its graphics come in where the first walk of those frames meets it, wholly faded out as it is: the picture
+    /// holds none of what is drawn after that place, as a banner over every popup is, which would otherwise be in the picture made in
+    /// the popup's first frame, and lose it in the next, as the dimmer comes in below the banner.
+    /// </param>
+    public static void ExpectCover(Node? panel = null) => (coverFrames, coming) = (2, panel);
 
     /// <summary>
     /// A layer that hides the whole window while it shows at full opacity, as the cover between boards does. What is drawn below it
@@ -188,6 +197,7 @@ public static class Renderer
         do
         {
             Damage.BeginFrame(width, height);
+            comingAt = int.MaxValue;
             DrawScene(survey, window, corner);
         }
         while (Raster.AwaitMissed());
@@ -199,12 +209,17 @@ public static class Renderer
         ChangedPixels = 0;
         bool isCoverComing = coverFrames > 0;
         coverFrames = Math.Max(coverFrames - 1, 0);
+        coming = coverFrames > 0 ? coming : null;
+
+        // The picture made of the screen below a panel that comes or goes holds nothing drawn above the panel.
+        int below = isCoverComing ? comingAt : int.MaxValue;
+        var (steady, quiet) = (Math.Min(Damage.Steady, below), Math.Min(Damage.Quiet, below));
         if (Damage.Areas.Count == 0)
         {
             // What changed shows nothing, hidden by what lies over the picture below: that picture is still brought up to date.
             Patch(window, corner);
             if (isCoverComing)
-                PaintUnderlay(Underlay.Ahead(Damage.Steady), width, height, window, corner);
+                PaintUnderlay(Underlay.Ahead(steady), width, height, window, corner);
             frameLayers = null;
             Physics.EndDraw();
             Raster.Trim();
@@ -213,7 +228,7 @@ public static class Renderer
 
         // A picture that is to hold more graphics than it does, those it holds still in their places, is brought up to date where
         // they changed, as at any frame, and the rest are painted on it, rather than made anew of them all.
-        int held = Underlay.Follow(Damage.Steady, Damage.Quiet, Damage.IsWhole, isCoverComing);
+        int held = Underlay.Follow(steady, quiet, Damage.IsWhole, isCoverComing);
         bool grows = held > Underlay.Count && Underlay.Count > 0;
         if (held > 0 && !grows)
             PaintUnderlay(held, width, height, window, corner);
@@ -365,6 +380,9 @@ public static class Renderer
 
     private static void DrawTree(Node node, in Matrix3x2 parentToDevice, float opacity)
     {
+        if (node == coming && Painter.Damage == Damage)
+            comingAt = Math.Min(comingAt, graphicIndex);
+
         // A later walk of the frame steps over what lies wholly among the graphics that the underlay holds.
         if (node.Walked.Frame == walkFrame && node.Walked.End <= painted.First && Painter.Damage is null)
         {

@@ -570,18 +570,21 @@ public sealed class RetainedDrawingTests
     [InlineData(false)]
     public void APanelFadingOverAScreenThatStirsPutsTheScreenDownInOneCopyAndComesToTheWholePicture(bool showing)
     {
-        // A screen whose lowest part stirs a little in every frame, as a figure breathes, and a panel that fades in or out over it.
+        // A screen whose lowest part stirs a little in every frame, as a figure breathes, and a panel that fades in or out over it,
+        // below a banner that stays over every panel.
         var (ground, stirring) = (new Fill(Color.Hex(0x3366AA)).Sized(900, 1600), new Fill(Color.Hex(0xEEAA33)).Sized(60));
         var (tree, sign) = (new Fill(Color.Hex(0x33AA66).WithAlpha(0.8f)).Sized(300, 500), new Fill(Color.Hex(0xAA3366)).Sized(200, 80));
         var (dimmer, card) = (new Fill(Color.Hex(0x000000).WithAlpha(0.6f)).Stretched(), new Fill(Color.Hex(0xF4E6C8)).Sized(700, 900));
+        var banner = new Fill(Color.Hex(0xDDDDDD)).Sized(900, 100);
         var panel = new Node("Panel").Stretched().Holding(dimmer.Node, card.Node);
         panel.Opacity = showing ? 0 : 1;
         Scene.Add(new Canvas(0).Holding(ground.Node, stirring.Node.At(-200, 700), tree.Node.At(150, -200), sign.Node.At(-100, -500)));
         Scene.Add(new Canvas(100).Holding(panel));
+        Scene.Add(new Canvas(200).Holding(banner.Node.At(0, -750)));
         using var kept = new KeptPicture(Width, Height);
         kept.Update(everything: true);
 
-        Renderer.ExpectCover();
+        Renderer.ExpectCover(panel);
         for (int frame = 0; frame <= 12; frame++)
         {
             stirring.Node.At(-199 + frame % 3, 700);

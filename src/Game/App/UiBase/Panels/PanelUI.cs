@@ -47,7 +47,7 @@ public abstract class PanelUI : Component
 
         EnablePanel();
         IsShow = true;
-        Renderer.ExpectCover();
+        Renderer.ExpectCover(Node);
         tmHide.StopAllTween();
         tmShow.Play(OnShowDone);
         InvokeOnShowStart();
@@ -59,7 +59,7 @@ public abstract class PanelUI : Component
             return;
 
         IsShow = false;
-        Renderer.ExpectCover();
+        Renderer.ExpectCover(Node);
         tmShow.StopAllTween();
         tmHide.Play(OnHideDone);
         InvokeOnHideStart();
