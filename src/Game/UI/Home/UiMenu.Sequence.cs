@@ -98,7 +98,13 @@ public sealed partial class UiMenu
         ShowButtons();
         LockTouch();
         StartRoutine(MakeEventPopupsAhead());
+        bool isFirstVisit = !GameEventManager.IsSettled;
         yield return Wait.For(GameEventManager.Settle());
+
+        // The events settle in the frame in which the last of them starts, on the services' first tick and their one-second waits:
+        // the chain goes on in the next, so that its popup's first frame is not that one too.
+        if (isFirstVisit)
+            yield return Wait.Frame;
         yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
         {
