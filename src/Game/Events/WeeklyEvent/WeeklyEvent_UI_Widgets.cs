@@ -49,6 +49,7 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
     private readonly Node groupClear = new("Cleared");
     private readonly QLocalizedLabel txtUnlockAtLevel = Ui.Text("Gameplay.Level", HomeFaces.SideCaption, "15");
     private DateTime shownWeek;
+    private bool hasSeenStart;
 
     /// <summary>Runs each time the running week comes on show, and when a new week follows it, never before the event has started.</summary>
     public Action? OnWeekShown { get; init; }
@@ -82,6 +83,10 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
         groupUnlock.SetActive(false);
     }
 
+    // Until the week has started, it looks every frame: waking its face takes a few milliseconds, and a look a second apart put it
+    // in the first frames of the popup that the home screen's first visit opens, a second after the launch.
+    protected override float GetTimeInterval() => hasSeenStart ? 1 : 0;
+
     /// <summary>The finished week's face: its mark, and under it its words, which shrink to the room left on the tile.</summary>
     private static Node Face(string icon, QLocalizedLabel text)
     {
@@ -94,6 +99,7 @@ public sealed class WeeklyEventLockControl(INode week) : UpdateOptimizeBehaviour
     protected override void DoUpdate()
     {
         var weekly = GameEventManager.WeeklyEvent;
+        hasSeenStart |= weekly.IsInitialised;
         if (!weekly.IsInitialised || weekly.IsForceDisable())
         {
             groupLock.SetActive(false);

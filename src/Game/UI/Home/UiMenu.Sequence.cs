@@ -98,13 +98,21 @@ public sealed partial class UiMenu
         ShowButtons();
         LockTouch();
         StartRoutine(MakeEventPopupsAhead());
+        bool isFirstVisit = !GameEventManager.IsSettled;
         yield return Wait.For(GameEventManager.Settle());
+        int settledFrame = Time.Frame;
         yield return Wait.For(AfterOpenPopups());
         foreach (var step in HomeChain.Steps)
         {
             if (step.When())
                 yield return Wait.For(step.Run(this));
         }
+
+        // The events settle in the frame in which the last of them starts, on the services' first tick and their one-second waits:
+        // an event's popup opens in the next, so that its first frame is not that one too. The offers keep their time, and so does
+        // the popup where the tickets' exchange, which opens a second after the start, is to come over it.
+        if (isFirstVisit && Time.Frame == settledFrame && PersistentData.GetTicket() == 0 && IsEventPopupDue())
+            yield return Wait.Frame;
 
         isBlockNotice = false;
         if (NoticeUIs.gInstance is { HasNotice: true, IsPushing: false } notices)
@@ -217,6 +225,8 @@ public sealed partial class UiMenu
         GameEventManager.CheckEvents();
         return OpenFirst(HomeChain.EventPopups);
     }
+
+    private static bool IsEventPopupDue() => Array.Exists(HomeChain.EventPopups, popup => popup.When());
 
     // A popup that the game's start opened on its own, as "Welcome Back!" after an absence, comes first: the screen's own gifts and
     // popups wait until it closes, so that one popup shows at a time, with the screen's touch let go. What the screen opens itself,
