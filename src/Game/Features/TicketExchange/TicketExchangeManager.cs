@@ -9,6 +9,9 @@ public sealed class TicketExchangeManager : Component
 
     public static int GetCoinExchanged() => PersistentData.GetTicket() * ExchangeRate;
 
+    /// <summary>Whether the exchange's popup is to open a moment after this start: the player still holds tickets.</summary>
+    public static bool IsExchangeDue => PersistentData.GetTicket() > 0;
+
     public static void ClearAllTicket() => PersistentData.ClearTicket();
 
     protected override void Start() => StartRoutine(Exchange());
@@ -16,7 +19,7 @@ public sealed class TicketExchangeManager : Component
     private Routine Exchange()
     {
         yield return Wait.Frame;
-        if (PersistentData.GetTicket() > 0)
+        if (IsExchangeDue)
         {
             StartRoutine(MakePopupAhead());
             yield return Wait.Seconds(Delay);

@@ -111,7 +111,7 @@ public sealed partial class UiMenu
         // The events settle in the frame in which the last of them starts, on the services' first tick and their one-second waits:
         // an event's popup opens in the next, so that its first frame is not that one too. The offers keep their time, and so does
         // the popup where the tickets' exchange, which opens a second after the start, is to come over it.
-        if (isFirstVisit && Time.Frame == settledFrame && PersistentData.GetTicket() == 0 && IsEventPopupDue())
+        if (isFirstVisit && Time.Frame == settledFrame && !TicketExchangeManager.IsExchangeDue && IsEventPopupDue())
             yield return Wait.Frame;
 
         isBlockNotice = false;
