@@ -7,7 +7,7 @@ namespace Quabble.Engine;
 /// Draws what its node's children draw as one picture, made again only when one of them changes: a wheel of many parts that turns
 /// whole is one image turned, not every part resampled at every step. The picture is made at the node's sharpness at rest, in its
 /// own space, so the node may turn, move and fade without it being made again; the children are drawn together, then faded. It
-/// covers the children's rectangles: what one draws beyond its own is cut off at the picture's edge.
+/// covers the children's rectangles and its <see cref="Room"/> about them: what one draws beyond that is cut off at the picture's edge.
 /// </summary>
 public sealed class OnePicture : Graphic
 {
@@ -46,6 +46,12 @@ public sealed class OnePicture : Graphic
 
     /// <summary>The picture's pixels a unit of the node's space; zero before it is first made.</summary>
     internal float Scale { get; private set; }
+
+    /// <summary>
+    /// Units of the node's space about its children's rectangles that the picture holds too, for children that draw beyond their
+    /// own, as a plate's shadow does.
+    /// </summary>
+    public float Room { get; init; }
 
     /// <summary>How far from the node's middle, in its own units, its children's rectangles reach.</summary>
     internal float Reach { get; set; }

@@ -462,13 +462,7 @@ public static class Renderer
     {
         Enter(node, toDevice, opacity, one);
         float scale = Painter.Resolution;
-        var (min, max, reach) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
-        for (int i = 0; i < node.ChildList.Count; i++)
-        {
-            if (DrawLayers.IsInParentsLayer(node.ChildList[i]))
-                Reach(node.ChildList[i], Matrix3x2.Identity, ref min, ref max, ref reach);
-        }
-
+        var (min, max, reach) = ChildrenReach(one, node);
         one.Reach = reach;
 
         if (min.X >= max.X || min.Y >= max.Y || scale <= 0)
@@ -527,12 +521,7 @@ public static class Renderer
             var node = one.Node;
             Enter(node, node.WorldMatrix * view, 1, one);
             float scale = Painter.Resolution;
-            var (min, max, reach) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
-            for (int c = 0; c < node.ChildList.Count; c++)
-            {
-                if (DrawLayers.IsInParentsLayer(node.ChildList[c]))
-                    Reach(node.ChildList[c], Matrix3x2.Identity, ref min, ref max, ref reach);
-            }
+            var (min, max, _) = ChildrenReach(one, node);
 
             if (min.X >= max.X || min.Y >= max.Y || scale <= 0)
                 continue;
@@ -556,6 +545,27 @@ public static class Renderer
             if (DrawLayers.IsInParentsLayer(node.ChildList[i]))
                 DrawTree(node.ChildList[i], toPicture, 1);
         }
+    }
+
+    /// <summary>
+    /// The box in a picture's node's space that its children's rectangles cover, with the picture's room about them, and how far from
+    /// the node's middle that box reaches; empty if they draw nothing.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max, float Reach) ChildrenReach(OnePicture one, Node node)
+    {
+        var (min, max, reach) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
+        for (int i = 0; i < node.ChildList.Count; i++)
+        {
+            if (DrawLayers.IsInParentsLayer(node.ChildList[i]))
+                Reach(node.ChildList[i], Matrix3x2.Identity, ref min, ref max, ref reach);
+        }
+
+        if (one.Room <= 0 || min.X >= max.X || min.Y >= max.Y)
+            return (min, max, reach);
+
+        var room = new Vector2(one.Room);
+        (min, max) = (min - room, max + room);
+        return (min, max, Math.Max(Vector2.Max(Vector2.Abs(min), Vector2.Abs(max)).Length(), reach));
     }
 
     /// <summary>

@@ -336,6 +336,42 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void APictureWithRoomHoldsWhatAChildDrawsBeyondItsRectangle()
+    {
+        // A tile's plate draws its rim and shadow past its rectangle: drawn alone on the left, and as one picture on the right.
+        var alone = Ui.Box(300, 200).On(PlateStyle.Tile);
+        var held = new Node("Plates").With(new OnePicture { Room = 16 }).Holding(Ui.Box(300, 200).On(PlateStyle.Tile));
+        Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, alone.At(-250, 0), held.At(250, 0)));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        // Half a window pixel to a unit: each plate's box, with 20 units about it, is 170 by 120 pixels, and the two lie 250 apart.
+        // The picture is put down at whole pixels, so an edge that falls on half a pixel may move by one.
+        var pixels = kept.Pixels();
+        int worst = 0;
+        for (int y = Height / 2 - 60; y < Height / 2 + 60; y++)
+        {
+            for (int x = Width / 2 - 125 - 85; x < Width / 2 - 125 + 85; x++)
+            {
+                int nearest = int.MaxValue;
+                for (int shift = 0; shift < 9; shift++)
+                    nearest = Math.Min(nearest, Difference((y * Width + x) * 4, ((y + shift / 3 - 1) * Width + x + 250 + shift % 3 - 1) * 4));
+                worst = Math.Max(worst, nearest);
+            }
+        }
+
+        Assert.True(worst <= 2, $"The plate held in a picture differs from it drawn alone by up to {worst} levels.");
+
+        int Difference(int at, int other)
+        {
+            int most = 0;
+            for (int channel = 0; channel < 4; channel++)
+                most = Math.Max(most, Math.Abs(pixels[at + channel] - pixels[other + channel]));
+            return most;
+        }
+    }
+
+    [GameFact]
     public void AFaceFirstShownFadingInFindsItsPartsMadeInTheFrameBeforeAndIsMadeOnceOfThemAll()
     {
         // A popup's first frame shows it wholly faded out, so nothing of it is walked; the face's parts are asked for all the same.

@@ -10,6 +10,9 @@ public abstract class UiPackItem(ShopPacks.Pack pack, float width, Color accent)
     private const float Inset = 14;
     private const float PriceHeight = 104;
 
+    /// <summary>How far a tile's plate draws beyond its rectangle, its shadow below.</summary>
+    private const float PlateRoom = 16;
+
     private readonly Label txtEarnValue = new(TextStyles.Heading.On(accent));
 
     protected ShopPacks.Pack Pack { get; } = pack;
@@ -32,9 +35,9 @@ public abstract class UiPackItem(ShopPacks.Pack pack, float width, Color accent)
     {
         var txtPrice = new Label(TextStyles.Body.On(Palette.Go), iapConfig.defaultPriceStringInDollar).Within(width - 5 * Inset);
         var face = Ui.Box(width, width * Aspect,
+            Plates(),
             Showcase().Docked(Anchor.Top, 0, Inset),
-            Ui.Box(width - 2 * Inset, PriceHeight, Ui.ButtonFace(Palette.Go, txtPrice)).Docked(Anchor.Bottom, 0, 2 * Inset))
-                .On(PlateStyle.Tile);
+            Ui.Box(width - 2 * Inset, PriceHeight, Ui.ButtonFace(Palette.Go, txtPrice)).Docked(Anchor.Bottom, 0, 2 * Inset));
         if (Pack.isExtra)
             face.Add(BonusBadge().At(Anchor.TopRight, -width * 0.13f, -width * 0.1f));
 
@@ -46,20 +49,35 @@ public abstract class UiPackItem(ShopPacks.Pack pack, float width, Color accent)
 
     protected override void OnEnable() => txtEarnValue.Text = Localization.Number(Goods.amount);
 
-    private Node Showcase()
+    private float ShowcaseHeight => width * Aspect - PriceHeight - 4 * Inset;
+
+    /// <summary>
+    /// The tile's plate and the showcase's, as one picture with room for the tile's shadow: the rays turn over them while the shop
+    /// waits, and each step copies it, where the two plates were cut and stretched again.
+    /// </summary>
+    private Node Plates()
     {
-        float height = width * Aspect - PriceHeight - 4 * Inset;
-        return Ui.Box(width - 2 * Inset, height,
-                Ui.Rays(height * 0.86f, Color.White.WithAlpha(0.6f)).At(0, height * 0.06f),
-                new Image(Pack.picture).Sized(height * 0.74f).At(0, height * 0.08f),
-                txtEarnValue.Sized(width - 4 * Inset, height * 0.24f).Docked(Anchor.Bottom, 0, 4))
-            .On(new PlateStyle(accent.Lighter(0.65f), accent.Lighter(0.15f), 26));
+        var showcase = new PlateStyle(accent.Lighter(0.65f), accent.Lighter(0.15f), 26);
+        return Ui.Layer("Plates",
+                Ui.Layer("Tile").On(PlateStyle.Tile),
+                Ui.Box(width - 2 * Inset, ShowcaseHeight).On(showcase).Docked(Anchor.Top, 0, Inset))
+            .With(new OnePicture { Room = PlateRoom });
     }
 
+    private Node Showcase()
+    {
+        float height = ShowcaseHeight;
+        return Ui.Box(width - 2 * Inset, height,
+            Ui.Rays(height * 0.86f, Color.White.WithAlpha(0.6f)).At(0, height * 0.06f),
+            new Image(Pack.picture).Sized(height * 0.74f).At(0, height * 0.08f),
+            txtEarnValue.Sized(width - 4 * Inset, height * 0.24f).Docked(Anchor.Bottom, 0, 4));
+    }
+
+    /// <summary>The seal, turned, as one upright picture: over the rays, it is copied at each step of their turn, not resampled.</summary>
     private Node BonusBadge()
     {
         float size = Math.Max(width * 0.42f, 116);
         var txtExtra = new Label(TextStyles.Small.On(Palette.Danger), $"{Pack.extraValue}%").Within(size * 0.78f).At(0, -size * 0.07f);
-        return Ui.Picture("shop/bonus_seal", size).Holding(txtExtra).Node.Turned(-10);
+        return Ui.Box(size, size, Ui.Picture("shop/bonus_seal", size).Holding(txtExtra).Node.Turned(-10)).With(new OnePicture());
     }
 }
