@@ -250,6 +250,19 @@ public sealed class BattlePassTests
         });
     }
 
+    // The button's hours move as the time left passes a whole hour, not an hour after the pass began to tick.
+    [GameFact]
+    [StartAt("2025-03-20T12:59:00Z")]
+    public void TheButtonsHoursMoveAsTheTimeLeftPassesAWholeHour()
+    {
+        AtHome(20);
+        var button = Driver.Until("BattlePass");
+        Assert.Contains("11d 11h", Sight.Texts(button));
+
+        Driver.Wait((float)(new DateTime(2025, 3, 20, 13, 0, 2, DateTimeKind.Utc) - Clock.UtcNow).TotalSeconds);
+        Assert.Contains("11d 10h", Sight.Texts(button));
+    }
+
     [GameFact]
     [StartAt("2026-12-20T12:00Z")]
     public void InsideTheWinterWindowThePassWearsItsWinterLookThroughoutAndOutsideItTheOrdinaryOne()
