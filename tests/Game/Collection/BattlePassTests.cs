@@ -263,6 +263,23 @@ public sealed class BattlePassTests
         Assert.Contains("11d 10h", Sight.Texts(button));
     }
 
+    // On the season's last day the panel shows the seconds, and they move every second.
+    [GameFact]
+    [StartAt("2025-03-31T12:00:00Z")]
+    public void OnTheLastDayThePanelsSecondsMoveEverySecond()
+    {
+        AtHome(20);
+        PrepareSeason(score: 0, shown: 0, premium: false);
+        BattlePass_UI_PanelMain.gInstance.SShow();
+        var countdown = Driver.Until<BattlePass_UI_TextTimeLeft>().Node;
+        for (int second = 0; second < 3; second++)
+        {
+            Driver.Wait(1);
+            var left = GameHelper.RoundUp(BattlePassManager.GetTimeLeft(), TimeSpan.FromSeconds(1));
+            Assert.Contains(left.ToDateTimeString(), Sight.Texts(countdown));
+        }
+    }
+
     [GameFact]
     [StartAt("2026-12-20T12:00Z")]
     public void InsideTheWinterWindowThePassWearsItsWinterLookThroughoutAndOutsideItTheOrdinaryOne()
