@@ -250,7 +250,8 @@ public sealed class BattlePassTests
         });
     }
 
-    // The button's hours move as the time left passes a whole hour, not an hour after the pass began to tick.
+    // The button's hours move as the time left passes a whole hour, not an hour after the pass began to tick, and its days as the
+    // game comes back.
     [GameFact]
     [StartAt("2025-03-20T12:59:00Z")]
     public void TheButtonsHoursMoveAsTheTimeLeftPassesAWholeHour()
@@ -261,6 +262,10 @@ public sealed class BattlePassTests
 
         Driver.Wait((float)(new DateTime(2025, 3, 20, 13, 0, 2, DateTimeKind.Utc) - Clock.UtcNow).TotalSeconds);
         Assert.Contains("11d 10h", Sight.Texts(button));
+
+        // Back from five days away, it reads the days left at once.
+        Driver.Suspend(TimeSpan.FromDays(5));
+        Assert.Contains("06d 10h", Sight.Texts(button));
     }
 
     // On the season's last day the panel shows the seconds, and they move every second.
