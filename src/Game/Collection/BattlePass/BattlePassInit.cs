@@ -5,11 +5,5 @@ public sealed class BattlePassInit : InitObject
 {
     public override void Init(float offlineSeconds) => BattlePassManager.Init();
 
-    public override void OnPause(bool isPaused, float offlineSeconds)
-    {
-        if (!isPaused)
-            BattlePassManager.OnResume();
-    }
-
     protected override void OnDestroy() => BattlePassManager.Stop();
 }

@@ -285,12 +285,7 @@ public static class BattlePassManager
     /// Once a second: the unlock and the season's turn, then the countdown's tick, whose step goes by the time left now. A season that
     /// has just begun ticks at once, so that no countdown keeps the old season's end.
     /// </summary>
-    public static void OnUpdate() => Tick(atOnce: false);
-
-    /// <summary>Back from the background: the season's turn, and the countdowns told the time left now rather than at the next second.</summary>
-    public static void OnResume() => Tick(atOnce: true);
-
-    private static void Tick(bool atOnce)
+    public static void OnUpdate()
     {
         CheckUnlock();
         bool turned = CheckState();
@@ -308,7 +303,7 @@ public static class BattlePassManager
             _ => int.MaxValue,
         };
         var now = (step, seconds / step);
-        if (atOnce || turned || now != told)
+        if (turned || now != told)
         {
             told = now;
             onUpdateTime?.Invoke();
