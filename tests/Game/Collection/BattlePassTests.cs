@@ -250,6 +250,41 @@ public sealed class BattlePassTests
         });
     }
 
+    // The button's hours move as the time left passes a whole hour, not an hour after the pass began to tick, and its days as the
+    // game comes back.
+    [GameFact]
+    [StartAt("2025-03-20T12:59:00Z")]
+    public void TheButtonsHoursMoveAsTheTimeLeftPassesAWholeHour()
+    {
+        AtHome(20);
+        var button = Driver.Until("BattlePass");
+        Assert.Contains("11d 11h", Sight.Texts(button));
+
+        Driver.Wait((float)(new DateTime(2025, 3, 20, 13, 0, 2, DateTimeKind.Utc) - Clock.UtcNow).TotalSeconds);
+        Assert.Contains("11d 10h", Sight.Texts(button));
+
+        // Back from five days away, it reads the days left at once.
+        Driver.Suspend(TimeSpan.FromDays(5));
+        Assert.Contains("06d 10h", Sight.Texts(button));
+    }
+
+    // On the season's last day the panel shows the seconds, and they move every second.
+    [GameFact]
+    [StartAt("2025-03-31T12:00:00Z")]
+    public void OnTheLastDayThePanelsSecondsMoveEverySecond()
+    {
+        AtHome(20);
+        PrepareSeason(score: 0, shown: 0, premium: false);
+        BattlePass_UI_PanelMain.gInstance.SShow();
+        var countdown = Driver.Until<BattlePass_UI_TextTimeLeft>().Node;
+        for (int second = 0; second < 3; second++)
+        {
+            Driver.Wait(1);
+            var left = GameHelper.RoundUp(BattlePassManager.GetTimeLeft(), TimeSpan.FromSeconds(1));
+            Assert.Contains(left.ToDateTimeString(), Sight.Texts(countdown));
+        }
+    }
+
     [GameFact]
     [StartAt("2026-12-20T12:00Z")]
     public void InsideTheWinterWindowThePassWearsItsWinterLookThroughoutAndOutsideItTheOrdinaryOne()

@@ -32,12 +32,15 @@ public sealed class PackTests
         Assert.Equal("$11.99", price.Text);
     }
 
+    // "01d 01h" turns "01d 00h" at 89,999 s, two seconds after 90,001; from 93,599 it reads "01d 01h" for an hour.
     [Theory]
-    [InlineData(90001, 3600)]
-    [InlineData(90000, 60)]
-    [InlineData(3661, 60)]
+    [InlineData(90001, 2)]
+    [InlineData(93599, 3600)]
+    [InlineData(90000, 1)]
+    [InlineData(3661, 2)]
+    [InlineData(3719, 60)]
     [InlineData(3660, 1)]
-    public void ACountdownRefreshesAsOftenAsItsTextCanChange(float timeLeft, int ticks)
+    public void ACountdownRefreshesAsItsTextChanges(float timeLeft, int ticks)
     {
         var countdown = new OfferCountdown(timeLeft);
         List<float> announced = [];

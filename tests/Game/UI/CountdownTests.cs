@@ -110,6 +110,21 @@ public sealed class CountdownTests
         });
     }
 
+    // Back from two days away, every countdown on the home screen reads the time left in the first frame, not at its next second.
+    [GameFact]
+    [StartAt("2027-01-20T12:00:00Z")]
+    public void BackFromTheBackgroundEveryHomeCountdownReadsTheTimeLeftAtOnce()
+    {
+        Stage.AtHome(30);
+        Driver.Wait(3);
+        UiPopupManager.Instance.HideAll();
+        var home = Scene.Find<UiMenu>()!.Node;
+        Driver.Suspend(TimeSpan.FromDays(2));
+        var first = Readings(home);
+        Driver.Wait(1.2f);
+        Assert.Equal(Readings(home), first);
+    }
+
     private static (Func<bool> IsRunning, Func<TimeSpan> Left, Func<DateTime> Start) Of(string countdown) => countdown switch
     {
         "WomanDay" or "WomanDaySale" or "WMD_UI_PopupMain" => Dated(GameEventManager.womanDayEvent, GameEventManager.womanDayEvent.GetTimeEvent),

@@ -23,9 +23,14 @@ public static class BattlePassManager
 
     private static readonly PlayerPrefsValue<bool> winterOrdered = new("BattlePass_WinterOrdered", false);
 
-    private static int timeDelta;
+    // The step and the number of whole steps left that the countdowns were last told, so that they are told again as soon as
+    // what they show can have changed.
+    private static (int Step, int Steps) told;
 
-    /// <summary>The countdown's tick for the screens: every hour while more than a day is left, then every minute, then every second.</summary>
+    /// <summary>
+    /// The countdown's tick for the screens: every hour while more than a day is left, then every minute, then every second, each at
+    /// the moment that the time left passes a whole hour, minute or second.
+    /// </summary>
     public static event Action? onUpdateTime;
 
     /// <summary>Raised when the golden pass is bought.</summary>
@@ -287,8 +292,9 @@ public static class BattlePassManager
         if (!IsUnlock())
             return;
 
-        GetTimeLeft();
-        timeDelta += 1;
+        // The tick falls where the time left passes a whole step, not a step after the last one: counted from whenever the pass
+        // began to tick, an hourly countdown would read an hour too many for most of each hour.
+        int seconds = GameHelper.SecondsLeft(GetTimeLeft());
         int step = timeRemain switch
         {
             > 90_000 => 3600,
@@ -296,9 +302,10 @@ public static class BattlePassManager
             > 0 => 1,
             _ => int.MaxValue,
         };
-        if (turned || timeDelta >= step)
+        var now = (step, seconds / step);
+        if (turned || now != told)
         {
-            timeDelta = 0;
+            told = now;
             onUpdateTime?.Invoke();
         }
     }

@@ -118,6 +118,18 @@ public sealed class GameEventManager : InitObject
         }
     }
 
+    // Back from the background, the events look at their calendars and every countdown is told the time at once: until the next
+    // second, each would still read what it read before the game went.
+    public override void OnPause(bool isPaused, float offlineSeconds)
+    {
+        if (isPaused)
+            return;
+
+        timeCheck = timeDelta = 0;
+        CheckEvents();
+        onUpdateTime?.Invoke();
+    }
+
     // An event's first look at its calendar costs a millisecond or two (its run may start or end there); taken as it starts, each
     // in its own frame, the looks are spread out rather than all falling in the frame that the home screen's first popup opens in.
     private static Routine InitEvents()

@@ -1,6 +1,6 @@
 namespace Quabble.Features;
 
-/// <summary>The time left on a timed offer, announced no more often than its text can change.</summary>
+/// <summary>The time left on a timed offer, announced as its text changes.</summary>
 public sealed class OfferCountdown(float seconds)
 {
     private const float Minute = 60;
@@ -28,8 +28,20 @@ public sealed class OfferCountdown(float seconds)
         _ => 1,
     };
 
+    /// <summary>
+    /// The seconds until a countdown text of this time left shows another figure. The text shows the whole seconds rounded up, to its
+    /// step, so it changes as they fall below the step's last whole multiple: a step after the last refresh would leave it an hour, a
+    /// minute or a second behind for most of the step.
+    /// </summary>
+    public static float UntilTextChanges(float timeLeft)
+    {
+        float step = StepFor(timeLeft);
+        float lastMultiple = MathF.Floor(MathF.Ceiling(timeLeft) / step) * step;
+        return timeLeft - (lastMultiple - 1);
+    }
+
     /// <summary>For an offer that ends at a clock time and works its time out afresh: how long until it should look again.</summary>
-    public static float NextInterval(float timeLeft, float current) => timeLeft > 0 ? StepFor(timeLeft) : current;
+    public static float NextInterval(float timeLeft, float current) => timeLeft > 0 ? UntilTextChanges(timeLeft) : current;
 
     public void OnUpdate(float interval)
     {
@@ -37,7 +49,7 @@ public sealed class OfferCountdown(float seconds)
             return;
 
         accumulated += interval;
-        if (accumulated < StepFor(TimeLeft))
+        if (accumulated < UntilTextChanges(TimeLeft))
             return;
 
         float spent = accumulated;

@@ -26,7 +26,7 @@ public sealed class PiggyBank_Manager : InitObject
     private PiggyBank_Config? config;
     private MilestonePiggyBank[]? chosenMilestones;
     private float timeDelta;
-    private int timeWait;
+    private float timeWait;
 
     public event Action<float>? onUpdateTime;
 
@@ -123,7 +123,7 @@ public sealed class PiggyBank_Manager : InitObject
         }
 
         timeDelta += interval;
-        if (timeDelta <= timeWait)
+        if (timeDelta < timeWait)
             return;
 
         TellTimeLeft();
@@ -140,7 +140,7 @@ public sealed class PiggyBank_Manager : InitObject
     {
         timeDelta = 0;
         float left = GetTimeEnd();
-        timeWait = (int)OfferCountdown.StepFor(left);
+        timeWait = OfferCountdown.UntilTextChanges(left);
         onUpdateTime?.Invoke(left);
     }
 

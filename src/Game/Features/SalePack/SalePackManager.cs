@@ -13,7 +13,7 @@ public sealed class SalePackManager : InitObject
         new("SalePack_LastDayCheck", 0) { Check = (key, day) => Outside.Within(key, day, 0, 31, 0) };
 
     private float lastTimeUpdate = float.NegativeInfinity;
-    private int timeUnit = 1;
+    private float timeUnit = 1;
 
     /// <summary>A daily pack was bought on the current day; it changes to true with the purchase.</summary>
     public static PlayerPrefsValue<bool> purchasePackToday { get; } = new("SalePack_PurchaseToday", true);
@@ -108,7 +108,7 @@ public sealed class SalePackManager : InitObject
 
         lastTimeUpdate = Time.Game;
         timeRemain = SecondsToMidnight();
-        timeUnit = (int)OfferCountdown.NextInterval(timeRemain, timeUnit);
+        timeUnit = OfferCountdown.NextInterval(timeRemain, timeUnit);
         onUpdateTime?.Invoke(timeRemain);
     }
 

@@ -1,3 +1,4 @@
+using Quabble.Events;
 using Quabble.UI;
 
 namespace Quabble.Collection;
@@ -111,13 +112,15 @@ public sealed class BattlePass_UI_TextTimeLeft : Component
     protected override void Build() => Node.Sized(360, 84).On(PlateStyle.Pill).Holding(
         Ui.Icon("clock", 64).At(Anchor.Left, 44, 0), txtTime.Sized(270, 70).At(Anchor.Right, -150, 0));
 
+    // On its last day the text shows the seconds, which the pass's own tick, once a minute there, would leave standing; the events'
+    // second, which the pass ticks on and turns its season in first, keeps them moving.
     protected override void OnEnable()
     {
-        BattlePassManager.onUpdateTime += UpdateTime;
+        GameEventManager.onUpdateTime += UpdateTime;
         UpdateTime();
     }
 
-    protected override void OnDisable() => BattlePassManager.onUpdateTime -= UpdateTime;
+    protected override void OnDisable() => GameEventManager.onUpdateTime -= UpdateTime;
 
     private void UpdateTime()
     {
