@@ -5,7 +5,11 @@ namespace Quabble.Bench;
 /// <param name="Bytes">Allocated on any thread while the frame ran.</param>
 /// <param name="Pixels">Painted again, in the window, for the changes that the frame showed.</param>
 /// <param name="PausedMs">Of the frame's time, what the garbage collector held every thread for.</param>
-internal readonly record struct Frame(double ScriptMs, double UpdateMs, double DrawMs, long Bytes, long Pixels, double PausedMs)
+/// <param name="OwnMs">
+/// The processor time that the game's own thread spent in the frame's update and draw: a busy machine stretches the frame's time, in
+/// which that thread waits for the processor and for the painting threads, far more than it stretches this.
+/// </param>
+internal readonly record struct Frame(double ScriptMs, double UpdateMs, double DrawMs, long Bytes, long Pixels, double PausedMs, double OwnMs)
 {
     public double Ms => UpdateMs + DrawMs;
 }

@@ -69,6 +69,7 @@ internal sealed class TimedWindow
     {
         long bytes = GC.GetTotalAllocatedBytes(precise: isMeasured is not null);
         var paused = GC.GetTotalPauseDuration();
+        long own = ThreadProcessorTime.Nanoseconds();
         long start = Stopwatch.GetTimestamp();
         Raylib.PollInputEvents();
         Runtime.Tick(seconds);
@@ -90,7 +91,8 @@ internal sealed class TimedWindow
         if (counts)
             measured.Add(
                 new(Ms(lastFrameEnd, start), Ms(start, updated), Ms(updated, end), GC.GetTotalAllocatedBytes(precise: true) - bytes,
-                    isShown ? Renderer.ChangedPixels : 0, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds));
+                    isShown ? Renderer.ChangedPixels : 0, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
+                    (ThreadProcessorTime.Nanoseconds() - own) / 1e6));
         lastFrameEnd = Stopwatch.GetTimestamp();
     }
 }

@@ -49,6 +49,10 @@ internal static class BoardTrials
         var middle = frames.OrderBy(frame => frame.Ms).ElementAt(frames.Count / 2);
         Benchmark.Note(FormattableString.Invariant(
             $"slowest {slowest.Length} of {frames.Count} frames: update {slowest.Average(frame => frame.UpdateMs):0.#}, draw {slowest.Average(frame => frame.DrawMs):0.#}, collector {slowest.Average(frame => frame.PausedMs):0.#} ms, {slowest.Average(frame => frame.Pixels) / 1000:0} k pixels; median frame: update {middle.UpdateMs:0.#}, draw {middle.DrawMs:0.#} ms, {middle.Pixels / 1000:0} k pixels; {frames.Count(frame => frame.PausedMs > 0)} frames with a collection"));
+
+        // What the game's own thread spent of the processor, which a busy machine moves far less than it moves the frames' time.
+        Benchmark.Note(FormattableString.Invariant(
+            $"the game's thread's processor time: median {frames.Select(frame => frame.OwnMs).Median():0.00} ms, mean {frames.Average(frame => frame.OwnMs):0.00}, slowest hundredth {slowest.Average(frame => frame.OwnMs):0.0}"));
     }
 
     /// <summary>
