@@ -71,8 +71,12 @@ internal sealed class TurnedDisc : IDisposable
         }
         else
         {
+            var picture = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
+            // Only the wheel's face, untinted, is read ahead: the tinted discs sampled on this thread, as the shop's rays, were not timed so.
+            if (tint is null)
+                ReadAhead(picture);
             var target = MemoryMarshal.Cast<byte, uint>(sheet!.GetPixelSpan());
-            Sample(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), source.Width, source.Height, source.RowBytes / sizeof(uint),
+            Sample(picture, source.Width, source.Height, source.RowBytes / sizeof(uint),
                 target, sheet.RowBytes / sizeof(uint), area, toPicture, at, reach, source.ColorType != order, multiplier);
         }
 
@@ -84,6 +88,31 @@ internal sealed class TurnedDisc : IDisposable
     }
 
     private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
+
+    /// <summary>Pixels of a picture in one line of the processor's cache.</summary>
+    private const int PixelsALine = 64 / sizeof(uint);
+
+    private static uint readAhead;
+
+    /// <summary>
+    /// Reads one pixel of every line of the picture's memory, each read on its own, so that the processor fetches them all at once
+    /// before the sampler needs them. Between two steps of the wheel's slow turn the frame's other work and the machine's other
+    /// programs take the caches, and the sampler, reading each pixel's neighbours among its weighing, waited on the picture's lines one
+    /// after another: timed with the caches emptied before each step, the face's step took 0.55 to 0.7 ms so, and 0.32 to 0.42 read
+    /// ahead, against 0.2 to 0.4 with the picture and the sheet already in the caches.
+    /// </summary>
+    private static void ReadAhead(ReadOnlySpan<uint> picture)
+    {
+        if (picture.IsEmpty)
+            return;
+
+        uint any = picture[^1];
+        for (int i = 0; i < picture.Length; i += PixelsALine)
+            any |= picture[i];
+
+        // Kept, so that the reads are not left out as giving nothing.
+        readAhead = any;
+    }
 
     /// <summary>A sheet of at least so many pixels is sampled in bands of its rows on the painting threads, where asked.</summary>
     private const long BandedPixels = 1 << 16;
