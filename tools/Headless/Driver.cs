@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quabble.Headless;
@@ -10,6 +11,10 @@ public static partial class Driver
     private const float DefaultPatience = 60;
 
     private static SteppedClock clock = new(HeadlessOptions.DefaultClock);
+
+    private static TimeSpan setUpTime;
+
+    private static int setUpDepth;
 
     public static bool IsRunning { get; private set; }
 
@@ -72,6 +77,34 @@ public static partial class Driver
 
     /// <summary>Runs the frames of so many real seconds, rounded up.</summary>
     public static void Wait(float seconds) => Step((int)Math.Ceiling(seconds / (double)FrameSeconds - 0.01));
+
+    /// <summary>
+    /// Makes, between two frames, calls that set a scene up as no player could (closing at once every offer that the home screen
+    /// opened by itself, say), and keeps how long they took, so that a stopwatch round the frames can leave them out of the next.
+    /// </summary>
+    public static void SetUp(Action calls)
+    {
+        long start = Stopwatch.GetTimestamp();
+        setUpDepth++;
+        try
+        {
+            calls();
+        }
+        finally
+        {
+            // Calls made within others are in the outer ones' time already.
+            if (--setUpDepth == 0)
+                setUpTime += Stopwatch.GetElapsedTime(start);
+        }
+    }
+
+    /// <summary>How long the calls of <see cref="SetUp"/> have taken since this was last asked.</summary>
+    public static TimeSpan TakeSetUpTime()
+    {
+        var time = setUpTime;
+        setUpTime = TimeSpan.Zero;
+        return time;
+    }
 
     /// <summary>Runs frames until a condition holds, and fails when that takes too long.</summary>
     public static void Until(Func<bool> condition, string what = "the condition", float seconds = DefaultPatience)

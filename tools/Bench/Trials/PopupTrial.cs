@@ -20,6 +20,9 @@ internal static class PopupTrial
         var opening = new List<(string Popup, int Frame)>();
         var frames = window.Measure(entry.Play, () =>
         {
+            // The popups that the entry's set-up closed, with their first second cut short as no player cuts it, are done with.
+            if (window.FollowsSetUp)
+                watchedUntil = 0;
             foreach (var popup in UiPopupManager.gInstance?.OpenPanels.OfType<Popup>().Where(seen.Add) ?? [])
                 (watchedUntil, newest, openedAt) = (Time.Frame + OpeningFrames, popup.GetType().Name, Time.Frame);
             bool isWatched = Time.Frame < watchedUntil;
