@@ -13,6 +13,9 @@ internal static class PopupTrial
 
     private const double SlowMs = 16.7;
 
+    /// <summary>A popup, or one of the shop's screens, which come in over the home screen as a popup does.</summary>
+    private static bool IsTimed(PanelUI panel) => panel is Popup or UiShop or UiShopSkin;
+
     public static void Run(GalleryEntry entry) => TimedWindow.Run(window =>
     {
         var seen = new HashSet<PanelUI>();
@@ -23,7 +26,7 @@ internal static class PopupTrial
             // The popups that the entry's set-up closed, with their first second cut short as no player cuts it, are done with.
             if (window.FollowsSetUp)
                 watchedUntil = 0;
-            foreach (var popup in UiPopupManager.gInstance?.OpenPanels.OfType<Popup>().Where(seen.Add) ?? [])
+            foreach (var popup in UiPopupManager.gInstance?.OpenPanels.Where(IsTimed).Where(seen.Add) ?? [])
                 (watchedUntil, newest, openedAt) = (Time.Frame + OpeningFrames, popup.GetType().Name, Time.Frame);
             bool isWatched = Time.Frame < watchedUntil;
 
