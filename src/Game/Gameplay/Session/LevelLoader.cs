@@ -102,9 +102,10 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
             return null;
         }
 
-        var (level, problem) = readsAhead.Remove(levelScriptable, out var reading) && reading.IsRead
-            ? (reading.Level, reading.Problem)
-            : TryRead(levelScriptable);
+        bool isReadAhead = readsAhead.Remove(levelScriptable, out var reading) && reading.IsRead;
+        var (level, problem) = isReadAhead ? (reading!.Level, reading.Problem) : TryRead(levelScriptable);
+        if (isReadAhead)
+            BarShape.Keep(reading!.Shapes);
         if (problem is not null)
             Log.Error($"The level file {levelScriptable.levelPath} cannot be loaded: {problem}");
         return level;
@@ -128,7 +129,11 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
     {
         private readonly Task task;
 
-        public Reading(LevelSO levelScriptable) => task = Task.Run(() => (Level, Problem) = TryRead(levelScriptable));
+        public Reading(LevelSO levelScriptable) => task = Task.Run(() =>
+        {
+            (Level, Problem) = TryRead(levelScriptable);
+            Shapes = Level is null ? [] : BarShape.ReadAll(Level.bars);
+        });
 
         /// <summary>Whether it came to an end, in a level or a problem; one that failed otherwise is read again, as it was, where it is taken.</summary>
         public bool IsRead => task.IsCompletedSuccessfully;
@@ -136,5 +141,8 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
         public LevelData? Level { get; private set; }
 
         public string? Problem { get; private set; }
+
+        /// <summary>The shipped shapes that its bars name, read but not yet kept.</summary>
+        public (string Id, BarShape Shape)[] Shapes { get; private set; } = [];
     }
 }
