@@ -1,6 +1,10 @@
 namespace Quabble.Bench;
 
-/// <summary>Plays an entry of the gallery, and times the first second of every popup that opens in it.</summary>
+/// <summary>
+/// Plays an entry of the gallery, and times the first second of every popup that opens in it, and of the shop's screens. What the
+/// entry's set-up does as no player could (closing at once the popups that the home screen opened) is left out, and ends the first
+/// second of the popups that it closed.
+/// </summary>
 internal static class PopupTrial
 {
     /// <summary>The start of each popup trial's name, which the entry's name follows.</summary>
