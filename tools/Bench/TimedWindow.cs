@@ -39,7 +39,7 @@ internal sealed class TimedWindow
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
         var timed = new TimedWindow(surface);
-        Driver.Tick = timed.Tick;
+        (Driver.Tick, Driver.IsTimed) = (timed.Tick, true);
         trial(timed);
         Benchmark.Report("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
     });

@@ -21,6 +21,12 @@ public static partial class Driver
     /// <summary>What runs a frame. The benchmark puts its window and its stopwatch around the engine's own.</summary>
     public static Action<float> Tick { get; set; } = Runtime.Tick;
 
+    /// <summary>
+    /// Whether a stopwatch times the frames, as the benchmark's does: the gallery's set-up then lets what it closed fade out before
+    /// an entry goes on, while the tests keep the frames that they were written for.
+    /// </summary>
+    public static bool IsTimed { get; set; }
+
     /// <summary>The wall clock, which moves with the frames. Setting it is the player changing the device's date.</summary>
     public static DateTimeOffset Now
     {

@@ -74,14 +74,15 @@ public static class Stage
     public static void CloseAll() => Close(UiPopupManager.Instance.HideAll);
 
     /// <summary>
-    /// Closes popups as set-up, which a timer leaves out, and lets them fade out, so that the popup that an entry then opens comes in
-    /// over a screen at rest, as it does for a player who closed them a while before.
+    /// Closes popups as set-up, which a timer leaves out. Timed, it lets them fade out, so that the popup that an entry then opens
+    /// comes in over a screen at rest, as it does for a player who closed them a while before.
     /// </summary>
     private static void Close(Action closing)
     {
         var open = UiPopupManager.Instance.OpenPanels.ToArray();
         Driver.SetUp(closing);
-        Driver.Until(() => open.All(panel => !panel.IsFading), "the popups to fade out");
+        if (Driver.IsTimed)
+            Driver.Until(() => open.All(panel => !panel.IsFading), "the popups to fade out");
     }
 
     /// <summary>Launches to the home screen at a level with a tournament's run open and not yet looked at, every popup closed.</summary>
