@@ -44,15 +44,17 @@ public sealed partial class BarShape
         return Shipped[id] = Read(id) ?? throw new InvalidDataException($"there is no bar shape \"{id}\"");
     }
 
+    /// <summary>The shipped shapes that a level's bars name, each once.</summary>
+    public static string[] NamedBy(BarData[] bars) => [.. bars.Where(bar => bar.colliderType == eBarColliderType.Shape && !bar.isExternalShape)
+        .Select(bar => bar.shapeId ?? "").Distinct()];
+
     /// <summary>
-    /// Reads the shipped shapes that a level's bars name, none of them kept: a level's file is read so on another thread, and its
-    /// shapes with it, since reading the first of a session took 5 to 7 ms of the frame that builds the bars. A shape that does not
-    /// read is left out, for the build to report.
+    /// Reads shipped shapes, none of them kept: a level's file is read so on another thread, and its shapes after it, since reading
+    /// the first of a session took 5 to 7 ms of the frame that builds the bars. A shape that does not read is left out, for the build
+    /// to report.
     /// </summary>
-    public static (string Id, BarShape Shape)[] ReadAll(BarData[] bars)
+    public static (string Id, BarShape Shape)[] ReadAll(string[] ids)
     {
-        var ids = bars.Where(bar => bar.colliderType == eBarColliderType.Shape && !bar.isExternalShape)
-            .Select(bar => bar.shapeId ?? "").Distinct().ToArray();
         var read = new List<(string, BarShape)>(ids.Length);
         foreach (string id in ids)
         {
