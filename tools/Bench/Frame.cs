@@ -1,7 +1,7 @@
 namespace Quabble.Bench;
 
 /// <summary>What one drawn frame cost.</summary>
-/// <param name="ScriptMs">What the trial itself did since the frame before, which may include calls into the game.</param>
+/// <param name="ScriptMs">What the trial itself did since the frame before, which may include calls into the game, but not those that only set the scene up.</param>
 /// <param name="Bytes">Allocated on any thread while the frame ran.</param>
 /// <param name="Pixels">Painted again, in the window, for the changes that the frame showed.</param>
 /// <param name="PausedMs">Of the frame's time, what the garbage collector held every thread for.</param>

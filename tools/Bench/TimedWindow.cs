@@ -20,6 +20,9 @@ internal sealed class TimedWindow
     /// <summary>Paints the whole window in every frame, whatever changed, as the yardstick does.</summary>
     public bool PaintsEverything { get; set; }
 
+    /// <summary>Whether the trial set the scene up, with <see cref="Driver.SetUp"/>, just before the frame that is running.</summary>
+    public bool FollowsSetUp { get; private set; }
+
     /// <summary>Holds the frames to the game's own rate, as its window does for a player, instead of running them flat out.</summary>
     public bool Paced { get; set; }
 
@@ -36,7 +39,7 @@ internal sealed class TimedWindow
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
         var timed = new TimedWindow(surface);
-        Driver.Tick = timed.Tick;
+        (Driver.Tick, Driver.IsTimed) = (timed.Tick, true);
         trial(timed);
         Benchmark.Report("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
     });
@@ -67,6 +70,10 @@ internal sealed class TimedWindow
 
     private void Tick(float seconds)
     {
+        // What the trial did to set the scene up, as no player could, is not the game's time.
+        var setUp = Driver.TakeSetUpTime();
+        FollowsSetUp = setUp > TimeSpan.Zero;
+        double setUpMs = setUp.TotalMilliseconds;
         long bytes = GC.GetTotalAllocatedBytes(precise: isMeasured is not null);
         var paused = GC.GetTotalPauseDuration();
         long own = ThreadProcessorTime.Nanoseconds();
@@ -90,9 +97,9 @@ internal sealed class TimedWindow
         long end = Stopwatch.GetTimestamp();
         if (counts)
             measured.Add(
-                new(Ms(lastFrameEnd, start), Ms(start, updated), Ms(updated, end), GC.GetTotalAllocatedBytes(precise: true) - bytes,
-                    isShown ? Renderer.ChangedPixels : 0, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
-                    (ThreadProcessorTime.Nanoseconds() - own) / 1e6));
+                new(Math.Max(0, Ms(lastFrameEnd, start) - setUpMs), Ms(start, updated), Ms(updated, end),
+                    GC.GetTotalAllocatedBytes(precise: true) - bytes, isShown ? Renderer.ChangedPixels : 0,
+                    (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, (ThreadProcessorTime.Nanoseconds() - own) / 1e6));
         lastFrameEnd = Stopwatch.GetTimestamp();
     }
 }

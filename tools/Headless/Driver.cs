@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quabble.Headless;
@@ -11,10 +12,20 @@ public static partial class Driver
 
     private static SteppedClock clock = new(HeadlessOptions.DefaultClock);
 
+    private static TimeSpan setUpTime;
+
+    private static int setUpDepth;
+
     public static bool IsRunning { get; private set; }
 
     /// <summary>What runs a frame. The benchmark puts its window and its stopwatch around the engine's own.</summary>
     public static Action<float> Tick { get; set; } = Runtime.Tick;
+
+    /// <summary>
+    /// Whether a stopwatch times the frames, as the benchmark's does: the gallery's set-up then lets what it closed fade out before
+    /// an entry goes on, while the tests keep the frames that they were written for.
+    /// </summary>
+    public static bool IsTimed { get; set; }
 
     /// <summary>The wall clock, which moves with the frames. Setting it is the player changing the device's date.</summary>
     public static DateTimeOffset Now
@@ -72,6 +83,34 @@ public static partial class Driver
 
     /// <summary>Runs the frames of so many real seconds, rounded up.</summary>
     public static void Wait(float seconds) => Step((int)Math.Ceiling(seconds / (double)FrameSeconds - 0.01));
+
+    /// <summary>
+    /// Makes, between two frames, calls that set a scene up as no player could (closing at once every offer that the home screen
+    /// opened by itself, say), and keeps how long they took, so that a stopwatch round the frames can leave them out of the next.
+    /// </summary>
+    public static void SetUp(Action calls)
+    {
+        long start = Stopwatch.GetTimestamp();
+        setUpDepth++;
+        try
+        {
+            calls();
+        }
+        finally
+        {
+            // Calls made within others are in the outer ones' time already.
+            if (--setUpDepth == 0)
+                setUpTime += Stopwatch.GetElapsedTime(start);
+        }
+    }
+
+    /// <summary>How long the calls of <see cref="SetUp"/> have taken since this was last asked.</summary>
+    public static TimeSpan TakeSetUpTime()
+    {
+        var time = setUpTime;
+        setUpTime = TimeSpan.Zero;
+        return time;
+    }
 
     /// <summary>Runs frames until a condition holds, and fails when that takes too long.</summary>
     public static void Until(Func<bool> condition, string what = "the condition", float seconds = DefaultPatience)

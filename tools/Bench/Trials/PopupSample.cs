@@ -37,7 +37,7 @@ internal static class PopupSample
         "ScrewUp-ClimbIntroduction",
         "SeasonalQuest-LunarNewYearComing", "SeasonalQuest-LunarNewYearQuests", "SeasonalQuest-LunarNewYearSale",
         "SeasonalQuest-ValentineChest", "SeasonalQuest-ValentineComing", "SeasonalQuest-ValentineSale",
-        "Shop-MiniCoins", "Shop-MiniTickets",
+        "Shop-Coins", "Shop-MiniCoins", "Shop-MiniTickets", "Shop-SkinScrews",
         "Store-TestStore",
         "WeeklyEvent-WeeklyIntroduction", "WeeklyEvent-WeeklyList",
         "Widget-Iris", "Widget-Settings", "Widget-ShortWait",

@@ -1,6 +1,10 @@
 namespace Quabble.Bench;
 
-/// <summary>Plays an entry of the gallery, and times the first second of every popup that opens in it.</summary>
+/// <summary>
+/// Plays an entry of the gallery, and times the first second of every popup that opens in it, and of the shop's screens. What the
+/// entry's set-up does as no player could (closing at once the popups that the home screen opened) is left out, and ends the first
+/// second of the popups that it closed.
+/// </summary>
 internal static class PopupTrial
 {
     /// <summary>The start of each popup trial's name, which the entry's name follows.</summary>
@@ -13,6 +17,9 @@ internal static class PopupTrial
 
     private const double SlowMs = 16.7;
 
+    /// <summary>A popup, or one of the shop's screens, which come in over the home screen as a popup does.</summary>
+    private static bool IsTimed(PanelUI panel) => panel is Popup or UiShop or UiShopSkin;
+
     public static void Run(GalleryEntry entry) => TimedWindow.Run(window =>
     {
         var seen = new HashSet<PanelUI>();
@@ -20,7 +27,10 @@ internal static class PopupTrial
         var opening = new List<(string Popup, int Frame)>();
         var frames = window.Measure(entry.Play, () =>
         {
-            foreach (var popup in UiPopupManager.gInstance?.OpenPanels.OfType<Popup>().Where(seen.Add) ?? [])
+            // The popups that the entry's set-up closed, with their first second cut short as no player cuts it, are done with.
+            if (window.FollowsSetUp)
+                watchedUntil = 0;
+            foreach (var popup in UiPopupManager.gInstance?.OpenPanels.Where(IsTimed).Where(seen.Add) ?? [])
                 (watchedUntil, newest, openedAt) = (Time.Frame + OpeningFrames, popup.GetType().Name, Time.Frame);
             bool isWatched = Time.Frame < watchedUntil;
 

@@ -39,7 +39,7 @@ public static class Stage
     }
 
     /// <summary>Closes the offers that the home screen puts in front of the player by itself, as a player who is not buying would.</summary>
-    public static void DismissOffers()
+    public static void DismissOffers() => Close(() =>
     {
         PopupSalePackRemoveAds_CoinScript.HideIfShown();
         StartPack_UI_PopupMain.HideIfShown();
@@ -50,10 +50,10 @@ public static class Stage
         NewMapPack_UI_Popup.HideIfShown();
         EndlessSale_UI_Popup.HideIfShown();
         BingoSale_UI_Popup.HideIfShown();
-    }
+    });
 
     /// <summary>Closes the start popups of the live events that the home screen opens by itself at a run's first visit.</summary>
-    public static void DismissStartPopups()
+    public static void DismissStartPopups() => Close(() =>
     {
         BingoEvent_Start_Popup.HideIfShown();
         BingoEvent_End_Popup.HideIfShown();
@@ -68,6 +68,21 @@ public static class Stage
         CrownTournament_UI_PopupStart.HideIfShown();
         WinTournament_UI_PopupStart.HideIfShown();
         AirshipRace_UI_PopupStart.HideIfShown();
+    });
+
+    /// <summary>Closes every popup at once, between two frames, as no player can: the scene is then set for what an entry shows.</summary>
+    public static void CloseAll() => Close(UiPopupManager.Instance.HideAll);
+
+    /// <summary>
+    /// Closes popups as set-up, which a timer leaves out. Timed, it lets them fade out, so that the popup that an entry then opens
+    /// comes in over a screen at rest, as it does for a player who closed them a while before.
+    /// </summary>
+    private static void Close(Action closing)
+    {
+        var open = UiPopupManager.Instance.OpenPanels.ToArray();
+        Driver.SetUp(closing);
+        if (Driver.IsTimed)
+            Driver.Until(() => open.All(panel => !panel.IsFading), "the popups to fade out");
     }
 
     /// <summary>Launches to the home screen at a level with a tournament's run open and not yet looked at, every popup closed.</summary>
@@ -76,7 +91,7 @@ public static class Stage
     {
         AtHome(level);
         Driver.Until(() => tournament.IsInitialised && tournament.IsActive(), "the tournament to open");
-        UiPopupManager.Instance.HideAll();
+        CloseAll();
     }
 
     /// <summary>The same, with the player named and the tournament's leaderboard opened once.</summary>
@@ -115,7 +130,8 @@ public static class Stage
         BootAt(level, coins);
         if (GameController.Instance.currentState == GameController.GameState.Menu)
         {
-            UiPopupManager.Instance.HideAll();
+            // Played at once, as the home screen's show may still be running: the closing's own fade is under the cover.
+            Driver.SetUp(UiPopupManager.Instance.HideAll);
             GameController.Instance.PlayNormalLevel();
         }
 

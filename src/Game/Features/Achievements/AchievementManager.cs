@@ -61,7 +61,13 @@ public sealed class AchievementManager : InitObject, ITaskReceiver
             .Select(record => new KVInt2 { key = record.id, value = record.numberClaimed })];
     }
 
-    public override void Init(float offlineSeconds) => App.CallNextTime(LoadData, LoadDelaySeconds);
+    public override void Init(float offlineSeconds)
+    {
+        // The definitions are read as the services start, under the launch's title: read with the records two seconds later, they
+        // took 4 to 19 ms of the frame in which the home screen opens its first offer.
+        _ = Configs;
+        App.CallNextTime(LoadData, LoadDelaySeconds);
+    }
 
     public void LoadData()
     {

@@ -40,11 +40,47 @@ public sealed partial class BarShape
     {
         if (Shipped.TryGetValue(id ??= "", out var known))
             return known;
-        if (PathData().Match(Resources.Text($"{Folder}{id}.svg") ?? "") is not { Success: true } path)
-            throw new InvalidDataException($"there is no bar shape \"{id}\"");
 
-        return Shipped[id] = new BarShape(Outline.FromPathData(path.Groups[1].Value, PixelsPerUnit));
+        return Shipped[id] = Read(id) ?? throw new InvalidDataException($"there is no bar shape \"{id}\"");
     }
+
+    /// <summary>The shipped shapes that a level's bars name, each once.</summary>
+    public static string[] NamedBy(BarData[] bars) => [.. bars.Where(bar => bar.colliderType == eBarColliderType.Shape && !bar.isExternalShape)
+        .Select(bar => bar.shapeId ?? "").Distinct()];
+
+    /// <summary>
+    /// Reads shipped shapes, none of them kept: a level's file is read so on another thread, and its shapes after it, since reading
+    /// the first of a session took 5 to 7 ms of the frame that builds the bars. A shape that does not read is left out, for the build
+    /// to report.
+    /// </summary>
+    public static (string Id, BarShape Shape)[] ReadAll(string[] ids)
+    {
+        var read = new List<(string, BarShape)>(ids.Length);
+        foreach (string id in ids)
+        {
+            try
+            {
+                if (Read(id) is { } shape)
+                    read.Add((id, shape));
+            }
+            catch (InvalidDataException)
+            {
+            }
+        }
+
+        return [.. read];
+    }
+
+    /// <summary>Keeps shapes read ahead by <see cref="ReadAll"/>, where none is kept yet under their names.</summary>
+    public static void Keep((string Id, BarShape Shape)[] shapes)
+    {
+        foreach (var (id, shape) in shapes)
+            Shipped.TryAdd(id, shape);
+    }
+
+    private static BarShape? Read(string id) => PathData().Match(Resources.Text($"{Folder}{id}.svg") ?? "") is { Success: true } path
+        ? new BarShape(Outline.FromPathData(path.Groups[1].Value, PixelsPerUnit))
+        : null;
 
     private static SKImage Decode(BarData bar) =>
         (bar.shapeData is { Length: > 0 } bytes ? SKImage.FromEncodedData(bytes) : null)

@@ -102,9 +102,10 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
             return null;
         }
 
-        var (level, problem) = readsAhead.Remove(levelScriptable, out var reading) && reading.IsRead
-            ? (reading.Level, reading.Problem)
-            : TryRead(levelScriptable);
+        bool isReadAhead = readsAhead.Remove(levelScriptable, out var reading) && reading.IsRead;
+        var (level, problem) = isReadAhead ? (reading!.Level, reading.Problem) : TryRead(levelScriptable);
+        if (isReadAhead)
+            BarShape.Keep(reading!.Shapes);
         if (problem is not null)
             Log.Error($"The level file {levelScriptable.levelPath} cannot be loaded: {problem}");
         return level;
@@ -127,8 +128,20 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
     private sealed class Reading
     {
         private readonly Task task;
+        private readonly Task shapesTask;
+        private string[] shapeIds = [];
+        private (string Id, BarShape Shape)[] shapes = [];
 
-        public Reading(LevelSO levelScriptable) => task = Task.Run(() => (Level, Problem) = TryRead(levelScriptable));
+        // The shapes are read after the level, so that its build never waits for them: it reads any that are not read by then.
+        public Reading(LevelSO levelScriptable)
+        {
+            task = Task.Run(() =>
+            {
+                (Level, Problem) = TryRead(levelScriptable);
+                shapeIds = Level is null ? [] : BarShape.NamedBy(Level.bars);
+            });
+            shapesTask = task.ContinueWith(_ => shapes = BarShape.ReadAll(shapeIds), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
 
         /// <summary>Whether it came to an end, in a level or a problem; one that failed otherwise is read again, as it was, where it is taken.</summary>
         public bool IsRead => task.IsCompletedSuccessfully;
@@ -136,5 +149,8 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
         public LevelData? Level { get; private set; }
 
         public string? Problem { get; private set; }
+
+        /// <summary>The shipped shapes that its bars name, read but not yet kept: none while they are still being read.</summary>
+        public (string Id, BarShape Shape)[] Shapes => shapesTask.IsCompletedSuccessfully ? shapes : [];
     }
 }

@@ -94,7 +94,7 @@ internal static class AirshipRaceGallery
     {
         Stage.AtHome(17);
         Driver.Until(() => Race.IsInitialised && Race.IsActive(), "the race to open");
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
     }
 
     /// <summary>The same, with the player in a race that started just now.</summary>

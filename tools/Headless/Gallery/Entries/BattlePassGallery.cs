@@ -39,7 +39,7 @@ internal static class BattlePassGallery
         Stage.AtHome(BattlePassManager.BATTLE_PASS_UNLOCK_LEVEL + 5);
         Driver.Until(BattlePassManager.IsUnlock, "the pass to unlock");
         Driver.Wait(2);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         BattlePassManager.ClearLastSeasonRewards();
         BattlePass_UI_PanelMain.gInstance.SShow();
         Driver.Tap("BattlePass_UI_PopupIntroduce/Continue");
@@ -96,7 +96,7 @@ internal static class BattlePassGallery
         Stage.AtHome(BattlePassManager.BATTLE_PASS_UNLOCK_LEVEL + 5);
         Driver.Until(BattlePassManager.IsUnlock, "the pass to unlock");
         Driver.Wait(2);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         if (pastTheEnd)
             score += BattlePassManager.MaxNormalScore;
         BattlePassManager.ClearLastSeasonRewards();

@@ -103,7 +103,7 @@ internal static class BingoGallery
         Stage.AtHome(12);
         Driver.Until(() => Bingo.IsInitialised, "bingo to start");
         Driver.Wait(0.5f);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         Bingo.SetCurrentState(eGameEventState.Locked);
         Bingo.SetForceShowEndEvent(true);
         BingoHome.End.Open();
@@ -123,7 +123,7 @@ internal static class BingoGallery
         Stage.AtHome(12);
         Driver.Until(Bingo.IsActive, "the bingo run");
         Driver.Wait(0.5f);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         Driver.Wait(0.5f);
         Bingo.SetShowPopupStart(seen);
         Bingo.SetShowTutorial(seen);

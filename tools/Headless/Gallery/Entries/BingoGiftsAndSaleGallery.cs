@@ -68,7 +68,7 @@ internal static class BingoGiftsAndSaleGallery
         Bingo.SetShowTutorial(true);
         BingoSale_Manager.IsFirstSale = false;
         Driver.Wait(0.5f);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         Driver.Wait(0.5f);
     }
 }

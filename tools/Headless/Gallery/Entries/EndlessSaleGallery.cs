@@ -42,7 +42,7 @@ internal static class EndlessSaleGallery
     private static void WeeklySale()
     {
         Stage.AtHome(17);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         WeeklySale_UI_Popup.gInstance.SShow();
     }
 
@@ -51,7 +51,7 @@ internal static class EndlessSaleGallery
     {
         PersistentData.AddWeeklyEventX2(90);
         Stage.AtHome(17);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         Driver.Wait(1.5f);
     }
 
@@ -61,7 +61,7 @@ internal static class EndlessSaleGallery
         StarterPack_Core.PurchaseStarterPack();
         SdkBridge.RemoveAds();
         Stage.AtHome(20);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         EndlessSaleManager.Instance!.NewElSale();
         EndlessSaleManager.IsFirstSale = false;
     }

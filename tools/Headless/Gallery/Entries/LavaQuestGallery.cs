@@ -7,7 +7,7 @@ internal static class LavaQuestGallery
     private static void LavaStart()
     {
         Stage.AtHome(26);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         LavaQuest_Start_Popup.gInstance.SShow();
     }
 
@@ -22,7 +22,7 @@ internal static class LavaQuestGallery
     private static void LavaRace()
     {
         Stage.AtHome(26);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         LavaQuest_UI_Popup.gInstance.SShow();
     }
 
@@ -30,7 +30,7 @@ internal static class LavaQuestGallery
     private static void LavaTutorial()
     {
         Stage.AtHome(26);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         LavaQuest_Tut_Popup.gInstance.SShow();
     }
 
@@ -38,7 +38,7 @@ internal static class LavaQuestGallery
     private static void LavaWin()
     {
         Stage.AtHome(26);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         LavaQuest_WinRace_Popup.gInstance.SShow();
     }
 }

@@ -21,7 +21,7 @@ internal static class OffersGallery
     private static void RemoveAdsPack()
     {
         Stage.AtHome(6);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         SalePackManager.ShowRemoveAdsPack();
     }
 
@@ -29,7 +29,7 @@ internal static class OffersGallery
     private static void DailyPack()
     {
         Stage.AtHome(6);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         PopupSalePack_RandomPack_CoinScript.gInstance.SShow();
     }
 
@@ -39,7 +39,7 @@ internal static class OffersGallery
         Driver.Now = new DateTimeOffset(2026, 1, 4, 15, 20, 0, TimeSpan.Zero);
         StarterPack_Core.PurchaseStarterPack();
         Stage.AtHome(9);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         PopupSalePack_SuperPack_CoinScript.gInstance.SShow();
     }
 
@@ -49,7 +49,7 @@ internal static class OffersGallery
         Driver.Now = new DateTimeOffset(2026, 1, 4, 15, 20, 0, TimeSpan.Zero);
         StarterPack_Core.PurchaseStarterPack();
         Stage.AtHome(9);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         Driver.Until<UiButtonOpenSalePack2>();
     }
 
@@ -145,7 +145,7 @@ internal static class OffersGallery
         for (int level = 0; level < levels; level++)
             PersistentData.LevelUp();
         Driver.Wait(2);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         Driver.Wait(0.5f);
     }
 }

@@ -70,7 +70,7 @@ internal static class ScrewCollectorGallery
         Collector.SetShowPopupStart(true);
         Collector.SetShowTutorial(true);
         PersistentData.AddTokenEvent(tokens);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
     }
 
     [GalleryEntry]

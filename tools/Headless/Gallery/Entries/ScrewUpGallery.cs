@@ -102,7 +102,7 @@ internal static class ScrewUpGallery
     {
         Stage.AtHome(17);
         Driver.Until(() => Climb.IsInitialised && Climb.IsActive(), "the climb to open");
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         int level = climbLevel();
         Climb.SetOpenPopupFirstTime(false);
         Climb.SetLevel(shown?.Invoke() ?? level);

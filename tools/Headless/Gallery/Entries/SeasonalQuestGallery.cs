@@ -150,7 +150,7 @@ internal static class SeasonalQuestGallery
         Stage.AtHome(level);
         Driver.Until(seasonal.IsActive, "the seasonal run");
         Driver.Wait(0.5f);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         Driver.Wait(0.5f);
     }
 

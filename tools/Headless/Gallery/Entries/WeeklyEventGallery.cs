@@ -69,7 +69,7 @@ internal static class WeeklyEventGallery
     {
         Stage.AtHome(level);
         Driver.Until(() => Weekly.IsInitialised && Weekly.IsOpen(), "the week to open");
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         Weekly.SetFirstTimeShowEvent(true);
         Driver.Wait(1.1f);
     }

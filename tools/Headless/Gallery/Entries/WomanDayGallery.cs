@@ -69,7 +69,7 @@ internal static class WomanDayGallery
         Stage.AtHome(12);
         Driver.Until(Event.IsActive, "the Women's Day run");
         Driver.Wait(0.5f);
-        UiPopupManager.Instance.HideAll();
+        Stage.CloseAll();
         Driver.Wait(0.5f);
     }
 
