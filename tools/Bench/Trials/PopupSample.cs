@@ -29,7 +29,7 @@ internal static class PopupSample
         "Lesson-Ice",
         "Level-Hammer", "Level-HardStep", "Level-NoFreeHole", "Level-Pause", "Level-StartBoosters", "Level-Undo",
         "LuckySpin-Jackpot", "LuckySpin-WheelFree",
-        "Offers-NewMapPack", "Offers-PiggyBankHelp", "Offers-SuperPack", "Offers-TicketExchange", "Offers-WelcomeBack",
+        "Offers-NewMapPack", "Offers-PiggyBankHelp", "Offers-StarterPack", "Offers-SuperPack", "Offers-TicketExchange", "Offers-WelcomeBack",
         "Profile-CloudChoice", "Profile-CloudSaved", "Profile-Frames",
         "ProgressRewards-Achievements",
         "Reward-ChapterComplete",
