@@ -227,8 +227,11 @@ public static class Renderer
         }
 
         // A picture that is to hold more graphics than it does, those it holds still in their places, is brought up to date where
-        // they changed, as at any frame, and the rest are painted on it, rather than made anew of them all.
-        int held = Underlay.Follow(steady, quiet, Damage.IsWhole, isCoverComing);
+        // they changed, as at any frame, and the rest are painted on it, rather than made anew of them all. One of them that changes
+        // over most of the window, as the loading screen fading out over the home screen, would have it painted again nearly whole in
+        // every frame of its fade: it is made anew of the quiet graphics below instead, once, as under a panel that comes or goes.
+        bool isOverrun = Underlay.Count > 0 && Pixels(Damage.HeldAreas) * 2 >= (long)width * height;
+        int held = Underlay.Follow(steady, quiet, Damage.IsWhole, isCoverComing || isOverrun);
         bool grows = held > Underlay.Count && Underlay.Count > 0;
         if (held > 0 && !grows)
             PaintUnderlay(held, width, height, window, corner);

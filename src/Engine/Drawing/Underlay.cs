@@ -55,7 +55,8 @@ internal sealed class Underlay : IDisposable
     /// the picture is made at once.
     /// </param>
     /// <param name="isCovered">
-    /// A panel is about to fade in or out over the screen, whose frames will repaint the whole window: the picture is made at once of
+    /// A panel is about to fade in or out over the screen, whose frames will repaint the whole window, or one of the graphics that the
+    /// picture holds changes over most of the window, as a screen fading out over the one it leaves: the picture is made at once of
     /// the quiet graphics, the screen below it, whose few motions are then painted again on it where they are. Held by fewer, the fade
     /// would paint the rest of that screen in every frame; by more, it would paint them all again on it wherever the panel changes.
     /// </param>

@@ -635,6 +635,38 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void AHeldVeilThatFadesOverTheWholeWindowLeavesThePictureBelowForTheGraphicsUnderIt()
+    {
+        // A veil over a still screen, as the loading screen is over the home screen, held in the picture below a small motion above
+        // it; as it fades, the picture is made anew of the screen under it, not painted again whole in every frame of the fade.
+        var (ground, tree, sign) = (new Fill(Color.Hex(0x3366AA)).Sized(900, 1600), new Fill(Color.Hex(0x33AA66)).Sized(300, 500),
+            new Fill(Color.Hex(0xAA3366).WithAlpha(0.8f)).Sized(200, 80));
+        var (veil, spark) = (new Fill(Color.Hex(0x150E33)).Stretched(), new Fill(Color.Hex(0xEEAA33)).Sized(30));
+        Scene.Add(new Canvas(0).Holding(ground.Node, tree.Node.At(150, -200), sign.Node.At(-100, -500)));
+        Scene.Add(new Canvas(100).Holding(veil.Node));
+        Scene.Add(new Canvas(200).Holding(spark.Node));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            spark.Node.At(-300 + 5 * frame, 400);
+            Driver.Step(1);
+            kept.Update();
+        }
+
+        Assert.Equal(4, Renderer.HeldGraphics);
+        for (int frame = 1; frame <= 12; frame++)
+        {
+            veil.Node.Opacity = 1 - frame / 12f;
+            spark.Node.At(-100 + 5 * frame, 400);
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            kept.AssertWhole();
+            Assert.True(Renderer.HeldGraphics == 3, $"Frame {frame}: the picture below holds {Renderer.HeldGraphics} graphics of 3.");
+        }
+    }
+
+    [GameFact]
     public void APictureUnderAPanelThatGrowsFromWhatItHeldComesToTheWholePicture()
     {
         // The picture holds the ground and the sign below a tree that moved for a while; as a panel fades in, the sign stirs, and the
