@@ -103,6 +103,23 @@ public sealed class HomeChainTests
         Assert.Equal(TypePopup.DailyReward, Progress_Rewards_UI_Popup.gInstance._PopupType);
     }
 
+    // Made at their buttons' taps, the events' screens took the first frame in which they opened: the screens of the buttons shown are
+    // made, hidden, while the first visit waits for the events' calendars, and those of an event that opened since once the screen rests.
+    [GameFact]
+    public void TheEventsScreensAreMadeBeforeTheirButtonsAreTapped()
+    {
+        Stage.AtHome(30);
+        var collector = GameEventManager.ScrewCollector;
+        Driver.Until(() => GameEventManager.AirshipRace.IsActive() && collector.IsInitialised, "the race and the collector");
+        collector.CheatEvent(ScrewCollectorManager.EventType.Normal);
+        Stage.CloseAll();
+
+        Driver.Until(() => AirshipRace_UI_PanelMain.IsExist, "the race's screen to be made");
+        Driver.Until(() => Scene.FindAll<ScrewCollector_UI_Popup>().Any(), "the collector's screen to be made", 10);
+        Assert.False(AirshipRace_UI_PanelMain.gInstance.IsShow, "The race's screen was made only as it opened.");
+        Assert.False(Driver.Sees<ScrewCollector_UI_Popup>(), "The collector's screen was made only as it opened.");
+    }
+
     // The chain's rows, the buttons and the event screens reach a run's first popup and its how-to through their rules, which mark
     // them seen: each shows once a run, however it is reached first.
     [GameFact]

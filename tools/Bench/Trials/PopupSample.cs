@@ -23,7 +23,7 @@ internal static class PopupSample
         "CrownTournament-End", "CrownTournament-Prize", "CrownTournament-Start", "CrownTournament-StreakInfo",
         "CrownTournament-Tutorial",
         "EndlessSale-ChainGift", "EndlessSale-WeeklySale",
-        "Extras-GiftCode", "Extras-Rename", "Extras-SurpriseGift", "Extras-VipBought", "Extras-VipReward",
+        "Extras-GiftCode", "Extras-Leaderboard", "Extras-Rename", "Extras-SurpriseGift", "Extras-VipBought", "Extras-VipReward",
         "Home-NewChapter",
         "LavaQuest-LavaPlayersArriving", "LavaQuest-LavaRace", "LavaQuest-LavaTutorial", "LavaQuest-LavaWin",
         "Lesson-Ice",

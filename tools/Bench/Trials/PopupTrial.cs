@@ -17,8 +17,8 @@ internal static class PopupTrial
 
     private const double SlowMs = 16.7;
 
-    /// <summary>A popup, or one of the shop's screens, which come in over the home screen as a popup does.</summary>
-    private static bool IsTimed(PanelUI panel) => panel is Popup or UiShop or UiShopSkin;
+    /// <summary>A popup, or one of the shop's screens or the leaderboard, which come in over the home screen as a popup does.</summary>
+    private static bool IsTimed(PanelUI panel) => panel is Popup or UiShop or UiShopSkin or Leaderboard_UI_PopupMain;
 
     public static void Run(GalleryEntry entry) => TimedWindow.Run(window =>
     {

@@ -106,7 +106,15 @@ public static class ScrewCollectorHome
 
     public static readonly HomeSlot Slot = new("ScrewCollector", HomeColumn.Left,
         () => new UIButtonOpenScrewCollector().Named("ScrewCollector").Node,
-        () => Collector is { } collector && (collector.IsOpen() || collector.IsForceEndEvent()));
+        () => Collector is { } collector && (collector.IsOpen() || collector.IsForceEndEvent()))
+    {
+        // The run's own look, as its button opens it.
+        MakeAhead = () =>
+        {
+            if (Collector is { } collector)
+                _ = collector.IsEventSpecial() ? ScrewCollector_UI_Popup_Special.gInstance : ScrewCollector_UI_Popup.gInstance;
+        },
+    };
 
     public static readonly HomeSlot SaleSlot = new("ScrewCollectorSale", HomeColumn.Right,
         () => new UIButtonOpenScrewCollectorSale().Named("ScrewCollectorSale").Node,

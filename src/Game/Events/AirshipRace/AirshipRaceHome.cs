@@ -12,7 +12,16 @@ public static class AirshipRaceHome
         IsAwaited: false);
 
     public static readonly HomeSlot Slot = new("AirshipRace", HomeColumn.Left, () => new AirshipRace_UI_ButtonOpen().Named("AirshipRace").Node,
-        () => Race.IsInitialised && Race.IsActive());
+        () => Race.IsInitialised && Race.IsActive())
+    {
+        MakeAhead = () =>
+        {
+            AirshipRace_UI_PanelMain.MakeAhead();
+            // The first race a player joins shows its how-to over the screen at once.
+            if (!Race.IsShowTutorial())
+                AirshipRace_UI_PopupTutorial.MakeAhead();
+        },
+    };
 
     public static readonly HomePopup Start = new("AirshipRaceStart",
         () => Race.IsInitialised && Race.IsActive() && !Race.IsShowPopupStart() && !Race.IsShowTutorial(),

@@ -44,7 +44,8 @@ public static class CrownTournamentHome
         IsAwaited: true);
 
     public static readonly HomeSlot Slot = new("CrownTournament", HomeColumn.Left,
-        () => new CrownTournament_UI_ButtonOpen().Named("CrownTournament").Node, () => Tournament.IsInitialised && Tournament.IsOpen());
+        () => new CrownTournament_UI_ButtonOpen().Named("CrownTournament").Node, () => Tournament.IsInitialised && Tournament.IsOpen())
+    { MakeAhead = CrownTournament_UI_PanelMain.MakeAhead };
 
     public static readonly HomePopup End = new("CrownTournamentEnd",
         () => Tournament.IsInitialised && Tournament.IsOpen() && Tournament.IsTournamentReward,

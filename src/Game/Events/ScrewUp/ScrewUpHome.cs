@@ -6,7 +6,8 @@ namespace Quabble.Events;
 public static class ScrewUpHome
 {
     public static readonly HomeSlot Slot = new("btnScrewUp", HomeColumn.Left, () => new ScrewUp_UI_ButtonOpen().Named("btnScrewUp").Node,
-        () => GameEventManager.ScrewUpEvent.IsInitialised && GameEventManager.ScrewUpEvent.IsOpen());
+        () => GameEventManager.ScrewUpEvent.IsInitialised && GameEventManager.ScrewUpEvent.IsOpen())
+    { MakeAhead = ScrewUp_UI_PopupMain.MakeAhead };
 
     public static readonly ButtonAnimation Animation = new("ScrewUp", ScrewUp_UI_ButtonOpen.IsNeedAnimate,
         () => ScrewUp_UI_ButtonOpen.Current?.corouAnimateButton(), IsAwaited: false);

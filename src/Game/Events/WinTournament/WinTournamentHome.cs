@@ -12,7 +12,8 @@ public static class WinTournamentHome
         IsAwaited: true);
 
     public static readonly HomeSlot Slot = new("WinTournament", HomeColumn.Left,
-        () => new WinTournament_UI_ButtonOpen().Named("WinTournament").Node, () => Tournament.IsInitialised && Tournament.IsOpen());
+        () => new WinTournament_UI_ButtonOpen().Named("WinTournament").Node, () => Tournament.IsInitialised && Tournament.IsOpen())
+    { MakeAhead = WinTournament_UI_PopupMain.MakeAhead };
 
     public static readonly HomePopup End = new("WinTournamentEnd",
         () => Tournament.IsInitialised && Tournament.IsOpen() && Tournament.IsTournamentReward,

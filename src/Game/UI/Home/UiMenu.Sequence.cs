@@ -137,16 +137,29 @@ public sealed partial class UiMenu
 
     /// <summary>
     /// Once the screen has rested with nothing open, makes the popup that its daily button opens, hidden, with its list's rows: made on
-    /// the tap, they took most of the popup's first frame.
+    /// the tap, they took most of the popup's first frame. Then, a look each, the screens of the buttons shown that a launch did not
+    /// make, as of an event that opened since.
     /// </summary>
     private Routine BuildAhead()
     {
-        for (int quiet = 0; !Progress_Rewards_UI_Popup.IsExist;)
+        var screens = new HashSet<HomeSlot>();
+        for (int quiet = 0; ;)
         {
             yield return Wait.RealSeconds(RestPollSeconds);
             quiet = UiPopupManager.Instance.IsNoPanel && IsShow && !IsInLevel ? quiet + 1 : 0;
-            if (quiet >= RestPolls)
+            if (quiet < RestPolls)
+                continue;
+
+            if (!Progress_Rewards_UI_Popup.IsExist)
                 Progress_Rewards_UI_Popup.BuildAhead();
+            else if (Array.Find(HomeChain.Buttons, slot => slot.MakeAhead is not null && !screens.Contains(slot) && slot.ShownWhen?.Invoke() == true)
+                is { } slot)
+            {
+                screens.Add(slot);
+                slot.MakeAhead!();
+            }
+            else
+                yield break;
         }
     }
 
@@ -154,11 +167,13 @@ public sealed partial class UiMenu
     /// While the first visit after a launch waits for the events to look at their calendars, makes, hidden and one a frame, the
     /// popups that the chain may open once they have: first those already due by what the events stored, then every other of the
     /// events that the player's level has reached, since today's calendar may make any of them due in the very frame the chain opens
-    /// it. Made as they opened, the start popups took their whole first frame. The chain keeps its own pace beside it.
+    /// it. Made as they opened, the start popups took their whole first frame. Then the screens that the buttons shown open, which
+    /// their taps made before. The chain keeps its own pace beside it.
     /// </summary>
     private static Routine MakeEventPopupsAhead()
     {
         var made = new HashSet<HomePopup>();
+        var screens = new HashSet<HomeSlot>();
         while (!GameEventManager.IsSettled)
         {
             var next = Array.Find(HomeChain.EventPopups, popup => popup.MakeAhead is not null && !made.Contains(popup) && popup.When())
@@ -167,6 +182,12 @@ public sealed partial class UiMenu
             {
                 made.Add(next);
                 next.MakeAhead!();
+            }
+            else if (Array.Find(HomeChain.Buttons, slot => slot.MakeAhead is not null && !screens.Contains(slot) && slot.ShownWhen?.Invoke() == true)
+                is { } slot)
+            {
+                screens.Add(slot);
+                slot.MakeAhead!();
             }
 
             yield return Wait.Frame;

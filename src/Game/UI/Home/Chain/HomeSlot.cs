@@ -17,4 +17,10 @@ public sealed record HomeSlot(string Name, HomeColumn Column, Func<Node> Create,
     /// side, so that it is never folded away on the few days it has. None for a button that is there all year.
     /// </summary>
     public Func<bool>? IsItsDay { get; init; }
+
+    /// <summary>
+    /// Makes, hidden, the screen that the button opens, while the button is shown, so that a tap only wakes it: made at the tap, an
+    /// event's screen took its first frame. None for a button whose screen is light.
+    /// </summary>
+    public Action? MakeAhead { get; init; }
 }
