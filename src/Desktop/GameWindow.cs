@@ -22,8 +22,11 @@ public static class GameWindow
         Log.Written += Print;
         try
         {
-            SvgFile.ParseAhead(except: BarShape.Folder);
             start(new RuntimeOptions(dataFolder));
+
+            // Only once the engine has started: the art's folder is one of its options. Begun before, the parser failed on its first
+            // look for the files, and every picture was then parsed on the spot by the frame that first drew it.
+            SvgFile.ParseAhead(except: BarShape.Folder);
 
             // The first scene wakes while the window opens, which takes a while: its pictures are parsed meanwhile, and the time
             // counts towards its wait.

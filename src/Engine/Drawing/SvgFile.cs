@@ -23,7 +23,8 @@ public static class SvgFile
     /// built have loaded, then the rest. Started once; a second call returns the first's task.
     /// </summary>
     /// <param name="except">A folder whose files are never shown as pictures.</param>
-    public static Task ParseAhead(string except) => ahead ??= Task.Factory.StartNew(() =>
+    /// <remarks>The engine must have started, since the art's folder is one of its options; a parser that cannot go on says so.</remarks>
+    public static Task ParseAhead(string except) => ahead ??= Task.Factory.StartNew(() => Guard.Run(() =>
     {
         var rest = new Queue<string>(Resources.List("art", ".svg", SearchOption.AllDirectories));
         while (Wanted.TryDequeue(out string? path) || rest.TryDequeue(out path))
@@ -36,7 +37,7 @@ public static class SvgFile
             // A frame that is waiting for the parser goes first.
             Thread.Sleep(1);
         }
-    }, TaskCreationOptions.LongRunning);
+    }), TaskCreationOptions.LongRunning);
 
     /// <summary>Puts a picture that is about to be shown at the head of the parser's queue, while it is still at work.</summary>
     internal static void Want(string path)
