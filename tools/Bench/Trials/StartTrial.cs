@@ -55,9 +55,13 @@ internal static class StartTrial
         var taps = new List<DateTime>();
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience;)
         {
+            // The next tap keeps to the cadence from this one, whatever the click itself took: on a busy machine starting the
+            // tool that clicks takes as long as the cadence, and sleeping a whole cadence after it put the taps 200 ms apart.
+            var next = watch.Elapsed + Cadence;
             taps.Add(DateTime.Now);
             display.Click(screw);
-            Thread.Sleep(Cadence);
+            if (next - watch.Elapsed is { Ticks: > 0 } rest)
+                Thread.Sleep(rest);
             if (AnswerIn(log) is { } answered)
                 return (taps.Last(tap => tap <= answered) - started).TotalMilliseconds;
         }
