@@ -554,7 +554,7 @@ public sealed class RetainedDrawingTests
     public void TintedRaysTurningAcrossTheBandsComeToTheWholePicture()
     {
         // Glows tinted gold and cream and faded, as the busiest board's are, each sampled row by row in the bands that it crosses as
-        // the frame is played back: a row left unsampled, or sampled by two bands, would show another turn's pixels.
+        // the frame is played back: a row that no band sampled would still show the last turn's pixels.
         var rays = Sprite.Drawn(new Vector2(200), static canvas =>
         {
             using var paint = new SKPaint { IsAntialias = true };
