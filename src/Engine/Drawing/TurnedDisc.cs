@@ -36,7 +36,10 @@ internal sealed class TurnedDisc : IDisposable
     /// cannot: a picture not in memory, or one that the transform skews or stretches unevenly, which Skia then draws.
     /// </summary>
     /// <param name="tint">Multiplies each smoothed pixel, as Skia's filter that modulates a picture's colours does.</param>
-    /// <param name="inBands">Samples a large sheet in bands of its rows on the painting threads, beside the one that asks.</param>
+    /// <param name="inBands">
+    /// Samples a large sheet in bands of its rows on the painting threads, beside the one that asks; in a frame recorded to be played
+    /// back in bands, each band samples its own rows of the sheet as it is played.
+    /// </param>
     public bool Draw(
         SKCanvas canvas, SKMatrix toCanvas, SKPoint middle, float radius, SKColorType order, SKPaint paint, SKColor? tint = null, bool inBands = false)
     {
@@ -63,6 +66,21 @@ internal sealed class TurnedDisc : IDisposable
         if (sheet is null || sheet.Width < area.Width || sheet.Height < area.Height || sheet.ColorType != order)
             MakeSheet(info);
 
+        var matrix = canvas.TotalMatrix;
+        if (inBands && canvas.Handle == TurnedPicture.Recording)
+        {
+            // Recorded to be played back in bands, each band samples the sheet's rows that it paints as it is played, on the painting
+            // threads, and puts down the sheet as the frame's own drawing of it would: only those rows of it, within its clip.
+            playback ??= new Playback(this);
+            (banded, playback.Shown) = ((area, toPicture, at, reach, source.ColorType != order, multiplier), Shown(area.Width, area.Height));
+            playback.Paint.Color = paint.Color;
+            canvas.ResetMatrix();
+            canvas.DrawDrawable(playback, 0, 0);
+            canvas.SetMatrix(matrix);
+            TurnedPicture.IsRecorded = true;
+            return true;
+        }
+
         if (inBands && (long)area.Width * area.Height >= BandedPixels && Bands.Count > 1)
         {
             // Each row is sampled on its own, so the sheet is the same however its rows are shared out.
@@ -80,7 +98,6 @@ internal sealed class TurnedDisc : IDisposable
                 target, sheet.RowBytes / sizeof(uint), area, toPicture, at, reach, source.ColorType != order, multiplier);
         }
 
-        var matrix = canvas.TotalMatrix;
         canvas.ResetMatrix();
         canvas.DrawImage(Shown(area.Width, area.Height), area.Left, area.Top, Copied, paint);
         canvas.SetMatrix(matrix);
@@ -123,8 +140,14 @@ internal sealed class TurnedDisc : IDisposable
 
     private void SampleBand(int band, int thread)
     {
+        int top = banded.Area.Top + (band * bandRows);
+        SampleRows(top, Math.Min(top + bandRows, banded.Area.Bottom));
+    }
+
+    /// <summary>Fills the sheet's rows of the canvas from <paramref name="top"/> to <paramref name="bottom"/> for the drawing in hand.</summary>
+    private void SampleRows(int top, int bottom)
+    {
         var (area, toPicture, middle, reach, swap, tint) = banded;
-        int top = area.Top + (band * bandRows), bottom = Math.Min(top + bandRows, area.Bottom);
         if (top >= bottom)
             return;
 
@@ -132,6 +155,44 @@ internal sealed class TurnedDisc : IDisposable
         var rows = MemoryMarshal.Cast<byte, uint>(sheet.GetPixelSpan())[((top - area.Top) * stride)..];
         Sample(MemoryMarshal.Cast<byte, uint>(source!.GetPixelSpan()), source.Width, source.Height, source.RowBytes / sizeof(uint),
             rows, stride, new SKRectI(area.Left, top, area.Right, bottom), toPicture, middle, reach, swap, tint);
+    }
+
+    private Playback? playback;
+
+    /// <summary>
+    /// A drawing of the sheet in a frame's recording, called back in each band as the recording is played back: it samples the sheet's
+    /// rows within the band's clip, which no other band paints, and puts the sheet down over them with the drawing's paint, as Skia put
+    /// down the sheet sampled whole before the frame was played back.
+    /// </summary>
+    private sealed class Playback(TurnedDisc disc) : SKDrawable
+    {
+        public SKPaint Paint { get; } = new();
+
+        public SKImage Shown { get; set; } = null!;
+
+        protected override SKRect OnGetBounds() => disc.banded.Area;
+
+        protected override void OnDraw(SKCanvas canvas)
+        {
+            var area = disc.banded.Area;
+            var clip = canvas.DeviceClipBounds;
+            int top = Math.Max(area.Top, clip.Top), bottom = Math.Min(area.Bottom, clip.Bottom);
+            if (top >= bottom || area.Left >= clip.Right || area.Right <= clip.Left)
+                return;
+
+            disc.SampleRows(top, bottom);
+            var matrix = canvas.TotalMatrix;
+            canvas.ResetMatrix();
+            canvas.DrawImage(Shown, area.Left, area.Top, Copied, Paint);
+            canvas.SetMatrix(matrix);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                Paint.Dispose();
+            base.Dispose(disposing);
+        }
     }
 
     /// <summary>
@@ -384,6 +445,7 @@ internal sealed class TurnedDisc : IDisposable
 
     public void Dispose()
     {
+        playback?.Dispose();
         shown?.Dispose();
         sheet?.Dispose();
         source?.Dispose();
@@ -394,9 +456,10 @@ internal sealed class TurnedDisc : IDisposable
 /// <summary>
 /// A round picture that a frame turns with a tint or an opacity, as the rays that turn over most of the cover that hides a change of
 /// board, or behind each of the shop's packs: smoothed and tinted by <see cref="TurnedDisc"/>'s sampler (a large one in bands of its
-/// rows on the painting threads) and put down with its opacity, the same to a level or two as Skia's drawing of it. Each drawing of a
-/// frame takes a sheet of its own, since a sheet is painted again at every drawing and the frame's recording shows it only once it is
-/// played back: a few are kept, and a drawing beyond them is left to Skia. A sheet not drawn for a second is let go.
+/// rows on the painting threads; in a frame played back in bands, each band's rows as it is played) and put down with its opacity, the
+/// same to a level or two as Skia's drawing of it. Each drawing of a frame takes a sheet of its own, since a sheet is painted again at
+/// every drawing and the frame's recording shows it only once it is played back: a few are kept, and a drawing beyond them is left to
+/// Skia. A sheet not drawn for a second is let go.
 /// </summary>
 internal sealed class TintedDisc : IDisposable
 {

@@ -551,6 +551,39 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void TintedRaysTurningAcrossTheBandsComeToTheWholePicture()
+    {
+        // Glows tinted gold and cream and faded, as the busiest board's are, each sampled row by row in the bands that it crosses as
+        // the frame is played back: a row that no band sampled would still show the last turn's pixels.
+        var rays = Sprite.Drawn(new Vector2(200), static canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(100, 100), 100, [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+            for (int ray = 0; ray < 12; ray++)
+                canvas.DrawArc(new SKRect(0, 0, 200, 200), ray * 30, 12, true, paint);
+        });
+        var glows = Enumerable.Range(0, 6).Select(i => new Image(rays)
+        {
+            Color = (i % 2 == 0 ? Color.Hex(0xFFD34D) : Color.Hex(0xFFF1CC)).WithAlpha(0.5f + (i * 0.08f)),
+        }.Sized(180 + (i * 45))).ToArray();
+        var canvas = new Canvas(0).Holding(new Fill(Color.Hex(0x2E4A7A)).Stretched());
+        for (int i = 0; i < glows.Length; i++)
+            canvas.Holding(glows[i].Node.At(-160 + (i % 3 * 160), -380 + (i * 150)));
+        Scene.Add(canvas);
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            for (int i = 0; i < glows.Length; i++)
+                glows[i].Node.LocalRotation = (frame * (7.3f + i)) + (i * 11);
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            Assert.InRange(Renderer.ChangedPixels, Width * Height / 8, Width * Height);
+            kept.AssertWhole();
+        }
+    }
+
+    [GameFact]
     public void AChangeOverMuchOfTheWindowIsPaintedInBandsThatComeToTheWholePicture()
     {
         Stage.AtHome(12);
