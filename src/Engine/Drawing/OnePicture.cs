@@ -91,7 +91,7 @@ public sealed class OnePicture : Graphic
     /// <summary>Paints what the children drew since <see cref="BeginMaking"/>, and keeps it as the picture.</summary>
     internal void EndMaking()
     {
-        var pixels = new SKBitmap(new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+        var pixels = NewPixels();
         using (var recording = Recorder.EndRecording())
         {
             Making.Paint(pixels, recording);
@@ -99,6 +99,35 @@ public sealed class OnePicture : Graphic
 
         Hold(pixels);
         pixels.Dispose();
+    }
+
+    private SKBitmap NewPixels() =>
+        new(new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+
+    private MadeLater? later;
+
+    /// <summary>Whether a picture is being made on another thread, which <see cref="TakeMade"/> keeps once it is done.</summary>
+    internal bool IsMaking => later is not null;
+
+    /// <summary>Paints what the children drew since <see cref="BeginMaking"/> on another thread, and not in this frame.</summary>
+    internal void EndMakingLater() => later = new MadeLater(Recorder.EndRecording(), NewPixels());
+
+    /// <summary>
+    /// Keeps the picture being made on another thread as the picture once it is done, or, told to wait, at once: painted here in
+    /// bands if no thread has begun it. False, keeping nothing, while it is still being made.
+    /// </summary>
+    internal bool TakeMade(bool wait)
+    {
+        if (later is null)
+            return true;
+        if (!wait && !later.IsDone)
+            return false;
+
+        var pixels = later.Finish();
+        later = null;
+        Hold(pixels);
+        pixels.Dispose();
+        return true;
     }
 
     /// <summary>Takes the pixels of the picture as it is now, which it keeps as they are.</summary>
@@ -161,11 +190,80 @@ public sealed class OnePicture : Graphic
     protected override void OnDestroy()
     {
         Unmade.Remove(this);
+        later?.Finish().Dispose();
+        later = null;
         if (image is not null)
             Painter.Forget(image);
         image?.Dispose();
         survey?.Dispose();
         (image, survey) = (null, null);
+    }
+}
+
+/// <summary>
+/// A picture's recording played back in bands of its rows by a thread of the pool, beside the frames. The frame's thread, once it must
+/// show the picture, plays the bands that are left itself, on the painting threads, and waits for any still being painted.
+/// </summary>
+internal sealed class MadeLater
+{
+    private readonly SKPicture recording;
+    private readonly SKBitmap pixels;
+    private readonly ManualResetEventSlim done = new(false);
+    private readonly int count;
+    private readonly int rows;
+    private Action<int, int>? paintLeft;
+    private Exception? failed;
+    private int next = -1;
+    private int finished;
+
+    public MadeLater(SKPicture recording, SKBitmap pixels)
+    {
+        (this.recording, this.pixels) = (recording, pixels);
+        count = Making.BandsOf(pixels.Height);
+        rows = (pixels.Height + count - 1) / count;
+        ThreadPool.UnsafeQueueUserWorkItem(static later => later.PaintLeft(0, 0), this, preferLocal: false);
+    }
+
+    public bool IsDone => done.IsSet;
+
+    /// <summary>The pixels, once painted; only the frame's thread asks, since the painting threads are its own.</summary>
+    public SKBitmap Finish()
+    {
+        if (!done.IsSet)
+            Bands.Run(paintLeft ??= PaintLeft, Bands.Count);
+        done.Wait();
+        done.Dispose();
+        recording.Dispose();
+        if (failed is not null)
+            throw new InvalidOperationException("A picture made beside the frames failed.", failed);
+        return pixels;
+    }
+
+    /// <summary>Paints bands that nobody has begun, until none is left.</summary>
+    private void PaintLeft(int piece, int thread)
+    {
+        SKCanvas? on = null;
+        for (int band; (band = Interlocked.Increment(ref next)) < count;)
+        {
+            try
+            {
+                on ??= new SKCanvas(pixels);
+                int top = band * rows;
+                on.Save();
+                on.ClipRect(new SKRect(0, top, pixels.Width, Math.Min(top + rows, pixels.Height)));
+                on.DrawPicture(recording);
+                on.Restore();
+            }
+            catch (Exception error)
+            {
+                failed = error;
+            }
+
+            if (Interlocked.Increment(ref finished) == count)
+                done.Set();
+        }
+
+        on?.Dispose();
     }
 }
 
@@ -182,9 +280,12 @@ file static class Making
     private static int width;
     private static int height;
 
+    /// <summary>How many bands a picture of so many rows is played back in.</summary>
+    public static int BandsOf(int height) => OnePicture.MakesWhole ? 1 : Math.Clamp(height / LeastBandRows, 1, Bands.Pieces);
+
     public static void Paint(SKBitmap pixels, SKPicture played)
     {
-        int count = OnePicture.MakesWhole ? 1 : Math.Clamp(pixels.Height / LeastBandRows, 1, Bands.Pieces);
+        int count = BandsOf(pixels.Height);
         canvases = new SKCanvas[Bands.Count];
         for (int i = 0; i < canvases.Length; i++)
             canvases[i] = new SKCanvas(pixels);

@@ -463,6 +463,10 @@ public static class Renderer
     /// </summary>
     private static void Make(OnePicture one, Node node, in Matrix3x2 toDevice, float opacity)
     {
+        // A picture first made on another thread is kept once it is done, and waited for once it shows enough to be waited for.
+        if (one.IsMaking && !one.TakeMade(wait: paintsWhole || Painter.WaitsAt(opacity)))
+            return;
+
         Enter(node, toDevice, opacity, one);
         float scale = Painter.Resolution;
         var (min, max, reach) = ChildrenReach(one, node);
@@ -492,7 +496,13 @@ public static class Renderer
         {
             (Painter.Canvas, Painter.Damage) = (one.BeginMaking(), null);
             DrawChildren(node, one.ToPicture);
-            one.EndMaking();
+
+            // A picture never made that first shows too faint to be waited for, as the lucky wheel's face as its popup begins to fade
+            // in, is played back on another thread over the fade's first frames, not in the first that shows it.
+            if (!one.IsMade && !paintsWhole && !Painter.WaitsAt(opacity))
+                one.EndMakingLater();
+            else
+                one.EndMaking();
         }
 
         (Painter.Canvas, Painter.Damage, painted, graphicIndex, Painter.ShownAt) = (canvas, damage, range, index, seen);
@@ -518,7 +528,7 @@ public static class Renderer
         {
             var one = unmade[i];
             unmade.RemoveAt(i);
-            if (one.IsMade || !one.IsRunning)
+            if (one.IsMade || one.IsMaking || !one.IsRunning)
                 continue;
 
             var node = one.Node;

@@ -391,7 +391,8 @@ public sealed class RetainedDrawingTests
         var asked = new[] { wedge, prize }.SelectMany(sprite => sprite.Rasters).ToArray();
         Assert.Equal(2, asked.Length);
 
-        // Faint as the fade's first frames are, which do not wait for a part still being made, the face is made of both, and stays.
+        // Faint as the fade's first frames are, which do not wait for a picture still being made, the face is made of both beside
+        // them, once, and is there by the first frame that shows it enough to wait for it.
         Task.WaitAll([.. asked.Select(raster => raster.Made)]);
         var made = new List<SKImage?>();
         foreach (float opacity in (float[])[0.16f, 0.31f, 0.44f])
@@ -402,8 +403,8 @@ public sealed class RetainedDrawingTests
             made.Add(face.Get<OnePicture>()!.Picture);
         }
 
-        Assert.NotNull(made[0]);
-        Assert.All(made, picture => Assert.Same(made[0], picture));
+        Assert.NotNull(made[^1]);
+        Assert.All(made, picture => Assert.True(picture is null || picture == made[^1], "The face was made more than once."));
         Assert.Equal(2, new[] { wedge, prize }.Sum(sprite => sprite.Rasters.Count));
 
         // The rest of the fade shows, all over the face, what the whole window painted at once does.
