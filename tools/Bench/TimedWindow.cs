@@ -70,10 +70,11 @@ internal sealed class TimedWindow
 
     private void Tick(float seconds)
     {
-        // What the trial did to set the scene up, as no player could, is not the game's time.
+        // What the trial did to set the scene up, as no player could, is not the game's time, nor is the driver's looking for what
+        // it taps or waits for.
         var setUp = Driver.TakeSetUpTime();
         FollowsSetUp = setUp > TimeSpan.Zero;
-        double setUpMs = setUp.TotalMilliseconds;
+        double setUpMs = setUp.TotalMilliseconds + Driver.TakeLookTime().TotalMilliseconds;
         long bytes = GC.GetTotalAllocatedBytes(precise: isMeasured is not null);
         var paused = GC.GetTotalPauseDuration();
         long own = ThreadProcessorTime.Nanoseconds();
