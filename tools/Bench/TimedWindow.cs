@@ -14,6 +14,7 @@ internal sealed class TimedWindow
     private Func<bool>? isMeasured;
     private List<Frame> measured = [];
     private long lastFrameEnd;
+    private bool isSettling;
 
     private TimedWindow(WindowSurface surface) => this.surface = surface;
 
@@ -74,6 +75,7 @@ internal sealed class TimedWindow
         // it taps or waits for.
         var setUp = Driver.TakeSetUpTime();
         FollowsSetUp = setUp > TimeSpan.Zero;
+        isSettling |= FollowsSetUp;
         double setUpMs = setUp.TotalMilliseconds + Driver.TakeLookTime().TotalMilliseconds;
         long bytes = GC.GetTotalAllocatedBytes(precise: isMeasured is not null);
         var paused = GC.GetTotalPauseDuration();
@@ -91,7 +93,11 @@ internal sealed class TimedWindow
         // The game's scene wakes, and is first drawn, under the end of the loading screen, where the player sees none of it.
         bool isCovered = Scene.CurrentName == GameplayScene.Name && LoadUIAsync.gInstance is not null;
         bool counts = isMeasured?.Invoke() == true && !isCovered;
-        bool isShown = counts || isLoading || isCovered || Time.Frame % Stride == 1;
+        // The frames in which the screen comes to rest after the set-up (what it closed fading out, the buttons that waited for that
+        // coming in) are all drawn, as a player's window draws them: drawn one in so many, the pictures that they ask for were made in
+        // the first frame of the popup that followed.
+        isSettling &= !counts;
+        bool isShown = counts || isLoading || isCovered || isSettling || Time.Frame % Stride == 1;
         if (isShown)
             surface.Present(PaintsEverything);
 
