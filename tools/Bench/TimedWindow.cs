@@ -6,7 +6,9 @@ namespace Quabble.Bench;
 /// <summary>The game's own window and sound, with the <see cref="Driver"/> in place of the player and no cap on the frame rate.</summary>
 internal sealed class TimedWindow
 {
-    /// <summary>Between measurements only one frame in so many is drawn, which gets a trial to its subject sooner.</summary>
+    /// <summary>
+    /// Between measurements only one frame in so many is drawn, which gets a trial to its subject sooner; see <see cref="DrawsAfterSetUp"/>.
+    /// </summary>
     private const int Stride = 60;
 
     private readonly WindowSurface surface;
@@ -14,6 +16,7 @@ internal sealed class TimedWindow
     private Func<bool>? isMeasured;
     private List<Frame> measured = [];
     private long lastFrameEnd;
+    private bool isSettling;
 
     private TimedWindow(WindowSurface surface) => this.surface = surface;
 
@@ -22,6 +25,13 @@ internal sealed class TimedWindow
 
     /// <summary>Whether the trial set the scene up, with <see cref="Driver.SetUp"/>, just before the frame that is running.</summary>
     public bool FollowsSetUp { get; private set; }
+
+    /// <summary>
+    /// Draws every frame in which the screen comes to rest after the trial's set-up (what it closed fading out, the buttons that waited
+    /// for that coming in), up to the next that is measured, as a player's window draws them: drawn one in so many, the pictures that
+    /// they ask for are made in the first measured frame, a popup's first.
+    /// </summary>
+    public bool DrawsAfterSetUp { get; set; }
 
     /// <summary>Holds the frames to the game's own rate, as its window does for a player, instead of running them flat out.</summary>
     public bool Paced { get; set; }
@@ -70,10 +80,12 @@ internal sealed class TimedWindow
 
     private void Tick(float seconds)
     {
-        // What the trial did to set the scene up, as no player could, is not the game's time.
+        // What the trial did to set the scene up, as no player could, is not the game's time, nor is the driver's looking for what
+        // it taps or waits for.
         var setUp = Driver.TakeSetUpTime();
         FollowsSetUp = setUp > TimeSpan.Zero;
-        double setUpMs = setUp.TotalMilliseconds;
+        isSettling |= FollowsSetUp && DrawsAfterSetUp;
+        double setUpMs = setUp.TotalMilliseconds + Driver.TakeLookTime().TotalMilliseconds;
         long bytes = GC.GetTotalAllocatedBytes(precise: isMeasured is not null);
         var paused = GC.GetTotalPauseDuration();
         long own = ThreadProcessorTime.Nanoseconds();
@@ -90,7 +102,8 @@ internal sealed class TimedWindow
         // The game's scene wakes, and is first drawn, under the end of the loading screen, where the player sees none of it.
         bool isCovered = Scene.CurrentName == GameplayScene.Name && LoadUIAsync.gInstance is not null;
         bool counts = isMeasured?.Invoke() == true && !isCovered;
-        bool isShown = counts || isLoading || isCovered || Time.Frame % Stride == 1;
+        isSettling &= !counts;
+        bool isShown = counts || isLoading || isCovered || isSettling || Time.Frame % Stride == 1;
         if (isShown)
             surface.Present(PaintsEverything);
 

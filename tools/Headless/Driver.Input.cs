@@ -103,7 +103,8 @@ public static partial class Driver
 
     private static void UnfoldWhen(Func<bool> isSeen, Func<Node, bool> isWanted)
     {
-        if (TryUntil(() => isSeen() || FoldHolding(isSeen, isWanted) is not null, DefaultPatience) && FoldHolding(isSeen, isWanted) is { } column)
+        if (TryUntil(() => isSeen() || FoldHolding(isSeen, isWanted) is not null, DefaultPatience)
+            && Look(() => FoldHolding(isSeen, isWanted)) is { } column)
             Tap(column.Fold);
     }
 

@@ -16,6 +16,10 @@ public static partial class Driver
 
     private static int setUpDepth;
 
+    private static TimeSpan lookTime;
+
+    private static int lookDepth;
+
     public static bool IsRunning { get; private set; }
 
     /// <summary>What runs a frame. The benchmark puts its window and its stopwatch around the engine's own.</summary>
@@ -112,6 +116,36 @@ public static partial class Driver
         return time;
     }
 
+    /// <summary>
+    /// Looks at the scene as the driver does before it acts (whether a condition holds, where what it is to tap lies), and keeps how
+    /// long that took: a player's finger searches no scene, so a stopwatch round the frames can leave it out of the next, as it
+    /// leaves out the set-up. Unlike the set-up, looking ends no popup's first second.
+    /// </summary>
+    public static T Look<T>(Func<T> look)
+    {
+        long start = Stopwatch.GetTimestamp();
+        int frame = Time.Frame;
+        lookDepth++;
+        try
+        {
+            return look();
+        }
+        finally
+        {
+            // A look within another, or within the set-up, is in their time already; one that ran frames is not only looking.
+            if (--lookDepth == 0 && setUpDepth == 0 && Time.Frame == frame)
+                lookTime += Stopwatch.GetElapsedTime(start);
+        }
+    }
+
+    /// <summary>How long the driver has spent looking (<see cref="Look"/>) since this was last asked.</summary>
+    public static TimeSpan TakeLookTime()
+    {
+        var time = lookTime;
+        lookTime = TimeSpan.Zero;
+        return time;
+    }
+
     /// <summary>Runs frames until a condition holds, and fails when that takes too long.</summary>
     public static void Until(Func<bool> condition, string what = "the condition", float seconds = DefaultPatience)
     {
@@ -124,19 +158,19 @@ public static partial class Driver
     {
         UnfoldFor(name);
         Until(() => Sees(name), name, seconds);
-        return Sight.Find(name).First();
+        return Look(() => Sight.Find(name).First());
     }
 
     public static T Until<T>(float seconds = DefaultPatience) where T : Component
     {
         UnfoldFor<T>();
         Until(Sees<T>, typeof(T).Name, seconds);
-        return Sight.All<T>().First();
+        return Look(() => Sight.All<T>().First());
     }
 
-    public static bool Sees(string name) => Sight.Find(name).Any();
+    public static bool Sees(string name) => Look(() => Sight.Find(name).Any());
 
-    public static bool Sees<T>() where T : Component => Sight.All<T>().Any();
+    public static bool Sees<T>() where T : Component => Look(() => Sight.All<T>().Any());
 
     /// <summary>Minimises the game for a while and restores it. No frame runs meanwhile.</summary>
     public static void Suspend(TimeSpan away)
@@ -188,7 +222,7 @@ public static partial class Driver
 
     public static bool TryUntil(Func<bool> condition, float seconds)
     {
-        for (float frames = seconds / FrameSeconds; !condition(); frames--)
+        for (float frames = seconds / FrameSeconds; !Look(condition); frames--)
         {
             if (frames <= 0)
                 return false;

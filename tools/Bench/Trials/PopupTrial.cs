@@ -25,6 +25,7 @@ internal static class PopupTrial
         var seen = new HashSet<PanelUI>();
         var (watchedUntil, newest, openedAt) = (0, "", 0);
         var opening = new List<(string Popup, int Frame)>();
+        window.DrawsAfterSetUp = true;
         var frames = window.Measure(entry.Play, () =>
         {
             // The popups that the entry's set-up closed, with their first second cut short as no player cuts it, are done with.
