@@ -16,11 +16,16 @@ public sealed partial class GameplayController
             yield return Wait.For(corouStartGame(level, isFirstLevel: true));
     }
 
-    private Routine corouLoadFadeIn(Action? onBlackSceneDone)
+    private Routine corouLoadFadeIn(int levelNumber, Action? onBlackSceneDone)
     {
         var fadeEnd = Time.Game + MinFadeSeconds;
         LevelLoader.Instance.ReadAhead(step1LevelData);
         yield return UiPopUpFade.Instance.Cover();
+
+        // The new level is announced under the cover, as the screen below gives way: its listeners reset the board's bags, which are
+        // out of sight until then, and tint the window beside the canvas, which paints the whole window again. Announced at the tap,
+        // both fell in the cover's first frame, which the tap's own work already fills.
+        EventPlayNewLevel.Trigger(levelNumber);
         onBlackSceneDone?.Invoke();
         UIController.Instance.ShowNone();
         yield return Wait.For(corouLoadAndShow());

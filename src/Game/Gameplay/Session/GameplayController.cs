@@ -84,13 +84,12 @@ public sealed partial class GameplayController : sSingleton<GameplayController>
         {
             StartRoutine(corouLoadFirstLevel());
             onFadeShowDone?.Invoke();
+            EventPlayNewLevel.Trigger(level);
         }
         else
         {
-            StartRoutine(corouLoadFadeIn(onFadeShowDone));
+            StartRoutine(corouLoadFadeIn(level, onFadeShowDone));
         }
-
-        EventPlayNewLevel.Trigger(level);
     }
 
     public void ClearGameplay()
