@@ -132,7 +132,7 @@ public static class Stage
         {
             // Played at once, as the home screen's show may still be running: the closing's own fade is under the cover. Timed, it is
             // played as a player's Play is, from a home screen at rest: else the cover's first frame held the first visible frame of
-            // the offer that the screen had opened a frame before, and the closing of it, as no player has them.
+            // the offer that the screen had opened a frame before, and its fading out, as no player has them.
             if (Driver.IsTimed)
                 RestAtHome();
             else
@@ -145,11 +145,10 @@ public static class Stage
         return GameplayController.Instance;
     }
 
-    /// <summary>Waits for the home screen's show to end and the first second of what it opened, closes it, and lets the screen rest.</summary>
+    /// <summary>Waits for the home screen's show to end, closes what it opened, and lets the screen rest.</summary>
     private static void RestAtHome()
     {
         Driver.Until(() => Scene.Find<UiMenu>() is { IsShow: true, IsBusy: false }, "the home screen to settle");
-        Driver.Wait(1);
         CloseAll();
         Driver.TryUntil(() => Progress_Rewards_UI_Popup.IsExist, 3);
         Driver.Wait(0.5f);
