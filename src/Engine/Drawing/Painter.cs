@@ -80,6 +80,9 @@ public sealed class Painter
 
     private bool IsWaiting => WaitsForAll || Opacity * ShownAt >= Faint;
 
+    /// <summary>Whether what is drawn now is too faint to hold its frame for a picture that is not ready.</summary>
+    internal bool IsFaint => !IsWaiting;
+
     /// <summary>Tells the painter of a value that changes the picture without changing what is drawn or where, such as a clip.</summary>
     public void Note(float value) => Damage?.Note(value);
 
