@@ -83,6 +83,9 @@ public sealed class Painter
     /// <summary>Whether a picture shown at this opacity is waited for: faint ones, early in a fade, show from the frame they are ready.</summary>
     internal bool WaitsAt(float opacity) => WaitsForAll || opacity >= Faint;
 
+    /// <summary>Whether what is drawn now is too faint to hold its frame for a picture that is not ready.</summary>
+    internal bool IsFaint => !IsWaiting;
+
     /// <summary>Tells the painter of a value that changes the picture without changing what is drawn or where, such as a clip.</summary>
     public void Note(float value) => Damage?.Note(value);
 

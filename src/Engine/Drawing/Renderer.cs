@@ -34,6 +34,16 @@ public static class Renderer
     private static float viewScale;
     private static int coverFrames;
 
+    /// <summary>
+    /// How many pixels of the pictures of <see cref="OnePicture"/>s that show for the first time too faintly to wait for them, as in a
+    /// screen's first frames of fading in, a frame makes; the rest are made in the frames after. Three of the shop's packs' plates,
+    /// about a millisecond each on a busy machine.
+    /// </summary>
+    private const long FaintMaking = 100_000;
+
+    /// <summary>The pixels of such pictures that the frame being painted has made.</summary>
+    private static long faintMade;
+
     /// <summary>The panel that is about to fade in or out, and where in the draw order its graphics come in, as the first walk found.</summary>
     private static Node? coming;
     private static int comingAt = int.MaxValue;
@@ -175,6 +185,7 @@ public static class Renderer
         Physics.BeginDraw();
         walkFrame++;
         TurnedPicture.BeginFrame();
+        faintMade = 0;
 
         // The frame's walks, the one that notes and those that paint, go through the same layers: they are gathered once.
         frameLayers = Layers.Collect(Scene.Root);
@@ -475,9 +486,17 @@ public static class Renderer
         if (min.X >= max.X || min.Y >= max.Y || scale <= 0)
             return;
 
+        // A picture never made that shows too faintly to wait for is made while the frame has time for such: the shop's packs, as it
+        // fades in, made all of theirs in its first visible frame, 20 ms of it. Nor is one made before it comes into sight: a
+        // list's rows below the fold are made as it scrolls them in. Until it is made, it draws nothing.
+        bool isFaintFirst = !one.IsMade && Painter.IsFaint;
+        var area = new SKRect(min.X, -max.Y, max.X, -min.Y);
+        if ((isFaintFirst && faintMade >= FaintMaking) || (!one.IsMade && !paintsWhole && Painter.Canvas.QuickReject(area)))
+            return;
+
         var (canvas, damage, range, index, seen) = (Painter.Canvas, Painter.Damage, painted, graphicIndex, Painter.ShownAt);
         (painted, Painter.ShownAt) = ((0, int.MaxValue), opacity);
-        var survey = one.SurveyFor(new SKRect(min.X, -max.Y, max.X, -min.Y), scale);
+        var survey = one.SurveyFor(area, scale);
         var size = one.Size;
         bool changed = true;
         if (!paintsWhole)
@@ -506,6 +525,8 @@ public static class Renderer
         }
 
         (Painter.Canvas, Painter.Damage, painted, graphicIndex, Painter.ShownAt) = (canvas, damage, range, index, seen);
+        if (isFaintFirst)
+            faintMade += (long)size.Width * size.Height;
     }
 
     /// <summary>

@@ -130,14 +130,28 @@ public static class Stage
         BootAt(level, coins);
         if (GameController.Instance.currentState == GameController.GameState.Menu)
         {
-            // Played at once, as the home screen's show may still be running: the closing's own fade is under the cover.
-            Driver.SetUp(UiPopupManager.Instance.HideAll);
+            // Played at once, as the home screen's show may still be running: the closing's own fade is under the cover. Timed, it is
+            // played as a player's Play is, from a home screen at rest: else the cover's first frame held the first visible frame of
+            // the offer that the screen had opened a frame before, and its fading out, as no player has them.
+            if (Driver.IsTimed)
+                RestAtHome();
+            else
+                Driver.SetUp(UiPopupManager.Instance.HideAll);
             GameController.Instance.PlayNormalLevel();
         }
 
         Driver.Until(() => GameplayController.Instance.IsPlaying, "the level to start");
         Driver.Wait(0.6f);
         return GameplayController.Instance;
+    }
+
+    /// <summary>Waits for the home screen's show to end, closes what it opened, and lets the screen rest.</summary>
+    private static void RestAtHome()
+    {
+        Driver.Until(() => Scene.Find<UiMenu>() is { IsShow: true, IsBusy: false }, "the home screen to settle");
+        CloseAll();
+        Driver.TryUntil(() => Progress_Rewards_UI_Popup.IsExist, 3);
+        Driver.Wait(0.5f);
     }
 
     /// <summary>Takes today's daily reward, doubled, so that the calendar does not open by itself at the next start.</summary>

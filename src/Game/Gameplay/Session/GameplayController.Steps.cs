@@ -16,11 +16,20 @@ public sealed partial class GameplayController
             yield return Wait.For(corouStartGame(level, isFirstLevel: true));
     }
 
-    private Routine corouLoadFadeIn(Action? onBlackSceneDone)
+    private Routine corouLoadFadeIn(int levelNumber, bool putsBoardInPlace, Action? onBlackSceneDone)
     {
         var fadeEnd = Time.Game + MinFadeSeconds;
         LevelLoader.Instance.ReadAhead(step1LevelData);
         yield return UiPopUpFade.Instance.Cover();
+
+        // The new level is announced under the cover, as the screen below gives way, and a board that the home screen hid is put in
+        // place there. At the tap, the board's picture came in below the home screen, among the graphics that the picture of the
+        // screen held, and the whole window was painted again; the level's listeners reset the board's bags, out of sight until
+        // then, and tint the window beside the canvas, which paints it whole as well. All of it fell in the cover's first frame,
+        // which the tap's own work fills.
+        if (putsBoardInPlace)
+            PutBoardInPlace();
+        EventPlayNewLevel.Trigger(levelNumber);
         onBlackSceneDone?.Invoke();
         UIController.Instance.ShowNone();
         yield return Wait.For(corouLoadAndShow());

@@ -75,8 +75,10 @@ public sealed partial class GameplayController : sSingleton<GameplayController>
         SetPlayState(false);
         ClearGameplay();
 
-        currentBoardLevel = Scene.Add(new Board());
-        currentBoardLevel.Node.Position = BoardPosition;
+        // Below the home screen's landscape the board is out of sight: it is put in place once the cover has covered.
+        bool isBoardHidden = !isFirstLevel && BgUiController.gInstance is { IsLandscapeShown: true };
+        if (!isBoardHidden)
+            PutBoardInPlace();
         Hud.SetPhase(CurrentStep);
         Hud.SetLevel(level);
 
@@ -84,13 +86,19 @@ public sealed partial class GameplayController : sSingleton<GameplayController>
         {
             StartRoutine(corouLoadFirstLevel());
             onFadeShowDone?.Invoke();
+            EventPlayNewLevel.Trigger(level);
         }
         else
         {
-            StartRoutine(corouLoadFadeIn(onFadeShowDone));
+            StartRoutine(corouLoadFadeIn(level, isBoardHidden, onFadeShowDone));
         }
+    }
 
-        EventPlayNewLevel.Trigger(level);
+    /// <summary>Puts the board behind the bars in the scene, below the screens.</summary>
+    private void PutBoardInPlace()
+    {
+        currentBoardLevel = Scene.Add(new Board());
+        currentBoardLevel.Node.Position = BoardPosition;
     }
 
     public void ClearGameplay()

@@ -16,6 +16,9 @@ public sealed class BgUiController : sSingleton<BgUiController>
     private readonly Node bgUI = Ui.Layer("Landscape").Hidden();
     private BgUiElement? m_BgCurrent;
 
+    /// <summary>Whether the landscape is shown, hiding the board and the level's backdrop below it.</summary>
+    public bool IsLandscapeShown => bgUI.ActiveSelf;
+
     public void LoadBG()
     {
         m_BgCurrent = PersistentData.IsEnableThemeEvent()
