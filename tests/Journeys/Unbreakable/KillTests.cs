@@ -162,80 +162,85 @@ public sealed class KillTests
         return outcome;
     }
 
-    // Every product of the store, bought where the game stands and cut off by a kill as soon as the store has charged it; and the
-    // golden pass once more inside the winter pass's window.
-    public static TheoryData<string, string> Products
+    // The store's products are a class of their own, so that they run beside the errands rather than after them: the two together
+    // were the longest run of the whole suite, one case after another.
+    public sealed class Payments
     {
-        get
+        // Every product of the store, bought where the game stands and cut off by a kill as soon as the store has charged it; and the
+        // golden pass once more inside the winter pass's window.
+        public static TheoryData<string, string> Products
         {
-            var rows = new TheoryData<string, string> { { "winter golden pass", "quabble.goldenpass" } };
-            foreach (string table in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "IAPConfigs"), "*.json").Order())
+            get
             {
-                string product = Json.Read<IAPConfig>(File.ReadAllText(table))!.skuAndroid;
-                rows.Add(product, product);
+                var rows = new TheoryData<string, string> { { "winter golden pass", "quabble.goldenpass" } };
+                foreach (string table in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "IAPConfigs"), "*.json").Order())
+                {
+                    string product = Json.Read<IAPConfig>(File.ReadAllText(table))!.skuAndroid;
+                    rows.Add(product, product);
+                }
+
+                return rows;
+            }
+        }
+
+        [Theory, MemberData(nameof(Products))]
+        public void APaymentCutOffAfterTheChargeArrivesOnceAtTheNextStart(string name, string product)
+        {
+            using var device = new TestDevice();
+            if (name != product)
+                device.Clock = DateTimeOffset.Parse(WinterPassDay);
+            else if (product.StartsWith("quabble.womanday.", StringComparison.Ordinal))
+                device.Clock = DateTimeOffset.Parse(WomenDay);
+            if (product.StartsWith("quabble.piggybank", StringComparison.Ordinal))
+            {
+                // A bank of the product's milestone is running.
+                device.SetPref("MilestonePiggybank", int.Parse(product["quabble.piggybank".Length..]) - 1);
+                device.SetPref("IsActivePiggyBank", "true");
             }
 
-            return rows;
-        }
-    }
+            var (sold, before, price) = (true, "", 0);
+            device.LaunchAndKill(() =>
+            {
+                sold = !Sales.ShownOnly.Contains(product);
+                if (!sold)
+                    return;
 
-    [Theory, MemberData(nameof(Products))]
-    public void APaymentCutOffAfterTheChargeArrivesOnceAtTheNextStart(string name, string product)
-    {
-        using var device = new TestDevice();
-        if (name != product)
-            device.Clock = DateTimeOffset.Parse(WinterPassDay);
-        else if (product.StartsWith("quabble.womanday.", StringComparison.Ordinal))
-            device.Clock = DateTimeOffset.Parse(WomenDay);
-        if (product.StartsWith("quabble.piggybank", StringComparison.Ordinal))
-        {
-            // A bank of the product's milestone is running.
-            device.SetPref("MilestonePiggybank", int.Parse(product["quabble.piggybank".Length..]) - 1);
-            device.SetPref("IsActivePiggyBank", "true");
-        }
-
-        var (sold, before, price) = (true, "", 0);
-        device.LaunchAndKill(() =>
-        {
-            sold = !Sales.ShownOnly.Contains(product);
+                StageFor(name, product);
+                before = Records();
+                price = IAPConfig.LoadAll().Single(config => config.skuAndroid == product).priceInDollar;
+                IAPControl.BuyProduct(product, onPurchaseCompleted: null);
+                Driver.Tap("PopupTestStore/Buy");
+                Driver.Wait(1);
+                Assert.True(StoreHoldsAPayment());
+            });
             if (!sold)
                 return;
 
-            StageFor(name, product);
-            before = Records();
-            price = IAPConfig.LoadAll().Single(config => config.skuAndroid == product).priceInDollar;
-            IAPControl.BuyProduct(product, onPurchaseCompleted: null);
-            Driver.Tap("PopupTestStore/Buy");
-            Driver.Wait(1);
-            Assert.True(StoreHoldsAPayment());
-        });
-        if (!sold)
-            return;
+            string after = "", again = "";
+            float paid = 0;
+            device.Clock += TimeSpan.FromMinutes(5);
+            device.Launch(() =>
+            {
+                Driver.Boot();
+                Driver.Until(() => !StoreHoldsAPayment(), "the payment to be handed over");
+                Driver.Wait(2);
+                Assert.Empty(OwedRewards.All);
+                (after, paid) = (Records(), PersistentData.totalIap.Value);
+            });
+            device.Launch(() =>
+            {
+                Driver.Boot();
+                Driver.Wait(2);
+                again = Records();
+            });
 
-        string after = "", again = "";
-        float paid = 0;
-        device.Clock += TimeSpan.FromMinutes(5);
-        device.Launch(() =>
-        {
-            Driver.Boot();
-            Driver.Until(() => !StoreHoldsAPayment(), "the payment to be handed over");
-            Driver.Wait(2);
-            Assert.Empty(OwedRewards.All);
-            (after, paid) = (Records(), PersistentData.totalIap.Value);
-        });
-        device.Launch(() =>
-        {
-            Driver.Boot();
-            Driver.Wait(2);
-            again = Records();
-        });
-
-        Assert.NotEqual(before, after);
-        Assert.Equal(after, again);
-        if (name != product)
-            Assert.All(BattlePassRules.WinterSkins, skin => Assert.Contains(skin, after));
-        Assert.Contains($"paid {paid}", after);
-        Assert.Contains($"paid {paid - price}", before);
+            Assert.NotEqual(before, after);
+            Assert.Equal(after, again);
+            if (name != product)
+                Assert.All(BattlePassRules.WinterSkins, skin => Assert.Contains(skin, after));
+            Assert.Contains($"paid {paid}", after);
+            Assert.Contains($"paid {paid - price}", before);
+        }
     }
 
     private static void StageFor(string name, string product)
