@@ -174,6 +174,8 @@ public sealed partial class UiMenu
     {
         var made = new HashSet<HomePopup>();
         var screens = new HashSet<HomeSlot>();
+        if (!GameEventManager.IsSettled)
+            Leaderboard_UI_PopupMain.PaintAhead();
         while (!GameEventManager.IsSettled)
         {
             var next = Array.Find(HomeChain.EventPopups, popup => popup.MakeAhead is not null && !made.Contains(popup) && popup.When())
