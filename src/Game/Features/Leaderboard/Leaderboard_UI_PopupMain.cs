@@ -9,6 +9,8 @@ public sealed class Leaderboard_UI_PopupMain : GameUI
     private const float FooterHeight = 210;
     private const float JumpSeconds = 0.5f;
 
+    private static readonly Sprite Hall = Sprite.Load("leaderboard/hall");
+
     private readonly UIButtonTab m_TabCountry = Ui.Tab("Leaderboard.Countries", 480);
     private readonly UIButtonTab m_TabPlayer = Ui.Tab("Leaderboard.Players", 480);
     private readonly UIButtonTab m_STabWorld = Ui.Tab("Leaderboard.World", 340, Palette.Neutral, 96);
@@ -23,6 +25,16 @@ public sealed class Leaderboard_UI_PopupMain : GameUI
     public override UIController.UIState State => UIController.UIState.Leaderboard;
 
     public static void ClickClose() => UIController.Instance.ShowMenu();
+
+    /// <summary>
+    /// Starts painting the hall behind the screen, where the ranks tab is open: its rays and light, window-sized, took 20 to 40 ms
+    /// to paint on a busy machine, and the screen's first frame bright enough to wait for them waited for most of it.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        if (GameFlowManager.IsUnlockFeature(eFeatureType.Rank))
+            Renderer.Prefetch(Hall);
+    }
 
     public override void SShow()
     {
@@ -50,7 +62,7 @@ public sealed class Leaderboard_UI_PopupMain : GameUI
         var tabs = new UITabManager(new("countries", m_TabCountry, [countryPage]), new("players", m_TabPlayer, [playerPage]));
         tabs.ClickTab(m_TabCountry);
         return Ui.Layer("Leaderboard",
-            Ui.Backdrop(Sprite.Load("leaderboard/hall")).With(new TapBlocker()),
+            Ui.Backdrop(Hall).With(new TapBlocker()),
             Ui.Picture("leaderboard/podium", 620).At(Anchor.Top, 0, -375).With(Effects.Twinkle(new Vector2(600, 320)))
                 .PoppingIn(from: 0.6f),
             Ui.Text("Leaderboard.Title", TextStyles.Title).Within(720).At(Anchor.Top, 0, -115),

@@ -138,7 +138,7 @@ public sealed partial class UiMenu
     /// <summary>
     /// Once the screen has rested with nothing open, makes the popup that its daily button opens, hidden, with its list's rows: made on
     /// the tap, they took most of the popup's first frame. Then, a look each, the screens of the buttons shown that a launch did not
-    /// make, as of an event that opened since.
+    /// make, as of an event that opened since, and last the picture behind the leaderboard.
     /// </summary>
     private Routine BuildAhead()
     {
@@ -159,7 +159,11 @@ public sealed partial class UiMenu
                 slot.MakeAhead!();
             }
             else
+            {
+                // The leaderboard's hall, which a level's pictures may have crowded out since the launch asked for it.
+                Leaderboard_UI_PopupMain.PaintAhead();
                 yield break;
+            }
         }
     }
 
@@ -174,6 +178,8 @@ public sealed partial class UiMenu
     {
         var made = new HashSet<HomePopup>();
         var screens = new HashSet<HomeSlot>();
+        if (!GameEventManager.IsSettled)
+            Leaderboard_UI_PopupMain.PaintAhead();
         while (!GameEventManager.IsSettled)
         {
             var next = Array.Find(HomeChain.EventPopups, popup => popup.MakeAhead is not null && !made.Contains(popup) && popup.When())
