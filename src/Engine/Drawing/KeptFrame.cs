@@ -19,6 +19,17 @@ public sealed class KeptFrame : IDisposable
     /// <summary>A band thinner than this costs more in playing the recording through again than its pixels take.</summary>
     private const int LeastBandRows = 16;
 
+    /// <summary>
+    /// A recorded frame of up to this many changed pixels, a quarter of a small window, and this few operations (a drawing is two or
+    /// three, with its matrix and its clip), none of them sampled in the bands, is played back whole on the thread that asks: a step
+    /// of the lucky wheel's slow turn, its face already sampled into a sheet, is a copy of the picture below and a few pictures put
+    /// down unscaled (38 operations), and waking the other threads to play it through again band by band cost far more than those
+    /// pixels take. A frame of the busiest board turns its bars in the bands.
+    /// </summary>
+    private const long OneBandPixels = 128 * 1024;
+
+    private const int OneBandOperations = 64;
+
     private readonly SKBitmap bitmap;
     private readonly SKCanvas canvas;
     private readonly SKCanvas[] bands;
@@ -28,6 +39,7 @@ public sealed class KeptFrame : IDisposable
     private SKDrawable? calling;
     private int bandTop;
     private int bandRows;
+    private long changedPixels;
     private bool isRecording;
 
     /// <summary>A picture of a whole window of this size, or of the part of it at <paramref name="area"/>.</summary>
@@ -104,6 +116,7 @@ public sealed class KeptFrame : IDisposable
     internal SKCanvas BeginPaint(long changedPixels)
     {
         isRecording = changedPixels >= BandedPixels && bands.Length > 1;
+        this.changedPixels = changedPixels;
         if (!isRecording)
             return canvas;
 
@@ -130,11 +143,12 @@ public sealed class KeptFrame : IDisposable
         // A frame that holds turned pictures for the game's own sampler is played back as a drawing, which calls them back band by
         // band; as a picture, they would be drawn once as it ends.
         int count = Math.Clamp((bottom - top) / LeastBandRows, 1, Bands.Pieces);
-        (bandTop, bandRows) = (top, (bottom - top + count - 1) / count);
         if (TurnedPicture.IsRecorded)
             calling = recorder.EndRecordingAsDrawable();
-        else
-            recording = recorder.EndRecording();
+        else if ((recording = recorder.EndRecording()).ApproximateOperationCount <= OneBandOperations && changedPixels <= OneBandPixels)
+            count = 1;
+
+        (bandTop, bandRows) = (top, (bottom - top + count - 1) / count);
         if (bottom > top)
             Bands.Run(paintBand, count);
         recording?.Dispose();
