@@ -41,6 +41,13 @@ public static class Renderer
     /// </summary>
     private const long FaintMaking = 100_000;
 
+    /// <summary>
+    /// How many window pixels a part of a panel coming in covers, at least, for its picture to be asked for in the panel's first frame:
+    /// each picture asked for is recorded there, on the frame's thread, and the small ones are made in time when the fade first shows
+    /// them; a screen's wall, a whole window's picture, was not.
+    /// </summary>
+    private const float AskedPixels = 65_536;
+
     /// <summary>The pixels of such pictures that the frame being painted has made.</summary>
     private static long faintMade;
 
@@ -575,9 +582,9 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Starts making the pictures of a panel that is coming in, as its first frame, still wholly faded out, wakes it: they were asked
-    /// for by the fade's first visible frame, and the first that shows enough to wait for them, two frames on, waited for those not
-    /// made by then (the skins shop's wall, a whole window's picture). Those of parts still growing in are left to the frames that
+    /// Starts making the large pictures of a panel that is coming in, as its first frame, still wholly faded out, wakes it: they were
+    /// asked for by the fade's first visible frame, and the first that shows enough to wait for them, two frames on, waited for those
+    /// not made by then (the skins shop's wall, a whole window's picture). Those of parts still growing in are left to the frames that
     /// show them, since a picture asked for at the size they start at is too small for the size they grow to.
     /// </summary>
     private static void AskForPanel(Node panel, Vector2 window, Vector2 corner)
@@ -595,7 +602,7 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Walks a panel's parts as the walk that notes would, asking for the pictures of the graphics that it stepped over as wholly
+    /// Walks a panel's parts as the walk that notes would, asking for the pictures of the large graphics that it stepped over as wholly
     /// faded out, at their size now, on a canvas that paints nothing: none is waited for.
     /// </summary>
     private static void AskTree(Node node, in Matrix3x2 parentToDevice, float opacity)
@@ -617,7 +624,7 @@ public static class Renderer
             {
                 // The children of one picture are asked for as it is (AskAhead).
                 asOne |= graphic is OnePicture;
-                if (opacity <= 0 && !asOne)
+                if (opacity <= 0 && !asOne && IsLarge(node, toDevice))
                 {
                     Enter(node, toDevice, 1, graphic);
                     Guard.Run(static drawn => drawn.Draw(Painter), graphic);
@@ -644,6 +651,10 @@ public static class Renderer
             Painter.ShapeClips--;
         }
     }
+
+    /// <summary>Whether a node's rectangle covers at least <see cref="AskedPixels"/> of the window's pixels.</summary>
+    private static bool IsLarge(Node node, in Matrix3x2 toDevice) =>
+        node.Rect.Width * node.Rect.Height * Math.Abs(toDevice.GetDeterminant()) >= AskedPixels;
 
     private static void DrawChildren(Node node, in Matrix3x2 toPicture)
     {
