@@ -41,6 +41,13 @@ public static class Renderer
     /// </summary>
     private const long FaintMaking = 100_000;
 
+    /// <summary>
+    /// How many window pixels a part of a panel coming in covers, at least, for its picture to be asked for in the panel's first frame:
+    /// each picture asked for is recorded there, on the frame's thread, and the small ones are made in time when the fade first shows
+    /// them; a screen's wall, a whole window's picture, was not.
+    /// </summary>
+    private const float AskedPixels = 65_536;
+
     /// <summary>The pixels of such pictures that the frame being painted has made.</summary>
     private static long faintMade;
 
@@ -214,6 +221,8 @@ public static class Renderer
         while (Raster.AwaitMissed());
 
         Painter.Damage = null;
+        if (coverFrames == 2 && coming is { } panel)
+            AskForPanel(panel, window, corner);
         AskAhead(window, corner);
         Damage.EndFrame(Underlay.Count);
         Underlay.Hold(Damage.Held);
@@ -571,6 +580,81 @@ public static class Renderer
         canvas.Restore();
         (Painter.Canvas, Painter.ShownAt) = (canvas, shown);
     }
+
+    /// <summary>
+    /// Starts making the large pictures of a panel that is coming in, as its first frame, still wholly faded out, wakes it: they were
+    /// asked for by the fade's first visible frame, and the first that shows enough to wait for them, two frames on, waited for those
+    /// not made by then (the skins shop's wall, a whole window's picture). Those of parts still growing in are left to the frames that
+    /// show them, since a picture asked for at the size they start at is too small for the size they grow to.
+    /// </summary>
+    private static void AskForPanel(Node panel, Vector2 window, Vector2 corner)
+    {
+        if (!panel.ActiveInHierarchy)
+            return;
+
+        var (canvas, shown, range, index) = (Painter.Canvas, Painter.ShownAt, painted, graphicIndex);
+        var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2 - corner);
+        (Painter.ShownAt, painted) = (0, (0, int.MaxValue));
+        canvas.Save();
+        AskTree(panel, (panel.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1);
+        canvas.Restore();
+        (Painter.Canvas, Painter.ShownAt, painted, graphicIndex) = (canvas, shown, range, index);
+    }
+
+    /// <summary>
+    /// Walks a panel's parts as the walk that notes would, asking for the pictures of the large graphics that it stepped over as wholly
+    /// faded out, at their size now, on a canvas that paints nothing: none is waited for.
+    /// </summary>
+    private static void AskTree(Node node, in Matrix3x2 parentToDevice, float opacity)
+    {
+        opacity *= node.Opacity;
+        if (node.LocalScale != Vector2.One)
+            return;
+
+        var toDevice = node.LocalMatrix * parentToDevice;
+        bool clipped = false, asOne = false;
+        var components = node.ComponentList;
+        for (int i = 0, left = node.DrawingComponents; left > 0 && i < components.Count; i++)
+        {
+            if (components[i] is not (Graphic or Clip))
+                continue;
+
+            left--;
+            if (components[i] is Graphic { IsRunning: true, Color.A: > 0 } graphic)
+            {
+                // The children of one picture are asked for as it is (AskAhead).
+                asOne |= graphic is OnePicture;
+                if (opacity <= 0 && !asOne && IsLarge(node, toDevice))
+                {
+                    Enter(node, toDevice, 1, graphic);
+                    Guard.Run(static drawn => drawn.Draw(Painter), graphic);
+                }
+            }
+            else if (!clipped && components[i] is Clip { IsRunning: true } clip)
+            {
+                clipped = true;
+                Enter(node, toDevice, 1);
+                BeginClip(clip);
+            }
+        }
+
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count && !asOne; i++)
+        {
+            if (DrawLayers.IsInParentsLayer(children[i]))
+                AskTree(children[i], toDevice, opacity);
+        }
+
+        if (clipped)
+        {
+            Painter.Canvas.Restore();
+            Painter.ShapeClips--;
+        }
+    }
+
+    /// <summary>Whether a node's rectangle covers at least <see cref="AskedPixels"/> of the window's pixels.</summary>
+    private static bool IsLarge(Node node, in Matrix3x2 toDevice) =>
+        node.Rect.Width * node.Rect.Height * Math.Abs(toDevice.GetDeterminant()) >= AskedPixels;
 
     private static void DrawChildren(Node node, in Matrix3x2 toPicture)
     {

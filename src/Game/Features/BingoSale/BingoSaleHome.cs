@@ -38,6 +38,7 @@ public static class BingoSaleHome
         () => BingoSale_Manager.Instance?.IsActivePack == true && IsBingoRunning())
     {
         IsItsDay = IsBingoRunning,
+        MakeAhead = BingoSale_UI_Popup.MakeAhead,
     };
 
     /// <summary>Once, on the first visit after a bingo run has started the sale.</summary>

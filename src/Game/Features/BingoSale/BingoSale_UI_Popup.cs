@@ -138,8 +138,15 @@ public sealed class BingoSale_UI_Popup : Popup2UI<BingoSale_UI_Popup>
 
     private static BingoSale_Manager? Sale => BingoSale_Manager.Instance;
 
-    /// <summary>After a qualifying bingo gift, which has discounted the packs: the sale opens a moment later.</summary>
-    public static void ShowDiscounted() => Delay.RealSeconds(DelayAfterGift, () => gInstance.SShow());
+    /// <summary>
+    /// After a qualifying bingo gift, which has discounted the packs: the sale opens a moment later, made halfway through that moment
+    /// if it was not made before, so that its first frame only wakes it.
+    /// </summary>
+    public static void ShowDiscounted()
+    {
+        Delay.RealSeconds(DelayAfterGift / 2, MakeAhead);
+        Delay.RealSeconds(DelayAfterGift, () => gInstance.SShow());
+    }
 
     public override void SShow()
     {

@@ -19,8 +19,10 @@ public sealed class UiButtonEndlessSale : TimedOfferButton
         },
     };
 
+    /// <summary>Its chain of cards is made ahead: made at the tap, it took 2 to 4 ms of its first frame.</summary>
     public static readonly HomeSlot Slot = new("EndlessSale", HomeColumn.Right, () => new UiButtonEndlessSale().Named("EndlessSale").Node,
-        EndlessSaleManager.IsActive);
+        EndlessSaleManager.IsActive)
+    { MakeAhead = EndlessSale_UI_Popup.MakeAhead };
 
     public UiButtonEndlessSale() : this(OfferParts.Caption("Common.Verbatim", ""))
     {

@@ -50,13 +50,18 @@ internal static class BingoGiftsAndSaleGallery
         BingoSale_UI_Popup.gInstance.SShow();
     }
 
+    /// <summary>
+    /// The sale as a card's gift discounts it, opening a moment later, for a player who owns one of its skins: the skin was theirs long
+    /// before, so it is given as a set-up, not in the sale's first frame.
+    /// </summary>
     [GalleryEntry(Clock = DayThree)]
     private static void BingoSaleDiscounted()
     {
         Running();
-        PersistentData.UnlockSkin("Board14_Xmas");
+        Driver.SetUp(() => PersistentData.UnlockSkin("Board14_Xmas"));
         BingoSale_Manager.Instance!.UpLevelPack(BingoSale_Manager.Discounted);
-        BingoSale_UI_Popup.gInstance.SShow();
+        BingoSale_UI_Popup.ShowDiscounted();
+        Driver.Until(() => BingoSale_UI_Popup.IsExist && BingoSale_UI_Popup.gInstance.IsShow, "the discounted sale");
     }
 
     /// <summary>At home at level 12 in the run, its popups out of the way.</summary>

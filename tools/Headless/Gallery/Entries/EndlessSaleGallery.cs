@@ -17,8 +17,11 @@ internal static class EndlessSaleGallery
     private static void ChainGift()
     {
         SaleAtHome();
-        for (int i = 1; i < 7; i++)
-            EndlessSaleManager.Instance!.ReceivedPack();
+        Driver.SetUp(() =>
+        {
+            for (int i = 1; i < 7; i++)
+                EndlessSaleManager.Instance!.ReceivedPack();
+        });
         EndlessSale_UI_Popup.gInstance.SShow();
     }
 
@@ -55,6 +58,10 @@ internal static class EndlessSaleGallery
         Driver.Wait(1.5f);
     }
 
+    /// <summary>
+    /// At home with the weekend's sale running, as a player finds it a while after it began: its button in place and the home screen
+    /// at rest, having made the chain that the button opens.
+    /// </summary>
     private static void SaleAtHome()
     {
         Driver.Now = Weekend;
@@ -62,7 +69,12 @@ internal static class EndlessSaleGallery
         SdkBridge.RemoveAds();
         Stage.AtHome(20);
         Stage.CloseAll();
-        EndlessSaleManager.Instance!.NewElSale();
-        EndlessSaleManager.IsFirstSale = false;
+        Driver.SetUp(() =>
+        {
+            EndlessSaleManager.Instance!.NewElSale();
+            EndlessSaleManager.IsFirstSale = false;
+        });
+        Driver.Until<UiButtonEndlessSale>();
+        Driver.Until(() => EndlessSale_UI_Popup.IsExist, "the chain made at rest");
     }
 }
