@@ -5,7 +5,10 @@ using SkiaSharp;
 
 namespace Quabble.Engine;
 
-/// <summary>What a <see cref="Graphic"/> draws with. Nothing here allocates once a picture has been seen.</summary>
+/// <summary>
+/// What a <see cref="Graphic"/> draws with. Nothing here allocates once a picture has been seen, but for the column that a plate
+/// growing in a popup's window is drawn from in each frame of its growth (see <see cref="RepeatColumn"/>).
+/// </summary>
 public sealed class Painter
 {
     /// <summary>
@@ -360,7 +363,7 @@ public sealed class Painter
 
     /// <summary>
     /// Off, a turned picture is sampled as plainly as it can be: over the whole of its square and a little beyond, and, shrunk, faded
-    /// out beyond its edges. That is how the quicker ways of sampling it must draw.
+    /// out beyond its edges, and a plate's stretched middle resampled at every pixel. That is how the quicker ways must draw.
     /// </summary>
     internal static bool Quicker { get; set; } = true;
 
@@ -484,9 +487,9 @@ public sealed class Painter
             {
                 var (y, x) = Math.DivRem(cell, 3);
                 var to = new SKRect(columns[x].To, rows[y].To, columns[x + 1].To, rows[y + 1].To);
-                if (to.Width > 0 && to.Height > 0)
-                    Canvas.DrawImage(
-                        image, new SKRect(columns[x].From, rows[y].From, columns[x + 1].From, rows[y + 1].From), to, Smooth, imagePaint);
+                var from = new SKRect(columns[x].From, rows[y].From, columns[x + 1].From, rows[y + 1].From);
+                if (to.Width > 0 && to.Height > 0 && !(evenMiddle && x == 1 && RepeatColumn(image, from, to)))
+                    Canvas.DrawImage(image, from, to, Smooth, imagePaint);
             }
         }
 
@@ -524,6 +527,48 @@ public sealed class Painter
         }
 
         Canvas.SetMatrix(matrix);
+        return true;
+    }
+
+    /// <summary>The fewest window pixels of a plate's middle that are drawn from one column of them, not resampled at every pixel.</summary>
+    private const float LeastRepeatedPixels = 150_000;
+
+    /// <summary>
+    /// Draws an even middle cell of a sliced picture shown upright at another scale than its raster's, as a popping window's plates
+    /// are while it grows: its columns are all alike, so one column of the window's pixels is resampled from it, with the picture's
+    /// tint and opacity, and repeated across the cell. Every pixel of it resampled cost about five times as much, and the plates of
+    /// a growing window in a large one are most of what its frames paint. False, having drawn nothing, if it is shown otherwise.
+    /// </summary>
+    private bool RepeatColumn(SKImage image, SKRect from, SKRect to)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var at = matrix.MapRect(to);
+        if (!Quicker || Damage is not null || !IsUpright(matrix, Math.Max(image.Width, image.Height)) || matrix.ScaleX < 0 || matrix.ScaleY < 0)
+            return false;
+
+        // A cell shown no wider than its raster's columns, scaled as its height is, is a narrow plate's own middle, whose columns differ.
+        // A small one is left to be resampled: making the column costs the frame's own thread what the painting threads would save.
+        if (at.Width < 2 * from.Width * at.Height / from.Height || at.Width * at.Height < LeastRepeatedPixels)
+            return false;
+
+        // The column is one pixel of the window wide, in the cell's middle, and as tall as the rows that the cell reaches.
+        float left = MathF.Floor(at.MidX), top = MathF.Floor(at.Top);
+        var column = new SKImageInfo(1, (int)MathF.Ceiling(at.Bottom) - (int)top, image.ColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(column);
+        if (surface is null)
+            return false;
+
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-left, -top).PreConcat(matrix));
+        surface.Canvas.DrawImage(image, from, to, Smooth, imagePaint);
+        using var resampled = surface.Snapshot();
+
+        // Clipped to the cell, the window's pixels that it covers are those that drawing it resampled would paint.
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.ClipRect(at);
+        Canvas.DrawImage(resampled, new SKRect(MathF.Floor(at.Left), top, MathF.Ceiling(at.Right), top + column.Height), Copied);
+        Canvas.Restore();
         return true;
     }
 

@@ -264,6 +264,47 @@ public class RasterTests
         }
     }
 
+    [GameTheory]
+    [InlineData(0.7f, 1f)]
+    [InlineData(0.913f, 0.6f)]
+    [InlineData(1.08f, 0.35f)]
+    public void APlateGrowingInAPopupDrawsAsItsMiddleResampledAtEveryPixel(float scale, float opacity)
+    {
+        // A popup's window and card, as they grow, and a button too narrow for a middle of its own, whose columns are not alike.
+        PlateStyle[] styles = [PlateStyle.Raised(Palette.Go, 80), PlateStyle.Card, PlateStyle.Glossy(Palette.Reward, 30)];
+        var wide = Ui.Box(700, 900).On(styles[0]);
+        var card = Ui.Box(620, 500).On(styles[1]).At(0, 120);
+        var narrow = Ui.Box(66, 70).On(styles[2]).At(0, -300);
+        var window = new Node("Window").Holding(wide, card, narrow);
+        Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Stretched(), window.At(0.3f, 0.45f)));
+        (window.LocalScale, window.Opacity) = (new Vector2(scale), opacity);
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 2340, SKColorType.Rgba8888, SKAlphaType.Premul));
+        byte[] quicker, plain;
+        try
+        {
+            quicker = Painted();
+            Painter.Quicker = false;
+            plain = Painted();
+        }
+        finally
+        {
+            Painter.Quicker = true;
+        }
+
+        // The column is rounded to whole levels before it is put down, where the whole cell rounds once.
+        int most = 0;
+        for (int i = 0; i < quicker.Length; i++)
+            most = Math.Max(most, Math.Abs(quicker[i] - plain[i]));
+        Assert.True(most <= 1, $"Grown to {scale}, the plates draw otherwise than resampled at every pixel, by {most} levels.");
+
+        byte[] Painted()
+        {
+            Renderer.Draw(surface.Canvas, 1080, 2340);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
     [GameFact]
     public void ATurnedRoundPictureSampledOnlyWithinItsCircleDrawsAsOverItsWholeSquare()
     {
