@@ -34,7 +34,7 @@ public sealed partial class Level
         for (int i = 0; i < screws.Length; i++)
         {
             screws[i] = CreateScrew(data.bolts[i]);
-            if ((i + 1) % perPart == 0 && i + 1 < screws.Length)
+            if (EndsPart(i, perPart, screws.Length))
                 yield return HideBuilt();
         }
 
@@ -46,7 +46,7 @@ public sealed partial class Level
         for (int i = 0; i < data.bars.Length; i++)
         {
             CreateBar(data.bars[i], sortingGroups);
-            if ((i + 1) % perPart == 0 && i + 1 < data.bars.Length)
+            if (EndsPart(i, perPart, data.bars.Length))
                 yield return HideBuilt();
         }
 
@@ -67,6 +67,10 @@ public sealed partial class Level
     }
 
     private static int PartSize(int count) => Math.Max(FewestInAPart, (count + BuildParts - 1) / BuildParts);
+
+    // The first screw and the first bar of a session pay for their kind's first use, 3 to 5 ms on a busy machine: each is a part of
+    // its own.
+    private static bool EndsPart(int index, int perPart, int count) => index + 1 < count && (index == 0 || (index + 1) % perPart == 0);
 
     private int HideBuilt()
     {

@@ -20,7 +20,13 @@ public sealed partial class GameplayController
     {
         var fadeEnd = Time.Game + MinFadeSeconds;
         LevelLoader.Instance.ReadAhead(step1LevelData);
+
+        // The level is built, hidden, while the cover fades in, whose frames have only the fade to draw, once its file is read; built
+        // after the cover had covered, its first parts fell in the frames that announce the level and bring the board in.
+        bool isCovered = false;
+        var building = StartRoutine(corouBuildBehindCover(() => isCovered));
         yield return UiPopUpFade.Instance.Cover();
+        isCovered = true;
 
         // The new level is announced under the cover, as the screen below gives way, and a board that the home screen hid is put in
         // place there. At the tap, the board's picture came in below the home screen, among the graphics that the picture of the
@@ -32,7 +38,7 @@ public sealed partial class GameplayController
         EventPlayNewLevel.Trigger(levelNumber);
         onBlackSceneDone?.Invoke();
         UIController.Instance.ShowNone();
-        yield return Wait.For(corouLoadAndShow());
+        yield return Wait.For(corouLoadAndShow(building));
         if (currentPlayingLevel is not { } level)
             yield break;
 
@@ -68,9 +74,17 @@ public sealed partial class GameplayController
         yield return Wait.For(corouStartGame(level, isFirstLevel: false));
     }
 
-    private Routine corouLoadAndShow()
+    /// <summary>Builds the first step once its file has been read ahead, or at once when the cover has covered.</summary>
+    private Routine corouBuildBehindCover(Func<bool> isCovered)
     {
-        yield return Wait.For(corouLoadLevel());
+        yield return Wait.Until(() => isCovered() || LevelLoader.Instance.IsReadAhead(step1LevelData));
+        var (asset, seed) = StepLevel();
+        yield return Wait.For(LevelLoader.Instance.corouLoadLevel(asset, seed));
+    }
+
+    private Routine corouLoadAndShow(RoutineHandle? building = null)
+    {
+        yield return Wait.For(corouLoadLevel(building));
         if (currentPlayingLevel is not { } level)
             yield break;
 
@@ -80,12 +94,23 @@ public sealed partial class GameplayController
         yield return Wait.Frame;
     }
 
-    /// <summary>Builds the current step. When its file is unusable there is no level afterwards, and the game is on its way home.</summary>
-    private Routine corouLoadLevel()
+    /// <summary>
+    /// Builds the current step, or takes the build already under way. When its file is unusable there is no level afterwards, and the
+    /// game is on its way home.
+    /// </summary>
+    private Routine corouLoadLevel(RoutineHandle? building = null)
     {
-        var (asset, isLoop) = CurrentStep == 1 ? (step1LevelData, isStep1Loop) : (step2LevelData, isStep2Loop);
         currentPlayingLevel = null;
-        yield return Wait.For(LevelLoader.Instance.corouLoadLevel(asset, isLoop ? CurrentLevel + LoopSeedOffset : LevelLoader.NoShuffle));
+        if (building is null)
+        {
+            var (asset, seed) = StepLevel();
+            yield return Wait.For(LevelLoader.Instance.corouLoadLevel(asset, seed));
+        }
+        else
+        {
+            yield return Wait.Until(() => !building.IsRunning);
+        }
+
         currentPlayingLevel = LevelLoader.Instance.currentPlayingLevel;
         if (currentPlayingLevel is not { } level)
         {
@@ -101,6 +126,13 @@ public sealed partial class GameplayController
         currentGameMode.Value = level.LevelData.gameMode;
         ResetLimits(level);
         yield return Wait.Frame;
+    }
+
+    /// <summary>The current step's level, and the seed that shuffles its bars' layers.</summary>
+    private (LevelSO? Asset, int Seed) StepLevel()
+    {
+        var (asset, isLoop) = CurrentStep == 1 ? (step1LevelData, isStep1Loop) : (step2LevelData, isStep2Loop);
+        return (asset, isLoop ? CurrentLevel + LoopSeedOffset : LevelLoader.NoShuffle);
     }
 
     // The first level's first board teaches the first move until the level is won, so a player who left during the lesson, or lost

@@ -27,6 +27,10 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
             readsAhead[levelScriptable] = new Reading(levelScriptable);
     }
 
+    /// <summary>Whether a build of the step begun now would find its file and shapes read, or their read over: it would wait for none.</summary>
+    public bool IsReadAhead(LevelSO? levelScriptable) =>
+        levelScriptable is null || !readsAhead.TryGetValue(levelScriptable, out var reading) || reading.IsOver;
+
     public Routine corouLoadLevel(LevelSO? levelScriptable, int seed)
     {
         if (Read(levelScriptable) is not { } levelData)
@@ -145,6 +149,9 @@ public sealed class LevelLoader : sSingleton<LevelLoader>
 
         /// <summary>Whether it came to an end, in a level or a problem; one that failed otherwise is read again, as it was, where it is taken.</summary>
         public bool IsRead => task.IsCompletedSuccessfully;
+
+        /// <summary>Whether the shapes are read too, or the level's read came to nothing, in which case they are not read at all.</summary>
+        public bool IsOver => shapesTask.IsCompleted;
 
         public LevelData? Level { get; private set; }
 
