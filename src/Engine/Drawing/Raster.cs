@@ -49,6 +49,12 @@ internal sealed class Raster
     /// <summary>A picture is cut to what it paints only when that spares at least this share of its pixels.</summary>
     private const float WorthCutting = 0.125f;
 
+    /// <summary>
+    /// The order of a pixel's bytes in the rasters made from now on: the window's, so that drawing one there neither copies nor
+    /// resamples through a swap of every pixel's bytes.
+    /// </summary>
+    internal static SKColorType PixelOrder { get; set; } = SKColorType.Rgba8888;
+
     private readonly Sprite sprite;
     private readonly float scale;
     private readonly SKImageInfo info;
@@ -71,7 +77,7 @@ internal sealed class Raster
     {
         (this.sprite, this.scale, this.cuts) = (sprite, scale, cuts);
         var size = Fitted(exactSize ?? Vector2.Round(sprite.Size * scale));
-        info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        info = new SKImageInfo((int)size.X, (int)size.Y, PixelOrder, SKAlphaType.Premul);
         Interlocked.Add(ref bytes, heldBytes = info.BytesSize);
         sprite.Rasters.Add(this);
         All.Add(this);

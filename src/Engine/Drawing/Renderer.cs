@@ -187,7 +187,7 @@ public static class Renderer
         int width = kept.Width, height = kept.Height;
         var window = new Vector2(kept.Window.Width, kept.Window.Height);
         var corner = new Vector2(kept.Area.Left, kept.Area.Top);
-        Underlay.ColorType = Painter.PixelOrder = kept.ColorType;
+        Raster.PixelOrder = Underlay.ColorType = Painter.PixelOrder = kept.ColorType;
         LayoutGroup.Flush();
         Physics.BeginDraw();
         walkFrame++;
