@@ -120,7 +120,9 @@ public sealed class KeptFrame : IDisposable
         if (!isRecording)
             return canvas;
 
-        var recorded = recorder.BeginRecording(SKRect.Create(Width, Height));
+        // Filed by place, so that a band plays back only what crosses it: else every band sets up every drawing of the frame and calls
+        // back every turned picture, each call taking a lock that all the painting threads share, though most cross one band or two.
+        var recorded = recorder.BeginRecording(SKRect.Create(Width, Height), useRTree: true);
         (TurnedPicture.Recording, TurnedPicture.IsRecorded) = (recorded.Handle, false);
         return recorded;
     }

@@ -160,9 +160,9 @@ internal sealed class TurnedDisc : IDisposable
     private Playback? playback;
 
     /// <summary>
-    /// A drawing of the sheet in a frame's recording, called back in each band as the recording is played back: it samples the sheet's
-    /// rows within the band's clip, which no other band paints, and puts the sheet down over them with the drawing's paint, as Skia put
-    /// down the sheet sampled whole before the frame was played back.
+    /// A drawing of the sheet in a frame's recording, called back in each band that it crosses as the recording is played back: it
+    /// samples the sheet's rows within the band's clip, which no other band paints, and puts the sheet down over them with the drawing's
+    /// paint, as Skia put down the sheet sampled whole before the frame was played back.
     /// </summary>
     private sealed class Playback(TurnedDisc disc) : SKDrawable
     {
@@ -170,6 +170,7 @@ internal sealed class TurnedDisc : IDisposable
 
         public SKImage Shown { get; set; } = null!;
 
+        /// <summary>The sheet's area in the window's pixels, as it is recorded under no matrix: the recording files it there.</summary>
         protected override SKRect OnGetBounds() => disc.banded.Area;
 
         protected override void OnDraw(SKCanvas canvas)

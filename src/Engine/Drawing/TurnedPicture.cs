@@ -132,7 +132,7 @@ internal sealed class TurnedPicture : SKDrawable
 
     /// <summary>
     /// Draws the picture on the canvas, under its matrix: at once where it paints on a picture in memory, or recorded to be called
-    /// back as each band is played back, which costs a call back for each band.
+    /// back as each band that it crosses is played back.
     /// </summary>
     public void DrawOn(SKCanvas canvas)
     {
@@ -145,6 +145,7 @@ internal sealed class TurnedPicture : SKDrawable
             OnDraw(canvas);
     }
 
+    /// <summary>The square that it paints, under the canvas's matrix: a recording files the drawing where that lies.</summary>
     protected override SKRect OnGetBounds() => square;
 
     protected override void OnDraw(SKCanvas canvas)
