@@ -40,11 +40,18 @@ public sealed class CrownRushSystem : InitObject
 
     public static CrownRushBooster[]? GetCurrentPrize() => GetPrize(GetCurrentStreak());
 
-    public static CrownRushBooster[]? GetPrize(int streak) => CrownRushPrizes.ElementAtOrDefault(streak - 1);
+    public static CrownRushBooster[]? GetPrize(int streak) =>
+        streak >= 1 && streak <= CrownRushPrizes.Length ? CrownRushPrizes[streak - 1] : null;
 
     /// <summary>The seconds or the strikes in a streak's prize.</summary>
-    public static int AmountOf(eCrownRushBoosterType type, int streak) =>
-        GetPrize(streak)?.Where(prize => prize.boosterType == type).Sum(prize => prize.amount) ?? 0;
+    // Looked up by index and summed in a loop: the queries were compiled in the frame in which the cover lifts off a level's board.
+    public static int AmountOf(eCrownRushBoosterType type, int streak)
+    {
+        int amount = 0;
+        foreach (var prize in GetPrize(streak) ?? [])
+            amount += prize.boosterType == type ? prize.amount : 0;
+        return amount;
+    }
 
     public static bool IsOpenFirstTime() => PrefIsOpenFirstTime.Value;
 

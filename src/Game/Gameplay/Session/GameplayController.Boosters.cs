@@ -42,10 +42,19 @@ public sealed partial class GameplayController
         Hud.ShowUI(true);
     }
 
+    // Counted in a loop: a query over these values was compiled in the frame in which the cover lifts off the board, 1 to 1.5 ms.
+    private static int CountOf(eBoosterType[] boosters, eBoosterType type)
+    {
+        int count = 0;
+        foreach (var booster in boosters)
+            count += booster == type ? 1 : 0;
+        return count;
+    }
+
     private Routine corouAnimateBoosterStartGame()
     {
-        var seconds = ExtraTimeSeconds * startGameBoosters.Count(booster => booster == eBoosterType.ExtraTime);
-        var strikes = StrikesPerLightning * startGameBoosters.Count(booster => booster == eBoosterType.Lightning);
+        var seconds = ExtraTimeSeconds * CountOf(startGameBoosters, eBoosterType.ExtraTime);
+        var strikes = StrikesPerLightning * CountOf(startGameBoosters, eBoosterType.Lightning);
         seconds += CrownRushSystem.AmountOf(CrownRushSystem.eCrownRushBoosterType.Time, CrownRushSystem.GetCurrentStreak());
         strikes += CrownRushSystem.AmountOf(CrownRushSystem.eCrownRushBoosterType.Lightning, CrownRushSystem.GetCurrentStreak());
 
