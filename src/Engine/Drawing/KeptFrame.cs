@@ -24,7 +24,9 @@ public sealed class KeptFrame : IDisposable
     /// three, with its matrix and its clip), none of them sampled in the bands, is played back whole on the thread that asks: a step
     /// of the lucky wheel's slow turn, its face already sampled into a sheet, is a copy of the picture below and a few pictures put
     /// down unscaled (38 operations), and waking the other threads to play it through again band by band cost far more than those
-    /// pixels take. A frame of the busiest board turns its bars in the bands.
+    /// pixels take. So is one of as many changed pixels whose only drawings sampled in the bands are round pictures' sheets, however
+    /// many operations it holds: a step of the shop's six packs' rays, whose sheets are then sampled whole as it is played. A frame
+    /// of the busiest board turns its bars in the bands.
     /// </summary>
     private const long OneBandPixels = 128 * 1024;
 
@@ -123,7 +125,7 @@ public sealed class KeptFrame : IDisposable
         // Filed by place, so that a band plays back only what crosses it: else every band sets up every drawing of the frame and calls
         // back every turned picture, each call taking a lock that all the painting threads share, though most cross one band or two.
         var recorded = recorder.BeginRecording(SKRect.Create(Width, Height), useRTree: true);
-        (TurnedPicture.Recording, TurnedPicture.IsRecorded) = (recorded.Handle, false);
+        (TurnedPicture.Recording, TurnedPicture.IsRecorded, TurnedPicture.IsTurnedInBands) = (recorded.Handle, false, false);
         return recorded;
     }
 
@@ -146,7 +148,11 @@ public sealed class KeptFrame : IDisposable
         // band; as a picture, they would be drawn once as it ends.
         int count = Math.Clamp((bottom - top) / LeastBandRows, 1, Bands.Pieces);
         if (TurnedPicture.IsRecorded)
+        {
             calling = recorder.EndRecordingAsDrawable();
+            if (!TurnedPicture.IsTurnedInBands && changedPixels <= OneBandPixels)
+                count = 1;
+        }
         else if ((recording = recorder.EndRecording()).ApproximateOperationCount <= OneBandOperations && changedPixels <= OneBandPixels)
             count = 1;
 
@@ -155,7 +161,7 @@ public sealed class KeptFrame : IDisposable
             Bands.Run(paintBand, count);
         recording?.Dispose();
         calling?.Dispose();
-        (recording, calling, TurnedPicture.IsRecorded) = (null, null, false);
+        (recording, calling, TurnedPicture.IsRecorded, TurnedPicture.IsTurnedInBands) = (null, null, false, false);
     }
 
     public void Dispose()

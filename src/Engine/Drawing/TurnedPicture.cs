@@ -58,6 +58,12 @@ internal sealed class TurnedPicture : SKDrawable
     internal static bool IsRecorded { get; set; }
 
     /// <summary>
+    /// Whether any of those drawings turns a picture as each band is played (a falling bar), not only samples a round picture's sheet
+    /// (the shop's rays): a frame of them is painted in bands however few pixels it changes.
+    /// </summary>
+    internal static bool IsTurnedInBands { get; set; }
+
+    /// <summary>
     /// A frame begins: the drawings of the last were all played back. Nothing drawn in it is kept past its end but in a recording
     /// played back in the same frame.
     /// </summary>
@@ -139,7 +145,7 @@ internal sealed class TurnedPicture : SKDrawable
         if (canvas.Handle == Recording)
         {
             canvas.DrawDrawable(this, 0, 0);
-            IsRecorded = true;
+            IsRecorded = IsTurnedInBands = true;
         }
         else
             OnDraw(canvas);
