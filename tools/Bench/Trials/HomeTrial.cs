@@ -88,6 +88,43 @@ internal static class HomeTrial
 
     private static TimeSpan ProcessorTime() => Process.GetCurrentProcess().TotalProcessorTime;
 
+    /// <summary>
+    /// How long after its first frame the home screen of a launch is watched: past the start popup's coming in and the check, two
+    /// seconds on, that brings in the events' buttons, one a frame.
+    /// </summary>
+    private const float LaunchSeconds = 5;
+
+    private const double SlowMs = 16.7;
+
+    /// <summary>
+    /// The home screen's first seconds after a launch on a day of the live events, as the player has them: every frame from the first
+    /// that the loading screen leaves uncovered, through the start popup that the home screen opens by itself and the events' buttons
+    /// that their first look at today's calendar makes due, which come in under it, to the screen at rest.
+    /// </summary>
+    public static void AfterLaunch() => TimedWindow.Run(window =>
+    {
+        int first = -1;
+        var frames = window.Measure(
+            () =>
+            {
+                Stage.LaunchHome(Level);
+                Driver.Until(() => first >= 0 && Time.Frame - first >= LaunchSeconds / Driver.FrameSeconds, "the home screen's first seconds");
+            },
+            () =>
+            {
+                bool isCovered = LoadUIAsync.gInstance is not null || Scene.CurrentName != GameplayScene.Name;
+                if (first < 0 && !isCovered)
+                    first = Time.Frame;
+                return first >= 0;
+            });
+
+        var slow = frames.Index().Where(frame => frame.Item.ScriptMs + frame.Item.Ms > SlowMs).ToArray();
+        Benchmark.Report("launch_home_ms", frames.Max(frame => frame.ScriptMs + frame.Ms));
+        Benchmark.Report("launch_home_slow_frames", slow.Length);
+        Benchmark.Note($"{frames.Count} frames; over {SlowMs} ms (frame: script+update+draw): " +
+            string.Join(", ", slow.Select(frame => $"{frame.Index}: {frame.Item.ScriptMs:0.#}+{frame.Item.UpdateMs:0.#}+{frame.Item.DrawMs:0.#}")));
+    }, EventsDay);
+
     /// <summary>The same home screen on a day of the live events, with their buttons, countdowns and badges in both columns.</summary>
     public static void WithEvents(float seconds) => TimedWindow.Run(window =>
     {
