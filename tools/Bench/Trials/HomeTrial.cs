@@ -104,11 +104,21 @@ internal static class HomeTrial
     public static void AfterLaunch() => TimedWindow.Run(window =>
     {
         int first = -1;
+        var buttonsIn = new List<int>();
+        int buttons = 0;
         var frames = window.Measure(
             () =>
             {
                 Stage.LaunchHome(Level);
-                Driver.Until(() => first >= 0 && Time.Frame - first >= LaunchSeconds / Driver.FrameSeconds, "the home screen's first seconds");
+                Driver.Until(() =>
+                {
+                    // The frames in which one of the home screen's buttons came in, looked for as the driver looks, out of the frames' time.
+                    int shown = Scene.Find<MenuButtonUpdater>() is { } updater ? Shown(updater.Node) : 0;
+                    if (first >= 0 && shown > buttons && buttons > 0)
+                        buttonsIn.Add(Time.Frame - first);
+                    buttons = shown;
+                    return first >= 0 && Time.Frame - first >= LaunchSeconds / Driver.FrameSeconds;
+                }, "the home screen's first seconds");
             },
             () =>
             {
@@ -121,9 +131,14 @@ internal static class HomeTrial
         var slow = frames.Index().Where(frame => frame.Item.ScriptMs + frame.Item.Ms > SlowMs).ToArray();
         Benchmark.Report("launch_home_ms", frames.Max(frame => frame.ScriptMs + frame.Ms));
         Benchmark.Report("launch_home_slow_frames", slow.Length);
+        Benchmark.Note($"buttons came in (frame: script+update+draw): " + string.Join(", ", buttonsIn.Where(at => at < frames.Count)
+            .Select(at => $"{at}: {frames[at].ScriptMs:0.#}+{frames[at].UpdateMs:0.#}+{frames[at].DrawMs:0.#}")));
         Benchmark.Note($"{frames.Count} frames; over {SlowMs} ms (frame: script+update+draw): " +
             string.Join(", ", slow.Select(frame => $"{frame.Index}: {frame.Item.ScriptMs:0.#}+{frame.Item.UpdateMs:0.#}+{frame.Item.DrawMs:0.#}")));
     }, EventsDay);
+
+    /// <summary>How many of a part's nodes show, itself among them.</summary>
+    private static int Shown(Node node) => node.ActiveInHierarchy ? 1 + node.Children.Sum(Shown) : 0;
 
     /// <summary>The same home screen on a day of the live events, with their buttons, countdowns and badges in both columns.</summary>
     public static void WithEvents(float seconds) => TimedWindow.Run(window =>
