@@ -15,8 +15,8 @@ internal sealed class Benchmark(bool quick)
 
     private static readonly string[] SmallWindowFigures =
     [
-        "home_ms", "home_events_ms", "update_ms", "alloc_bytes_per_frame", "first_frame_ms", "launch_to_play_ms", "heap_growth_mb",
-        "headless_speed", "peer_idle_cpu_s", "idle_cpu_vs_peer",
+        "home_ms", "home_events_ms", "launch_home_ms", "launch_home_slow_frames", "update_ms", "alloc_bytes_per_frame", "first_frame_ms",
+        "launch_to_play_ms", "heap_growth_mb", "headless_speed", "peer_idle_cpu_s", "idle_cpu_vs_peer",
     ];
 
     /// <summary>Figures that are the ratio of two others, measured side by side in the same run and window.</summary>
@@ -43,6 +43,7 @@ internal sealed class Benchmark(bool quick)
         new("start", () => StartTrial.Run(launches: quick ? 1 : 5)),
         new("home", () => HomeTrial.Run(seconds: quick ? 0.5f : 10, idleSeconds: quick ? 1 : HomeTrial.IdleSeconds)),
         new("home-events", () => HomeTrial.WithEvents(seconds: quick ? 0.5f : 10)),
+        new("home-launch", HomeTrial.AfterLaunch),
         new("idle-Home", () => HomeTrial.FromItsFirstSeconds(quick ? 1 : HomeTrial.IdleSeconds)),
         new("level", () => BoardTrials.InWindow(quick)),
         new("peer", () => PeerTrial.Run(quick)),

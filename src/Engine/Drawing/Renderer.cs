@@ -32,6 +32,9 @@ public static class Renderer
     private static bool paintsWhole;
     private static SKNoDrawCanvas? survey;
     private static float viewScale;
+
+    /// <summary>The window and the canvas's corner in it that the last frame was painted for.</summary>
+    private static (Vector2 Window, Vector2 Corner) lastView;
     private static int coverFrames;
 
     /// <summary>
@@ -187,6 +190,7 @@ public static class Renderer
         int width = kept.Width, height = kept.Height;
         var window = new Vector2(kept.Window.Width, kept.Window.Height);
         var corner = new Vector2(kept.Area.Left, kept.Area.Top);
+        lastView = (window, corner);
         Raster.PixelOrder = Underlay.ColorType = Painter.PixelOrder = kept.ColorType;
         LayoutGroup.Flush();
         Physics.BeginDraw();
@@ -602,13 +606,32 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Walks a panel's parts as the walk that notes would, asking for the pictures of the large graphics that it stepped over as wholly
-    /// faded out, at their size now, on a canvas that paints nothing: none is waited for.
+    /// Starts making the pictures that a part will draw as it is now, at the size at which the last frame would have shown it, and
+    /// waits for none of them: a part that comes in a few frames later, as the home screen's buttons do, then finds them made, where
+    /// the frame that first showed it waited for them. Between frames only, as the part's own update has it.
     /// </summary>
-    private static void AskTree(Node node, in Matrix3x2 parentToDevice, float opacity)
+    public static void AskFor(Node part)
+    {
+        if (survey is null || viewScale <= 0 || !part.ActiveInHierarchy)
+            return;
+
+        var (canvas, damage, waits, shown, range, index) = (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, Painter.ShownAt, painted, graphicIndex);
+        var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(lastView.Window / 2 - lastView.Corner);
+        (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, Painter.ShownAt, painted) = (survey, null, false, 0, (0, int.MaxValue));
+        survey.Save();
+        AskTree(part, (part.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1, everyGraphic: true);
+        survey.Restore();
+        (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, Painter.ShownAt, painted, graphicIndex) = (canvas, damage, waits, shown, range, index);
+    }
+
+    /// <summary>
+    /// Walks a panel's parts as the walk that notes would, asking for the pictures of the large graphics that it stepped over as wholly
+    /// faded out, or of every graphic, at their size now, on a canvas that paints nothing: none is waited for.
+    /// </summary>
+    private static void AskTree(Node node, in Matrix3x2 parentToDevice, float opacity, bool everyGraphic = false)
     {
         opacity *= node.Opacity;
-        if (node.LocalScale != Vector2.One)
+        if (node.LocalScale != Vector2.One && !everyGraphic)
             return;
 
         var toDevice = node.LocalMatrix * parentToDevice;
@@ -624,7 +647,7 @@ public static class Renderer
             {
                 // The children of one picture are asked for as it is (AskAhead).
                 asOne |= graphic is OnePicture;
-                if (opacity <= 0 && !asOne && IsLarge(node, toDevice))
+                if (everyGraphic || (opacity <= 0 && !asOne && IsLarge(node, toDevice)))
                 {
                     Enter(node, toDevice, 1, graphic);
                     Guard.Run(static drawn => drawn.Draw(Painter), graphic);
@@ -642,7 +665,7 @@ public static class Renderer
         for (int i = 0; i < children.Count && !asOne; i++)
         {
             if (DrawLayers.IsInParentsLayer(children[i]))
-                AskTree(children[i], toDevice, opacity);
+                AskTree(children[i], toDevice, opacity, everyGraphic);
         }
 
         if (clipped)

@@ -88,6 +88,58 @@ internal static class HomeTrial
 
     private static TimeSpan ProcessorTime() => Process.GetCurrentProcess().TotalProcessorTime;
 
+    /// <summary>
+    /// How long after its first frame the home screen of a launch is watched: past the start popup's coming in and the check, two
+    /// seconds on, that brings in the events' buttons, one a frame.
+    /// </summary>
+    private const float LaunchSeconds = 5;
+
+    private const double SlowMs = 16.7;
+
+    /// <summary>
+    /// The home screen's first seconds after a launch on a day of the live events, as the player has them: every frame from the first
+    /// that the loading screen leaves uncovered, through the start popup that the home screen opens by itself and the events' buttons
+    /// that their first look at today's calendar makes due, which come in under it, to the screen at rest.
+    /// </summary>
+    public static void AfterLaunch() => TimedWindow.Run(window =>
+    {
+        int first = -1;
+        var buttonsIn = new List<int>();
+        int buttons = 0;
+        var frames = window.Measure(
+            () =>
+            {
+                Stage.LaunchHome(Level);
+                Driver.Until(() =>
+                {
+                    // The frames in which one of the home screen's buttons came in, looked for as the driver looks, out of the frames' time.
+                    int shown = Scene.Find<MenuButtonUpdater>() is { } updater ? Shown(updater.Node) : 0;
+                    if (first >= 0 && shown > buttons && buttons > 0)
+                        buttonsIn.Add(Time.Frame - first);
+                    buttons = shown;
+                    return first >= 0 && Time.Frame - first >= LaunchSeconds / Driver.FrameSeconds;
+                }, "the home screen's first seconds");
+            },
+            () =>
+            {
+                bool isCovered = LoadUIAsync.gInstance is not null || Scene.CurrentName != GameplayScene.Name;
+                if (first < 0 && !isCovered)
+                    first = Time.Frame;
+                return first >= 0;
+            });
+
+        var slow = frames.Index().Where(frame => frame.Item.ScriptMs + frame.Item.Ms > SlowMs).ToArray();
+        Benchmark.Report("launch_home_ms", frames.Max(frame => frame.ScriptMs + frame.Ms));
+        Benchmark.Report("launch_home_slow_frames", slow.Length);
+        Benchmark.Note($"buttons came in (frame: script+update+draw): " + string.Join(", ", buttonsIn.Where(at => at < frames.Count)
+            .Select(at => $"{at}: {frames[at].ScriptMs:0.#}+{frames[at].UpdateMs:0.#}+{frames[at].DrawMs:0.#}")));
+        Benchmark.Note($"{frames.Count} frames; over {SlowMs} ms (frame: script+update+draw): " +
+            string.Join(", ", slow.Select(frame => $"{frame.Index}: {frame.Item.ScriptMs:0.#}+{frame.Item.UpdateMs:0.#}+{frame.Item.DrawMs:0.#}")));
+    }, EventsDay);
+
+    /// <summary>How many of a part's nodes show, itself among them.</summary>
+    private static int Shown(Node node) => node.ActiveInHierarchy ? 1 + node.Children.Sum(Shown) : 0;
+
     /// <summary>The same home screen on a day of the live events, with their buttons, countdowns and badges in both columns.</summary>
     public static void WithEvents(float seconds) => TimedWindow.Run(window =>
     {

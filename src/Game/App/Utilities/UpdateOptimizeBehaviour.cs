@@ -29,6 +29,9 @@ public abstract class UpdateOptimizeBehaviour : Component
         DoUpdate();
     }
 
+    /// <summary>When, in real time, the next refresh falls.</summary>
+    protected float NextUpdateAt => lastTimeUpdate + GetTimeInterval();
+
     protected abstract void DoUpdate();
 
     protected virtual float GetTimeInterval() => 1;
