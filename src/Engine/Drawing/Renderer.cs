@@ -55,6 +55,12 @@ public static class Renderer
     private static Node? coming;
     private static int comingAt = int.MaxValue;
 
+    /// <summary>Parts put in place wholly faded out, whose pictures the next frame asks for (<see cref="AskFor"/>).</summary>
+    private static readonly List<Node> asked = [];
+
+    /// <summary>So many parts at most wait to be asked for: a window that is not drawn for a while asks for none.</summary>
+    private const int AskedParts = 16;
+
     /// <summary>The colour behind everything, which also fills the window beside the canvas.</summary>
     public static Color Backdrop
     {
@@ -222,7 +228,10 @@ public static class Renderer
 
         Painter.Damage = null;
         if (coverFrames == 2 && coming is { } panel)
-            AskForPanel(panel, window, corner);
+            AskForPanel(panel, window, corner, AskedPixels);
+        foreach (var part in asked)
+            AskForPanel(part, window, corner, 0);
+        asked.Clear();
         AskAhead(window, corner);
         Damage.EndFrame(Underlay.Count);
         Underlay.Hold(Damage.Held);
@@ -349,6 +358,26 @@ public static class Renderer
     {
         if (sprite is not null && viewScale > 0)
             Raster.Request(sprite, viewScale);
+    }
+
+    /// <summary>Starts rasterising a picture that is about to be shown, at this scale of its own size in canvas pixels.</summary>
+    public static void Prefetch(Sprite? sprite, float scale)
+    {
+        if (sprite is not null && viewScale > 0)
+            Raster.Request(sprite, scale * viewScale);
+    }
+
+    /// <summary>
+    /// Asks, in the next frame drawn, for the pictures of a part that is in place at its full size but wholly faded out, as it will
+    /// be shown, so that the frame which shows it does not wait while they are made. None is waited for.
+    /// </summary>
+    public static void AskFor(Node part)
+    {
+        if (viewScale <= 0)
+            return;
+        if (asked.Count == AskedParts)
+            asked.RemoveAt(0);
+        asked.Add(part);
     }
 
     /// <param name="corner">The window pixel at the top left of the canvas painted on, which may hold only a part of the window.</param>
@@ -587,7 +616,8 @@ public static class Renderer
     /// not made by then (the skins shop's wall, a whole window's picture). Those of parts still growing in are left to the frames that
     /// show them, since a picture asked for at the size they start at is too small for the size they grow to.
     /// </summary>
-    private static void AskForPanel(Node panel, Vector2 window, Vector2 corner)
+    /// <param name="leastPixels">The window pixels that a graphic covers, at least, for its picture to be asked for.</param>
+    private static void AskForPanel(Node panel, Vector2 window, Vector2 corner, float leastPixels)
     {
         if (!panel.ActiveInHierarchy)
             return;
@@ -596,7 +626,7 @@ public static class Renderer
         var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2 - corner);
         (Painter.ShownAt, painted) = (0, (0, int.MaxValue));
         canvas.Save();
-        AskTree(panel, (panel.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1);
+        AskTree(panel, (panel.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1, leastPixels);
         canvas.Restore();
         (Painter.Canvas, Painter.ShownAt, painted, graphicIndex) = (canvas, shown, range, index);
     }
@@ -605,7 +635,7 @@ public static class Renderer
     /// Walks a panel's parts as the walk that notes would, asking for the pictures of the large graphics that it stepped over as wholly
     /// faded out, at their size now, on a canvas that paints nothing: none is waited for.
     /// </summary>
-    private static void AskTree(Node node, in Matrix3x2 parentToDevice, float opacity)
+    private static void AskTree(Node node, in Matrix3x2 parentToDevice, float opacity, float leastPixels)
     {
         opacity *= node.Opacity;
         if (node.LocalScale != Vector2.One)
@@ -624,7 +654,7 @@ public static class Renderer
             {
                 // The children of one picture are asked for as it is (AskAhead).
                 asOne |= graphic is OnePicture;
-                if (opacity <= 0 && !asOne && IsLarge(node, toDevice))
+                if (opacity <= 0 && !asOne && Covers(node, toDevice) >= leastPixels)
                 {
                     Enter(node, toDevice, 1, graphic);
                     Guard.Run(static drawn => drawn.Draw(Painter), graphic);
@@ -642,7 +672,7 @@ public static class Renderer
         for (int i = 0; i < children.Count && !asOne; i++)
         {
             if (DrawLayers.IsInParentsLayer(children[i]))
-                AskTree(children[i], toDevice, opacity);
+                AskTree(children[i], toDevice, opacity, leastPixels);
         }
 
         if (clipped)
@@ -652,9 +682,9 @@ public static class Renderer
         }
     }
 
-    /// <summary>Whether a node's rectangle covers at least <see cref="AskedPixels"/> of the window's pixels.</summary>
-    private static bool IsLarge(Node node, in Matrix3x2 toDevice) =>
-        node.Rect.Width * node.Rect.Height * Math.Abs(toDevice.GetDeterminant()) >= AskedPixels;
+    /// <summary>How many of the window's pixels a node's rectangle covers.</summary>
+    private static float Covers(Node node, in Matrix3x2 toDevice) =>
+        node.Rect.Width * node.Rect.Height * Math.Abs(toDevice.GetDeterminant());
 
     private static void DrawChildren(Node node, in Matrix3x2 toPicture)
     {
