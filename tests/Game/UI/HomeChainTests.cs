@@ -103,15 +103,6 @@ public sealed class HomeChainTests
         Assert.Equal(TypePopup.DailyReward, Progress_Rewards_UI_Popup.gInstance._PopupType);
     }
 
-    // Made only once the screen had rested, the daily button's popup was made by a tap soon after the start, in its first frame.
-    [GameFact]
-    public void TheDailyButtonsPopupIsMadeBeforeTheScreenRests()
-    {
-        Stage.AtHome(2);
-        Assert.True(Progress_Rewards_UI_Popup.IsExist, "The daily button's popup was not made while the events started.");
-        Assert.False(Progress_Rewards_UI_Popup.gInstance.IsShow);
-    }
-
     // Made at their buttons' taps, the events' screens took the first frame in which they opened: the screens of the buttons shown are
     // made, hidden, while the first visit waits for the events' calendars, and those of an event that opened since once the screen rests.
     [GameFact]

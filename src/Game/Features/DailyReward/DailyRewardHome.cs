@@ -5,13 +5,8 @@ namespace Quabble.Features;
 /// <summary>Where the daily reward joins the home screen: its button, and the calendar that opens by itself after the start.</summary>
 public static class DailyRewardHome
 {
-    /// <summary>
-    /// Its popup is made, hidden, while the first visit waits for the events' calendars, as the events' screens are: made only once
-    /// the screen had rested, a tap soon after the start made it, and it took most of its first frame.
-    /// </summary>
     public static readonly HomeSlot Slot = new("DailyReward", HomeColumn.Left, () => new UIButtonOpenDailyReward().Named("DailyReward").Node,
-        () => GameFlowManager.IsUnlockFeature(eFeatureType.DailyBonus) || !RemoteConfigCurrencySingleton.IsCurrencyTicket())
-    { MakeAhead = Progress_Rewards_UI_Popup.BuildAhead };
+        () => GameFlowManager.IsUnlockFeature(eFeatureType.DailyBonus) || !RemoteConfigCurrencySingleton.IsCurrencyTicket());
 
     /// <summary>Made, hidden, while the first visit waits for the events' calendars: made as it opened, it took a third of its first frame.</summary>
     public static readonly HomePopup Popup = new("DailyReward", IsDue, () => Progress_Rewards_UI_Popup.gInstance.ShowPopup(TypePopup.DailyReward))
