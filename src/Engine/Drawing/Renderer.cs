@@ -58,6 +58,12 @@ public static class Renderer
     private static Node? coming;
     private static int comingAt = int.MaxValue;
 
+    /// <summary>Parts put in place wholly faded out, whose pictures the next frame asks for (<see cref="AskFor"/>).</summary>
+    private static readonly List<Node> asked = [];
+
+    /// <summary>So many parts at most wait to be asked for: a window that is not drawn for a while asks for none.</summary>
+    private const int AskedParts = 16;
+
     /// <summary>The colour behind everything, which also fills the window beside the canvas.</summary>
     public static Color Backdrop
     {
@@ -226,7 +232,10 @@ public static class Renderer
 
         Painter.Damage = null;
         if (coverFrames == 2 && coming is { } panel)
-            AskForPanel(panel, window, corner);
+            AskForPanel(panel, window, corner, AskedPixels);
+        foreach (var part in asked)
+            AskForPanel(part, window, corner, 0);
+        asked.Clear();
         AskAhead(window, corner);
         Damage.EndFrame(Underlay.Count);
         Underlay.Hold(Damage.Held);
@@ -353,6 +362,26 @@ public static class Renderer
     {
         if (sprite is not null && viewScale > 0)
             Raster.Request(sprite, viewScale);
+    }
+
+    /// <summary>Starts rasterising a picture that is about to be shown, at this scale of its own size in canvas pixels.</summary>
+    public static void Prefetch(Sprite? sprite, float scale)
+    {
+        if (sprite is not null && viewScale > 0)
+            Raster.Request(sprite, scale * viewScale);
+    }
+
+    /// <summary>
+    /// Asks, in the next frame drawn, for the pictures of a part that is in place at its full size but wholly faded out, as it will
+    /// be shown, so that the frame which shows it does not wait while they are made. None is waited for.
+    /// </summary>
+    public static void AskFor(Node part)
+    {
+        if (viewScale <= 0)
+            return;
+        if (asked.Count == AskedParts)
+            asked.RemoveAt(0);
+        asked.Add(part);
     }
 
     /// <param name="corner">The window pixel at the top left of the canvas painted on, which may hold only a part of the window.</param>
@@ -591,7 +620,8 @@ public static class Renderer
     /// not made by then (the skins shop's wall, a whole window's picture). Those of parts still growing in are left to the frames that
     /// show them, since a picture asked for at the size they start at is too small for the size they grow to.
     /// </summary>
-    private static void AskForPanel(Node panel, Vector2 window, Vector2 corner)
+    /// <param name="leastPixels">The window pixels that a graphic covers, at least, for its picture to be asked for.</param>
+    private static void AskForPanel(Node panel, Vector2 window, Vector2 corner, float leastPixels)
     {
         if (!panel.ActiveInHierarchy)
             return;
@@ -600,7 +630,7 @@ public static class Renderer
         var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2 - corner);
         (Painter.ShownAt, painted) = (0, (0, int.MaxValue));
         canvas.Save();
-        AskTree(panel, (panel.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1);
+        AskTree(panel, (panel.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1, leastPixels);
         canvas.Restore();
         (Painter.Canvas, Painter.ShownAt, painted, graphicIndex) = (canvas, shown, range, index);
     }
@@ -608,9 +638,10 @@ public static class Renderer
     /// <summary>
     /// Starts making the pictures that a part will draw as it is now, at the size at which the last frame would have shown it, and
     /// waits for none of them: a part that comes in a few frames later, as the home screen's buttons do, then finds them made, where
-    /// the frame that first showed it waited for them. Between frames only, as the part's own update has it.
+    /// the frame that first showed it waited for them. Between frames only, as the part's own update has it; unlike
+    /// <see cref="AskFor"/>, which waits for the next frame's layout, it serves a part woken only for the moment of the call.
     /// </summary>
-    public static void AskFor(Node part)
+    public static void AskForNow(Node part)
     {
         if (survey is null || viewScale <= 0 || !part.ActiveInHierarchy)
             return;
@@ -619,7 +650,7 @@ public static class Renderer
         var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(lastView.Window / 2 - lastView.Corner);
         (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, Painter.ShownAt, painted) = (survey, null, false, 0, (0, int.MaxValue));
         survey.Save();
-        AskTree(part, (part.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1, everyGraphic: true);
+        AskTree(part, (part.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1, 0, everyGraphic: true);
         survey.Restore();
         (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, Painter.ShownAt, painted, graphicIndex) = (canvas, damage, waits, shown, range, index);
     }
@@ -628,7 +659,7 @@ public static class Renderer
     /// Walks a panel's parts as the walk that notes would, asking for the pictures of the large graphics that it stepped over as wholly
     /// faded out, or of every graphic, at their size now, on a canvas that paints nothing: none is waited for.
     /// </summary>
-    private static void AskTree(Node node, in Matrix3x2 parentToDevice, float opacity, bool everyGraphic = false)
+    private static void AskTree(Node node, in Matrix3x2 parentToDevice, float opacity, float leastPixels, bool everyGraphic = false)
     {
         opacity *= node.Opacity;
         if (node.LocalScale != Vector2.One && !everyGraphic)
@@ -647,7 +678,7 @@ public static class Renderer
             {
                 // The children of one picture are asked for as it is (AskAhead).
                 asOne |= graphic is OnePicture;
-                if (everyGraphic || (opacity <= 0 && !asOne && IsLarge(node, toDevice)))
+                if (everyGraphic || (opacity <= 0 && !asOne && Covers(node, toDevice) >= leastPixels))
                 {
                     Enter(node, toDevice, 1, graphic);
                     Guard.Run(static drawn => drawn.Draw(Painter), graphic);
@@ -665,7 +696,7 @@ public static class Renderer
         for (int i = 0; i < children.Count && !asOne; i++)
         {
             if (DrawLayers.IsInParentsLayer(children[i]))
-                AskTree(children[i], toDevice, opacity, everyGraphic);
+                AskTree(children[i], toDevice, opacity, leastPixels, everyGraphic);
         }
 
         if (clipped)
@@ -675,9 +706,9 @@ public static class Renderer
         }
     }
 
-    /// <summary>Whether a node's rectangle covers at least <see cref="AskedPixels"/> of the window's pixels.</summary>
-    private static bool IsLarge(Node node, in Matrix3x2 toDevice) =>
-        node.Rect.Width * node.Rect.Height * Math.Abs(toDevice.GetDeterminant()) >= AskedPixels;
+    /// <summary>How many of the window's pixels a node's rectangle covers.</summary>
+    private static float Covers(Node node, in Matrix3x2 toDevice) =>
+        node.Rect.Width * node.Rect.Height * Math.Abs(toDevice.GetDeterminant());
 
     private static void DrawChildren(Node node, in Matrix3x2 toPicture)
     {

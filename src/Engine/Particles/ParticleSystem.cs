@@ -31,6 +31,16 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Graphic
         (elapsed, emitting) = (0, true);
     }
 
+    /// <summary>Starts making its pictures at their largest size, for an effect about to play, whose first frame need not wait.</summary>
+    public void Prefetch()
+    {
+        foreach (var emitter in emitters)
+        {
+            foreach (var sprite in emitter.Sprites)
+                Renderer.Prefetch(sprite, emitter.Size.Max / sprite.Size.X);
+        }
+    }
+
     /// <summary>Stops emitting; what is in the air lives out its life.</summary>
     public void Stop() => emitting = false;
 

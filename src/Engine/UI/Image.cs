@@ -25,6 +25,16 @@ public class Image(Sprite? sprite = null) : Graphic
 
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Vector2.Zero;
 
+    /// <summary>Starts making the picture at the size that its rectangle shows it at on a canvas, for one hidden until it shows.</summary>
+    public void Prefetch()
+    {
+        if (Sprite is not { } shown || Node.Rect.Width <= 0 || Node.Rect.Height <= 0)
+            return;
+
+        var ratio = new Vector2(Node.Rect.Width, Node.Rect.Height) / shown.Size;
+        Renderer.Prefetch(shown, Mode == ImageMode.Fit ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y));
+    }
+
     protected override void Build()
     {
         if (Node.Size == Vector2.Zero && Node.AnchorMin == Node.AnchorMax)

@@ -53,6 +53,7 @@ public class Chest_UI_PopupReward : Popup
 
         isOpeningChest = true;
         _currentChest.PlayAnimOpenChest(OnOpenStart, onDone: null);
+        StartRoutine(MakeRewards());
     }
 
     public void ClickClose()
@@ -113,15 +114,46 @@ public class Chest_UI_PopupReward : Popup
         StartRoutine(ThrowRewards());
     }
 
+    /// <summary>
+    /// Makes the rewards one a frame while the chest shakes, once the popup has faded in, each in its place on the grid and wholly
+    /// faded out, and asks for their pictures: made as the chest sprang open, they and their pictures took most of that frame.
+    /// </summary>
+    private Routine MakeRewards()
+    {
+        // Not in the tap's frame, nor among the fade's, which paint the whole window.
+        do
+            yield return Wait.Frame;
+        while (IsFading);
+
+        while (_rewardItems.Count < _rewards.Length)
+        {
+            MakeReward();
+            yield return Wait.Frame;
+        }
+    }
+
+    private void MakeReward()
+    {
+        int index = _rewardItems.Count;
+        var item = panelGroup.Add(new QGameRewardUIVfx(UiOpenChestGridHelper.PlaceSize));
+        item.SetReward(_rewards[index]);
+        item.Node.Position = _gridHelper.GetPrizePos(index);
+        item.Node.Opacity = 0;
+        Renderer.AskFor(item.Node);
+        _rewardItems.Add(item);
+    }
+
     private Routine ThrowRewards()
     {
-        foreach (var (index, reward) in _rewards.Index())
+        for (int index = 0; index < _rewards.Length; index++)
         {
-            var item = panelGroup.Add(new QGameRewardUIVfx(UiOpenChestGridHelper.PlaceSize));
-            item.SetReward(reward);
+            if (index == _rewardItems.Count)
+                MakeReward();
+
+            var item = _rewardItems[index];
+            item.Node.Opacity = 1;
             item.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack);
             item.TweenMove(_gridHelper.GetPrizePos(index), 0.5f).From(_currentChest.GetStartPrizePos()).Ease(Ease.OutBack);
-            _rewardItems.Add(item);
             yield return Wait.Seconds(0.1f);
         }
 

@@ -11,6 +11,7 @@ public sealed class UiOpenChest(string look, float size) : Component
     private readonly Animator _animator = new();
     private readonly ParticleSystem vfxOpenStart = Effects.SparkleBurst(size);
     private readonly ParticleSystem vfxOpenDone = Effects.ConfettiPop();
+    private Image? opened;
     private Action? onOpenStart;
     private Action? onOpenDone;
 
@@ -20,6 +21,11 @@ public sealed class UiOpenChest(string look, float size) : Component
     {
         (onOpenStart, onOpenDone) = (onStart, onDone);
         _animator.Play(OPEN);
+
+        // The open chest and its bursts show half a second on, as it springs open: their pictures are made while it shakes.
+        opened?.Prefetch();
+        vfxOpenStart.Prefetch();
+        vfxOpenDone.Prefetch();
         SoundController.gInstance?.PlaySoundUI(AudioClip.Load("sfx/chest_shake"));
     }
 
@@ -28,6 +34,7 @@ public sealed class UiOpenChest(string look, float size) : Component
     protected override void Build()
     {
         var (closed, open) = (Ui.Picture($"chests/{look}_closed", size), Ui.Picture($"chests/{look}_open", size).Hidden());
+        opened = open;
         var box = Ui.Layer("Box", closed, open).Pivoted(Anchor.Bottom);
         Node.Sized(size).With(_animator).Holding(box, vfxOpenStart, vfxOpenDone);
 

@@ -73,7 +73,7 @@ public sealed class MenuButtonUpdater(IReadOnlyList<(HomeSlot Slot, Node Button)
         bool isPlaceShown = place?.ActiveSelf ?? true;
         next.SetActive(true);
         place?.SetActive(true);
-        Renderer.AskFor(place ?? next);
+        Renderer.AskForNow(place ?? next);
         place?.SetActive(isPlaceShown);
         next.SetActive(false);
     }
