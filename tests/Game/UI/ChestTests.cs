@@ -143,7 +143,7 @@ public sealed class ChestTests
         var home = Stage.AtHome(3, coins: 100);
         for (int flight = 0; flight < 3; flight++)
         {
-            CoinController.CoinAttraction(70, home, eSourceType.GameReward, "test");
+            FlyIn(70, home);
             Driver.Wait(0.7f);
         }
 
@@ -157,9 +157,16 @@ public sealed class ChestTests
         var home = Stage.AtHome(3, coins: 100);
         var counter = Scene.Find<CoinController>()!.Node;
         var rest = Pose(counter);
-        CoinController.CoinAttraction(500, home, eSourceType.GameReward, "test");
+        FlyIn(500, home);
         Driver.Wait(3);
         Assert.Equal(rest, Pose(counter));
+    }
+
+    // Coins granted as the rules grant them, then flown in.
+    private static void FlyIn(int coins, INode from)
+    {
+        PersistentData.AddCoin(coins, eSourceType.GameReward, "test");
+        CoinController.CoinAttraction(coins, from);
     }
 
     /// <summary>The scale and place of every node of a counter but its flying icons, rounded to what shows.</summary>

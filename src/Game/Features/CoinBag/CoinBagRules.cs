@@ -17,6 +17,9 @@ public static class CoinBagRules
         return new CoinBagPayout(owed);
     }
 
+    /// <summary>Pays the bag's coins as the home screen lands them; how many arrived, none when they had already.</summary>
+    public static int Land(CoinBagPayout payout) => payout.Coins.Receive() ? payout.Amount : 0;
+
     /// <summary>Adds the coins of a bar that falls after the win to the bag's payout, while it is still owed.</summary>
     public static void TopUp(CoinBagPayout payout, int coins)
     {
