@@ -152,6 +152,25 @@ public sealed class ChestTests
     }
 
     [GameFact]
+    public void ACounterShowsWhatWasStoredArriveFromTheBalanceBeforeIt()
+    {
+        var home = Stage.AtHome(3, coins: 1000);
+        FlyIn(500, home);
+        Driver.Wait(0.1f);
+        Assert.Contains("1,000", Sight.Texts());
+        Assert.DoesNotContain("1,500", Sight.Texts());
+        Driver.Wait(3);
+        Assert.Contains("1,500", Sight.Texts());
+
+        PersistentData.AddCoin(-600, eSourceType.GameReward, "test");
+        CoinController.ForceIncreaseCoinAmount(-600);
+        Driver.Wait(0.1f);
+        Assert.DoesNotContain("900", Sight.Texts());
+        Driver.Wait(1);
+        Assert.Contains("900", Sight.Texts());
+    }
+
+    [GameFact]
     public void TheCoinCounterSettlesAtItsOwnSizeAndPlaceAfterAFlightLands()
     {
         var home = Stage.AtHome(3, coins: 100);
