@@ -5,8 +5,8 @@ namespace Quabble.Tests;
 /// </summary>
 public sealed class ViewGrantTests
 {
-    // The cheat panel, whose job is to give, and the currency counters, through which a grant shows where the player sees it.
-    private static readonly string[] Givers = ["Quabble.DevTools.PopupCheat", "Quabble.UI.CoinController", "Quabble.UI.TicketController"];
+    // The cheat panel, whose job is to give.
+    private static readonly string[] Givers = ["Quabble.DevTools.PopupCheat"];
 
     private static readonly Lazy<Dictionary<string, string[]>> Grants = new(FindGrants);
 

@@ -143,7 +143,7 @@ public sealed class ChestTests
         var home = Stage.AtHome(3, coins: 100);
         for (int flight = 0; flight < 3; flight++)
         {
-            CoinController.CoinAttraction(70, home, eSourceType.GameReward, "test");
+            FlyIn(70, home);
             Driver.Wait(0.7f);
         }
 
@@ -152,14 +152,40 @@ public sealed class ChestTests
     }
 
     [GameFact]
+    public void ACounterShowsWhatWasStoredArriveFromTheBalanceBeforeIt()
+    {
+        var home = Stage.AtHome(3, coins: 1000);
+        FlyIn(500, home);
+        Driver.Wait(0.1f);
+        Assert.Contains("1,000", Sight.Texts());
+        Assert.DoesNotContain("1,500", Sight.Texts());
+        Driver.Wait(3);
+        Assert.Contains("1,500", Sight.Texts());
+
+        PersistentData.AddCoin(-600, eSourceType.GameReward, "test");
+        CoinController.ForceIncreaseCoinAmount(-600);
+        Driver.Wait(0.1f);
+        Assert.DoesNotContain("900", Sight.Texts());
+        Driver.Wait(1);
+        Assert.Contains("900", Sight.Texts());
+    }
+
+    [GameFact]
     public void TheCoinCounterSettlesAtItsOwnSizeAndPlaceAfterAFlightLands()
     {
         var home = Stage.AtHome(3, coins: 100);
         var counter = Scene.Find<CoinController>()!.Node;
         var rest = Pose(counter);
-        CoinController.CoinAttraction(500, home, eSourceType.GameReward, "test");
+        FlyIn(500, home);
         Driver.Wait(3);
         Assert.Equal(rest, Pose(counter));
+    }
+
+    // Coins granted as the rules grant them, then flown in.
+    private static void FlyIn(int coins, INode from)
+    {
+        PersistentData.AddCoin(coins, eSourceType.GameReward, "test");
+        CoinController.CoinAttraction(coins, from);
     }
 
     /// <summary>The scale and place of every node of a counter but its flying icons, rounded to what shows.</summary>

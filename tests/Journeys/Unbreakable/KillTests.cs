@@ -83,6 +83,10 @@ public sealed class KillTests
             Driver.Boot, () => Collect("TicketExchange_Popup/Common.Claim"), Earlier: () => HoldTickets(3), Mark: () => PersistentData.GetTicket(), IsOfferedAgain: true),
         ["welcome-back gift"] = new(
             AtTheWelcomeBack, () => Collect("WelcomeBack_UI_Popup/Common.Claim"), Earlier: LeaveForGood, Away: TimeSpan.FromDays(4), IsOfferedAgain: true),
+        ["shop's ad coins"] = new(() => AtHome(12), () => Collect("MoreCoins", "Watch", "Claim"), Mark: () => WatchAdsEarnCoin_Core.Gift.Count),
+        ["VIP login reward"] = new(
+            AtTheVipLogins, () => Collect("PopupVipReward/Collect"), Earlier: () => { AtHome(12); Buy("BuyVip7"); }, Away: TimeSpan.FromDays(1),
+            IsOfferedAgain: true),
     };
 
     public static TheoryData<string> ErrandNames => [.. Errands.Keys];
@@ -749,6 +753,19 @@ public sealed class KillTests
             Progress_Rewards_UI_Popup.HideIfShown();
             return Sight.Find("WelcomeBack_UI_Popup/Common.Claim").Any(node => Sight.TapPoint(node) is not null);
         }, "the welcome-back gift");
+    }
+
+    // The pass's tickets are changed into coins at this start too; the exchange is left for later.
+    private static void AtTheVipLogins()
+    {
+        Driver.Boot();
+        Stage.TakeTodaysDailyReward();
+        Driver.Until(() =>
+        {
+            Progress_Rewards_UI_Popup.HideIfShown();
+            TicketExchange_Popup.HideIfShown();
+            return Sight.Find("PopupVipReward/Collect").Any(node => Sight.TapPoint(node) is not null);
+        }, "the VIP login reward");
     }
 
     private static void LeaveForGood()

@@ -14,9 +14,25 @@ public sealed partial class QGameReward
         if (!OwedRewards.Strike(this))
             return;
 
-        Grant(family, Maths.Saturated((long)amount * multiply));
+        int count = Maths.Saturated((long)amount * multiply);
+        Grant(family, count);
+        Count(family, count);
         if (collectAt != null && family is not (eGameRewardType.None or eGameRewardType.RemoveAds))
             RewardShow.Rise?.Invoke(this, collectAt);
+    }
+
+    /// <summary>
+    /// Grants the reward for a screen that shows it arriving in its own way, such as coins flying to their counter: the balance is
+    /// stored, and nothing is counted or raised. False when an owed copy has arrived already.
+    /// </summary>
+    public bool Receive()
+    {
+        eGameRewardType family = GetRewardType();
+        if (!OwedRewards.Strike(this))
+            return false;
+
+        Grant(family, amount);
+        return true;
     }
 
     /// <summary>Grants a reward that the owed list has already let go of, without effects.</summary>
@@ -24,6 +40,7 @@ public sealed partial class QGameReward
     {
         IsSettled = true;
         Grant(GetRewardType(), amount);
+        Count(GetRewardType(), amount);
     }
 
     /// <summary>
@@ -48,10 +65,10 @@ public sealed partial class QGameReward
         switch (family)
         {
             case eGameRewardType.CurrencyCoin:
-                RewardShow.CountCoins(count, sourceType, positionGot);
+                PersistentData.AddCoin(count, sourceType, positionGot);
                 break;
             case eGameRewardType.CurrencyTicket:
-                RewardShow.CountTickets(count, sourceType, positionGot);
+                PersistentData.AddTicket(count, sourceType, positionGot);
                 break;
             case eGameRewardType.CurrencyTokenEvent:
                 PersistentData.AddTokenEvent(count);
@@ -78,5 +95,14 @@ public sealed partial class QGameReward
                 ProfileManager.UnlockFrame(NumberOf(id));
                 break;
         }
+    }
+
+    // Counts granted coins or tickets in on their counter, where there is one.
+    private static void Count(eGameRewardType family, int count)
+    {
+        if (family == eGameRewardType.CurrencyCoin)
+            RewardShow.CountCoins(count);
+        else if (family == eGameRewardType.CurrencyTicket)
+            RewardShow.CountTickets(count);
     }
 }

@@ -2,15 +2,15 @@ namespace Quabble.Data;
 
 /// <summary>
 /// How a collected reward shows. The data layer knows no screen: it grants, and the game's start connects these to the counters and
-/// the rising picture above it (<c>DataHooks</c>). Until then coins and tickets are only added.
+/// the rising picture above it (<c>DataHooks</c>). Until then nothing shows.
 /// </summary>
 public static class RewardShow
 {
-    /// <summary>Grants coins where the player sees them counted.</summary>
-    public static Action<int, eSourceType, string?> CountCoins { get; set; } = PersistentData.AddCoin;
+    /// <summary>Counts coins that were just granted in on the coin counter.</summary>
+    public static Action<int> CountCoins { get; set; } = _ => { };
 
-    /// <summary>Grants tickets where the player sees them counted.</summary>
-    public static Action<int, eSourceType, string?> CountTickets { get; set; } = PersistentData.AddTicket;
+    /// <summary>Counts tickets that were just granted in on the ticket counter.</summary>
+    public static Action<int> CountTickets { get; set; } = _ => { };
 
     /// <summary>Shows the reward's picture rising from a place on screen.</summary>
     public static Action<QGameReward, INode>? Rise { get; set; }

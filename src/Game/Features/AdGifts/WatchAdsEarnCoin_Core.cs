@@ -16,4 +16,12 @@ public static class WatchAdsEarnCoin_Core
     public static bool IsCooldown() => Gift.IsCooldown();
 
     public static void CheckAdsCoinData() => Gift.CheckNewDay();
+
+    /// <summary>Pays a watched ad: the gift's cooldown starts and the coins are added; returns them.</summary>
+    public static int Earn(TimeSpan cooldown, string placement)
+    {
+        Gift.SetInterval(Clock.Now, cooldown);
+        PersistentData.AddCoin(CoinEarn, eSourceType.RewardedAds, placement);
+        return CoinEarn;
+    }
 }

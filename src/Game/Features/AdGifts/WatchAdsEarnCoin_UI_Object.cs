@@ -9,6 +9,7 @@ public sealed class WatchAdsEarnCoin_UI_Object(float width) : WatchAdsEarnEntry(
 
     protected override int Amount => WatchAdsEarnCoin_Core.CoinEarn;
 
-    protected override void Grant(int amount, INode from, string placement) =>
-        CoinController.CoinAttraction(amount, from, eSourceType.RewardedAds, placement);
+    protected override int Earn(TimeSpan cooldown, string placement) => WatchAdsEarnCoin_Core.Earn(cooldown, placement);
+
+    protected override void Fly(int amount, INode from) => CoinController.CoinAttraction(amount, from);
 }

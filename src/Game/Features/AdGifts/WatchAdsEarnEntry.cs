@@ -74,15 +74,18 @@ public abstract class WatchAdsEarnEntry : UpdateOptimizeBehaviour
         var span = TimeSpan.FromSeconds(Math.Max(0, script.timeCdt));
         SdkBridge.ShowRewarded(() =>
         {
-            Gift.SetInterval(Clock.Now, span);
+            int earned = Earn(span, "rewarded_earn_ticket_" + earnPosition);
             OutOfAds(Gift.IsOutOfAds(script.limit));
-            Grant(Amount, earnTransform, "rewarded_earn_ticket_" + earnPosition);
+            Fly(earned, earnTransform);
             UpdateState();
         }, EventNotification.TriggerAdsNotAvailable, "rewarded_earn_ticket_" + earnPosition, eAdsRewardType.None);
     }
 
-    /// <summary>Grants the currency, which flies from the strip's picture to its counter.</summary>
-    protected abstract void Grant(int amount, INode from, string placement);
+    /// <summary>Starts the cooldown and grants the currency, through the gift's rules; returns the amount granted.</summary>
+    protected abstract int Earn(TimeSpan cooldown, string placement);
+
+    /// <summary>Flies the granted currency from the strip's picture to its counter.</summary>
+    protected abstract void Fly(int amount, INode from);
 
     protected override void Build() => Node.Sized(strip.Width, strip.Height).Holding(strip);
 

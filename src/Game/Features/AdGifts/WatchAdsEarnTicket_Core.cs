@@ -13,4 +13,12 @@ public static class WatchAdsEarnTicket_Core
     public static bool IsCooldown() => Gift.IsCooldown();
 
     public static void CheckAdsTicketData() => Gift.CheckNewDay();
+
+    /// <summary>Pays a watched ad: the gift's cooldown starts and the tickets are added; returns them.</summary>
+    public static int Earn(TimeSpan cooldown, string placement)
+    {
+        Gift.SetInterval(Clock.Now, cooldown);
+        PersistentData.AddTicket(TicketEarn, eSourceType.RewardedAds, placement);
+        return TicketEarn;
+    }
 }

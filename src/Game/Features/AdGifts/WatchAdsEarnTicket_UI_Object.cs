@@ -10,6 +10,7 @@ public sealed class WatchAdsEarnTicket_UI_Object(float width)
 
     protected override int Amount => WatchAdsEarnTicket_Core.TicketEarn;
 
-    protected override void Grant(int amount, INode from, string placement) =>
-        TicketController.TicketAttraction(amount, from, eSourceType.RewardedAds, placement);
+    protected override int Earn(TimeSpan cooldown, string placement) => WatchAdsEarnTicket_Core.Earn(cooldown, placement);
+
+    protected override void Fly(int amount, INode from) => TicketController.TicketAttraction(amount, from);
 }

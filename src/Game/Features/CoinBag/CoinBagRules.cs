@@ -17,6 +17,19 @@ public static class CoinBagRules
         return new CoinBagPayout(owed);
     }
 
+    /// <summary>Pays the bag's coins as the home screen lands them; how many arrived, none when they had already.</summary>
+    /// <remarks>An empty bag is only struck off: it pays nothing, and the records see no grant.</remarks>
+    public static int Land(CoinBagPayout payout)
+    {
+        if (payout.Amount == 0)
+        {
+            OwedRewards.Strike(payout.Coins);
+            return 0;
+        }
+
+        return payout.Coins.Receive() ? payout.Amount : 0;
+    }
+
     /// <summary>Adds the coins of a bar that falls after the win to the bag's payout, while it is still owed.</summary>
     public static void TopUp(CoinBagPayout payout, int coins)
     {

@@ -15,13 +15,9 @@ public sealed class PopupSalePackRemoveAds_CoinScript() : SalePackPopup<PopupSal
 
     protected override void Deliver()
     {
-        foreach (var reward in SalePackRules.BuyRemoveAds(CoinAmount))
-        {
-            if (reward.prizeType != eGameReward.Coin)
-                reward.CollectReward();
-            else if (OwedRewards.Strike(reward))
-                CoinController.CoinAttraction(reward.amount, rewardCoinPosition, reward.sourceType, reward.positionGot);
-        }
+        int coins = SalePackRules.BuyRemoveAdsHere(CoinAmount);
+        if (coins > 0)
+            CoinController.CoinAttraction(coins, rewardCoinPosition);
     }
 
     protected override INode Layout() => new PopupFrame("RemoveAds.Title", ClickClose)

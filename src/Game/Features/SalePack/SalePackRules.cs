@@ -23,4 +23,8 @@ public static class SalePackRules
             : [new QGameReward(eGameReward.RemoveAds, 1)];
         return OwedRewards.Enter(goods.Select(reward => reward.SetSourceType(eSourceType.IAP).SetPositionGot(RemoveAdsPlacement)));
     }
+
+    /// <summary>The removal of ads bought in its popup: delivered through the owed list in the frame of the purchase; returns the coins that arrived.</summary>
+    public static int BuyRemoveAdsHere(int coins) =>
+        BuyRemoveAds(coins).Where(reward => reward.Receive() && reward.prizeType == eGameReward.Coin).Sum(reward => reward.amount);
 }

@@ -22,17 +22,15 @@ public class ShopBundleIapPack(ShopBundles.Bundle bundle, INode rewardCoinPositi
 
     public void OnPurchaseFail(string message) => End(ACTION_NAME._purchase_error).SetErrorMessage(message).Track();
 
-    /// <summary>The bundle's goods are owed as the payment is confirmed; each currency is struck off as it starts to fly.</summary>
+    /// <summary>The bundle's goods arrive as the payment is confirmed; each currency then flies to its counter.</summary>
     public void OnPurchaseSuccess()
     {
-        foreach (var reward in ShopBundleRules.Buy(bundle))
+        foreach (var reward in ShopBundleRules.BuyHere(bundle))
         {
-            if (reward.prizeType == eGameReward.Coin && OwedRewards.Strike(reward))
-                CoinController.CoinAttraction(reward.amount, rewardCoinPosition, reward.sourceType, reward.positionGot);
-            else if (reward.prizeType == eGameReward.Ticket && OwedRewards.Strike(reward))
-                TicketController.TicketAttraction(reward.amount, rewardTicketPosition, reward.sourceType, reward.positionGot);
-            else
-                reward.CollectReward();
+            if (reward.prizeType == eGameReward.Coin)
+                CoinController.CoinAttraction(reward.amount, rewardCoinPosition);
+            else if (reward.prizeType == eGameReward.Ticket)
+                TicketController.TicketAttraction(reward.amount, rewardTicketPosition);
         }
 
         End(ACTION_NAME._purchase_success).Track();

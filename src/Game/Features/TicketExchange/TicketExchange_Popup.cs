@@ -6,11 +6,8 @@ namespace Quabble.Features;
 [Template("UI/Popups2/TicketExchange_Popup")]
 public sealed class TicketExchange_Popup : Popup2UI<TicketExchange_Popup>
 {
-    private const string Placement = "ticket_exchange";
-
     private readonly QGameRewardRender _render = new(240);
     private readonly QGameRewardRender _renderTicket = new(240);
-    private QGameReward coinReward = new(eGameReward.Coin, 0);
     private bool isCollected;
 
     public void ShowExchangePopup()
@@ -18,9 +15,7 @@ public sealed class TicketExchange_Popup : Popup2UI<TicketExchange_Popup>
         SShow();
         isCollected = false;
         _renderTicket.SetReward(new QGameReward(eGameReward.Ticket, PersistentData.GetTicket()));
-        coinReward = new QGameReward(eGameReward.Coin, TicketExchangeManager.GetCoinExchanged())
-            .SetSourceType(eSourceType.GameReward).SetPositionGot(Placement);
-        _render.SetReward(coinReward);
+        _render.SetReward(new QGameReward(eGameReward.Coin, TicketExchangeManager.GetCoinExchanged()));
     }
 
     /// <summary>The tickets go and the coins come in the same moment, and only once.</summary>
@@ -30,10 +25,9 @@ public sealed class TicketExchange_Popup : Popup2UI<TicketExchange_Popup>
             return;
 
         isCollected = true;
-        int coins = TicketExchangeManager.GetCoinExchanged();
-        TicketExchangeManager.ClearAllTicket();
+        int coins = TicketExchangeRules.Exchange();
         if (coins > 0)
-            CoinController.CoinAttraction(coins, _render, coinReward.sourceType, coinReward.positionGot);
+            CoinController.CoinAttraction(coins, _render);
         HHide();
     }
 

@@ -8,15 +8,15 @@ public sealed class PopupVipReward : Popup2UI<PopupVipReward>
 {
     private readonly ImageWithTextLabel txtCoinValue = new(Ui.Icon("coin", 110), new Label(TextStyles.Title.On(Palette.Reward)));
     private readonly QButton btnCollect;
-    private QGameReward[] owed = [];
+    private VipLoginReward? reward;
 
     public PopupVipReward() => btnCollect = Ui.Button("Common.Claim", Palette.Go, ClickCollect).Named("Collect");
 
     /// <summary>Shows a login reward that <see cref="VipRules"/> has owed already.</summary>
     public void Show(VipLoginReward reward)
     {
-        OwedRewards.Settle(owed);
-        owed = [reward.Owed];
+        SettleUncollected();
+        this.reward = reward;
         txtCoinValue.Text = $"x{Localization.Number(reward.Owed.amount)}";
         SShow();
     }
@@ -30,8 +30,8 @@ public sealed class PopupVipReward : Popup2UI<PopupVipReward>
     public void ClickCollect()
     {
         btnCollect.SetActive(false);
-        foreach (var reward in owed.Where(OwedRewards.Strike))
-            CoinController.CoinAttraction(reward.amount, btnCollect, reward.sourceType, reward.positionGot);
+        if (reward is not null && VipRules.CollectLogins(reward))
+            CoinController.CoinAttraction(reward.Owed.amount, btnCollect);
         StartRoutine(GameHelper.IEWait(HHide, 1));
     }
 
@@ -50,7 +50,14 @@ public sealed class PopupVipReward : Popup2UI<PopupVipReward>
 
     protected override void OnHideDone()
     {
-        OwedRewards.Settle(owed);
+        SettleUncollected();
         base.OnHideDone();
+    }
+
+    // Closed by someone else, with Claim never tapped.
+    private void SettleUncollected()
+    {
+        if (reward is not null)
+            OwedRewards.Settle([reward.Owed]);
     }
 }

@@ -30,6 +30,9 @@ public static class VipRules
             new QGameReward(eGameReward.Coin, coins).SetSourceType(eSourceType.GameReward).SetPositionGot(LoginPlacement));
         return new VipLoginReward(days, owed[0]);
     }
+
+    /// <summary>Pays an owed login reward as the player collects it; false when it has arrived already.</summary>
+    public static bool CollectLogins(VipLoginReward reward) => reward.Owed.Receive();
 }
 
 /// <summary>A bought pass and the owed tickets that come with it.</summary>

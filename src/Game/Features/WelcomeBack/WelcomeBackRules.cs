@@ -21,6 +21,9 @@ public static class WelcomeBackRules
             .Select(reward => reward.SetSourceType(eSourceType.GameReward).SetPositionGot(WelcomeBack_Core.Placement)));
         return new WelcomeBackGift(tickets, coins, owed);
     }
+
+    /// <summary>Pays the owed gift as the player collects it; returns what arrived, nothing of what had already.</summary>
+    public static QGameReward[] Collect(WelcomeBackGift gift) => [.. gift.Owed.Where(reward => reward.Receive())];
 }
 
 /// <summary>A welcome-back gift: its amounts, and the owed copies that the popup hands over.</summary>

@@ -13,7 +13,7 @@ public sealed class WelcomeBack_UI_Popup : Popup2UI<WelcomeBack_UI_Popup>
     private readonly Node containerCoin;
     private readonly Node containerTicket;
     private readonly QButton btnCollect;
-    private QGameReward[] owed = [];
+    private WelcomeBackGift gift = new(0, 0, []);
 
     public WelcomeBack_UI_Popup()
     {
@@ -29,8 +29,8 @@ public sealed class WelcomeBack_UI_Popup : Popup2UI<WelcomeBack_UI_Popup>
     /// <summary>Shows a gift that <see cref="WelcomeBackRules"/> has owed already, so that it arrives however the game ends.</summary>
     public void SetItem(WelcomeBackGift gift)
     {
-        OwedRewards.Settle(owed);
-        (ticketAmount, coinAmount, owed) = (gift.Tickets, gift.Coins, gift.Owed);
+        OwedRewards.Settle(this.gift.Owed);
+        (ticketAmount, coinAmount, this.gift) = (gift.Tickets, gift.Coins, gift);
         containerCoin.SetActive(coinAmount > 0);
         containerTicket.SetActive(ticketAmount > 0);
         txtCoinAmount.Text = Localization.Number(coinAmount);
@@ -48,12 +48,12 @@ public sealed class WelcomeBack_UI_Popup : Popup2UI<WelcomeBack_UI_Popup>
         if (!Tools.CanClick(this))
             return;
 
-        foreach (var reward in owed.Where(OwedRewards.Strike))
+        foreach (var reward in WelcomeBackRules.Collect(gift))
         {
             if (reward.prizeType == eGameReward.Ticket)
-                TicketController.TicketAttraction(reward.amount, txtTicketAmount, reward.sourceType, reward.positionGot);
+                TicketController.TicketAttraction(reward.amount, txtTicketAmount);
             else
-                CoinController.CoinAttraction(reward.amount, txtCoinAmount, reward.sourceType, reward.positionGot);
+                CoinController.CoinAttraction(reward.amount, txtCoinAmount);
         }
 
         btnCollect.SetActive(false);
@@ -63,7 +63,7 @@ public sealed class WelcomeBack_UI_Popup : Popup2UI<WelcomeBack_UI_Popup>
     protected override void OnHideDone()
     {
         // Closed by someone else, with Claim never tapped.
-        OwedRewards.Settle(owed);
+        OwedRewards.Settle(gift.Owed);
         base.OnHideDone();
     }
 

@@ -16,6 +16,7 @@ namespace Quabble.DevTools;
 public sealed class PopupCheat : Popup2UI<PopupCheat>
 {
     private const string Placement = "cheat";
+    private const int CheatTickets = 10;
     private const float FieldWidth = 420;
     private const float FieldButtonWidth = 320;
     private const float ScrollHeight = 1480;
@@ -67,7 +68,11 @@ public sealed class PopupCheat : Popup2UI<PopupCheat>
         Closing(() => PersistentData.AddCoin(coins, eSourceType.GameReward, Placement));
     }
 
-    public void ClickCheatTicket() => Closing(() => TicketController.ForceIncreaseTicketAmount(10, eSourceType.GameReward, Placement));
+    public void ClickCheatTicket() => Closing(() =>
+    {
+        PersistentData.AddTicket(CheatTickets, eSourceType.GameReward, Placement);
+        TicketController.ForceIncreaseTicketAmount(CheatTickets);
+    });
 
     public void ClickCheatWelcomeback() => Closing(WelcomeBack_Core.CheatWelcomeBack);
 

@@ -1,7 +1,8 @@
 namespace Quabble.UI;
 
 /// <summary>
-/// An on-screen balance. The stored balance always changes at once; the counter then catches up with it, by counting or as icons fly in.
+/// An on-screen balance. It only shows: the feature's rules have stored the balance already, and the counter catches up with it, by
+/// counting from what it was before or as icons fly in.
 /// </summary>
 public abstract class CurrencyController<T> : sSingletonStack<T> where T : CurrencyController<T>
 {
@@ -41,8 +42,6 @@ public abstract class CurrencyController<T> : sSingletonStack<T> where T : Curre
         vfx.Play();
     }
 
-    protected abstract void Add(int amount, eSourceType source, string? position);
-
     protected override void Build()
     {
         txtCoinAmount.Stretched(new Insets(Left: 66, Right: 48));
@@ -69,19 +68,15 @@ public abstract class CurrencyController<T> : sSingletonStack<T> where T : Curre
         ScaleCoin();
     }
 
-    protected void Count(int amount, eSourceType source, string? position)
-    {
-        int before = Balance;
-        Add(amount, source, position);
-        CountFrom(before);
-    }
+    /// <summary>Counts in an amount that has just been stored.</summary>
+    protected void Count(int amount) => CountFrom(Before(amount));
 
-    protected void Fly(int amount, int icons, INode start, eSourceType source, string? position)
+    /// <summary>Flies in an amount that has just been stored, the shown balance rising from what it was as each icon lands.</summary>
+    protected void Fly(int amount, int icons, INode start)
     {
         UIController.gInstance?.DisableTouch2(0.5f);
         SoundController.gInstance?.PlayCollectReward();
-        animateAmount = Balance;
-        Add(amount, source, position);
+        animateAmount = Before(amount);
         for (int i = 0; i < icons; i++)
         {
             var flying = itemPool.Spawn(start.Node.Center, isWorld: true);
@@ -90,6 +85,9 @@ public abstract class CurrencyController<T> : sSingletonStack<T> where T : Curre
             flying.FlyToTarget();
         }
     }
+
+    // What the balance was before the amount was stored; a full balance, which stayed full, counts up to itself.
+    protected int Before(int amount) => Maths.Saturated((long)Balance - amount);
 
     private void Land(CurrencyAttraction landed, float step)
     {

@@ -1,32 +1,17 @@
 namespace Quabble.UI;
 
-/// <summary>The ticket counter, through which tickets are granted and spent where the player can see it.</summary>
+/// <summary>The ticket counter, which shows tickets that the rules have granted or spent arrive or leave.</summary>
 public sealed class TicketController() : CurrencyController<TicketController>("ticket")
 {
     protected override int Balance => PersistentData.GetTicket();
 
-    /// <summary>Grants tickets, which fly from <paramref name="start"/> to the current counter if there is one.</summary>
-    public static void TicketAttraction(int amount, INode start, eSourceType source, string? position)
-    {
-        if (Current is { } counter)
-            counter.TicketAttractionVfx(amount, start, source, position);
-        else
-            PersistentData.AddTicket(amount, source, position);
-    }
+    /// <summary>Flies tickets that have just been granted from <paramref name="start"/> to the current counter, if there is one.</summary>
+    public static void TicketAttraction(int amount, INode start) => Current?.TicketAttractionVfx(amount, start);
 
-    /// <summary>Grants or spends tickets, counting on the current counter if there is one.</summary>
-    public static void ForceIncreaseTicketAmount(int amount, eSourceType source, string? position)
-    {
-        if (Current is { } counter)
-            counter.Count(amount, source, position);
-        else
-            PersistentData.AddTicket(amount, source, position);
-    }
+    /// <summary>Counts tickets that have just been granted or spent on the current counter, if there is one.</summary>
+    public static void ForceIncreaseTicketAmount(int amount) => Current?.Count(amount);
 
-    public void TicketAttractionVfx(int amount, INode start, eSourceType source, string? position) =>
-        Fly(amount, Math.Min(amount, MostIcons), start, source, position);
+    public void TicketAttractionVfx(int amount, INode start) => Fly(amount, Math.Min(amount, MostIcons), start);
 
     public void UpdateTicketAmount() => ShowBalance();
-
-    protected override void Add(int amount, eSourceType source, string? position) => PersistentData.AddTicket(amount, source, position);
 }

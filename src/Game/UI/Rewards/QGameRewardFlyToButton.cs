@@ -65,13 +65,13 @@ public sealed class QGameRewardFlyToButton(float size = QGameRewardRender.Defaul
 
     private void HandToCounter(QGameReward reward)
     {
-        if (!OwedRewards.Strike(reward))
+        if (!reward.Receive())
             return;
 
         if (reward.prizeType == eGameReward.Coin)
-            CoinController.CoinAttraction(reward.amount, this, reward.sourceType, reward.positionGot);
+            CoinController.CoinAttraction(reward.amount, this);
         else
-            TicketController.TicketAttraction(reward.amount, this, reward.sourceType, reward.positionGot);
+            TicketController.TicketAttraction(reward.amount, this);
     }
 
     private void Fly(QGameReward reward, Action? onBiggestSize, Action? onDone)

@@ -16,10 +16,10 @@ public sealed class CoinBagReward : Component
         if (bag is null)
             yield break;
 
-        var (coins, amount) = (bag.Coins, bag.Amount);
+        int amount = bag.Amount;
         if (amount == 0)
         {
-            OwedRewards.Strike(coins);
+            CoinBagRules.Land(bag);
             yield break;
         }
 
@@ -29,8 +29,8 @@ public sealed class CoinBagReward : Component
         Node.TweenScale(1, 0.5f).From(0).Ease(Ease.OutBack);
         yield return Wait.RealSeconds(1);
 
-        if (OwedRewards.Strike(coins))
-            CoinController.CoinAttraction(amount, txtCoin, coins.sourceType, coins.positionGot);
+        if (CoinBagRules.Land(bag) is var landed and > 0)
+            CoinController.CoinAttraction(landed, txtCoin);
 
         for (int step = CountSteps - 1; step >= 0; step--)
         {

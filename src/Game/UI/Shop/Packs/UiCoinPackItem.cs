@@ -5,9 +5,9 @@ public sealed class UiCoinPackItem(ShopPacks.Pack pack, float width) : UiPackIte
 {
     protected override QGameReward Goods => ShopPacks.CoinGoods(Pack);
 
-    protected override void Deliver(int amount)
-    {
-        AdjustEventTracking.PurchaseCoinPack(Pack.packId);
-        CoinController.CoinAttraction(amount, this, eSourceType.IAP, $"coin_pack_{Pack.packId}");
-    }
+    protected override string Position => $"coin_pack_{Pack.packId}";
+
+    protected override void Bought() => AdjustEventTracking.PurchaseCoinPack(Pack.packId);
+
+    protected override void Deliver(int amount) => CoinController.CoinAttraction(amount, this);
 }

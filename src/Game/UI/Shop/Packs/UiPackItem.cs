@@ -21,14 +21,23 @@ public abstract class UiPackItem(ShopPacks.Pack pack, float width, Color accent)
 
     public override void OnPurchaseSuccess()
     {
-        var owed = ShopRules.BuyPack(Goods);
-        if (OwedRewards.Strike(owed))
-            Deliver(owed.amount);
+        Bought();
+        int amount = ShopRules.BuyPackAt(Goods, Position);
+        if (amount > 0)
+            Deliver(amount);
         End(ACTION_NAME._purchase_success).Track();
         base.OnPurchaseSuccess();
     }
 
-    /// <summary>Stores the amount at once, and flies it to the counter.</summary>
+    /// <summary>Where the shop's records place the pack.</summary>
+    protected abstract string Position { get; }
+
+    /// <summary>Tells the outside of the purchase, before its goods arrive.</summary>
+    protected virtual void Bought()
+    {
+    }
+
+    /// <summary>Flies the amount that has arrived to the counter.</summary>
     protected abstract void Deliver(int amount);
 
     protected override void Build()

@@ -5,6 +5,7 @@ public sealed class UiTicketItem(ShopPacks.Pack pack, float width) : UiPackItem(
 {
     protected override QGameReward Goods => ShopPacks.TicketGoods(Pack);
 
-    protected override void Deliver(int amount) =>
-        TicketController.TicketAttraction(amount, this, eSourceType.IAP, $"ticket_pack_{Pack.packId}");
+    protected override string Position => $"ticket_pack_{Pack.packId}";
+
+    protected override void Deliver(int amount) => TicketController.TicketAttraction(amount, this);
 }
