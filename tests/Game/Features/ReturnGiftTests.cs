@@ -43,6 +43,18 @@ public sealed class ReturnGiftTests
         });
     }
 
+    // Tickets worth more than a balance of coins holds fill it: they once wrapped round to a debt, and all went for nothing.
+    [GameFact]
+    public void AHoardOfTicketsIsChangedIntoAFullBalanceOfCoins()
+    {
+        PersistentData.AddCoin(100 - PersistentData.GetCoin(), eSourceType.GameReward, "test");
+        PersistentData.AddTicket(5_000_000 - PersistentData.GetTicket(), eSourceType.GameReward, "test");
+
+        int coins = TicketExchangeRules.Exchange();
+
+        Assert.Equal((int.MaxValue, 0, int.MaxValue), (coins, PersistentData.GetTicket(), PersistentData.GetCoin()));
+    }
+
     [Fact]
     public void APlayerBackAfterMoreThanThreeDaysGetsTwoThousandCoinsOnceThoughTheGameIsKilledOverIt()
     {

@@ -7,7 +7,8 @@ public sealed class TicketExchangeManager : Component
 
     private const float Delay = 1;
 
-    public static int GetCoinExchanged() => PersistentData.GetTicket() * ExchangeRate;
+    // A balance of tickets worth more coins than a balance holds is worth a full one, not a wrapped-round debt.
+    public static int GetCoinExchanged() => Maths.Saturated((long)PersistentData.GetTicket() * ExchangeRate);
 
     /// <summary>Whether the exchange's popup is to open a moment after this start: the player still holds tickets.</summary>
     public static bool IsExchangeDue => PersistentData.GetTicket() > 0;
