@@ -294,7 +294,8 @@ public sealed class Painter
         }
 
         var shaders = Turned.GetValue(image, static image => new TurnedShaders(image));
-        imagePaint.Shader = shaders.For(shrunk, LeastScale(inPixels));
+        // Read back from the paint, a shader is looked up by its handle behind a lock that the painting threads share.
+        var shader = imagePaint.Shader = shaders.For(shrunk, LeastScale(inPixels));
 
         // Smoothed, a pixel takes in the picture's pixels less than one of them away, so the clear rows and columns about what it paints
         // give the window nothing, and are left out. A shrunk copy's pixels reach farther.
@@ -302,7 +303,7 @@ public sealed class Painter
         if (within > 0)
             Canvas.DrawCircle(middle, within / perX, imagePaint);
         else if (Quicker && !shrunk && Damage is null && filter is null && ShapeClips == 0 && shaders.ClearMargin > 0
-            && TurnedPicture.For(image, imagePaint.Color.Alpha, imagePaint.Shader, margin) is { } turned)
+            && TurnedPicture.For(image, imagePaint.Color.Alpha, shader, margin) is { } turned)
             turned.DrawOn(Canvas);
         else if (mayBeRound && Quicker && !shrunk && RoundReach(image) is > 0 and var round)
             Canvas.DrawCircle(image.Width / 2f, image.Height / 2f, round, imagePaint);
