@@ -155,11 +155,13 @@ internal sealed class Damage
             open = open with { Opaque = inside };
     }
 
-    public void EndGraphic()
+    /// <summary>Ends the open graphic's record, and returns the pixels that it covers.</summary>
+    public SKRectI EndGraphic()
     {
         if (isOpen)
             current.Add(open);
         isOpen = false;
+        return open.Covered;
     }
 
     /// <summary>A graphic that paints on the canvas itself cannot be followed, so the whole window is redrawn while one shows.</summary>

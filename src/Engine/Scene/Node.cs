@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quabble.Engine;
 
 /// <summary>
@@ -41,10 +43,11 @@ public sealed partial class Node(string name = "Node") : INode
     internal int DrawingComponents { get; private set; }
 
     /// <summary>
-    /// The frame whose first walk last came through this node, and how many graphics it had counted, from the first drawn, on leaving
-    /// it: that frame's later walks step over a subtree that lies wholly among the graphics they do not paint.
+    /// The frame whose first walk last came through this node, how many graphics it had counted, from the first drawn, on leaving it,
+    /// and the window pixels that the graphics of its subtree cover: that frame's later walks step over a subtree that lies wholly
+    /// among the graphics they do not paint, or wholly away from the pixels they paint.
     /// </summary>
-    internal (int Frame, int End) Walked;
+    internal (int Frame, int End, SKRectI Covered) Walked;
 
     public bool ActiveSelf { get; private set; } = true;
 
