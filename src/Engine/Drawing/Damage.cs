@@ -125,14 +125,21 @@ internal sealed class Damage
         var matrix = canvas.TotalMatrix;
         var clip = canvas.DeviceClipBounds;
         var covered = SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(area)), clip);
-        int print = HashCode.Combine(
-            HashCode.Combine(matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY),
-            HashCode.Combine(area, color, clip),
-            content is null ? 0 : RuntimeHelpers.GetHashCode(content),
-            filter is null ? 0 : RuntimeHelpers.GetHashCode(filter));
+
+        // Each value is added on its own, not through the rectangles' own hashes, which SkiaSharp works out with a hash of its own.
+        var print = new HashCode();
+        print.Add(open.Print);
+        foreach (float value in (ReadOnlySpan<float>)[matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY])
+            print.Add(value);
+        foreach (float value in (ReadOnlySpan<float>)[area.Left, area.Top, area.Right, area.Bottom])
+            print.Add(value);
+        foreach (int value in (ReadOnlySpan<int>)[clip.Left, clip.Top, clip.Right, clip.Bottom, (int)(uint)color])
+            print.Add(value);
+        print.Add(content is null ? 0 : RuntimeHelpers.GetHashCode(content));
+        print.Add(filter is null ? 0 : RuntimeHelpers.GetHashCode(filter));
         open = open with
         {
-            Print = HashCode.Combine(open.Print, print),
+            Print = print.ToHashCode(),
             Covered = covered.IsEmpty ? open.Covered : open.Covered.IsEmpty ? covered : SKRectI.Union(open.Covered, covered),
         };
     }
@@ -155,11 +162,13 @@ internal sealed class Damage
             open = open with { Opaque = inside };
     }
 
-    public void EndGraphic()
+    /// <summary>Ends the open graphic's record, and returns the pixels that it covers.</summary>
+    public SKRectI EndGraphic()
     {
         if (isOpen)
             current.Add(open);
         isOpen = false;
+        return open.Covered;
     }
 
     /// <summary>A graphic that paints on the canvas itself cannot be followed, so the whole window is redrawn while one shows.</summary>

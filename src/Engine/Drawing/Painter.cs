@@ -35,6 +35,15 @@ public sealed class Painter
     private readonly Dictionary<long, SKColorFilter> filters = new(MostFilters + 1);
     private SKCanvas? canvas;
     private SKColorFilter? filter;
+
+    // The filter last sought, and the tint that it was sought for.
+    private SKColorFilter? lastFilter;
+    private Color lastTint;
+    private bool lastGreyscale;
+
+    // The image paint's colour as it was last set, which the walks read for every picture: read from the paint, it is a call into Skia.
+    private SKColor paintColor;
+    private float paintAlpha = float.NaN;
     // The colour that the filter multiplies a picture by, which the game's own sampler multiplies it by instead.
     private SKColor tinted = SKColors.White;
     private bool shrunk;
@@ -187,7 +196,7 @@ public sealed class Painter
         var matrix = Canvas.TotalMatrix;
         if (!Quicker || shrunk || IsUpright(matrix, Math.Max(image.Width, image.Height)) || RoundReach(image) is not (> 0 and var round))
         {
-            Damage!.Note(Canvas, area, image, imagePaint.Color, filter);
+            Damage!.Note(Canvas, area, image, paintColor, filter);
             return;
         }
 
@@ -201,7 +210,7 @@ public sealed class Painter
         foreach (float value in (ReadOnlySpan<float>)[matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY])
             Damage!.Note(value);
         Canvas.ResetMatrix();
-        Damage!.Note(Canvas, covered, image, imagePaint.Color, filter);
+        Damage!.Note(Canvas, covered, image, paintColor, filter);
         Canvas.SetMatrix(matrix);
     }
 
@@ -234,7 +243,7 @@ public sealed class Painter
             foreach (float value in (ReadOnlySpan<float>)[matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY])
                 Damage.Note(value);
             Canvas.ResetMatrix();
-            Damage.Note(Canvas, covered, image, imagePaint.Color, filter);
+            Damage.Note(Canvas, covered, image, paintColor, filter);
             Canvas.SetMatrix(matrix);
             return;
         }
@@ -273,7 +282,7 @@ public sealed class Painter
         float windowPixel = 1 / MathF.Sqrt(MathF.Abs(inPixels.ScaleX * inPixels.ScaleY - inPixels.SkewX * inPixels.SkewY));
         // A round picture turned whole and opaque is sampled by the game's own sampler; the walk that notes what is drawn paints nothing.
         var middle = new SKPoint(-area.Left / perX, -area.Top / perY);
-        if (within > 0 && Damage is null && !shrunk && filter is null && imagePaint.Color.Alpha == byte.MaxValue
+        if (within > 0 && Damage is null && !shrunk && filter is null && paintColor.Alpha == byte.MaxValue
             && Discs.GetValue(image, static image => new TurnedDisc(image)).Draw(Canvas, inPixels, middle, within / perX, PixelOrder, imagePaint))
         {
             Canvas.SetMatrix(matrix);
@@ -285,7 +294,7 @@ public sealed class Painter
         if (mayBeRound && Quicker && !shrunk && Damage is null && !Greyscale && RoundReach(image) is > 0 and var disc
             && disc * disc * LeastScale(inPixels) * LeastScale(inPixels) * MathF.PI >= TintedDisc.LeastPixels)
         {
-            sheetPaint.Color = imagePaint.Color;
+            sheetPaint.Color = paintColor;
             if (TintedDisc.Draw(image, tinted, Canvas, inPixels, new SKPoint(image.Width / 2f, image.Height / 2f), disc, PixelOrder, sheetPaint))
             {
                 Canvas.SetMatrix(matrix);
@@ -294,7 +303,8 @@ public sealed class Painter
         }
 
         var shaders = Turned.GetValue(image, static image => new TurnedShaders(image));
-        imagePaint.Shader = shaders.For(shrunk, LeastScale(inPixels));
+        // Read back from the paint, a shader is looked up by its handle behind a lock that the painting threads share.
+        var shader = imagePaint.Shader = shaders.For(shrunk, LeastScale(inPixels));
 
         // Smoothed, a pixel takes in the picture's pixels less than one of them away, so the clear rows and columns about what it paints
         // give the window nothing, and are left out. A shrunk copy's pixels reach farther.
@@ -302,7 +312,7 @@ public sealed class Painter
         if (within > 0)
             Canvas.DrawCircle(middle, within / perX, imagePaint);
         else if (Quicker && !shrunk && Damage is null && filter is null && ShapeClips == 0 && shaders.ClearMargin > 0
-            && TurnedPicture.For(image, imagePaint.Color.Alpha, imagePaint.Shader, margin) is { } turned)
+            && TurnedPicture.For(image, paintColor.Alpha, shader, margin) is { } turned)
             turned.DrawOn(Canvas);
         else if (mayBeRound && Quicker && !shrunk && RoundReach(image) is > 0 and var round)
             Canvas.DrawCircle(image.Width / 2f, image.Height / 2f, round, imagePaint);
@@ -476,7 +486,7 @@ public sealed class Painter
 
         var (image, opaque) = (shown.Image, shown.Opaque);
         Prepare(tint);
-        Damage?.Note(Canvas, area, image, imagePaint.Color, filter);
+        Damage?.Note(Canvas, area, image, paintColor, filter);
         Damage?.Note(borderScale);
         Span<(float From, float To)> columns = stackalloc (float, float)[4], rows = stackalloc (float, float)[4];
         Cut(columns, sprite.Size.X, image.Width, area.Left, area.Right, border.Left, border.Right, borderScale);
@@ -600,7 +610,7 @@ public sealed class Painter
     private bool IsOpaque(ref SKRectI opaque)
     {
         opaque.Inflate(-SmoothingReach, -SmoothingReach);
-        return opaque.Width > 0 && opaque.Height > 0 && imagePaint.Color.Alpha == byte.MaxValue;
+        return opaque.Width > 0 && opaque.Height > 0 && paintColor.Alpha == byte.MaxValue;
     }
 
     /// <summary>
@@ -624,7 +634,7 @@ public sealed class Painter
             MathF.Sign(matrix.ScaleX), MathF.Sign(matrix.ScaleY), matrix.ScaleX > 0 ? copy.Left : copy.Right,
             matrix.ScaleY > 0 ? copy.Top : copy.Bottom));
         if (Damage is not null)
-            Damage.Note(Canvas, SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height), shown.Image, imagePaint.Color, filter);
+            Damage.Note(Canvas, SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height), shown.Image, paintColor, filter);
         else
             Canvas.DrawImage(shown.Image, bounds.Left, bounds.Top, Copied, imagePaint);
         Canvas.SetMatrix(matrix);
@@ -690,7 +700,13 @@ public sealed class Painter
 
     private void Prepare(Color tint)
     {
-        imagePaint.Color = Color.White.WithAlpha(tint.A * Opacity);
+        // Most pictures are drawn at full opacity: the paint's colour, converted and set through Skia, is set again only when it changes.
+        float alpha = tint.A * Opacity;
+        if (alpha != paintAlpha)
+        {
+            (paintAlpha, paintColor) = (alpha, Color.White.WithAlpha(alpha));
+            imagePaint.Color = paintColor;
+        }
         tinted = tint.WithAlpha(1);
         var wanted = FilterFor(tint.WithAlpha(1));
         if (wanted != filter)
@@ -704,13 +720,20 @@ public sealed class Painter
 
     private SKColorFilter Filter(Color tint, bool greyscale)
     {
-        long key = (long)(uint)(SKColor)tint << 1 | (greyscale ? 1L : 0L);
-        if (filters.TryGetValue(key, out var known))
-            return known;
+        // A particle's tint is the same at every drawing: its key, a colour converted through Skia, is not sought again.
+        if (lastFilter is { } last && tint == lastTint && greyscale == lastGreyscale)
+            return last;
 
-        if (filters.Count > MostFilters)
-            filters.Clear();
-        return filters[key] = greyscale ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        long key = (long)(uint)(SKColor)tint << 1 | (greyscale ? 1L : 0L);
+        if (!filters.TryGetValue(key, out var known))
+        {
+            if (filters.Count > MostFilters)
+                filters.Clear();
+            known = filters[key] = greyscale ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        }
+
+        (lastFilter, lastTint, lastGreyscale) = (known, tint, greyscale);
+        return known;
     }
 
     private static SKColorFilter GreyFilter(Color tint) => SKColorFilter.CreateColorMatrix(

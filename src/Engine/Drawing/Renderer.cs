@@ -23,6 +23,19 @@ public static class Renderer
     private static int graphicIndex;
 
     /// <summary>
+    /// The rectangles that a later walk of the frame is clipped to, if it knows them: it steps over each subtree whose graphics, as the
+    /// first walk noted them, cover none of their pixels. A falling bar's frame paints a strip or two of the board, and the walk that
+    /// records it set up every other piece only for its drawings to be rejected one by one.
+    /// </summary>
+    private static IReadOnlyList<SKRectI>? paintedRects;
+
+    /// <summary>The pixels that the graphics noted so far in the subtree that the first walk is in cover.</summary>
+    private static SKRectI walkCovered;
+
+    /// <summary>How far beyond the pixels that a graphic is noted to cover its drawing may reach: smoothing's pixel, and the rounding.</summary>
+    private const int CoverMargin = 2;
+
+    /// <summary>
     /// Counts the frames walked. A frame's first walk, which notes what changed, leaves on each node how many graphics it had counted
     /// on leaving it (<see cref="Node.Walked"/>); nothing moves in the scene before the frame's last walk.
     /// </summary>
@@ -277,7 +290,7 @@ public static class Renderer
         // One walk paints them all: a clip of many rectangles costs Skia's raster little, and each walk of the scene a great deal.
         ChangedPixels = Damage.ExactPixels;
         var canvas = Painter.Canvas = kept.BeginPaint(ChangedPixels);
-        painted = (Underlay.Count, int.MaxValue);
+        (painted, paintedRects) = ((Underlay.Count, int.MaxValue), Damage.ExactRects);
         canvas.Save();
         TurnedPicture.ClipRegion(canvas, Damage.Exact, Damage.ExactRects);
         if (Underlay.Count > 0)
@@ -285,7 +298,7 @@ public static class Renderer
         DrawScene(canvas, window, corner, clear: Underlay.Count == 0);
         canvas.Restore();
         TurnedPicture.EndRegion();
-        painted = (0, int.MaxValue);
+        (painted, paintedRects) = ((0, int.MaxValue), null);
         frameLayers = null;
         kept.EndPaint(Damage.Areas);
 
@@ -300,14 +313,14 @@ public static class Renderer
         if (Damage.HeldAreas.Count == 0 || Underlay.BeginPatch(Pixels(Damage.HeldAreas)) is not { } patched)
             return;
 
-        (Painter.Canvas, painted) = (patched, (0, Underlay.Count));
+        (Painter.Canvas, painted, paintedRects) = (patched, (0, Underlay.Count), Damage.HeldAreas);
         patched.Save();
         TurnedPicture.ClipRegion(patched, RegionOf(Damage.HeldAreas), Damage.HeldAreas);
         DrawScene(patched, window, corner);
         patched.Restore();
         TurnedPicture.EndRegion();
         Underlay.EndPatch(Damage.HeldAreas);
-        painted = (0, int.MaxValue);
+        (painted, paintedRects) = ((0, int.MaxValue), null);
     }
 
     private static SKRegion RegionOf(List<SKRectI> areas)
@@ -392,7 +405,7 @@ public static class Renderer
         var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(window / 2 - corner);
         var visible = Rect.Around(window / 2 - corner, Screen.Size * viewScale);
 
-        graphicIndex = 0;
+        (graphicIndex, walkCovered) = (0, SKRectI.Empty);
         if (clear)
             canvas.Clear(Backdrop);
         canvas.Save();
@@ -439,8 +452,10 @@ public static class Renderer
         if (node == coming && Painter.Damage == Damage)
             comingAt = Math.Min(comingAt, graphicIndex);
 
-        // A later walk of the frame steps over what lies wholly among the graphics that the underlay holds.
-        if (node.Walked.Frame == walkFrame && node.Walked.End <= painted.First && Painter.Damage is null)
+        // A later walk of the frame steps over what lies wholly among the graphics that the underlay holds, or wholly away from what
+        // it paints.
+        if (node.Walked.Frame == walkFrame && Painter.Damage is null
+            && (node.Walked.End <= painted.First || (paintedRects is { } rects && !Crosses(node.Walked.Covered, rects))))
         {
             graphicIndex = node.Walked.End;
             return;
@@ -452,7 +467,11 @@ public static class Renderer
             return;
 
         var toDevice = node.LocalMatrix * parentToDevice;
-        bool clipped = false, asOne = false;
+        bool clipped = false, asOne = false, notes = Painter.Damage == Damage;
+        var outside = walkCovered;
+        if (notes)
+            walkCovered = SKRectI.Empty;
+
         // Only the components that draw or clip are looked at: the walk leaves a node once it has met them all.
         var components = node.ComponentList;
         for (int i = 0, left = node.DrawingComponents; left > 0 && i < components.Count; i++)
@@ -483,7 +502,8 @@ public static class Renderer
                 }
 
                 Guard.Run(static drawn => drawn.Draw(Painter), graphic);
-                Painter.Damage?.EndGraphic();
+                if (Painter.Damage?.EndGraphic() is { IsEmpty: false } covered && notes)
+                    walkCovered = walkCovered.IsEmpty ? covered : SKRectI.Union(walkCovered, covered);
             }
             else if (!clipped && components[i] is Clip { IsRunning: true } clip)
             {
@@ -506,8 +526,27 @@ public static class Renderer
             Painter.ShapeClips--;
         }
 
-        if (Painter.Damage == Damage)
-            node.Walked = (walkFrame, graphicIndex);
+        if (notes)
+        {
+            node.Walked = (walkFrame, graphicIndex, walkCovered);
+            walkCovered = outside.IsEmpty ? walkCovered : walkCovered.IsEmpty ? outside : SKRectI.Union(outside, walkCovered);
+        }
+    }
+
+    /// <summary>Whether pixels that graphics cover, with the reach of their drawing beyond them, cross any of these rectangles.</summary>
+    private static bool Crosses(SKRectI covered, IReadOnlyList<SKRectI> rects)
+    {
+        if (covered.IsEmpty)
+            return false;
+
+        covered.Inflate(CoverMargin, CoverMargin);
+        for (int i = 0; i < rects.Count; i++)
+        {
+            if (rects[i].IntersectsWith(covered))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

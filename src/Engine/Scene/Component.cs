@@ -22,6 +22,8 @@ public abstract class Component : INode
         get;
         set
         {
+            if (field != value)
+                Engine.Node.Rearranged();
             field = value;
             RefreshRunning();
         }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quabble.Engine;
 
 /// <summary>
@@ -21,7 +23,24 @@ public sealed partial class Node(string name = "Node") : INode
     public int Layer { get; set; }
 
     /// <summary>When set, this node and its children leave their place in the tree's draw and hit order for this global one.</summary>
-    public int? DrawOrder { get; set; }
+    public int? DrawOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Rearranged();
+            field = value;
+        }
+    }
+
+    /// <summary>
+    /// Counts the changes to the scene's tree, to its nodes' activity and draw orders and to their components, which cut it into
+    /// its layers: the walks of a frame gather the layers anew only after one.
+    /// </summary>
+    internal static int Arrangement { get; private set; }
+
+    internal static void Rearranged() => Arrangement++;
 
     public Node? Parent { get; private set; }
 
@@ -41,10 +60,11 @@ public sealed partial class Node(string name = "Node") : INode
     internal int DrawingComponents { get; private set; }
 
     /// <summary>
-    /// The frame whose first walk last came through this node, and how many graphics it had counted, from the first drawn, on leaving
-    /// it: that frame's later walks step over a subtree that lies wholly among the graphics they do not paint.
+    /// The frame whose first walk last came through this node, how many graphics it had counted, from the first drawn, on leaving it,
+    /// and the window pixels that the graphics of its subtree cover: that frame's later walks step over a subtree that lies wholly
+    /// among the graphics they do not paint, or wholly away from the pixels they paint.
     /// </summary>
-    internal (int Frame, int End) Walked;
+    internal (int Frame, int End, SKRectI Covered) Walked;
 
     public bool ActiveSelf { get; private set; } = true;
 
@@ -64,6 +84,7 @@ public sealed partial class Node(string name = "Node") : INode
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
             Parent.InvalidateLayout();
+            Rearranged();
         }
     }
 
@@ -77,6 +98,7 @@ public sealed partial class Node(string name = "Node") : INode
         foreach (var component in added)
         {
             components.Add(component);
+            Rearranged();
             if (component is Graphic or Clip)
                 DrawingComponents++;
             component.AttachTo(this);
@@ -112,6 +134,7 @@ public sealed partial class Node(string name = "Node") : INode
         Parent = parent;
         parent.children.Add(this);
         parent.InvalidateLayout();
+        Rearranged();
         if (keepWorldPose)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
 
@@ -130,6 +153,7 @@ public sealed partial class Node(string name = "Node") : INode
 
         ActiveSelf = active;
         Parent?.InvalidateLayout();
+        Rearranged();
         RefreshActivity();
     }
 
@@ -150,6 +174,7 @@ public sealed partial class Node(string name = "Node") : INode
 
     internal void Remove(Component component)
     {
+        Rearranged();
         if (components.Remove(component) && component is Graphic or Clip)
             DrawingComponents--;
     }
@@ -159,6 +184,7 @@ public sealed partial class Node(string name = "Node") : INode
         Parent?.children.Remove(this);
         Parent?.InvalidateLayout();
         Parent = null;
+        Rearranged();
     }
 
     private void Dismantle()
