@@ -107,6 +107,13 @@ public static class Renderer
     public static void ExpectCover(Node? panel = null) => (coverFrames, coming) = (2, panel);
 
     /// <summary>
+    /// Says that a panel has finished fading in and comes to rest: the underlay, made of the screen below it as the panel came, takes
+    /// in the panel's still parts after a few painted frames rather than thirty, in which every change on the panel, such as a step of
+    /// the waiting wheel's turn, painted the whole panel again over the screen below.
+    /// </summary>
+    public static void ExpectRest() => Underlay.SettleSoon();
+
+    /// <summary>
     /// A layer that hides the whole window while it shows at full opacity, as the cover between boards does. What is drawn below it
     /// then waits for no picture: its pictures are made on the painting threads meanwhile, so that a board put in place under the
     /// cover is ready as the cover fades, and no frame under it stops to make them.

@@ -16,6 +16,12 @@ internal sealed class Underlay : IDisposable
     /// </summary>
     private const int SettleFrames = 30;
 
+    /// <summary>
+    /// Painted frames over which the graphics must have stayed as they were once a panel has come to rest (<see cref="SettleSoon"/>):
+    /// what stays still then is the panel itself, which the player has before them for a while.
+    /// </summary>
+    private const int RestFrames = 8;
+
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     private KeptFrame? picture;
@@ -26,6 +32,8 @@ internal sealed class Underlay : IDisposable
     private readonly int[] steadyOf = new int[SettleFrames];
     private readonly int[] quietOf = new int[SettleFrames];
     private int paintedFrames;
+    private int settleFrames = SettleFrames;
+    private int restFrom;
 
     /// <summary>How many graphics, from the first drawn, the picture holds; zero when there is none to use.</summary>
     public int Count { get; private set; }
@@ -39,7 +47,7 @@ internal sealed class Underlay : IDisposable
     public void Hold(int held)
     {
         if (held < Count)
-            (Count, paintedFrames) = (held, 0);
+            (Count, paintedFrames, restFrom) = (held, 0, 0);
     }
 
     /// <summary>
@@ -64,31 +72,38 @@ internal sealed class Underlay : IDisposable
     {
         if ((isCovered && (quiet > Count || (isWhole && quiet > 0 && quiet != Count))) || (isWhole && steady > Count))
         {
-            paintedFrames = 0;
+            (paintedFrames, restFrom) = (0, 0);
             return isCovered ? quiet : steady;
         }
 
         (steadyOf[paintedFrames], quietOf[paintedFrames]) = (steady, quiet);
-        if (++paintedFrames < SettleFrames)
+        if (++paintedFrames < settleFrames)
             return 0;
 
         // The picture grows to what stayed as it was in most of those frames, and shrinks only once what it holds changed over much of
         // the window in nearly all of them: a graphic that changes in every other frame, or a little in every one, is painted again on
-        // it, not made anew every second.
-        paintedFrames = 0;
-        Array.Sort(steadyOf);
-        Array.Sort(quietOf);
-        int wanted = steadyOf[SettleFrames / 2];
+        // it, not made anew every second. Once a panel has come to rest, only the frames since count.
+        int from = settleFrames < SettleFrames ? restFrom : 0, counted = paintedFrames - from;
+        (paintedFrames, settleFrames, restFrom) = (0, SettleFrames, 0);
+        Array.Sort(steadyOf, from, counted);
+        Array.Sort(quietOf, from, counted);
+        int wanted = steadyOf[from + (counted / 2)];
         if (wanted > Count)
             return wanted;
 
-        if (quietOf[SettleFrames * 3 / 4] >= Count)
+        if (quietOf[from + (counted * 3 / 4)] >= Count)
             return 0;
 
         if (wanted == 0)
             Count = 0;
         return wanted;
     }
+
+    /// <summary>
+    /// A panel has come to rest over the screen: the frames counted from now, fewer than usual, decide what the picture grows to,
+    /// unless the frames counted so far come to the usual number sooner.
+    /// </summary>
+    public void SettleSoon() => (restFrom, settleFrames) = (paintedFrames, Math.Min(SettleFrames, paintedFrames + RestFrames));
 
     /// <summary>
     /// In a frame that paints nothing, ahead of one that will paint the whole window: of how many graphics to make the picture now,
@@ -99,7 +114,7 @@ internal sealed class Underlay : IDisposable
         if (steady <= Count)
             return 0;
 
-        paintedFrames = 0;
+        (paintedFrames, restFrom) = (0, 0);
         return steady;
     }
 
@@ -121,7 +136,7 @@ internal sealed class Underlay : IDisposable
     public SKColorType ColorType { get; set; } = SKColorType.Rgba8888;
 
     /// <summary>Forgets the picture, as after a change of the colour behind the canvas.</summary>
-    public void Forget() => (Count, paintedFrames) = (0, 0);
+    public void Forget() => (Count, paintedFrames, restFrom) = (0, 0, 0);
 
     /// <summary>
     /// A canvas of the window's size, laid out as the kept picture is, to paint the first graphics on; none if it cannot be had. What

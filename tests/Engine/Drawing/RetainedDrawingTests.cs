@@ -742,6 +742,41 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void APanelAtRestIsTakenIntoThePictureBelowAfterAFewFramesAndComesToTheWholePicture()
+    {
+        // A panel faded in over a still screen, whose face turns a step in every frame, as the waiting wheel's does at every other:
+        // once it says it has come to rest, its still parts join the picture below after eight painted frames, not thirty.
+        var (ground, tree) = (new Fill(Color.Hex(0x3366AA)).Sized(900, 1600), new Fill(Color.Hex(0x33AA66)).Sized(300, 500));
+        var (dimmer, card, face) = (new Fill(Color.Hex(0x000000).WithAlpha(0.6f)).Stretched(), new Fill(Color.Hex(0xF4E6C8)).Sized(700, 900),
+            new Fill(Color.Hex(0xAA3366)).Sized(200));
+        var panel = new Node("Panel").Stretched().Holding(dimmer.Node, card.Node, face.Node);
+        panel.Opacity = 0;
+        Scene.Add(new Canvas(0).Holding(ground.Node, tree.Node.At(150, -200)));
+        Scene.Add(new Canvas(100).Holding(panel));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+        Renderer.ExpectCover(panel);
+        for (int frame = 1; frame <= 12; frame++)
+        {
+            panel.Opacity = frame / 12f;
+            Driver.Step(1);
+            kept.Update();
+        }
+
+        Assert.Equal(2, Renderer.HeldGraphics);
+        Renderer.ExpectRest();
+        for (int frame = 0; frame < 12; frame++)
+        {
+            face.Node.At(frame + 1, 0);
+            Driver.Step(1);
+            kept.Update();
+            kept.AssertWhole();
+            int held = frame < 7 ? 2 : 4;
+            Assert.True(Renderer.HeldGraphics == held, $"Frame {frame}: the picture below holds {Renderer.HeldGraphics} graphics of {held}.");
+        }
+    }
+
+    [GameFact]
     public void APictureUnderAPanelThatGrowsFromWhatItHeldComesToTheWholePicture()
     {
         // The picture holds the ground and the sign below a tree that moved for a while; as a panel fades in, the sign stirs, and the

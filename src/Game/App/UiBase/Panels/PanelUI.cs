@@ -109,6 +109,7 @@ public abstract class PanelUI : Component
 
     protected virtual void OnShowDone()
     {
+        Renderer.ExpectRest();
         onShowDoneFixedTransition?.Invoke();
         InvokeOnShowDone();
     }
