@@ -1,3 +1,4 @@
+using Quabble.Events;
 using Quabble.Features;
 using Quabble.UI;
 
@@ -31,6 +32,7 @@ public sealed class LoadUIAsync : sSingleton<LoadUIAsync>
     {
         StartRoutine(SimulateProgress());
         StartRoutine(Load());
+        StartRoutine(GameEventManager.ReadTablesAhead());
     }
 
     // The real load moves in a few big steps, so it is blended with a made-up one that creeps.

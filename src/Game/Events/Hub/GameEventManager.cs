@@ -47,6 +47,20 @@ public sealed class GameEventManager : InitObject
         womanDayEvent,
     ];
 
+    // Each event's tables, read as it first reads them. Read as the events start, a tenth of a second apart after the launch, the
+    // largest took 2 to 14 ms of its frame, in the first second of the popup that the launch opens at once.
+    private static readonly Action[] ReadTables =
+    [
+        () => ScrewUp_MilestonesConfig.Load(),
+        () => WeeklyEventConfig.Load(),
+        () => WeeklyEvent_MileStonesConfig.Load(),
+        () => _ = WinTournament_Config.Instance,
+        () => _ = BingoEvent_Config.Instance,
+        () => Resources.Table<ValentineConfig>(ValentineConfig.Path),
+        () => Resources.Table<LNYConfig>(LNYConfig.Path),
+        () => _ = WomanDayConfig.Instance,
+    ];
+
     /// <summary>Every event that has a place on the screens: those above, and the lava quest, which nothing starts.</summary>
     public static readonly IGameEvent[] WithScreens = [.. AllEvent, LavaQuest];
 
@@ -97,6 +111,16 @@ public sealed class GameEventManager : InitObject
         }
 
         IsSettled = true;
+    }
+
+    /// <summary>Reads the events' tables, one a frame, while the loading screen shows, where nothing waits on them.</summary>
+    public static Routine ReadTablesAhead()
+    {
+        foreach (var read in ReadTables)
+        {
+            yield return Wait.Frame;
+            read();
+        }
     }
 
     public override void Init(float offlineSeconds) => StartRoutine(InitEvents());
