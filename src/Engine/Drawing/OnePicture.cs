@@ -101,8 +101,11 @@ public sealed class OnePicture : Graphic
         pixels.Dispose();
     }
 
+    /// <summary>
+    /// The picture's pixels, in the window's byte order as the rasters are, so that drawing it there, turned or not, swaps no bytes.
+    /// </summary>
     private SKBitmap NewPixels() =>
-        new(new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+        new(new SKImageInfo(Size.Width, Size.Height, Raster.PixelOrder, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
 
     private MadeLater? later;
 
@@ -166,7 +169,7 @@ public sealed class OnePicture : Graphic
         return farthest;
     }
 
-    /// <summary>The alpha of a pixel of the picture, whose bytes are red, green, blue and alpha.</summary>
+    /// <summary>The alpha of a pixel of the picture, whose last byte it is in either byte order.</summary>
     private static uint Alpha => BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
 
     protected internal override void Draw(Painter painter)

@@ -271,7 +271,8 @@ public sealed class Painter
         var matrix = Canvas.TotalMatrix;
         if (IsUpright(matrix, Math.Max(image.Width, image.Height)))
         {
-            Canvas.DrawImage(image, area, sampling, imagePaint);
+            if (!(mayBeRound && filter is not null && TintedUpright(image, area)))
+                Canvas.DrawImage(image, area, sampling, imagePaint);
             return;
         }
 
@@ -320,6 +321,28 @@ public sealed class Painter
             Canvas.DrawRect(new SKRect(-margin, -margin, image.Width + margin, image.Height + margin), imagePaint);
         imagePaint.Shader = null;
         Canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>
+    /// Draws a round tinted picture shown upright but scaled, as a growing popup's rays are, by the game's own sampler, as one turned
+    /// is drawn: Skia ran each of its pixels through the tint's filter beside the smoothing, over the whole square. False, having drawn
+    /// nothing, where Skia is to draw it.
+    /// </summary>
+    private bool TintedUpright(SKImage image, SKRect area)
+    {
+        if (!Quicker || shrunk || Damage is not null || Greyscale || RoundReach(image) is not (> 0 and var disc))
+            return false;
+
+        var matrix = Canvas.TotalMatrix;
+        var inPixels = matrix.PreConcat(SKMatrix.CreateScaleTranslation(area.Width / image.Width, area.Height / image.Height, area.Left, area.Top));
+        if (disc * disc * LeastScale(inPixels) * LeastScale(inPixels) * MathF.PI < TintedDisc.LeastPixels)
+            return false;
+
+        sheetPaint.Color = imagePaint.Color;
+        Canvas.SetMatrix(inPixels);
+        bool drawn = TintedDisc.Draw(image, tinted, Canvas, inPixels, new SKPoint(image.Width / 2f, image.Height / 2f), disc, PixelOrder, sheetPaint);
+        Canvas.SetMatrix(matrix);
+        return drawn;
     }
 
     private static readonly ConditionalWeakTable<SKImage, TurnedShaders> Turned = new();

@@ -9,9 +9,13 @@ public sealed class TurnedDiscTests
     private const int Width = 400;
     private const int Height = 360;
 
-    /// <summary>Turns, scales and places off the pixel grid, and a clip that cuts the disc, as a band of a large change does.</summary>
+    /// <summary>
+    /// Turns, scales and places off the pixel grid, and a clip that cuts the disc, as a band of a large change does; and upright but
+    /// scaled, as a growing popup's rays are.
+    /// </summary>
     public static TheoryData<float, float, float, float, int> Turns => new()
     {
+        { 0, 0.947f, 0.3f, 0.6f, 0 },
         { 7, 1, 0.3f, 0.6f, 0 },
         { 33, 1.7f, 0.5f, 0.1f, 0 },
         { 90.5f, 0.8f, 0.9f, 0.45f, 0 },
