@@ -82,11 +82,14 @@ internal sealed class Raster
         sprite.Rasters.Add(this);
         All.Add(this);
 
-        // The sprite's own code runs here and now, on the frame's thread. Only the playing back of what it drew is safe on another.
-        var canvas = Recorder.BeginRecording(info.Rect);
-        canvas.Scale(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
-        Guard.Run(sprite.Paint, canvas);
-        recording = Recorder.EndRecording();
+        // The sprite's own code runs here and now, on the frame's thread, unless it says that it may run on any: only the playing
+        // back of what it drew is safe on another.
+        if (!sprite.PaintsAnywhere)
+        {
+            var canvas = Recorder.BeginRecording(info.Rect);
+            Paint(canvas);
+            recording = Recorder.EndRecording();
+        }
 
         // The system's allocator keeps a pool for each thread. Taking the pixels on this one lets any raster reuse another's room.
         pixels = new SKBitmap(info, SKBitmapAllocFlags.ZeroPixels);
@@ -229,7 +232,14 @@ internal sealed class Raster
         return stalest;
     }
 
-    /// <summary>Plays the recording back into the pixels, on whichever thread comes to it first.</summary>
+    /// <summary>Paints the sprite at the raster's size.</summary>
+    private void Paint(SKCanvas canvas)
+    {
+        canvas.Scale(info.Width / sprite.Size.X, info.Height / sprite.Size.Y);
+        Guard.Run(sprite.Paint, canvas);
+    }
+
+    /// <summary>Plays the recording back into the pixels, or paints them, on whichever thread comes to it first.</summary>
     private void Make()
     {
         if (Interlocked.Exchange(ref isClaimed, 1) != 0)
@@ -237,7 +247,7 @@ internal sealed class Raster
 
         try
         {
-            var made = PlayBack(recording!, pixels!, cuts, out opaque, out bounds);
+            var made = PlayBack(pixels!, cuts, out opaque, out bounds);
             long cutBytes = (long)bounds.Width * bounds.Height * info.BytesPerPixel;
             Interlocked.Add(ref bytes, cutBytes - Interlocked.Exchange(ref heldBytes, cutBytes));
             image.SetResult(made);
@@ -251,14 +261,18 @@ internal sealed class Raster
     }
 
     // The image takes over the pixels, which no one draws into again.
-    private static SKImage PlayBack(SKPicture recording, SKBitmap pixels, bool cuts, out SKRectI opaque, out SKRectI bounds)
+    private SKImage PlayBack(SKBitmap pixels, bool cuts, out SKRectI opaque, out SKRectI bounds)
     {
         var whole = new SKRectI(0, 0, pixels.Width, pixels.Height);
-        using (recording)
+        using (var canvas = new SKCanvas(pixels))
         {
-            using (var canvas = new SKCanvas(pixels))
+            if (recording is null)
+                Paint(canvas);
+            else
                 recording.Playback(canvas);
         }
+
+        recording?.Dispose();
 
         opaque = OpaqueMiddle(pixels);
         bounds = cuts ? Painted(pixels) : whole;

@@ -18,7 +18,8 @@ public sealed partial class Sprite
 
     private readonly Action<SKCanvas> paint;
 
-    private Sprite(string path, Vector2 size, Action<SKCanvas> paint) => (Path, Size, this.paint) = (path, size, paint);
+    private Sprite(string path, Vector2 size, Action<SKCanvas> paint, bool paintsAnywhere = false) =>
+        (Path, Size, this.paint, PaintsAnywhere) = (path, size, paint, paintsAnywhere);
 
     /// <summary>The path below assets/art, without the extension; empty for a drawing.</summary>
     public string Path { get; }
@@ -27,6 +28,12 @@ public sealed partial class Sprite
     public Vector2 Size { get; }
 
     internal List<Raster> Rasters { get; } = [];
+
+    /// <summary>
+    /// Whether its painting reads only what never changes once it is made, so that a raster of it is painted wholly on another thread,
+    /// not recorded on the frame's first.
+    /// </summary>
+    internal bool PaintsAnywhere { get; }
 
     /// <summary>A picture that should be there: a missing one is logged and draws nothing.</summary>
     public static Sprite Load(string path)
@@ -50,12 +57,19 @@ public sealed partial class Sprite
     /// </summary>
     public static Sprite Drawn(Vector2 size, Action<SKCanvas> paint) => new("", size, paint);
 
+    /// <summary>
+    /// A picture painted by code that reads only what never changes once the picture is made, and touches nothing else: its rasters
+    /// are painted on the painting threads, so that the frame that first shows it pays nothing for its path work. A bar's wood, bevel
+    /// and holes took 0.1 to 0.9 ms a bar to record on the frame's thread.
+    /// </summary>
+    public static Sprite DrawnAnywhere(Vector2 size, Action<SKCanvas> paint) => new("", size, paint, paintsAnywhere: true);
+
     /// <summary>A copy with a tint's colour, not its alpha, painted in. Dozens of these draw faster than as many tinted images.</summary>
-    public Sprite Tinted(Color tint) => Drawn(Size, canvas =>
+    public Sprite Tinted(Color tint) => new("", Size, canvas =>
     {
         paint(canvas);
         canvas.DrawColor(tint.WithAlpha(1), SKBlendMode.Modulate);
-    });
+    }, PaintsAnywhere);
 
     /// <summary>Paints the picture itself, not a raster of it, at its own size: for composing one picture from others.</summary>
     public void Paint(SKCanvas canvas) => paint(canvas);

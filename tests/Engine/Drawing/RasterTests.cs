@@ -386,4 +386,51 @@ public class RasterTests
             Raster.Release(sky);
         }
     }
+
+    [GameFact]
+    public void APicturePaintedOnThePaintingThreadsIsTheOneThatItsRecordingWouldMakeTintedOrNot()
+    {
+        // A bar's kind of drawing: a clip to a path, a gradient and a stroke, at a scale that is not whole.
+        static void Paint(SKCanvas canvas)
+        {
+            using var rim = SKPath.ParseSvgPathData("M8 4 L70 10 Q76 30 60 44 L6 38 Z");
+            using var shade = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 48), [SKColors.Gold, SKColors.Brown], SKShaderTileMode.Clamp);
+            using var fill = new SKPaint { Shader = shade, IsAntialias = true };
+            using var edge = new SKPaint { Color = SKColors.Black, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f };
+            canvas.Save();
+            canvas.ClipPath(rim, antialias: true);
+            canvas.DrawPaint(fill);
+            canvas.Restore();
+            canvas.DrawPath(rim, edge);
+        }
+
+        int frameThread = Environment.CurrentManagedThreadId, paintedOn = frameThread;
+        var anywhere = Sprite.DrawnAnywhere(new Vector2(80, 48), canvas =>
+        {
+            paintedOn = Environment.CurrentManagedThreadId;
+            Paint(canvas);
+        });
+        var recorded = Sprite.Drawn(new Vector2(80, 48), Paint);
+        foreach (var (painted, played) in new[] { (anywhere, recorded), (anywhere.Tinted(Color.Hex(0x406080)), recorded.Tinted(Color.Hex(0x406080))) })
+        {
+            // Asked for as a frame asks for a picture that it does not wait for, it is painted wholly on another thread.
+            paintedOn = frameThread;
+            Raster.Request(painted, 1.37f).Made.Wait();
+            Assert.NotEqual(frameThread, paintedOn);
+            Assert.Equal(Pixels(played), Pixels(painted));
+            Raster.Release(painted);
+            Raster.Release(played);
+        }
+
+        static byte[] Pixels(Sprite sprite)
+        {
+            while (!Raster.Of(sprite, 1.37f, wait: true, out _) && Raster.AwaitMissed())
+            {
+            }
+
+            Assert.True(Raster.Of(sprite, 1.37f, wait: true, out var shown));
+            using var pixels = shown.Image.PeekPixels();
+            return [.. pixels.GetPixelSpan()];
+        }
+    }
 }

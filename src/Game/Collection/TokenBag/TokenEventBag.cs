@@ -84,6 +84,12 @@ public abstract class TokenEventBag : Component
 
     public void SetIcon() => tokenIcon.Sprite = _TokenIcon = GetTokenSprite();
 
+    /// <summary>
+    /// Reads, showing nothing, what the next level's announcement takes: the token's picture, whose settings and file the screw
+    /// collector's bag read there for the first time, hidden bag or not.
+    /// </summary>
+    public void ReadAhead() => GetTokenSprite();
+
     protected abstract Sprite? GetTokenSprite();
 
     /// <summary>Whether the bag's event is open, which alone shows the bag.</summary>

@@ -1,3 +1,4 @@
+using Quabble.Collection;
 using Quabble.Features;
 using Quabble.UI;
 
@@ -80,6 +81,17 @@ public sealed partial class GameplayController
         yield return Wait.Until(() => isCovered() || LevelLoader.Instance.IsReadAhead(step1LevelData));
         var (asset, seed) = StepLevel();
         yield return Wait.For(LevelLoader.Instance.corouLoadLevel(asset, seed));
+
+        // What the level's announcement under the cover reads from the files for the first time is read in the next frame, one of
+        // the fade's that have only the fade to draw: the screw collector's token picture, 2 to 3.5 ms of the frame in which the cover
+        // had covered. The board waits for the build alone.
+        Delay.NextFrame(ReadAheadForAnnouncement);
+    }
+
+    private static void ReadAheadForAnnouncement()
+    {
+        ScrewCollector_TokenBag.gInstance?.ReadAhead();
+        BingoEvent_TokenBag.gInstance?.ReadAhead();
     }
 
     private Routine corouLoadAndShow(RoutineHandle? building = null)

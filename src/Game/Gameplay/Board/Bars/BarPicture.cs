@@ -15,7 +15,6 @@ public sealed class BarPicture
     private const float GrainGap = 0.21f;
 
     private readonly BarShape shape;
-    private readonly BarData bar;
     private readonly Color wood;
     private readonly (Vector2 Center, float Radius)[] holes;
 
@@ -25,18 +24,26 @@ public sealed class BarPicture
     /// <summary>The screen's up, in the bar's own space.</summary>
     private readonly Vector2 up;
 
+    private readonly bool isPlank;
+
+    /// <summary>The seed of the grain's own generator: the bar's, so that a bar drawn again has the same grain.</summary>
+    private readonly int grainSeed;
+
     public BarPicture(BarShape shape, BarData bar, Color wood, (Vector2 Center, float Radius)[] holes)
     {
-        (this.shape, this.bar, this.wood, this.holes) = (shape, bar, wood, holes);
-        unit = IsPlank ? 1 : 1 / bar.scale;
+        (this.shape, this.wood, this.holes) = (shape, wood, holes);
+        (isPlank, grainSeed) = (bar.colliderType == eBarColliderType.Rect, bar.instanceId);
+        unit = isPlank ? 1 : 1 / bar.scale;
 
         // A little from the left, so that an upright plank has a lit side too.
         up = new Vector2(-0.35f, 1).Normalized().Rotated(-bar.rotation);
-        var figure = shape.Picture is { } embedded && !IsPlank
+        var figure = shape.Picture is { } embedded && !isPlank
             ? Rect.Around(Vector2.Zero, new Vector2(embedded.Width, embedded.Height) / BarShape.PixelsPerUnit)
             : shape.Outline.Bounds;
         Area = Rect.Around(figure.Center, figure.Size + new Vector2(2 * Edge * unit));
-        Sprite = Sprite.Drawn(Area.Size, canvas => Paint(canvas, figure));
+
+        // It reads only what it holds, none of which changes, so it is painted on the painting threads.
+        Sprite = Sprite.DrawnAnywhere(Area.Size, canvas => Paint(canvas, figure));
     }
 
     /// <summary>Where the picture lies in the bar's own space.</summary>
@@ -46,8 +53,6 @@ public sealed class BarPicture
 
     /// <summary>A picture painted in place of the lacquer and the grain, one tile across four world units.</summary>
     public SKImage? Texture { get; init; }
-
-    private bool IsPlank => bar.colliderType == eBarColliderType.Rect;
 
     private Color EdgeColor => new(wood.R * 0.58f, wood.G * 0.47f, wood.B * 0.52f);
 
@@ -83,7 +88,7 @@ public sealed class BarPicture
         canvas.ClipPath(rim, antialias: true);
 
         var shortAxis = figure.Width >= figure.Height ? Vector2.UnitY : Vector2.UnitX;
-        var across = IsPlank ? Vector2.CopySign(shortAxis, up) : up;
+        var across = isPlank ? Vector2.CopySign(shortAxis, up) : up;
         var reach = across * Vector2.Dot(Vector2.Abs(across), figure.Size / 2);
         if (Texture is { } texture)
         {
@@ -119,7 +124,7 @@ public sealed class BarPicture
     private SKPath Rim(Rect figure)
     {
         using var path = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        if (IsPlank)
+        if (isPlank)
         {
             float corner = Math.Min(PlankCorner, Math.Min(figure.Width, figure.Height) / 2);
             path.AddRoundRect(SKRect.Create(figure.Min.X, figure.Min.Y, figure.Width, figure.Height), corner, corner);
@@ -154,7 +159,7 @@ public sealed class BarPicture
     /// <summary>Wavy lines along the longer side. They have their own generator, so that drawing never changes play.</summary>
     private void PaintGrain(SKCanvas canvas, Rect figure)
     {
-        var random = new Random(bar.instanceId);
+        var random = new Random(grainSeed);
         var along = figure.Width >= figure.Height ? Vector2.UnitX : Vector2.UnitY;
         var across = Vector2.One - along;
         using var lines = new SKPathBuilder();
