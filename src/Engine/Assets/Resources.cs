@@ -6,10 +6,6 @@ namespace Quabble.Engine;
 public static class Resources
 {
     private static readonly Dictionary<(string, Type), object?> Tables = [];
-
-    /// <summary>Tables being parsed on another thread ahead of their first use (<see cref="ReadAhead"/>).</summary>
-    private static readonly Dictionary<(string, Type), Task<Parsed>> Ahead = [];
-
     private static readonly JsonSerializerSettings TableFormat = new()
     {
         MissingMemberHandling = MissingMemberHandling.Error,
@@ -28,28 +24,9 @@ public static class Resources
     /// <summary>The table in "path.json", read once. A table that does not parse or fails its own check is logged and gives null.</summary>
     public static T? Table<T>(string path) where T : class
     {
-        var key = (path, typeof(T));
-        if (!Tables.TryGetValue(key, out object? table))
-        {
-            string file = path + ".json";
-            Tables[key] = table = Ahead.Remove(key, out var ahead) && ahead.IsCompletedSuccessfully
-                ? Checked<T>(file, ahead.Result)
-                : Checked<T>(file, Parse<T>(file));
-        }
-
+        if (!Tables.TryGetValue((path, typeof(T)), out object? table))
+            Tables[(path, typeof(T))] = table = ReadTable<T>(path + ".json");
         return (T?)table;
-    }
-
-    /// <summary>
-    /// Starts parsing a table on another thread, so that the frame which first asks for it, as a live event's start does, finds it
-    /// parsed: its own check, which may read other tables, is still made there. One not parsed by then is read there, as before. Only
-    /// for a table whose reading makes nothing but its own values, such as an event's prizes (no pictures, no other table).
-    /// </summary>
-    public static void ReadAhead<T>(string path) where T : class
-    {
-        var key = (path, typeof(T));
-        if (!Tables.ContainsKey(key) && !Ahead.ContainsKey(key))
-            Ahead[key] = Task.Run(() => Parse<T>(path + ".json"));
     }
 
     /// <summary>A table that ships with the game and is looked for, such as an event's prizes: a missing one is logged too, once.</summary>
@@ -81,44 +58,22 @@ public static class Resources
             .Order(StringComparer.Ordinal)];
     }
 
-    /// <summary>A table's file parsed, or why it did not parse; neither where there is no such file.</summary>
-    private readonly record struct Parsed(object? Table, Exception? Error);
-
-    private static Parsed Parse<T>(string file) where T : class
+    private static T? ReadTable<T>(string file) where T : class
     {
         if (Text(file) is not { } json)
-            return default;
+            return null;
 
         try
         {
-            return new(JsonConvert.DeserializeObject<T>(json, TableFormat) ?? throw new InvalidDataException("It is empty."), null);
+            var table = JsonConvert.DeserializeObject<T>(json, TableFormat) ?? throw new InvalidDataException("It is empty.");
+            (table as ITable)?.Check();
+            return table;
         }
         catch (Exception error) when (error is JsonException or InvalidDataException)
         {
-            return new(null, error);
-        }
-    }
-
-    /// <summary>The table parsed, once it has passed its own check; a table that did not parse, or failed it, is logged.</summary>
-    private static T? Checked<T>(string file, Parsed parsed) where T : class
-    {
-        var error = parsed.Error;
-        if (parsed.Table is T table)
-        {
-            try
-            {
-                (table as ITable)?.Check();
-                return table;
-            }
-            catch (Exception failed) when (failed is JsonException or InvalidDataException)
-            {
-                error = failed;
-            }
-        }
-
-        if (error is not null)
             Log.Error($"The table {file} is damaged: {error.Message}");
-        return null;
+            return null;
+        }
     }
 
     private static string? Locate(string path)

@@ -118,8 +118,7 @@ public sealed class EventScreensTests
         foreach (string file in Directory.EnumerateFiles(Path.Combine(assets, "Data")))
         {
             string name = Path.GetFileName(file);
-            // Bingo's table is parsed on another thread as the events begin to start: its fault is told as any other's.
-            if (name is "CrownTournament_RankRewards.json" or "BingoConfig.json")
+            if (name == "CrownTournament_RankRewards.json")
                 File.WriteAllText(Path.Combine(data, name), """{"rankRewards": [""");
             else if (name != "AirshipRace_Rewards.json")
                 File.CreateSymbolicLink(Path.Combine(data, name), file);
@@ -135,6 +134,5 @@ public sealed class EventScreensTests
 
         Assert.Single(Logged.Errors, line => line.Contains("Data/CrownTournament_RankRewards"));
         Assert.Single(Logged.Errors, line => line.Contains("Data/AirshipRace_Rewards"));
-        Assert.Single(Logged.Errors, line => line.Contains("Data/BingoConfig"));
     }
 }

@@ -99,23 +99,7 @@ public sealed class GameEventManager : InitObject
         IsSettled = true;
     }
 
-    public override void Init(float offlineSeconds)
-    {
-        ReadTablesAhead();
-        StartRoutine(InitEvents());
-    }
-
-    /// <summary>
-    /// The tables that the last events to start read as they do, a tenth of a second apart in the home screen's first frames after a
-    /// launch (bingo's in its second, 4 to 6 ms of it), are parsed on another thread meanwhile.
-    /// </summary>
-    private static void ReadTablesAhead()
-    {
-        Resources.ReadAhead<BingoEvent_Config>(BingoEvent_Config.Path);
-        Resources.ReadAhead<ValentineConfig>(ValentineConfig.Path);
-        Resources.ReadAhead<LNYConfig>(LNYConfig.Path);
-        Resources.ReadAhead<WomanDayConfig>(WomanDayConfig.Path);
-    }
+    public override void Init(float offlineSeconds) => StartRoutine(InitEvents());
 
     public override void OnUpdate(float interval)
     {
