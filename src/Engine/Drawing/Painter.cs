@@ -161,7 +161,7 @@ public sealed class Painter
 
         // A picture held at one size for a while is shown from a raster of that size, if there is none already.
         Shown shown = default;
-        bool isReady = SteadySize(area) is { IsEmpty: false } steady && Raster.OfSize(sprite, steady, IsWaiting, out shown);
+        bool isReady = SteadySize(sprite, area) is { IsEmpty: false } steady && Raster.OfSize(sprite, steady, IsWaiting, out shown);
         if (!isReady && !Raster.Of(sprite, restScale * Resolution, IsWaiting, out shown))
             return;
 
@@ -678,14 +678,17 @@ public sealed class Painter
     /// </summary>
     private const int SteadyDrawings = 60;
 
+    /// <summary>So many drawings before it gets that raster, it is begun on the painting threads (<see cref="Raster.MakeAhead"/>).</summary>
+    private const int AheadDrawings = 10;
+
     /// <summary>Of a pixel: a turn that moves a picture's far corner by less is not seen, so it is copied upright.</summary>
     private const float Unturned = 1 / 32f;
 
     /// <summary>
     /// The size in window pixels at which the graphic being drawn has shown its one picture for a while, upright; none while that
-    /// size keeps changing, or the picture turns.
+    /// size keeps changing, or the picture turns. Shortly before, its raster of that size is begun.
     /// </summary>
-    private SKSize SteadySize(SKRect area)
+    private SKSize SteadySize(Sprite sprite, SKRect area)
     {
         var shown = Canvas.TotalMatrix.MapRect(area);
         var size = new SKSizeI((int)MathF.Round(shown.Width), (int)MathF.Round(shown.Height));
@@ -694,7 +697,10 @@ public sealed class Painter
 
         if (size != drawn.SteadySize)
             (drawn.SteadySize, drawn.SteadySince) = (size, Raster.Drawing);
-        return Raster.Drawing - drawn.SteadySince >= SteadyDrawings ? shown.Size : SKSize.Empty;
+        int held = Raster.Drawing - drawn.SteadySince;
+        if (held >= SteadyDrawings - AheadDrawings && held < SteadyDrawings)
+            Raster.MakeAhead(sprite, shown.Size);
+        return held >= SteadyDrawings ? shown.Size : SKSize.Empty;
     }
 
     internal void Begin(Graphic? drawn, Rect rect, float opacity, float deviceScale, float viewScale)

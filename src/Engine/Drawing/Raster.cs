@@ -73,9 +73,12 @@ internal sealed class Raster
     private int isClaimed;
     private int lastDrawing;
 
-    private Raster(Sprite sprite, float scale, bool isAwaited, bool cuts, Vector2? exactSize = null)
+    /// <summary>Made ahead of the drawing that is to copy it at its size (<see cref="MakeAhead"/>), and not yet taken there.</summary>
+    private bool isAhead;
+
+    private Raster(Sprite sprite, float scale, bool isAwaited, bool cuts, Vector2? exactSize = null, bool isAhead = false)
     {
-        (this.sprite, this.scale, this.cuts) = (sprite, scale, cuts);
+        (this.sprite, this.scale, this.cuts, this.isAhead) = (sprite, scale, cuts, isAhead);
         var size = Fitted(exactSize ?? Vector2.Round(sprite.Size * scale));
         info = new SKImageInfo((int)size.X, (int)size.Y, PixelOrder, SKAlphaType.Premul);
         Interlocked.Add(ref bytes, heldBytes = info.BytesSize);
@@ -98,6 +101,7 @@ internal sealed class Raster
         else
             ThreadPool.UnsafeQueueUserWorkItem(static raster => raster.Make(), this, preferLocal: false);
     }
+
 
     /// <summary>Off, every picture keeps its whole raster: what a cut one must draw as.</summary>
     internal static bool CutsPictures { get; set; } = true;
@@ -127,8 +131,30 @@ internal sealed class Raster
     /// </summary>
     public static bool OfSize(Sprite sprite, SKSize size, bool wait, out Shown shown)
     {
-        // A picture shown beyond the longest side finds the raster that was made for it, at that side.
         var wanted = Fitted(new Vector2(size.Width, size.Height));
+        var pixels = Vector2.Round(wanted);
+        var match = OfSize(sprite, wanted) ?? new Raster(sprite, pixels.X / sprite.Size.X, wait, CutsPictures, pixels);
+        (match.lastDrawing, match.isAhead) = (drawing, false);
+        return Ready(match, wait, out shown);
+    }
+
+    /// <summary>
+    /// Starts making, on the painting threads, the raster that <see cref="OfSize"/> is soon to be asked for: the pictures of a screen
+    /// that came in together hold their sizes together, and the drawing in which they all got theirs made the small ones itself, one
+    /// after another. Until it is asked for there, it serves no other size, so that what each drawing shows is as it was.
+    /// </summary>
+    public static void MakeAhead(Sprite sprite, SKSize size)
+    {
+        var wanted = Fitted(new Vector2(size.Width, size.Height));
+        var pixels = Vector2.Round(wanted);
+        var match = OfSize(sprite, wanted) ?? new Raster(sprite, pixels.X / sprite.Size.X, isAwaited: false, CutsPictures, pixels, isAhead: true);
+        match.lastDrawing = drawing;
+    }
+
+    /// <summary>The sprite's raster within a pixel of this size, if it has one.</summary>
+    private static Raster? OfSize(Sprite sprite, Vector2 wanted)
+    {
+        // A picture shown beyond the longest side finds the raster that was made for it, at that side.
         Raster? match = null;
         foreach (var raster in sprite.Rasters)
         {
@@ -136,10 +162,7 @@ internal sealed class Raster
                 match = raster;
         }
 
-        var pixels = Vector2.Round(wanted);
-        match ??= new Raster(sprite, pixels.X / sprite.Size.X, wait, CutsPictures, pixels);
-        match.lastDrawing = drawing;
-        return Ready(match, wait, out shown);
+        return match;
     }
 
     /// <summary>Finds the raster that suits a scale, or starts making it.</summary>
@@ -153,7 +176,7 @@ internal sealed class Raster
         Raster? match = null;
         foreach (var raster in sprite.Rasters)
         {
-            if (raster.scale >= scale * 0.95f && raster.scale <= scale * Reusable && (cut || !raster.cuts))
+            if (raster.scale >= scale * 0.95f && raster.scale <= scale * Reusable && (cut || !raster.cuts) && !raster.isAhead)
                 match = raster;
         }
 
