@@ -119,11 +119,19 @@ internal sealed class Damage
     /// <summary>Notes one image or fill of the open graphic, drawn in an area of the canvas's present space.</summary>
     public void Note(SKCanvas canvas, SKRect area, object? content, SKColor color, object? filter)
     {
+        if (isOpen)
+            Note(canvas.TotalMatrix, canvas.DeviceClipBounds, area, content, color, filter);
+    }
+
+    /// <summary>
+    /// Notes one image or fill of the open graphic drawn through this matrix within this clip, as the canvas has them: a painter that
+    /// has read them for the drawing passes them on, where each read is a call into Skia.
+    /// </summary>
+    public void Note(SKMatrix matrix, SKRectI clip, SKRect area, object? content, SKColor color, object? filter)
+    {
         if (!isOpen)
             return;
 
-        var matrix = canvas.TotalMatrix;
-        var clip = canvas.DeviceClipBounds;
         var covered = SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(area)), clip);
 
         // Each value is added on its own, not through the rectangles' own hashes, which SkiaSharp works out with a hash of its own.
@@ -150,14 +158,20 @@ internal sealed class Damage
     /// </summary>
     public void NoteOpaque(SKCanvas canvas, SKRect area)
     {
-        var matrix = canvas.TotalMatrix;
-        if (!isOpen || !canvas.IsClipRect || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+        if (isOpen)
+            NoteOpaque(canvas, canvas.TotalMatrix, canvas.DeviceClipBounds, area);
+    }
+
+    /// <summary>The same, given the canvas's matrix and the bounds of its clip as the painter read them for the drawing.</summary>
+    public void NoteOpaque(SKCanvas canvas, SKMatrix matrix, SKRectI clip, SKRect area)
+    {
+        if (!isOpen || matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || !canvas.IsClipRect)
             return;
 
         var shown = matrix.MapRect(area);
         var inside = SKRectI.Intersect(
             new SKRectI((int)MathF.Ceiling(shown.Left), (int)MathF.Ceiling(shown.Top), (int)MathF.Floor(shown.Right), (int)MathF.Floor(shown.Bottom)),
-            canvas.DeviceClipBounds);
+            clip);
         if (!inside.IsEmpty && Pixels(inside) > Pixels(open.Opaque))
             open = open with { Opaque = inside };
     }

@@ -103,9 +103,11 @@ public sealed class Painter
 
     public void Fill(SKRect area, Color color)
     {
-        fillPaint.Color = color.WithAlpha(color.A * Opacity);
-        Damage?.Note(Canvas, area, null, fillPaint.Color, null);
-        if (fillPaint.Color.Alpha == byte.MaxValue)
+        // The colour is kept as set, where reading it back from the paint is a call into Skia.
+        SKColor filled = color.WithAlpha(color.A * Opacity);
+        fillPaint.Color = filled;
+        Damage?.Note(Canvas, area, null, filled, null);
+        if (filled.Alpha == byte.MaxValue)
             Damage?.NoteOpaque(Canvas, area);
         if (Canvas.TotalMatrix is { SkewX: 0, SkewY: 0 })
             Canvas.DrawRect(area, fillPaint);
@@ -159,9 +161,14 @@ public sealed class Painter
         if (Canvas.QuickReject(area))
             return;
 
+        // The canvas's matrix, and in the walk that notes its clip's bounds, are read once for the drawing: each read is a call into
+        // Skia, and a sprite read them five or six times.
+        var matrix = Canvas.TotalMatrix;
+        var clip = Damage is null ? default : Canvas.DeviceClipBounds;
+
         // A picture held at one size for a while is shown from a raster of that size, if there is none already.
         Shown shown = default;
-        bool isReady = SteadySize(sprite, area) is { IsEmpty: false } steady && Raster.OfSize(sprite, steady, IsWaiting, out shown);
+        bool isReady = SteadySize(sprite, area, matrix) is { IsEmpty: false } steady && Raster.OfSize(sprite, steady, IsWaiting, out shown);
         if (!isReady && !Raster.Of(sprite, restScale * Resolution, IsWaiting, out shown))
             return;
 
@@ -169,10 +176,10 @@ public sealed class Painter
         var (perX, perY) = (area.Width / shown.Whole.Width, area.Height / shown.Whole.Height);
         var opaque = shown.Opaque;
         if (Damage is not null && IsOpaque(ref opaque))
-            Damage.NoteOpaque(Canvas, new SKRect(
+            Damage.NoteOpaque(Canvas, matrix, clip, new SKRect(
                 area.Left + opaque.Left * perX, area.Top + opaque.Top * perY, area.Left + opaque.Right * perX, area.Top + opaque.Bottom * perY));
 
-        if (CopyAtOwnSize(shown, area))
+        if (CopyAtOwnSize(shown, area, matrix, clip))
             return;
 
         // A picture cut to what it paints is drawn where that lies in the whole.
@@ -181,9 +188,9 @@ public sealed class Painter
             area.Left + bounds.Left * perX, area.Top + bounds.Top * perY, area.Left + bounds.Right * perX, area.Top + bounds.Bottom * perY);
         // The walk that notes what is drawn paints nothing, so it does not set up the sampling either.
         if (Damage is not null)
-            NoteResampled(shown.Image, drawn);
+            NoteResampled(shown.Image, drawn, matrix, clip);
         else
-            DrawResampled(shown.Image, drawn, mayBeRound: true);
+            DrawResampled(shown.Image, drawn, matrix, mayBeRound: true);
     }
 
     /// <summary>
@@ -191,12 +198,11 @@ public sealed class Painter
     /// (see <see cref="DrawResampled"/>): it changes only the square about that, not the turned square's bounds, which at an eighth of
     /// a turn are twice as large. The turn is noted apart, since the square stays where it is as the picture turns in it.
     /// </summary>
-    private void NoteResampled(SKImage image, SKRect area)
+    private void NoteResampled(SKImage image, SKRect area, SKMatrix matrix, SKRectI clip)
     {
-        var matrix = Canvas.TotalMatrix;
         if (!Quicker || shrunk || IsUpright(matrix, Math.Max(image.Width, image.Height)) || RoundReach(image) is not (> 0 and var round))
         {
-            Damage!.Note(Canvas, area, image, paintColor, filter);
+            Damage!.Note(matrix, clip, area, image, paintColor, filter);
             return;
         }
 
@@ -209,9 +215,7 @@ public sealed class Painter
         covered.Intersect(matrix.MapRect(area));
         foreach (float value in (ReadOnlySpan<float>)[matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY])
             Damage!.Note(value);
-        Canvas.ResetMatrix();
-        Damage!.Note(Canvas, covered, image, paintColor, filter);
-        Canvas.SetMatrix(matrix);
+        Damage!.Note(SKMatrix.Identity, clip, covered, image, paintColor, filter);
     }
 
     /// <summary>
@@ -228,27 +232,26 @@ public sealed class Painter
 
         Prepare(Color.White);
         var size = new SKSizeI(image.Width, image.Height);
-        if (CopyAtOwnSize(new Shown(image, size, SKRectI.Create(size), SKRectI.Empty), area))
+        var matrix = Canvas.TotalMatrix;
+        var clip = Damage is null ? default : Canvas.DeviceClipBounds;
+        if (CopyAtOwnSize(new Shown(image, size, SKRectI.Create(size), SKRectI.Empty), area, matrix, clip))
             return;
 
         // A shrunk copy averages pixels from farther off than smoothing does, so it is drawn whole.
         reach = shrunk ? reach : Math.Min(reach, painted);
         if (Damage is not null)
         {
-            var matrix = Canvas.TotalMatrix;
             var middle = matrix.MapPoint(0, 0);
             float across = reach * MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
             var covered = new SKRect(middle.X - across, middle.Y - across, middle.X + across, middle.Y + across);
             covered.Intersect(matrix.MapRect(area));
             foreach (float value in (ReadOnlySpan<float>)[matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY])
                 Damage.Note(value);
-            Canvas.ResetMatrix();
-            Damage.Note(Canvas, covered, image, paintColor, filter);
-            Canvas.SetMatrix(matrix);
+            Damage.Note(SKMatrix.Identity, clip, covered, image, paintColor, filter);
             return;
         }
 
-        DrawResampled(image, area, shrunk || reach * reach * MathF.PI >= area.Width * area.Height ? 0 : reach);
+        DrawResampled(image, area, matrix, shrunk || reach * reach * MathF.PI >= area.Width * area.Height ? 0 : reach);
     }
 
     /// <summary>
@@ -256,6 +259,7 @@ public sealed class Painter
     /// change with where a clip cuts the picture, as the bands of a large change do: so the area is widened a little past its edges,
     /// where the picture reads as transparent, and the pixels along them come out alike however it is cut.
     /// </summary>
+    /// <param name="matrix">The canvas's matrix.</param>
     /// <param name="within">
     /// When above zero, the distance from the node's middle beyond which the picture gives nothing: only the window's pixels whose
     /// middles lie in that circle are sampled.
@@ -265,10 +269,9 @@ public sealed class Painter
     /// whose pixels come out as they do sampled over the whole square, and the corners, which it gives nothing, are left alone. The
     /// cover's rays are sampled so at every frame of its show, most of the window.
     /// </param>
-    private void DrawResampled(SKImage image, SKRect area, float within = 0, bool mayBeRound = false)
+    private void DrawResampled(SKImage image, SKRect area, SKMatrix matrix, float within = 0, bool mayBeRound = false)
     {
         var sampling = shrunk ? Shrunk : Smooth;
-        var matrix = Canvas.TotalMatrix;
         if (IsUpright(matrix, Math.Max(image.Width, image.Height)))
         {
             if (!(mayBeRound && filter is not null && TintedUpright(image, area)))
@@ -640,10 +643,11 @@ public sealed class Painter
     /// Copies a picture that is shown neither turned nor scaled away from its own pixels, at whole pixels of the canvas, where
     /// resampling it would cost several times as much and blur it a little. False if it is shown otherwise.
     /// </summary>
-    private bool CopyAtOwnSize(Shown shown, SKRect area)
+    /// <param name="matrix">The canvas's matrix.</param>
+    /// <param name="clip">The bounds of the canvas's clip, in the walk that notes what is drawn.</param>
+    private bool CopyAtOwnSize(Shown shown, SKRect area, SKMatrix matrix, SKRectI clip)
     {
         var (whole, bounds) = (shown.Whole, shown.Bounds);
-        var matrix = Canvas.TotalMatrix;
         if (!IsUpright(matrix, Math.Max(whole.Width, whole.Height)))
             return false;
 
@@ -653,13 +657,19 @@ public sealed class Painter
 
         // A mirrored picture, as a path's tiles are on alternate sides, is copied pixel for pixel from its far edge.
         var copy = SKRect.Create(MathF.Round(at.Left), MathF.Round(at.Top), whole.Width, whole.Height);
-        Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(
+        var copied = SKMatrix.CreateScaleTranslation(
             MathF.Sign(matrix.ScaleX), MathF.Sign(matrix.ScaleY), matrix.ScaleX > 0 ? copy.Left : copy.Right,
-            matrix.ScaleY > 0 ? copy.Top : copy.Bottom));
+            matrix.ScaleY > 0 ? copy.Top : copy.Bottom);
+
+        // The walk that notes what is drawn notes it through the matrix it would set.
         if (Damage is not null)
-            Damage.Note(Canvas, SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height), shown.Image, paintColor, filter);
-        else
-            Canvas.DrawImage(shown.Image, bounds.Left, bounds.Top, Copied, imagePaint);
+        {
+            Damage.Note(copied, clip, SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height), shown.Image, paintColor, filter);
+            return true;
+        }
+
+        Canvas.SetMatrix(copied);
+        Canvas.DrawImage(shown.Image, bounds.Left, bounds.Top, Copied, imagePaint);
         Canvas.SetMatrix(matrix);
         return true;
     }
@@ -688,11 +698,11 @@ public sealed class Painter
     /// The size in window pixels at which the graphic being drawn has shown its one picture for a while, upright; none while that
     /// size keeps changing, or the picture turns. Shortly before, its raster of that size is begun.
     /// </summary>
-    private SKSize SteadySize(Sprite sprite, SKRect area)
+    private SKSize SteadySize(Sprite sprite, SKRect area, SKMatrix matrix)
     {
-        var shown = Canvas.TotalMatrix.MapRect(area);
+        var shown = matrix.MapRect(area);
         var size = new SKSizeI((int)MathF.Round(shown.Width), (int)MathF.Round(shown.Height));
-        if (graphic is not { } drawn || size.Width < 1 || size.Height < 1 || !IsUpright(Canvas.TotalMatrix, Math.Max(size.Width, size.Height)))
+        if (graphic is not { } drawn || size.Width < 1 || size.Height < 1 || !IsUpright(matrix, Math.Max(size.Width, size.Height)))
             return SKSize.Empty;
 
         if (size != drawn.SteadySize)

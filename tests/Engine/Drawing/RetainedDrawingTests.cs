@@ -77,6 +77,51 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void AChangeDeepInAStillTreeIsRepaintedWhereItNowLies()
+    {
+        // Six panels, each stretched over the one before less a margin, with still squares beside them at every depth: the walk that
+        // notes what changed must find a change to the innermost alone, and the innermost must follow the outermost as it grows.
+        var outer = new Fill(Color.Hex(0x3366AA)).Sized(300, 500);
+        Scene.Add(new Canvas(0).Holding(outer.Node));
+        var panel = outer;
+        for (int depth = 0; depth < 5; depth++)
+        {
+            var inner = new Fill(depth % 2 == 0 ? Color.Hex(0xAA6633) : Color.Hex(0x3366AA));
+            (inner.Node.AnchorMin, inner.Node.AnchorMax, inner.Node.SizeDelta) = (Vector2.Zero, Vector2.One, new Vector2(-20));
+            panel.Node.Holding(new Fill(Color.Hex(0x33AA66)).Sized(8).Node.At(-40 + 10 * depth, 0), inner.Node);
+            panel = inner;
+        }
+
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+        Action[] changes =
+        [
+            () => panel.Color = Color.White,
+            () => outer.Node.SizeDelta = new Vector2(400, 700),
+            () => panel.Node.AnchoredPosition = new Vector2(30, -20),
+            () => panel.Node.LocalRotation = 10,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            kept.AssertWhole();
+
+            // Just inside the innermost panel's corners, as the node itself places them, the picture shows its colour.
+            foreach (var corner in (Vector2[])[new(0.05f, 0.05f), new(0.95f, 0.05f), new(0.05f, 0.95f), new(0.95f, 0.95f)])
+            {
+                var rect = panel.Node.Rect;
+                var at = panel.Node.ToWorld(rect.Min + (rect.Max - rect.Min) * corner);
+                float pixels = Renderer.WindowPixels(null, 1);
+                int x = (int)(kept.Area.Width / 2f + at.X * pixels), y = (int)(kept.Area.Height / 2f - at.Y * pixels);
+                var shown = kept.Pixels().AsSpan(4 * ((y * kept.Area.Width) + x), 4);
+                Assert.Equal((SKColor)panel.Color, new SKColor(shown[0], shown[1], shown[2], shown[3]));
+            }
+        }
+    }
+
+    [GameFact]
     public void ScatteredChangesPaintTheirOwnPixelsOnlyThoughTheWindowShowsThemInAFewRectangles()
     {
         // Eight squares down a diagonal: the window shows them in six rectangles, and painting all of those would take the gaps between.
