@@ -267,6 +267,10 @@ public sealed class Painter
     /// </param>
     private void DrawResampled(SKImage image, SKRect area, float within = 0, bool mayBeRound = false)
     {
+        // Where a panel's pictures are only asked for, on a canvas that paints nothing, the game's own samplers would still sample.
+        if (Canvas is SKNoDrawCanvas)
+            return;
+
         var sampling = shrunk ? Shrunk : Smooth;
         var matrix = Canvas.TotalMatrix;
         if (IsUpright(matrix, Math.Max(image.Width, image.Height)))
