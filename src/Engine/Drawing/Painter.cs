@@ -271,6 +271,10 @@ public sealed class Painter
     /// </param>
     private void DrawResampled(SKImage image, SKRect area, SKMatrix matrix, float within = 0, bool mayBeRound = false)
     {
+        // Where a panel's pictures are only asked for, on a canvas that paints nothing, the game's own samplers would still sample.
+        if (Canvas is SKNoDrawCanvas)
+            return;
+
         var sampling = shrunk ? Shrunk : Smooth;
         if (IsUpright(matrix, Math.Max(image.Width, image.Height)))
         {
@@ -285,9 +289,10 @@ public sealed class Painter
         var inPixels = Canvas.TotalMatrix;
         float windowPixel = 1 / MathF.Sqrt(MathF.Abs(inPixels.ScaleX * inPixels.ScaleY - inPixels.SkewX * inPixels.SkewY));
         // A round picture turned whole and opaque is sampled by the game's own sampler; the walk that notes what is drawn paints nothing.
+        // In a frame recorded to be played back in bands, as the lucky wheel's growth is, each band samples its own rows of it there.
         var middle = new SKPoint(-area.Left / perX, -area.Top / perY);
         if (within > 0 && Damage is null && !shrunk && filter is null && paintColor.Alpha == byte.MaxValue
-            && Discs.GetValue(image, static image => new TurnedDisc(image)).Draw(Canvas, inPixels, middle, within / perX, PixelOrder, imagePaint))
+            && Discs.GetValue(image, static image => new TurnedDisc(image)).Draw(Canvas, inPixels, middle, within / perX, PixelOrder, imagePaint, inBands: true))
         {
             Canvas.SetMatrix(matrix);
             return;

@@ -250,13 +250,15 @@ public static class Renderer
         }
         while (Raster.AwaitMissed());
 
+        // The small pictures of a picture of many, as the wheel's face and its prizes, are begun first: the face is made as a whole once
+        // they are all there, in the first frame that finds them so, and the large parts are waited for only a frame or two later.
         Painter.Damage = null;
+        AskAhead(window, corner);
         if (coverFrames == 2 && coming is { } panel)
             AskForPanel(panel, window, corner, AskedPixels);
         foreach (var part in asked)
             AskForPanel(part, window, corner, 0);
         asked.Clear();
-        AskAhead(window, corner);
         Damage.EndFrame(Underlay.Count);
         Underlay.Hold(Damage.Held);
         ChangedPixels = 0;
@@ -663,8 +665,9 @@ public static class Renderer
     /// <summary>
     /// Starts making the large pictures of a panel that is coming in, as its first frame, still wholly faded out, wakes it: they were
     /// asked for by the fade's first visible frame, and the first that shows enough to wait for them, two frames on, waited for those
-    /// not made by then (the skins shop's wall, a whole window's picture). Those of parts still growing in are left to the frames that
-    /// show them, since a picture asked for at the size they start at is too small for the size they grow to.
+    /// not made by then (the skins shop's wall, a whole window's picture). Parts still growing in are asked for at their size at rest,
+    /// for which their pictures are made all through the growth: the lucky wheel's rim, first asked for by the fade's first visible
+    /// frame, held up its third frame in a window filling a 3840 × 2160 monitor.
     /// </summary>
     /// <param name="leastPixels">The window pixels that a graphic covers, at least, for its picture to be asked for.</param>
     private static void AskForPanel(Node panel, Vector2 window, Vector2 corner, float leastPixels)
@@ -708,10 +711,15 @@ public static class Renderer
     private static void AskTree(Node node, in Matrix3x2 parentToDevice, float opacity, float leastPixels, bool everyGraphic = false)
     {
         opacity *= node.Opacity;
-        if (node.LocalScale != Vector2.One && !everyGraphic)
+        var scale = node.LocalScale;
+        bool growsIn = !everyGraphic && scale.X == scale.Y && scale.X is > 0 and < 1;
+        if (scale != Vector2.One && !everyGraphic && !growsIn)
             return;
 
-        var toDevice = node.LocalMatrix * parentToDevice;
+        // A part growing in, as a popup's window does from 0.7 of its size, is asked for as it will stand at rest: its pictures are
+        // made for the sharpness at rest however small it shows on the way, so the frames of its growth take the same ones.
+        var local = growsIn ? Matrix3x2.CreateScale(1 / scale.X) * node.LocalMatrix : node.LocalMatrix;
+        var toDevice = local * parentToDevice;
         bool clipped = false, asOne = false;
         var components = node.ComponentList;
         for (int i = 0, left = node.DrawingComponents; left > 0 && i < components.Count; i++)

@@ -463,14 +463,14 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
-    public void APanelComingInAsksForThePicturesOfItsLargeRestingPartsInItsFirstFrame()
+    public void APanelComingInAsksForThePicturesOfItsLargePartsAtRestInItsFirstFrame()
     {
         // A screen's wall, an icon on it and a card that grows in as the panel fades in: in the panel's first frame, wholly faded out,
-        // the wall's picture is asked for; not the icon's, which is made in time once shown; nor the card's, whose size then is not
-        // the one it grows to.
-        var (wall, card) = (Sprite.Drawn(new Vector2(900, 1600), Paint(SKColors.SteelBlue)), Sprite.Drawn(new Vector2(400), Paint(SKColors.Gold)));
+        // the wall's picture is asked for, and the card's at its size at rest, which its growth shows; not the icon's, which is made in
+        // time once shown.
+        var (wall, card) = (Sprite.Drawn(new Vector2(900, 1600), Paint(SKColors.SteelBlue)), Sprite.Drawn(new Vector2(600), Paint(SKColors.Gold)));
         var icon = Sprite.Drawn(new Vector2(60), Paint(SKColors.IndianRed));
-        var grower = new Image(card).Sized(400).Node;
+        var grower = new Image(card).Sized(600).Node;
         var panel = new Node("Panel").Stretched().Holding(new Image(wall).Sized(900, 1600).Node, new Image(icon).Sized(60).Node.At(0, 600), grower);
         panel.Opacity = 0;
         panel.SetActive(false);
@@ -486,11 +486,11 @@ public sealed class RetainedDrawingTests
         kept.Update();
         Assert.Single(wall.Rasters);
         Assert.Empty(icon.Rasters);
-        Assert.Empty(card.Rasters);
+        Assert.Single(card.Rasters);
 
-        // Once the fade shows enough to wait for its pictures, it shows what the whole window painted at once does, the wall from the
-        // picture asked for first.
-        var asked = wall.Rasters[0];
+        // Once the fade shows enough to wait for its pictures, it shows what the whole window painted at once does, the wall and the
+        // card from the pictures asked for first.
+        var (asked, askedCard) = (wall.Rasters[0], card.Rasters[0]);
         foreach (float opacity in (float[])[0.2f, 0.5f, 1])
         {
             (panel.Opacity, grower.LocalScale) = (opacity, Vector2.One * (0.7f + 0.3f * opacity));
@@ -501,6 +501,7 @@ public sealed class RetainedDrawingTests
         }
 
         Assert.Same(asked, Assert.Single(wall.Rasters));
+        Assert.Same(askedCard, Assert.Single(card.Rasters));
     }
 
     private static Action<SKCanvas> Paint(SKColor color) => canvas => canvas.Clear(color);
