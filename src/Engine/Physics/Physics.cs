@@ -1,4 +1,6 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace Quabble.Engine;
 
@@ -48,6 +50,26 @@ public static partial class Physics
         var iterations = new SolverIterations { VelocityIterations = 10, PositionIterations = 4 };
         for (int i = 0; i < SubSteps; i++)
             world.Step(seconds / SubSteps, ref iterations);
+    }
+
+    /// <summary>
+    /// Steps a small world of its own, thrown away after: a bar on a pin with another falling onto it. The library's code for bodies,
+    /// joints and contacts runs for the first time there rather than in the step after the first board shows (2 to 3 ms at light load,
+    /// where the steps after it take a tenth of that). The game's world is untouched.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var world = new World { Gravity = Gravity.ToAether() };
+        var pin = world.CreateBody();
+        pin.CreateCircle(0.1f, 1);
+        var bar = new nkast.Aether.Physics2D.Common.Vertices(4) { new(-1, -0.2f), new(1, -0.2f), new(1, 0.2f), new(-1, 0.2f) };
+        var hinged = world.CreateBody(new(0.5f, 0), 0, BodyType.Dynamic);
+        hinged.CreateFixture(new PolygonShape(bar, 1));
+        var falling = world.CreateBody(new(0.5f, 0.3f), 0.3f, BodyType.Dynamic);
+        falling.CreateFixture(new PolygonShape(bar, 1));
+        world.Add(new RevoluteJoint(hinged, pin, new Vector2(-0.5f, 0).ToAether(), Vector2.Zero.ToAether()));
+        for (int step = 0; step < 3; step++)
+            Advance(world, Time.FixedDelta);
     }
 
     internal static void FixedStep()

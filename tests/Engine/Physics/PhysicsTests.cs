@@ -144,7 +144,7 @@ public sealed class PhysicsTests
     }
 
     [GameFact]
-    public void TheSameSceneEndsTheSameWayEveryTimeAndSettledStepsAllocateNothing()
+    public void TheSameSceneEndsTheSameWayEveryTimeAfterAWarmUpAndSettledStepsAllocateNothing()
     {
         Vector2[] Pile()
         {
@@ -160,7 +160,9 @@ public sealed class PhysicsTests
             return rest;
         }
 
-        Assert.Equal(Pile(), Pile());
+        var first = Pile();
+        Physics.WarmUp();
+        Assert.Equal(first, Pile());
     }
 
     private sealed class Ear : Component, IContactListener

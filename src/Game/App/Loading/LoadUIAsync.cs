@@ -32,7 +32,7 @@ public sealed class LoadUIAsync : sSingleton<LoadUIAsync>
     {
         StartRoutine(SimulateProgress());
         StartRoutine(Load());
-        StartRoutine(GameEventManager.ReadTablesAhead());
+        StartRoutine(ReadAhead());
     }
 
     // The real load moves in a few big steps, so it is blended with a made-up one that creeps.
@@ -49,6 +49,24 @@ public sealed class LoadUIAsync : sSingleton<LoadUIAsync>
         imageFill.Sized(0, FillHeight).Docked(Anchor.Left, 14).On(PlateStyle.Glossy(Palette.Go, PlateStyle.Round) with { Shadow = false });
         var track = PlateStyle.Flat(Palette.Ink, PlateStyle.Round) with { Edge = Palette.Card };
         return Ui.Box(WidthFill + 28, FillHeight + 28, imageFill.Holding(screw)).On(track);
+    }
+
+    /// <summary>
+    /// What the first screens would otherwise do for the first time in a frame that a player sees, done while this screen shows, one
+    /// thing a frame: the events' tables, the physics library's first steps (the first board's first step took 2 to 3 ms more than
+    /// the next), and the bonus chest, once the game's scene has woken.
+    /// </summary>
+    private Routine ReadAhead()
+    {
+        yield return Wait.For(GameEventManager.ReadTablesAhead());
+        yield return Wait.Frame;
+        Physics.WarmUp();
+
+        // Not in the game scene's first frames, which build it and wake the shop.
+        yield return Wait.Until(() => UiPopupManager.gInstance is not null);
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        Chest_UI_PopupReward.MakeAhead();
     }
 
     private Routine SimulateProgress()
