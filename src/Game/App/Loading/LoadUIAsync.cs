@@ -53,20 +53,14 @@ public sealed class LoadUIAsync : sSingleton<LoadUIAsync>
 
     /// <summary>
     /// What the first screens would otherwise do for the first time in a frame that a player sees, done while this screen shows, one
-    /// thing a frame: the events' tables, the physics library's first steps (the first board's first step took 2 to 3 ms more than
-    /// the next), and the bonus chest, once the game's scene has woken.
+    /// thing a frame: the events' tables, then the physics library's first steps (the first board's first step took 2 to 3 ms more
+    /// than the next).
     /// </summary>
     private Routine ReadAhead()
     {
         yield return Wait.For(GameEventManager.ReadTablesAhead());
         yield return Wait.Frame;
         Physics.WarmUp();
-
-        // Not in the game scene's first frames, which build it and wake the shop.
-        yield return Wait.Until(() => UiPopupManager.gInstance is not null);
-        yield return Wait.Frame;
-        yield return Wait.Frame;
-        Chest_UI_PopupReward.MakeAhead();
     }
 
     private Routine SimulateProgress()

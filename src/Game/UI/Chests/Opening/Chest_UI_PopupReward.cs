@@ -46,16 +46,6 @@ public class Chest_UI_PopupReward : Popup
             Present(chestIndex, owed);
     }
 
-    /// <summary>
-    /// Makes the bonus chest, hidden, unless a chest is held already, so that the call that shows it only fills it in: made there, its
-    /// three chests, their bursts and its buttons took 2 to 10 ms of the frame in which it opens.
-    /// </summary>
-    public static void MakeAhead()
-    {
-        if (held.Alive() is null)
-            Held(typeof(Chest_UI_PopupReward));
-    }
-
     public void ClickClaim()
     {
         if (isOpeningChest)
