@@ -27,7 +27,7 @@ internal sealed class ThreadsTime
             .Where(thread => thread.Ticks > 0).OrderByDescending(thread => thread.Ticks)
             .Select(thread => FormattableString.Invariant($"{thread.Key} {thread.Ticks * TickSeconds:0.00}"));
         return FormattableString.Invariant(
-            $"{string.Join(", ", spent)}; compiling {(compiling - before.compiling).TotalSeconds:0.00} s ({compiled - before.compiled} methods, from the {before.compiled}th), collecting {(collecting - before.collecting).TotalSeconds:0.00} s ({collections - before.collections})");
+            $"{string.Join(", ", spent)}; compiling {(compiling - before.compiling).TotalSeconds:0.00} s ({compiled - before.compiled} methods, {before.compiled + 1} to {compiled} in its listing), collecting {(collecting - before.collecting).TotalSeconds:0.00} s ({collections - before.collections})");
     }
 
     /// <summary>Each thread's user and system time in the system's ticks, summed over the threads that share a name.</summary>
