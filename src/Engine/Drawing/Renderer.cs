@@ -74,6 +74,9 @@ public static class Renderer
     /// <summary>Parts put in place wholly faded out, whose pictures the next frame asks for (<see cref="AskFor"/>).</summary>
     private static readonly List<Node> asked = [];
 
+    /// <summary>The areas that a patch of the picture below paints when it takes in some that waited hidden.</summary>
+    private static readonly List<SKRectI> hiddenPatched = [];
+
     /// <summary>So many parts at most wait to be asked for: a window that is not drawn for a while asks for none.</summary>
     private const int AskedParts = 16;
 
@@ -271,10 +274,18 @@ public static class Renderer
         var (steady, quiet) = (Math.Min(Damage.Steady, below), Math.Min(Damage.Quiet, below));
         if (Damage.Areas.Count == 0)
         {
-            // What changed shows nothing, hidden by what lies over the picture below: that picture is still brought up to date.
-            Patch(window, corner);
+            // What changed shows nothing, hidden by what lies over the picture below: that picture is brought up to date there when a
+            // frame is to show it, or at once when a panel is about to come or go.
             if (isCoverComing)
+            {
+                Patch(window, corner);
                 PaintUnderlay(Underlay.Ahead(steady), width, height, window, corner);
+            }
+            else
+            {
+                Underlay.Defer(Damage.HeldAreas);
+            }
+
             frameLayers = null;
             Physics.EndDraw();
             Raster.Trim();
@@ -319,16 +330,26 @@ public static class Renderer
     /// <summary>Paints the graphics that the underlay holds again on it where they changed or went, if any did.</summary>
     private static void Patch(Vector2 window, Vector2 corner)
     {
-        if (Damage.HeldAreas.Count == 0 || Underlay.BeginPatch(Pixels(Damage.HeldAreas)) is not { } patched)
+        var areas = Damage.HeldAreas;
+        if (Underlay.HasHidden)
+        {
+            // With those of the frames before that changed where they were hidden, and that the frame is to show.
+            hiddenPatched.Clear();
+            hiddenPatched.AddRange(areas);
+            Underlay.TakeHidden(hiddenPatched, Damage.Areas);
+            areas = hiddenPatched;
+        }
+
+        if (areas.Count == 0 || Underlay.BeginPatch(Pixels(areas)) is not { } patched)
             return;
 
-        (Painter.Canvas, painted, paintedRects) = (patched, (0, Underlay.Count), Damage.HeldAreas);
+        (Painter.Canvas, painted, paintedRects) = (patched, (0, Underlay.Count), areas);
         patched.Save();
-        TurnedPicture.ClipRegion(patched, RegionOf(Damage.HeldAreas), Damage.HeldAreas);
+        TurnedPicture.ClipRegion(patched, RegionOf(areas), areas);
         DrawScene(patched, window, corner);
         patched.Restore();
         TurnedPicture.EndRegion();
-        Underlay.EndPatch(Damage.HeldAreas);
+        Underlay.EndPatch(areas);
         (painted, paintedRects) = ((0, int.MaxValue), null);
     }
 

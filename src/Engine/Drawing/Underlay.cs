@@ -24,6 +24,12 @@ internal sealed class Underlay : IDisposable
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
+    /// <summary>
+    /// So many areas at most wait, hidden, to be painted again (<see cref="Defer"/>); beyond them they are taken together as the one
+    /// rectangle about them all.
+    /// </summary>
+    private const int HiddenAreas = 16;
+
     private KeptFrame? picture;
     /// <summary>The picture's pixels as an image, made with the picture and kept with it, since a new one each frame costs an allocation.</summary>
     private SKImage? shown;
@@ -34,6 +40,7 @@ internal sealed class Underlay : IDisposable
     private int paintedFrames;
     private int settleFrames = SettleFrames;
     private int restFrom;
+    private readonly List<SKRectI> hidden = [];
 
     /// <summary>How many graphics, from the first drawn, the picture holds; zero when there is none to use.</summary>
     public int Count { get; private set; }
@@ -132,11 +139,82 @@ internal sealed class Underlay : IDisposable
 
     public void EndPatch(IReadOnlyList<SKRectI> areas) => picture!.EndPaint(areas);
 
+    /// <summary>
+    /// Keeps areas in which graphics that the picture holds changed, in a frame that shows none of it, hidden as they are by what lies
+    /// over it (a popup's card over the home screen's figure, which steps every frame): they are painted again on it when a frame is
+    /// to show the picture there (<see cref="TakeHidden"/>), once, not in every frame between. Its pixels elsewhere stay up to date.
+    /// </summary>
+    public void Defer(List<SKRectI> areas)
+    {
+        if (Count == 0)
+            return;
+
+        foreach (var area in areas)
+            Merge(area);
+        if (hidden.Count <= HiddenAreas)
+            return;
+
+        var all = hidden[0];
+        foreach (var area in hidden)
+            all.Union(area);
+        hidden.Clear();
+        hidden.Add(all);
+    }
+
+    /// <summary>Moves the areas kept by <see cref="Defer"/> that meet any of a frame's changed areas into the areas to patch.</summary>
+    public void TakeHidden(List<SKRectI> patched, IReadOnlyList<SKRectI> shown)
+    {
+        for (int i = hidden.Count - 1; i >= 0; i--)
+        {
+            if (Meets(hidden[i], shown))
+            {
+                patched.Add(hidden[i]);
+                hidden.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>Whether areas wait, hidden, to be painted again on the picture.</summary>
+    public bool HasHidden => hidden.Count > 0;
+
+    private static bool Meets(SKRectI area, IReadOnlyList<SKRectI> others)
+    {
+        foreach (var other in others)
+        {
+            if (area.IntersectsWith(other))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Adds an area to those kept, taken together with any that it meets, so that none is painted twice.</summary>
+    private void Merge(SKRectI area)
+    {
+        for (int i = hidden.Count - 1; i >= 0; i--)
+        {
+            if (hidden[i].Contains(area))
+                return;
+            if (hidden[i].IntersectsWith(area))
+            {
+                area.Union(hidden[i]);
+                hidden.RemoveAt(i);
+                i = hidden.Count;
+            }
+        }
+
+        hidden.Add(area);
+    }
+
     /// <summary>The order of a pixel's bytes in the kept picture, which the underlay shares so that it is put down in one plain copy.</summary>
     public SKColorType ColorType { get; set; } = SKColorType.Rgba8888;
 
     /// <summary>Forgets the picture, as after a change of the colour behind the canvas.</summary>
-    public void Forget() => (Count, paintedFrames, restFrom) = (0, 0, 0);
+    public void Forget()
+    {
+        (Count, paintedFrames, restFrom) = (0, 0, 0);
+        hidden.Clear();
+    }
 
     /// <summary>
     /// A canvas of the window's size, laid out as the kept picture is, to paint the first graphics on; none if it cannot be had. What
@@ -145,6 +223,7 @@ internal sealed class Underlay : IDisposable
     public SKCanvas? Begin(int width, int height)
     {
         Count = 0;
+        hidden.Clear();
         return Fit(width, height) ? picture!.BeginPaint((long)width * height) : null;
     }
 

@@ -177,6 +177,41 @@ public sealed class RetainedDrawingTests
     }
 
     [GameFact]
+    public void AFigureThatStepsUnderACardIsPaintedOnThePictureBelowWhereAFrameShowsIt()
+    {
+        // The picture below holds a screen whose figure steps on under a card that came in over it, as the home screen's does under a
+        // popup's: those frames show nothing, and the picture is painted again there only when a frame shows it, but then as it is now.
+        var (ground, figure) = (new Fill(Color.Hex(0x3366AA)).Sized(900, 1600), new Fill(Color.Hex(0xAA3366)).Sized(120));
+        var card = new Fill(Color.Hex(0xF4E6C8)).Sized(500, 600);
+        Scene.Add(new Canvas(0).Holding(ground.Node, figure.Node, card.Node));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            card.Node.At(0, 40 - frame);
+            Driver.Step(1);
+            kept.Update();
+        }
+
+        Assert.Equal(2, Renderer.HeldGraphics);
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            figure.Node.At(frame * 7, -frame * 5);
+            Driver.Step(1);
+            Assert.False(kept.Update(), $"Frame {frame} under the card painted.");
+        }
+
+        // The card slides off part of where the figure stepped, then off all of it.
+        foreach (float x in new[] { 100f, 400f })
+        {
+            card.Node.At(x, 0);
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            kept.AssertWhole();
+        }
+    }
+
+    [GameFact]
     public void WhatLiesStillUnderAMovingPictureIsKeptUntilItChanges()
     {
         // Moving for long enough, the square is painted over a kept picture of what lies under it; then that changes, and comes again.

@@ -65,14 +65,28 @@ internal static class HomeTrial
         window.Paced = true;
         var before = ProcessorTime();
         var settled = before;
+        var threadsBefore = ThreadsTime.Now();
+        var threadsSettled = threadsBefore;
+        var everySecond = new List<string>();
         var frames = window.Measure(() =>
         {
-            Driver.Wait(Math.Min(FirstSeconds, seconds));
-            settled = ProcessorTime();
-            Driver.Wait(Math.Max(0, seconds - FirstSeconds));
+            var last = (Cpu: before, Compiling: System.Runtime.JitInfo.GetCompilationTime());
+            for (int second = 0; second < (int)seconds; second++)
+            {
+                Driver.Wait(1);
+                var now = (Cpu: ProcessorTime(), Compiling: System.Runtime.JitInfo.GetCompilationTime());
+                everySecond.Add(FormattableString.Invariant($"{(now.Cpu - last.Cpu).TotalSeconds:0.00}/{(now.Compiling - last.Compiling).TotalSeconds:0.00}"));
+                last = now;
+                if (second + 1 == (int)FirstSeconds)
+                    (settled, threadsSettled) = (now.Cpu, ThreadsTime.Now());
+            }
         });
         window.Paced = false;
         var after = ProcessorTime();
+        var threadsAfter = ThreadsTime.Now();
+        Benchmark.Note("each second, all threads/compiling: " + string.Join(" ", everySecond));
+        Benchmark.Note("first seconds by thread: " + threadsSettled.Since(threadsBefore));
+        Benchmark.Note("the seconds after by thread: " + threadsAfter.Since(threadsSettled));
         var painted = frames.Where(frame => frame.Pixels > 0).ToArray();
         var whole = WindowSurface.Size;
         Benchmark.Note(FormattableString.Invariant(
