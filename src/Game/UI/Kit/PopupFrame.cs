@@ -141,21 +141,32 @@ public sealed class PopupFrame(string titleKey, Action? onClose) : Component
         return title;
     }
 
+    // A loop over the corners, not a query: a query over points is compiled where it is first run, which was the first frame of the
+    // first popup that a banner kept clear of (4 ms of it).
     private Rect Spanning(params Node?[] parts)
     {
         LayoutGroup.Flush();
-        var shown = parts.OfType<Node>().Where(part => part.ActiveSelf).ToArray();
-        if (window?.Parent is not { } holder || shown.Length == 0 || IsCovered)
+        if (window?.Parent is not { } holder || IsCovered)
             return default;
 
         // The window's own scale is left out: that is the popup's entrance or exit.
         var windowToWorld = Matrix3x2.CreateTranslation(window.LocalPosition) * holder.WorldMatrix;
-        var corners = shown.SelectMany(part =>
+        Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+        bool any = false;
+        foreach (var part in parts)
         {
+            if (part is not { ActiveSelf: true })
+                continue;
+
             var toWorld = ToWindow(part) * windowToWorld;
-            return new[] { Vector2.Transform(part.Rect.Min, toWorld), Vector2.Transform(part.Rect.Max, toWorld) };
-        }).ToArray();
-        return Rect.Spanning(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            var a = Vector2.Transform(part.Rect.Min, toWorld);
+            var b = Vector2.Transform(part.Rect.Max, toWorld);
+            min = Vector2.Min(Vector2.Min(min, a), b);
+            max = Vector2.Max(Vector2.Max(max, a), b);
+            any = true;
+        }
+
+        return any ? Rect.Spanning(min, max) : default;
     }
 
     private Matrix3x2 ToWindow(Node part)

@@ -65,32 +65,64 @@ public sealed class NoticeUIs : sSingleton<NoticeUIs>
             Place();
     }
 
+    // Loops over the areas, not queries: a query over areas or numbers is compiled where it is first run, which was the first frame of
+    // the first popup to open under a banner.
     private void Place()
     {
         if (Node.Parent is not { } screen)
             return;
 
         var frames = Scene.FindAll<PopupFrame>();
-        var titles = frames.Select(frame => Local(screen, frame.TitleArea)).Where(area => area.Size != Vector2.Zero).ToArray();
-        var windows = frames.Select(frame => Local(screen, frame.WindowArea)).Where(area => area.Size != Vector2.Zero).ToArray();
+        var titles = new Rect[frames.Count];
+        int titleCount = 0;
+        float titlesBottom = float.NegativeInfinity, windowsTop = float.PositiveInfinity;
+        foreach (var frame in frames)
+        {
+            var title = Local(screen, frame.TitleArea);
+            if (title.Size != Vector2.Zero)
+            {
+                titles[titleCount++] = title;
+                titlesBottom = Math.Max(titlesBottom, title.Max.Y);
+            }
+
+            var window = Local(screen, frame.WindowArea);
+            if (window.Size != Vector2.Zero)
+                windowsTop = Math.Min(windowsTop, window.Min.Y);
+        }
+
         var (top, bottom, half) = (screen.Rect.Max.Y, screen.Rect.Min.Y, NoticeView.Height / 2);
         float home = top - HomeDepth;
         float foot = bottom + FootRoom + half;
         float[] places =
         [
             home,
-            titles.Length == 0 ? home : titles.Max(area => area.Max.Y) + Gap + half,
-            windows.Length == 0 ? foot : windows.Min(area => area.Min.Y) - Gap - half,
+            titleCount == 0 ? home : titlesBottom + Gap + half,
+            float.IsPositiveInfinity(windowsTop) ? foot : windowsTop - Gap - half,
         ];
 
-        float place = places.FirstOrDefault(y => y + half <= top - TopMargin && y >= foot && !Covers(y), foot);
+        float place = foot;
+        foreach (float y in places)
+        {
+            if (y + half <= top - TopMargin && y >= foot && !Covers(y))
+            {
+                place = y;
+                break;
+            }
+        }
+
         Node.AnchoredPosition = new Vector2(0, place - top);
         IsBelow = place < (top + bottom) / 2;
 
         bool Covers(float y)
         {
             var banner = Rect.Around(new Vector2(0, y), new Vector2(NoticeView.Width, NoticeView.Height));
-            return titles.Any(banner.Overlaps);
+            for (int i = 0; i < titleCount; i++)
+            {
+                if (banner.Overlaps(titles[i]))
+                    return true;
+            }
+
+            return false;
         }
     }
 
