@@ -33,6 +33,12 @@ internal sealed class TimedWindow
     /// </summary>
     public bool DrawsAfterSetUp { get; set; }
 
+    /// <summary>
+    /// Draws every frame, measured or not, as a player's window does from the launch on: a screen left open is then timed with its
+    /// code run as often as the player's window has run it by then, not one frame in so many.
+    /// </summary>
+    public bool DrawsEveryFrame { get; set; }
+
     /// <summary>Holds the frames to the game's own rate, as its window does for a player, instead of running them flat out.</summary>
     public bool Paced { get; set; }
 
@@ -103,7 +109,7 @@ internal sealed class TimedWindow
         bool isCovered = Scene.CurrentName == GameplayScene.Name && LoadUIAsync.gInstance is not null;
         bool counts = isMeasured?.Invoke() == true && !isCovered;
         isSettling &= !counts;
-        bool isShown = counts || isLoading || isCovered || isSettling || Time.Frame % Stride == 1;
+        bool isShown = counts || isLoading || isCovered || isSettling || DrawsEveryFrame || Time.Frame % Stride == 1;
         if (isShown)
             surface.Present(PaintsEverything);
 

@@ -31,6 +31,7 @@ internal static class HomeTrial
     /// </summary>
     public static void FromItsFirstSeconds(float idleSeconds) => TimedWindow.Run(window =>
     {
+        window.DrawsEveryFrame = true;
         Stage.AtHome(Level);
         UiPopupManager.Instance.HideAll();
         Driver.Wait(ScreenEntryLeadIn);
@@ -46,6 +47,7 @@ internal static class HomeTrial
     /// </summary>
     public static void LeftOpen(GalleryEntry entry, float idleSeconds) => TimedWindow.Run(window =>
     {
+        window.DrawsEveryFrame = true;
         entry.Play();
         Benchmark.Report("screen_idle_cpu_s", IdleCost(window, idleSeconds));
     }, entry.Clock);
