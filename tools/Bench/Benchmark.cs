@@ -28,6 +28,12 @@ internal sealed class Benchmark(bool quick)
         ("screen_idle_vs_home", "screen_idle_cpu_s", "home_open_cpu_s"),
     ];
 
+    /// <summary>
+    /// Figures that several trials take of the same thing, timed apart in the run: their median counts, not the highest, so that one
+    /// trial's moment of load on the machine, which moves a 20 s figure by a tenth or more, does not decide a ratio they stand under.
+    /// </summary>
+    private static readonly string[] MedianFigures = ["home_open_cpu_s"];
+
     /// <summary>The screens that a player may leave open, and which the lucky spin's first of the day opens by itself.</summary>
     private static readonly string[] ScreensLeftOpen =
     [
@@ -44,13 +50,11 @@ internal sealed class Benchmark(bool quick)
         new("home", () => HomeTrial.Run(seconds: quick ? 0.5f : 10, idleSeconds: quick ? 1 : HomeTrial.IdleSeconds)),
         new("home-events", () => HomeTrial.WithEvents(seconds: quick ? 0.5f : 10)),
         new("home-launch", HomeTrial.AfterLaunch),
-        new("idle-Home", () => HomeTrial.FromItsFirstSeconds(quick ? 1 : HomeTrial.IdleSeconds)),
         new("level", () => BoardTrials.InWindow(quick)),
         new("peer", () => PeerTrial.Run(quick)),
         new("headless", () => BoardTrials.Headless(quick)),
         new("memory", () => MemoryTrial.Run(firstLevel: quick ? 3 : 10, lastLevel: quick ? 3 : 60)),
-        .. ScreensLeftOpen.Where(name => !quick || name == "LuckySpin-WheelFree").Select(name =>
-            new Trial($"idle-{name}", () => HomeTrial.LeftOpen(GalleryEntry.Named(name), quick ? 1 : HomeTrial.IdleSeconds))),
+        .. ScreensBesideHome(BenchWindow.Small, quick ? 1 : HomeTrial.IdleSeconds, quick),
         .. GalleryEntry.All().Where(entry => !quick || entry.Name == "Level-Pause")
             .Select(entry => new Trial(PopupTrial.Prefix + entry.Name, () => PopupTrial.Run(entry))
             {
@@ -63,17 +67,32 @@ internal sealed class Benchmark(bool quick)
             .. quick ? [] : (Trial[])
             [
                 new($"home{window.Suffix}", () => HomeTrial.Run(seconds: 10, HomeTrial.IdleSeconds), window),
-                new($"idle-Home{window.Suffix}", () => HomeTrial.FromItsFirstSeconds(HomeTrial.IdleSeconds), window),
-                .. ScreensLeftOpen.Select(name =>
-                    new Trial($"idle-{name}{window.Suffix}", () => HomeTrial.LeftOpen(GalleryEntry.Named(name), HomeTrial.IdleSeconds), window)
-                    {
-                        InFullRun = name == "LuckySpin-WheelFree",
-                    }),
+                .. ScreensBesideHome(window, HomeTrial.IdleSeconds, quick: false),
                 .. PopupsInLargeWindows.Select(name =>
                     new Trial(PopupTrial.Prefix + name + window.Suffix, () => PopupTrial.Run(GalleryEntry.Named(name)), window)),
             ],
         ]),
     ];
+
+    /// <summary>
+    /// A window's screens left open, with the home screen timed as they are three times among them: before them, half way through and
+    /// after. A large window's full run times only the wheel of them; a quick run only the wheel, and the home screen once.
+    /// </summary>
+    private static IEnumerable<Trial> ScreensBesideHome(BenchWindow window, float idleSeconds, bool quick)
+    {
+        var screens = ScreensLeftOpen.Select(name =>
+            new Trial($"idle-{name}{window.Suffix}", () => HomeTrial.LeftOpen(GalleryEntry.Named(name), idleSeconds), window)
+            {
+                InFullRun = name == "LuckySpin-WheelFree" || (window == BenchWindow.Small && !quick),
+            }).ToArray();
+        Trial Home(string when) => new($"idle-Home{when}{window.Suffix}", () => HomeTrial.FromItsFirstSeconds(idleSeconds), window)
+        {
+            InFullRun = when.Length == 0 || !quick,
+        };
+
+        int half = screens.Length / 2;
+        return [Home(""), .. screens[..half], Home("-between"), .. screens[half..], Home("-after")];
+    }
 
     /// <summary>The window of the trial that this process runs.</summary>
     public static BenchWindow Window { get; private set; } = BenchWindow.Small;
@@ -107,7 +126,8 @@ internal sealed class Benchmark(bool quick)
                 .SelectMany(trial => RunInNewProcess(trial, DisplayFor(trial.Window), details, opened)
                     .Select(words => (Figure: words[0], Value: double.Parse(words[1], CultureInfo.InvariantCulture), trial.Name)))
                 .ToLookup(entry => entry.Figure);
-            var figures = found.ToDictionary(group => group.Key, group => group.Max(entry => entry.Value));
+            var figures = found.ToDictionary(group => group.Key,
+                group => TakesMedian(group.Key) ? group.Select(entry => entry.Value).Median() : group.Max(entry => entry.Value));
             foreach (var window in BenchWindow.All)
             {
                 foreach (var (name, over, under) in Ratios)
@@ -123,7 +143,8 @@ internal sealed class Benchmark(bool quick)
             {
                 if (!figures.TryGetValue(figure, out double value))
                     throw new DriverException($"No trial measured {figure}.");
-                Console.WriteLine(FormattableString.Invariant($"{figure} {value:0.##}{Spread(found[figure].Select(entry => (entry.Value, entry.Name)))}"));
+                var entries = found[figure].Select(entry => (entry.Value, entry.Name));
+                Console.WriteLine(FormattableString.Invariant($"{figure} {value:0.##}{(TakesMedian(figure) ? Each(entries) : Spread(entries))}"));
             }
         }
         finally
@@ -151,6 +172,16 @@ internal sealed class Benchmark(bool quick)
         var values = all.Select(entry => entry.Value).ToArray();
         return FormattableString.Invariant(
             $"  worst {all.MaxBy(entry => entry.Value).Trial}, median {values.Median():0.##}, p90 {values.Percentile(90):0.##} of {values.Length}");
+    }
+
+    private static bool TakesMedian(string figure) =>
+        BenchWindow.All.Any(window => MedianFigures.Any(name => figure == name + window.Suffix));
+
+    /// <summary>For a figure whose median counts: each trial's, in the order they ran.</summary>
+    private static string Each(IEnumerable<(double Value, string Trial)> entries)
+    {
+        var all = entries.ToArray();
+        return all.Length < 2 ? "" : FormattableString.Invariant($"  median of {string.Join(", ", all.Select(entry => $"{entry.Value:0.##}"))}");
     }
 
     /// <summary>A part that is a trial's whole name picks that trial alone, so that "level" is not every popup over a level.</summary>
