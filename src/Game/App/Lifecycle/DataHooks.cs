@@ -40,6 +40,7 @@ public static class DataHooks
         };
         UserData.GatherBattlePass = () => BattlePassManager.dataBp;
         UserData.GatherAchievements = AchievementManager.GetACHCompletedData;
+        UserData.BlankBattlePass = () => new BattlePassPData();
         AchievementManager.onAchievementClaim += SaveLoadDataFrServer.ProgressChanged;
     }
 }

@@ -107,6 +107,7 @@ public sealed class SaveLoadDataFrServer : Component
         ProfileManager.onUnlockFrame += SaveProfile;
         SdkBridge.onRemoveAdsChange += SaveProfile;
         IAPControl.OnPurchaseCompleted += SaveProfile;
+        UserData.WriteAhead();
         Scene.Loaded += OnSceneLoaded;
         Scene.KeepAcrossLoads(Node);
         RequestFetch();

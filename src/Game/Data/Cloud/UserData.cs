@@ -27,6 +27,28 @@ public sealed class UserData
     /// <summary>The achievements' claims as the profile carries them, connected in the same way.</summary>
     public static Func<List<KVInt2>?> GatherAchievements { get; set; } = () => null;
 
+    /// <summary>An empty record of the battle pass's kind, which touches nothing of the game's, connected in the same way.</summary>
+    public static Func<object?> BlankBattlePass { get; set; } = () => null;
+
+    /// <summary>
+    /// Writes a blank copy of every kind of member once, off the game's thread, so that the writer has learnt their forms before the
+    /// first upload. A skin given in a popup's first frame, as the surprise gift's is, uploads the progress in that frame, and the
+    /// launch's first upload spent most of its 9 to 23 ms there learning them.
+    /// </summary>
+    public static void WriteAhead()
+    {
+        var blankPass = BlankBattlePass();
+        Task.Run(() => Json.Write(new UserData
+        {
+            Skins = [""],
+            Battlepass = JToken.Parse(Json.Write(blankPass)),
+            Boosters = [new KVInt()],
+            Avatars = [0],
+            Frames = [0],
+            Achievements = [new KVInt2()],
+        }));
+    }
+
     /// <summary>A copy of the progress as it stands now.</summary>
     public static UserData Gather() => new()
     {

@@ -44,8 +44,14 @@ public static partial class PersistentData
     public static int GetTotalBoosterAmount() =>
         StockedBoosters.Where(type => type != eBoosterType.UnlockHole).Select(GetBoosterAmount).Aggregate(Sum);
 
-    public static List<KVInt> GetStateAllBoosters() =>
-        [.. StockedBoosters.Select(type => new KVInt { key = type.ToString(), value = GetBoosterAmount(type) })];
+    /// <summary>The stock as the cloud copy lists it. A loop, not a query over the types, whose code is compiled where it first runs.</summary>
+    public static List<KVInt> GetStateAllBoosters()
+    {
+        var stock = new List<KVInt>(StockedBoosters.Length);
+        foreach (var type in StockedBoosters)
+            stock.Add(new KVInt { key = type.ToString(), value = GetBoosterAmount(type) });
+        return stock;
+    }
 
     public static bool IsInfinityBooster(eBoosterType type) => InfinityBoosterTime.GetValue(type) > Clock.Now;
 

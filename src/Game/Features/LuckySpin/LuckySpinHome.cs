@@ -6,7 +6,8 @@ namespace Quabble.Features;
 public static class LuckySpinHome
 {
     public static readonly HomeSlot Slot = new("LuckySpin", HomeColumn.Left, () => new UiButtonLuckySpin().Named("LuckySpin").Node,
-        () => !LuckySpinManager.IsForceDisable);
+        () => !LuckySpinManager.IsForceDisable)
+    { MakeAhead = MakeWheelAhead };
 
     public static readonly HomePopup Popup = new("LuckySpin", () => LuckySpinManager.IsCanForceOpenSpin && !LuckySpinManager.IsForceDisable,
         () =>
@@ -14,4 +15,11 @@ public static class LuckySpinHome
             LuckySpinManager.OnForceOpenSpin();
             LuckySpin_UI_Popup.gInstance.SShow();
         });
+
+    /// <summary>The wheel, made hidden once the button opens it: made at the tap, it took 3 to 9 ms of the wheel's first frame.</summary>
+    private static void MakeWheelAhead()
+    {
+        if (LuckySpinManager.IsUnlock)
+            LuckySpin_UI_Popup.MakeAhead();
+    }
 }
