@@ -6,7 +6,8 @@ namespace Quabble.Engine;
 /// </summary>
 public static class Keyboard
 {
-    private static readonly Queue<(string? Text, KeyCode Key)> Strokes = new();
+    // Strokes are objects, not pairs: a queue of pairs would be compiled where it is first run, as the first letter is typed.
+    private static readonly Queue<Stroke> Strokes = new();
 
     /// <summary>Who receives the keys; a component loses the focus by stopping to run.</summary>
     public static IKeyboardTarget? Focus { get => field is Component { IsRunning: false } ? null : field; set; }
@@ -19,9 +20,9 @@ public static class Keyboard
     /// <summary>Reads the system's clipboard; a host without one leaves it empty.</summary>
     public static Func<string> Clipboard { get; set; } = static () => "";
 
-    public static void Report(string text) => Strokes.Enqueue((text, default));
+    public static void Report(string text) => Strokes.Enqueue(new Stroke(text, default));
 
-    public static void Report(KeyCode key) => Strokes.Enqueue((null, key));
+    public static void Report(KeyCode key) => Strokes.Enqueue(new Stroke(null, key));
 
     internal static void Dispatch()
     {
@@ -33,4 +34,6 @@ public static class Keyboard
                 Guard.Run(static key => Receiver?.OnKey(key), stroke.Key);
         }
     }
+
+    private sealed record Stroke(string? Text, KeyCode Key);
 }

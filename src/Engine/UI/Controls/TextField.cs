@@ -10,7 +10,10 @@ public sealed class TextField(Label label, INode caret, INode? placeholder = nul
     private const float BlinkSeconds = 1;
 
     private readonly Node window = new Node("Window").With(new Clip());
-    private readonly List<Rune> letters = [];
+
+    // Each letter is kept as a string of its own: the runtime compiles lists and queries of runes where they first run, in the frame
+    // of the first letter typed, while those of strings come compiled with the game.
+    private readonly List<string> letters = [];
     private int caretIndex;
     private float lastStroke;
     private bool editing;
@@ -31,7 +34,8 @@ public sealed class TextField(Label label, INode caret, INode? placeholder = nul
         set
         {
             letters.Clear();
-            letters.AddRange(value.EnumerateRunes());
+            foreach (var letter in value.EnumerateRunes())
+                letters.Add(letter.ToString());
             caretIndex = letters.Count;
             Show();
         }
@@ -68,8 +72,14 @@ public sealed class TextField(Label label, INode caret, INode? placeholder = nul
 
     public void OnText(string text)
     {
-        var accepted = text.EnumerateRunes().Where(letter => !Rune.IsControl(letter) && Accepts?.Invoke(letter) != false);
-        Replace(caretIndex, 0, [.. accepted.Take(MaxLength - letters.Count)]);
+        var accepted = new List<string>();
+        foreach (var letter in text.EnumerateRunes())
+        {
+            if (letters.Count + accepted.Count < MaxLength && !Rune.IsControl(letter) && Accepts?.Invoke(letter) != false)
+                accepted.Add(letter.ToString());
+        }
+
+        Replace(caretIndex, 0, accepted);
     }
 
     public void OnKey(KeyCode key)
@@ -134,14 +144,14 @@ public sealed class TextField(Label label, INode caret, INode? placeholder = nul
         Submitted?.Invoke(Text);
     }
 
-    private void Replace(int start, int count, Rune[] replacement)
+    private void Replace(int start, int count, List<string> replacement)
     {
-        if (count == 0 && replacement.Length == 0)
+        if (count == 0 && replacement.Count == 0)
             return;
 
         letters.RemoveRange(start, count);
         letters.InsertRange(start, replacement);
-        (caretIndex, lastStroke) = (start + replacement.Length, Time.Real);
+        (caretIndex, lastStroke) = (start + replacement.Count, Time.Real);
         Show();
         Changed?.Invoke(Text);
     }
