@@ -161,7 +161,12 @@ public static class BingoHome
         () => Bingo.IsInitialised && (Bingo.IsOpen() || Bingo.IsActive()))
     {
         IsItsDay = () => Bingo.IsInitialised && (Bingo.IsOpen() || Bingo.IsActive()),
+        MakeAhead = MakeCardAhead,
     };
+
+    /// <summary>The card that a tap on the button opens, the second once the first is done.</summary>
+    private static void MakeCardAhead() =>
+        _ = Bingo.GetLevelBingo() >= 2 ? BingoEvent_UI_Popup_Lv2.gInstance : BingoEvent_UI_Popup.gInstance;
 
     public static readonly HomePopup Start = new("BingoStart",
         () => Bingo.IsInitialised && Bingo.IsOpen() && !Bingo.IsShowPopupStart() && !Bingo.IsShowTutorial(),

@@ -8,7 +8,10 @@ public static class SeasonalQuestHome
 {
     public static readonly HomeSlot ValentineButton = new("ValentineEvent", HomeColumn.Right,
         () => new UIButton_Valentine_Event().Named("ValentineEvent").Node, () => IsOnShow(Valentine))
-    { IsItsDay = () => IsRunning(Valentine) };
+    {
+        IsItsDay = () => IsRunning(Valentine),
+        MakeAhead = () => MakeScreenAhead(Valentine, VLT_UI_Popup.MakeAhead, VLT_IsComing_Popup.MakeAhead),
+    };
 
     public static readonly HomeSlot ValentineSaleButton = new("ValentineSale", HomeColumn.Right,
         () => new VLT_Sale_Button().Named("ValentineSale").Node, () => IsRunning(Valentine))
@@ -16,7 +19,10 @@ public static class SeasonalQuestHome
 
     public static readonly HomeSlot LunarNewYearButton = new("LunarNewYearEvent", HomeColumn.Right,
         () => new UIButton_LunarNY_Event().Named("LunarNewYearEvent").Node, () => IsOnShow(LunarNY))
-    { IsItsDay = () => IsRunning(LunarNY) };
+    {
+        IsItsDay = () => IsRunning(LunarNY),
+        MakeAhead = () => MakeScreenAhead(LunarNY, LNY_UI_Popup.MakeAhead, LNY_IsComing_Popup.MakeAhead),
+    };
 
     public static readonly HomeSlot LunarNewYearSaleButton = new("LunarNewYearSale", HomeColumn.Right,
         () => new LNY_Sale_Button().Named("LunarNewYearSale").Node, () => IsRunning(LunarNY))
@@ -64,6 +70,15 @@ public static class SeasonalQuestHome
     private static LunarNYEventManager LunarNY => GameEventManager.lunarNYEvent;
 
     private static bool IsRunning(ISeasonalQuestEvent seasonal) => seasonal.IsInitialised && seasonal.IsActive();
+
+    /// <summary>The screen that a tap on the event's button opens: its quests while it runs, the notice of its coming before.</summary>
+    private static void MakeScreenAhead(ISeasonalQuestEvent seasonal, Action quests, Action coming)
+    {
+        if (IsRunning(seasonal))
+            quests();
+        else if (seasonal.IsInitialised && seasonal.EventIsComingTime())
+            coming();
+    }
 
     private static bool IsOnShow(ISeasonalQuestEvent seasonal) =>
         seasonal.IsInitialised && (seasonal.IsActive() || seasonal.EventIsComingTime() || seasonal.EventIsComingLevel());

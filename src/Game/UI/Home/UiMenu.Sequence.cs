@@ -172,13 +172,15 @@ public sealed partial class UiMenu
     /// popups that the chain may open once they have: first those already due by what the events stored, then every other of the
     /// events that the player's level has reached, since today's calendar may make any of them due in the very frame the chain opens
     /// it. Made as they opened, the start popups took their whole first frame. Then the screens that the buttons shown open, which
-    /// their taps made before. The chain keeps its own pace beside it.
+    /// their taps made before, and once the events have settled, those of the events' buttons that came with the last of them. The
+    /// chain keeps its own pace beside it.
     /// </summary>
     private static Routine MakeEventPopupsAhead()
     {
         var made = new HashSet<HomePopup>();
         var screens = new HashSet<HomeSlot>();
-        if (!GameEventManager.IsSettled)
+        bool isFirstVisit = !GameEventManager.IsSettled;
+        if (isFirstVisit)
             Leaderboard_UI_PopupMain.PaintAhead();
         while (!GameEventManager.IsSettled)
         {
@@ -197,6 +199,24 @@ public sealed partial class UiMenu
             }
 
             yield return Wait.Frame;
+        }
+
+        // The last events to start (bingo, the seasonal quests, Women's Day) start as the events settle, and their buttons with them:
+        // the screens of the events' buttons are then made, one a frame, in frames in which no popup fades, and not in a popup's first.
+        for (int quiet = 0; isFirstVisit && !IsInLevel;)
+        {
+            yield return Wait.Frame;
+            quiet = UiPopupManager.Instance.IsAnyFading ? 0 : quiet + 1;
+            if (quiet < 2)
+                continue;
+
+            if (Array.Find(HomeChain.EventButtons, slot => slot.MakeAhead is not null && !screens.Contains(slot) && slot.ShownWhen?.Invoke() == true)
+                is not { } slot)
+                yield break;
+
+            screens.Add(slot);
+            slot.MakeAhead!();
+            quiet = 0;
         }
     }
 

@@ -158,9 +158,43 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
         };
     }
 
+    /// <summary>
+    /// Makes the popup, hidden, with its markers and floors of boxes, which the event's table alone decides: its first show then only
+    /// fills them with the run's state.
+    /// </summary>
+    public static new void MakeAhead()
+    {
+        var screen = gInstance;
+        if (Event.Config is { } config)
+            screen.BuildFloors(config);
+    }
+
     private void FirstFill(WomanDayConfig config)
     {
         isFilled = true;
+        BuildFloors(config);
+        int markers = config.floorScoreRqs.Length;
+        score = Event.GetScore();
+        int a = config.GetFloor(score);
+        BarValue = Value(config, score, a);
+        _PBTGift.Caption = PointsToward(config, score, a);
+        _PBTGift.SetProgress(BarValue, 100);
+        for (int i = 0; i < markers; i++)
+        {
+            _GiftRws[i].SetState(i < a);
+            _GiftRws[i].SetForcus(i == a);
+        }
+
+        for (int floor = 1; floor <= WomanDayConfig.Floors; floor++)
+            UpdateGiftFloor(floor, a);
+        UpdateButtons();
+    }
+
+    private void BuildFloors(WomanDayConfig config)
+    {
+        if (_GiftRws.Count > 0)
+            return;
+
         int markers = config.floorScoreRqs.Length;
         for (int i = 0; i < markers; i++)
         {
@@ -190,21 +224,6 @@ public sealed class WMD_UI_PopupMain : Popup2UI<WMD_UI_PopupMain>
             floorsColumn.Node.Add(Ui.Box(PopupFrame.ContentWidth, FloorHeight, boxes.Docked(Anchor.Left, 12), badge.Docked(Anchor.Right, 16))
                 .On(PlateStyle.Tile).Named($"Floor {floor}"));
         }
-
-        score = Event.GetScore();
-        int a = config.GetFloor(score);
-        BarValue = Value(config, score, a);
-        _PBTGift.Caption = PointsToward(config, score, a);
-        _PBTGift.SetProgress(BarValue, 100);
-        for (int i = 0; i < markers; i++)
-        {
-            _GiftRws[i].SetState(i < a);
-            _GiftRws[i].SetForcus(i == a);
-        }
-
-        for (int floor = 1; floor <= WomanDayConfig.Floors; floor++)
-            UpdateGiftFloor(floor, a);
-        UpdateButtons();
     }
 
     /// <summary>

@@ -106,6 +106,7 @@ public static class WomanDayHome
         () => Event.IsInitialised && (Event.IsActive() || Event.EventIsComingTime() || Event.EventIsComingLevel()))
     {
         IsItsDay = IsRunning,
+        MakeAhead = MakeScreenAhead,
     };
 
     public static readonly HomeSlot SaleButton = new("WomanDaySaleButton", HomeColumn.Right,
@@ -115,6 +116,15 @@ public static class WomanDayHome
     };
 
     private static bool IsRunning() => Event.IsInitialised && Event.IsActive();
+
+    /// <summary>The screen that a tap on the button opens: the event's own while it runs, the notice of its coming before.</summary>
+    private static void MakeScreenAhead()
+    {
+        if (IsRunning())
+            WMD_UI_PopupMain.MakeAhead();
+        else if (Event.IsInitialised && Event.EventIsComingTime())
+            WMD_IsComing_Popup.MakeAhead();
+    }
 
     public static readonly HomePopup Start = new("WomanDayStart",
         () => Event.IsInitialised && Event.IsOpen() && !Event.IsShowPopupStart() && !Event.IsShowTutorial(),

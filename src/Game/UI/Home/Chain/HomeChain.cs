@@ -62,6 +62,9 @@ public static class HomeChain
         (200, UiButtonEndlessSale.Slot),
     ], parts => parts.Slots);
 
+    /// <summary>The live events' own buttons among them, in the same order.</summary>
+    public static readonly HomeSlot[] EventButtons = InPlace([], parts => parts.Slots);
+
     /// <summary>The features' rows and the events', in the order of their places; rows at one place keep the order given.</summary>
     public static T[] InPlace<T>((int Place, T Row)[] features, Func<EventParts, (int Place, T Row)[]> ofEvent) =>
         [.. features.Concat(GameEventManager.WithScreens.SelectMany(gameEvent => ofEvent(gameEvent.Parts)))
