@@ -24,7 +24,7 @@ public abstract class GameUI : RegisteredPanel
 
     /// <summary>
     /// The parts of the screen that are asked for one a frame after the rest, as the pages of a screen of tabs, those that open first
-    /// first: asking is done on the frame's thread, where each new picture's drawing is recorded, and a whole screen's took 10 to 20 ms.
+    /// first: asking is done on the frame's thread, where each new picture's drawing is recorded, and a whole screen's took 13 to 36 ms.
     /// </summary>
     protected virtual IEnumerable<Node> PartsAskedApart() => [];
 
