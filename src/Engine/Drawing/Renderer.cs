@@ -721,6 +721,9 @@ public static class Renderer
         (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, Painter.ShownAt, painted) = (survey, null, false, 0, (0, int.MaxValue));
         survey.Save();
         AskTree(part, (part.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1, 0, everyGraphic: true);
+
+        // The pictures of many that it woke are asked for now, as the next frame would: the part may be put away again before it.
+        AskAhead(lastView.Window, lastView.Corner);
         survey.Restore();
         (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, Painter.ShownAt, painted, graphicIndex) = (canvas, damage, waits, shown, range, index);
     }

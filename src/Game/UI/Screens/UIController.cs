@@ -136,6 +136,7 @@ public sealed class UIController : sSingleton<UIController>
         {
             from.onHideDoneFixedTransision = to is null ? null : ShowCurrentPanel;
             from.HHide();
+            to?.AskAheadOfShow();
         }
         else if (from is not null && allPanels.Find(panel => panel.IsHiding) is { } stillHiding)
         {

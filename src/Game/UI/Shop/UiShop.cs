@@ -30,6 +30,17 @@ public sealed class UiShop : GameUI
 
     public override UIController.UIState State => UIController.UIState.Shop;
 
+    protected override bool PaintsAhead => true;
+
+    /// <summary>The sections that the screen is to show, arranged as it will show them, the one asked for first.</summary>
+    protected override IEnumerable<Node> PartsAskedApart()
+    {
+        var requested = RequestedSection();
+        Arrange(ticketsAskedFor: requested == ticketTransform);
+        Node[] sections = [bundleTransform, coinTransform, ticketTransform, vipTransform];
+        return [.. sections.Where(section => section == requested), .. sections.Where(section => section != requested && section.ActiveSelf)];
+    }
+
     public static void ShowCoin() => Open(ref showCoin);
 
     public static void ShowTicket() => Open(ref showTicket);
@@ -90,6 +101,9 @@ public sealed class UiShop : GameUI
         vipTransform.SetActive(runsOnTickets);
         (runsOnTickets ? vipTransform : coinTransform).Add(passes);
     }
+
+    /// <summary>The section that the next show scrolls to, left for it to take.</summary>
+    private Node? RequestedSection() => showCoin ? coinTransform : showTicket ? ticketTransform : showVip ? passes.Node.Parent : null;
 
     private Node? TakeRequestedSection()
     {

@@ -14,6 +14,7 @@ public sealed class UiShopSkin : GameUI
     private const float OfferWidth = 540;
 
     private readonly SkinShowcase showcase = new();
+    private Node[] tabPages = [];
     private readonly Node groupBottom = Ui.Layer("Offers");
     private readonly Node groupUsing = Notice("check", "Skins.Using", TextStyles.Heading).Named("Using");
     private readonly Node groupNotUse = Ui.Row(24).Node;
@@ -42,6 +43,8 @@ public sealed class UiShopSkin : GameUI
     public event Action? onClickCoin;
 
     public override UIController.UIState State => UIController.UIState.ShopSkin;
+
+    protected override bool PaintsAhead => true;
 
     public CoinController Coins { get; } = new();
 
@@ -97,6 +100,12 @@ public sealed class UiShopSkin : GameUI
         SoundController.gInstance?.PlayUnlockItem();
     }
 
+    /// <summary>
+    /// The page that opens, a frame after the rest. The others are left to their tabs: woken ahead, a page takes the screen's selection
+    /// before its tab is tapped, and the window's scene is painted again otherwise there.
+    /// </summary>
+    protected override IEnumerable<Node> PartsAskedApart() => tabPages.Where(page => page.ActiveSelf);
+
     protected override INode Layout()
     {
         UITabManager.Tab[] pages =
@@ -106,6 +115,7 @@ public sealed class UiShopSkin : GameUI
             Page("Skins.Backgrounds", new ShopBackgroundManager(this)),
             Page("Skins.Characters", new ShopCharacterManager(this)),
         ];
+        tabPages = [.. pages.SelectMany(page => page.tabContents).Select(content => content.Node)];
         var tabs = new UITabManager(pages);
         tabs.ClickTab(pages[0].uiButton);
         groupBottom.Holding(groupUsing, groupNotUse.Holding([groupBtn, .. sourceNotices.Values, groupAds.Holding(_BtnAds)]));
