@@ -230,6 +230,12 @@ internal sealed class TurnedDisc : IDisposable
     /// <paramref name="middle"/>. Beyond its edges the picture is held at its edge pixels, as Skia's clamped sampling holds them.
     /// Each channel is then multiplied by that of <paramref name="tint"/>, in 255ths, given in the picture's byte order.
     /// </summary>
+    /// <remarks>
+    /// Compiled optimised at its first call: the code made ahead of time has no wide vectors, so it would start unoptimised, its
+    /// helpers called rather than inlined, for the first seconds of every face or rays that it turns, which cost most in the largest
+    /// windows.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Sample(ReadOnlySpan<uint> picture, int width, int height, int stride, Span<uint> sheet, int sheetStride,
         SKRectI area, SKMatrix toPicture, SKPoint middle, float reach, bool swapRedBlue, uint tint = uint.MaxValue)
     {
