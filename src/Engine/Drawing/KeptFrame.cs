@@ -70,7 +70,7 @@ public sealed class KeptFrame : IDisposable
     }
 
     /// <summary>The picture of the part of a window of this size that the canvas covers, the rest being the backdrop's colour.</summary>
-    public static KeptFrame OfCanvasIn(int width, int height) => new(width, height, CanvasArea(width, height));
+    public static KeptFrame OfCanvasIn(int width, int height, SKColorType type = SKColorType.Rgba8888) => new(width, height, CanvasArea(width, height), type);
 
     /// <summary>
     /// The window pixels that the canvas touches, fitted into and centred on a window of this size: any pixel outside it shows only

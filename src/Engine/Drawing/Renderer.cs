@@ -157,15 +157,18 @@ public static class Renderer
     /// <summary>The lines of a full-HD monitor, whose pixels are as fine as a slow motion's step need be.</summary>
     public const float DisplayLines = 1080;
 
-    /// <summary>Draws the whole screen, fitted into and centred on a surface of the given size in pixels.</summary>
-    public static void Draw(SKCanvas canvas, int width, int height)
+    /// <summary>
+    /// Draws the whole screen, fitted into and centred on a surface of the given size in pixels, whose pixels' bytes lie in the
+    /// given order (the game's own samplers write them so).
+    /// </summary>
+    public static void Draw(SKCanvas canvas, int width, int height, SKColorType order = SKColorType.Rgba8888)
     {
         frameLayers = null;
         LayoutGroup.Flush();
         Physics.BeginDraw();
         walkFrame++;
         TurnedPicture.BeginFrame();
-        (Painter.Canvas, Painter.WaitsForAll, paintsWhole, Painter.PixelOrder) = (canvas, true, true, SKColorType.Rgba8888);
+        (Painter.Canvas, Painter.WaitsForAll, paintsWhole, Painter.PixelOrder) = (canvas, true, true, order);
         try
         {
             DrawScene(canvas, new Vector2(width, height));

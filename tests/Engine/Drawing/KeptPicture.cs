@@ -2,11 +2,14 @@ using SkiaSharp;
 
 namespace Quabble.Tests;
 
-/// <summary>A picture in memory of the canvas's part of a window of this size, brought up to date as the window's is.</summary>
-internal sealed class KeptPicture(int width, int height) : IDisposable
+/// <summary>
+/// A picture in memory of the canvas's part of a window of this size, brought up to date as the window's is, its pixels' bytes in
+/// the given order.
+/// </summary>
+internal sealed class KeptPicture(int width, int height, SKColorType order = SKColorType.Rgba8888) : IDisposable
 {
-    private readonly KeptFrame kept = KeptFrame.OfCanvasIn(width, height);
-    private readonly SKSurface whole = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+    private readonly KeptFrame kept = KeptFrame.OfCanvasIn(width, height, order);
+    private readonly SKSurface whole = SKSurface.Create(new SKImageInfo(width, height, order, SKAlphaType.Premul));
 
     /// <summary>Where the kept picture lies in the window.</summary>
     public SKRectI Area => kept.Area;
@@ -18,14 +21,14 @@ internal sealed class KeptPicture(int width, int height) : IDisposable
     /// <summary>Holds the kept picture to the whole window painted at once, beside the canvas of which it shows only the backdrop.</summary>
     public void AssertWhole()
     {
-        Renderer.Draw(whole.Canvas, width, height);
+        Renderer.Draw(whole.Canvas, width, height, order);
         using var drawn = whole.Snapshot();
-        using var part = new SKBitmap(new SKImageInfo(kept.Width, kept.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var part = new SKBitmap(new SKImageInfo(kept.Width, kept.Height, order, SKAlphaType.Premul));
         Assert.True(drawn.ReadPixels(part.Info, part.GetPixels(), part.RowBytes, kept.Area.Left, kept.Area.Top));
         Assert.True(kept.PixelBytes.SequenceEqual(part.GetPixelSpan()), "The kept picture differs from a whole one.");
 
         // The backdrop's colour as a cleared pixel of the same kind holds it.
-        using var dot = SKSurface.Create(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var dot = SKSurface.Create(new SKImageInfo(1, 1, order, SKAlphaType.Premul));
         dot.Canvas.Clear(Renderer.Backdrop);
         using var dotPixels = dot.PeekPixels();
         uint backdrop = dotPixels.GetPixelSpan<uint>()[0];

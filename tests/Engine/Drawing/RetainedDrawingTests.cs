@@ -3,8 +3,11 @@ using static Quabble.Tests.Playing;
 
 namespace Quabble.Tests;
 
-/// <summary>The window keeps its picture and paints only what changed; that must always come to what painting everything gives.</summary>
-public sealed class RetainedDrawingTests
+/// <summary>
+/// The window keeps its picture and paints only what changed; that must always come to what painting everything gives, in either
+/// byte order that the window may keep it in.
+/// </summary>
+public abstract class RetainedDrawingTests(SKColorType order)
 {
     private const int Width = 540;
     private const int Height = 1170;
@@ -14,7 +17,7 @@ public sealed class RetainedDrawingTests
     {
         Stage.InLevel(3);
         Driver.Wait(3);
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         Driver.Step(1);
@@ -51,7 +54,7 @@ public sealed class RetainedDrawingTests
         var label = new Label(new TextStyle(60, Color.White), "one");
         var screen = Scene.Add(new Canvas(0).Holding(back.Node.At(-100, 0), front.Node.At(100, 100), label.Node.At(0, -500)));
         // A wide window keeps a picture of the canvas alone.
-        using var kept = new KeptPicture(windowWidth, windowHeight);
+        using var kept = new KeptPicture(windowWidth, windowHeight, order);
         Assert.InRange(kept.Area.Width, Width, Width + 1);
         kept.Update(everything: true);
 
@@ -92,7 +95,7 @@ public sealed class RetainedDrawingTests
             panel = inner;
         }
 
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
         Action[] changes =
         [
@@ -129,7 +132,7 @@ public sealed class RetainedDrawingTests
         var screen = Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x3366AA)).Sized(900, 2200).Node));
         for (int i = 0; i < squares.Length; i++)
             screen.Holding(squares[i].Node.At(-420 + 120 * i, 1000 - 285 * i));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         for (int frame = 1; frame <= 3; frame++)
@@ -154,7 +157,7 @@ public sealed class RetainedDrawingTests
         var cover = new Image(card).Sized(600);
         var veil = new Fill(Color.Hex(0x000000).WithAlpha(0.5f)).Sized(900);
         Scene.Add(new Canvas(0).Holding(under.Node, veil.Node, cover.Node));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
         Driver.Step(1);
         kept.Update();
@@ -184,7 +187,7 @@ public sealed class RetainedDrawingTests
         var (ground, figure) = (new Fill(Color.Hex(0x3366AA)).Sized(900, 1600), new Fill(Color.Hex(0xAA3366)).Sized(120));
         var card = new Fill(Color.Hex(0xF4E6C8)).Sized(500, 600);
         Scene.Add(new Canvas(0).Holding(ground.Node, figure.Node, card.Node));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
         for (int frame = 0; frame < 40; frame++)
         {
@@ -218,7 +221,7 @@ public sealed class RetainedDrawingTests
         var (under, middle) = (new Fill(Color.Hex(0x3366AA)).Sized(600), new Fill(Color.Hex(0xAA6633).WithAlpha(0.5f)).Sized(400));
         var moving = new Fill(Color.Hex(0x33AA66).WithAlpha(0.7f)).Sized(120);
         Scene.Add(new Canvas(0).Holding(under.Node, middle.Node.At(50, 80), moving.Node));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         Action?[] changes = [() => middle.Color = Color.Hex(0x6633AA).WithAlpha(0.5f), () => under.Node.SetActive(false), null];
@@ -248,7 +251,7 @@ public sealed class RetainedDrawingTests
         var label = new Label(new TextStyle(50, Color.White), "50");
         var face = new Node("Face").With(new OnePicture()).Holding(wedge.Node.At(0, 60), mark.Node.At(60, -40), label.Node.At(-40, -80));
         Scene.Add(new Canvas(0).Holding(hidden.Node, new Image(card).Sized(600).Node, face));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         for (int frame = 1; frame <= 60; frame++)
@@ -281,7 +284,7 @@ public sealed class RetainedDrawingTests
         var mover = new Fill(Color.Hex(0xAA3333).WithAlpha(0.7f)).Sized(90);
         shut.Node.SetActive(false);
         Scene.Add(new Canvas(0).Holding(back.Node, open.Node.At(-80, 20), shut.Node.At(-70, 10), mover.Node));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         for (int frame = 1; frame <= 100; frame++)
@@ -310,7 +313,7 @@ public sealed class RetainedDrawingTests
         var (hill, sign) = (new Fill(Color.Hex(0x33AA66)).Sized(400, 120), new Fill(Color.Hex(0xAA3366)).Sized(120, 60));
         var mover = new Fill(Color.Hex(0xAA3333).WithAlpha(0.7f)).Sized(90);
         Scene.Add(new Canvas(0).Holding(back.Node, bubble.Node.At(-60, 100), hill.Node.At(0, -150), sign.Node.At(-40, 60), mover.Node));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         for (int frame = 1; frame <= 120; frame++)
@@ -341,8 +344,9 @@ public sealed class RetainedDrawingTests
         var mark = new Fill(Color.Hex(0x3366AA)).Sized(60);
         var face = new Node("Face").With(new OnePicture()).Holding(new Image(disc).Sized(400).Node, mark.Node.At(0, 120));
         Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, face));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
+        int redByte = order == SKColorType.Bgra8888 ? 2 : 0;
 
         foreach (float angle in (float[])[7, 33, 45, 90.5f, 181, 300])
         {
@@ -357,7 +361,7 @@ public sealed class RetainedDrawingTests
             {
                 double at = i * Math.PI / 16;
                 int x = Width / 2 + (int)Math.Round(94 * Math.Cos(at)), y = Height / 2 + (int)Math.Round(94 * Math.Sin(at));
-                int red = pixels[(y * Width + x) * 4], green = pixels[(y * Width + x) * 4 + 1];
+                int red = pixels[(y * Width + x) * 4 + redByte], green = pixels[(y * Width + x) * 4 + 1];
                 Assert.True(red > 160 && green < 80, $"At {angle} degrees the rim shows ({red}, {green}) at {x}, {y}.");
             }
         }
@@ -422,7 +426,7 @@ public sealed class RetainedDrawingTests
         var alone = Ui.Box(300, 200).On(PlateStyle.Tile);
         var held = new Node("Plates").With(new OnePicture { Room = 16 }).Holding(Ui.Box(300, 200).On(PlateStyle.Tile));
         Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, alone.At(-250, 0), held.At(250, 0)));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         // Half a window pixel to a unit: each plate's box, with 20 units about it, is 170 by 120 pixels, and the two lie 250 apart.
@@ -461,7 +465,7 @@ public sealed class RetainedDrawingTests
         popup.Opacity = 0;
         popup.SetActive(false);
         Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, popup));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         popup.SetActive(true);
@@ -511,7 +515,7 @@ public sealed class RetainedDrawingTests
         panel.SetActive(false);
         Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node));
         Scene.Add(new Canvas(100).Holding(panel));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         panel.SetActive(true);
@@ -568,7 +572,7 @@ public sealed class RetainedDrawingTests
             case "held smaller": node.LocalScale = new Vector2(0.7f); break;
         }
 
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         for (int frame = 0; frame < 70; frame++)
         {
             Driver.Step(1);
@@ -593,7 +597,7 @@ public sealed class RetainedDrawingTests
             canvas.DrawCircle(250, 250, 200, blur);
         });
         var screen = Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x3366AA)).Sized(300).Node));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         var faint = new Image(slow).Sized(500);
@@ -623,7 +627,7 @@ public sealed class RetainedDrawingTests
         Renderer.Curtain = curtain.Node;
         try
         {
-            using var kept = new KeptPicture(Width, Height);
+            using var kept = new KeptPicture(Width, Height, order);
             kept.Update(everything: true);
             screen.Holding(new Image(slow).Sized(500).Node.At(50, 80));
             Driver.Step(1);
@@ -657,7 +661,7 @@ public sealed class RetainedDrawingTests
         });
         var image = new Image(rays) { Color = Color.White.WithAlpha(0.6f) }.Sized(420);
         Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x5A8FE0)).Stretched(), image.Node.At(-130, 240)));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         var changed = new Dictionary<float, long>();
@@ -693,7 +697,7 @@ public sealed class RetainedDrawingTests
         for (int i = 0; i < glows.Length; i++)
             canvas.Holding(glows[i].Node.At(-160 + (i % 3 * 160), -380 + (i * 150)));
         Scene.Add(canvas);
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
         for (int frame = 1; frame <= 6; frame++)
         {
@@ -711,7 +715,7 @@ public sealed class RetainedDrawingTests
     {
         Stage.AtHome(12);
         Driver.Wait(2);
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         // A dimmer fading in over the home screen, and a card turned across the bands' edges.
@@ -740,7 +744,7 @@ public sealed class RetainedDrawingTests
     {
         Stage.AtHome(12);
         Driver.Wait(2);
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         // Its first frame wakes it unseen; the dimmer's whole-window frames begin with the next.
@@ -773,7 +777,7 @@ public sealed class RetainedDrawingTests
         Scene.Add(new Canvas(0).Holding(ground.Node, stirring.Node.At(-200, 700), tree.Node.At(150, -200), sign.Node.At(-100, -500)));
         Scene.Add(new Canvas(100).Holding(panel));
         Scene.Add(new Canvas(200).Holding(banner.Node.At(0, -750)));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         Renderer.ExpectCover(panel);
@@ -801,7 +805,7 @@ public sealed class RetainedDrawingTests
         Scene.Add(new Canvas(0).Holding(ground.Node, tree.Node.At(150, -200), sign.Node.At(-100, -500)));
         Scene.Add(new Canvas(100).Holding(veil.Node));
         Scene.Add(new Canvas(200).Holding(spark.Node));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
         for (int frame = 0; frame < 40; frame++)
         {
@@ -834,7 +838,7 @@ public sealed class RetainedDrawingTests
         panel.Opacity = 0;
         Scene.Add(new Canvas(0).Holding(ground.Node, tree.Node.At(150, -200)));
         Scene.Add(new Canvas(100).Holding(panel));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
         Renderer.ExpectCover(panel);
         for (int frame = 1; frame <= 12; frame++)
@@ -869,7 +873,7 @@ public sealed class RetainedDrawingTests
         panel.Opacity = 0;
         Scene.Add(new Canvas(0).Holding(ground.Node, sign.Node.At(-100, -500), tree.Node, leaves.Node.At(100, 100)));
         Scene.Add(new Canvas(100).Holding(panel));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
         for (int frame = 0; frame < 40; frame++)
         {
@@ -892,3 +896,9 @@ public sealed class RetainedDrawingTests
         Assert.Equal(4, Renderer.HeldGraphics);
     }
 }
+
+/// <summary>The kept picture in the order of the texture that the window fills when it shares no image with the display.</summary>
+public sealed class RetainedDrawingInTextureOrderTests() : RetainedDrawingTests(SKColorType.Rgba8888);
+
+/// <summary>The kept picture in the display's own order, blue first, painted straight into the image that the window shares with it.</summary>
+public sealed class RetainedDrawingInDisplayOrderTests() : RetainedDrawingTests(SKColorType.Bgra8888);
