@@ -27,9 +27,13 @@ internal static class ScrewCollectorGallery
     private static void Normal()
     {
         Running(ScrewCollectorManager.EventType.Normal, tokens: 30);
-        Collector.ClaimRewardMilestone(1);
-        Collector.ClaimRewardMilestone(2);
-        Collector.ClaimChest();
+        Driver.SetUp(() =>
+        {
+            Collector.ClaimRewardMilestone(1);
+            Collector.ClaimRewardMilestone(2);
+            Collector.ClaimChest();
+        });
+        MadeAtRest<ScrewCollector_UI_Popup>();
         ScrewCollector_UI_Popup.gInstance.SShow();
     }
 
@@ -37,6 +41,7 @@ internal static class ScrewCollectorGallery
     private static void Special()
     {
         Running(ScrewCollectorManager.EventType.Special, tokens: 12);
+        MadeAtRest<ScrewCollector_UI_Popup_Special>();
         ScrewCollector_UI_Popup_Special.gInstance.SShow();
     }
 
@@ -72,6 +77,14 @@ internal static class ScrewCollectorGallery
         PersistentData.AddTokenEvent(tokens);
         Stage.CloseAll();
     }
+
+    /// <summary>
+    /// Waits until the home screen, at rest, has made the popup that a button of the run's opens, as a player finds it a while after
+    /// the run began: the button's tap then only shows it.
+    /// </summary>
+    private static void MadeAtRest<T>() where T : Popup => Driver.Until(
+        () => UiPopupManager.Instance.Node.GetAllInChildren<T>(includeInactive: true).Exists(popup => popup.GetType() == typeof(T)),
+        typeof(T).Name + " made at rest");
 
     [GalleryEntry]
     private static void ChestTip()

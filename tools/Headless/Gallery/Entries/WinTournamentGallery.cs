@@ -50,6 +50,10 @@ internal static class WinTournamentGallery
         Driver.Until<WinTournament_UI_PopupGift>();
     }
 
+    /// <summary>
+    /// The leaderboard opened after the run has ended, its gifts opened and collected on earlier visits: the player did that long
+    /// before, so it is the entry's set-up, not the tap's frame.
+    /// </summary>
     [GalleryEntry(Settle = 3)]
     private static void Prize()
     {
@@ -58,12 +62,15 @@ internal static class WinTournamentGallery
         Tournament.ForceResetBotRank();
         Driver.Now += TimeSpan.FromDays(3);
         Driver.Until(() => Tournament.IsTournamentReward, "the run to end");
-        Tournament.ConfirmScoreChanged();
-        foreach (var _ in Tournament.GetBonusConfigs())
+        Driver.SetUp(() =>
         {
-            foreach (var reward in Tournament.ClaimedBonus())
-                reward.CollectReward();
-        }
+            Tournament.ConfirmScoreChanged();
+            foreach (var _ in Tournament.GetBonusConfigs())
+            {
+                foreach (var reward in Tournament.ClaimedBonus())
+                    reward.CollectReward();
+            }
+        });
         WinTournament_UI_PopupMain.gInstance.SShow();
         Driver.Until<WinTournament_UI_PopUpCollectReward>();
     }
