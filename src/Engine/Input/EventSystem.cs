@@ -114,18 +114,20 @@ public static class EventSystem
         dragging = false;
     }
 
+    // A tap walks every node in view: the counts of clipping and pointer components spare it the components of nodes that have none.
     private static Node? HitTest(Node node, Vector2 point)
     {
-        if (node.Get<Clip>() is { Enabled: true } && !node.Contains(point))
+        if (node.DrawingComponents > 0 && node.Get<Clip>() is { Enabled: true } && !node.Contains(point))
             return null;
 
-        for (int i = node.Children.Count - 1; i >= 0; i--)
+        var children = node.ChildList;
+        for (int i = children.Count - 1; i >= 0; i--)
         {
-            if (DrawLayers.IsInParentsLayer(node.Children[i]) && HitTest(node.Children[i], point) is { } hit)
+            if (DrawLayers.IsInParentsLayer(children[i]) && HitTest(children[i], point) is { } hit)
                 return hit;
         }
 
-        return Handles<IPointerTarget>(node) && node.Contains(point) ? node : null;
+        return node.PointerTargets > 0 && Handles<IPointerTarget>(node) && node.Contains(point) ? node : null;
     }
 
     private static Node? Nearest<T>(Node? node) => node is null || Handles<T>(node) ? node : Nearest<T>(node.Parent);

@@ -1,6 +1,8 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Quabble.Engine;
 
@@ -10,6 +12,9 @@ namespace Quabble.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
+    /// <summary>How far apart two boxes must stand for their shapes to be passed over unweighed.</summary>
+    private const float Clearance = 0.01f;
+
     private readonly List<Fixture> fixtures = [];
     private readonly List<Collider> visitors = [];
 
@@ -152,17 +157,28 @@ public abstract class Collider : Component
     private bool Overlaps(Collider other)
     {
         var pose = Pose;
-        if ((pose.p - other.Node.Position.ToAether()).Length() > reach + other.reach)
+        var centre = other.Node.Position.ToAether();
+        if ((pose.p - centre).Length() > reach + other.reach)
             return false;
 
+        // The round bound of a wide area, such as the one under the screen that takes fallen bars out, holds every bar that swings
+        // above it, and weighing each of their pieces edge by edge against it took a seventh of a board played without a window.
+        // The square round the other collider against the box round each piece, their skins included, tells nearly all apart.
+        var around = new AABB(centre - new AetherVector2(other.reach), centre + new AetherVector2(other.reach));
         foreach (var shape in shapes)
         {
-            if (other.Overlaps(shape, ref pose))
+            shape.ComputeAABB(out var box, ref pose, 0);
+            if (!AreApart(box, around) && other.Overlaps(shape, ref pose))
                 return true;
         }
 
         return false;
     }
+
+    /// <summary>Whether two boxes stand clear of each other by more than rounding could ever close.</summary>
+    private static bool AreApart(in AABB first, in AABB second) =>
+        first.LowerBound.X - second.UpperBound.X > Clearance || second.LowerBound.X - first.UpperBound.X > Clearance
+        || first.LowerBound.Y - second.UpperBound.Y > Clearance || second.LowerBound.Y - first.UpperBound.Y > Clearance;
 
     private void JoinBody(RigidBody owner)
     {

@@ -59,6 +59,9 @@ public sealed partial class Node(string name = "Node") : INode
     /// <summary>How many of the components draw or clip: the walks look through the components only of a node that has some.</summary>
     internal int DrawingComponents { get; private set; }
 
+    /// <summary>How many of the components take the pointer: a hit test looks through the components of a node that has some.</summary>
+    internal int PointerTargets { get; private set; }
+
     /// <summary>
     /// The frame whose first walk last came through this node, how many graphics it had counted, from the first drawn, on leaving it,
     /// and the window pixels that the graphics of its subtree cover: that frame's later walks step over a subtree that lies wholly
@@ -101,6 +104,8 @@ public sealed partial class Node(string name = "Node") : INode
             Rearranged();
             if (component is Graphic or Clip)
                 DrawingComponents++;
+            if (component is IPointerTarget)
+                PointerTargets++;
             component.AttachTo(this);
         }
 
@@ -175,8 +180,12 @@ public sealed partial class Node(string name = "Node") : INode
     internal void Remove(Component component)
     {
         Rearranged();
-        if (components.Remove(component) && component is Graphic or Clip)
+        if (!components.Remove(component))
+            return;
+        if (component is Graphic or Clip)
             DrawingComponents--;
+        if (component is IPointerTarget)
+            PointerTargets--;
     }
 
     private void Detach()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Quabble.Bench;
 
@@ -38,8 +39,14 @@ internal static class BoardTrials
     {
         EnterBoard(quick);
         var (start, watch) = (Time.Real, Stopwatch.StartNew());
+        var (compiled, compiling, collections) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime(), GC.CollectionCount(0));
         Solver.Solve();
-        Benchmark.Report("headless_speed", (Time.Real - start) / watch.Elapsed.TotalSeconds);
+        double seconds = watch.Elapsed.TotalSeconds;
+        Benchmark.Report("headless_speed", (Time.Real - start) / seconds);
+
+        // The whole board passes in a third of a second, so what the runtime compiles meanwhile, and the machine, weigh on it.
+        Benchmark.Note(FormattableString.Invariant(
+            $"{Time.Real - start:0.0} game seconds in {seconds:0.000} s; meanwhile the runtime compiled {JitInfo.GetCompiledMethodCount() - compiled} methods ({(JitInfo.GetCompilationTime() - compiling).TotalMilliseconds:0} ms) and collected {GC.CollectionCount(0) - collections} times"));
     });
 
     /// <summary>What the slowest hundredth of the frames spent, beside a median frame, for --each.</summary>
