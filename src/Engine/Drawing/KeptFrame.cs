@@ -137,7 +137,8 @@ public sealed class KeptFrame : IDisposable
         // Filed by place, so that a band plays back only what crosses it: else every band sets up every drawing of the frame and calls
         // back every turned picture, each call taking a lock that all the painting threads share, though most cross one band or two.
         var recorded = recorder.BeginRecording(SKRect.Create(Width, Height), useRTree: true);
-        (TurnedPicture.Recording, TurnedPicture.IsRecorded, TurnedPicture.IsTurnedInBands, TurnedPicture.IsSheetTinted) = (recorded.Handle, false, false, false);
+        (TurnedPicture.Recording, TurnedPicture.IsRecorded) = (recorded.Handle, false);
+        (TurnedPicture.IsTurnedInBands, TurnedPicture.IsSheetTinted) = (false, false);
         return recorded;
     }
 
@@ -162,7 +163,8 @@ public sealed class KeptFrame : IDisposable
         if (TurnedPicture.IsRecorded)
         {
             calling = recorder.EndRecordingAsDrawable();
-            if (!TurnedPicture.IsTurnedInBands && changedPixels <= (TurnedPicture.IsSheetTinted ? OneBandPixels : oneThreadSheetPixels))
+            long alone = TurnedPicture.IsSheetTinted ? OneBandPixels : oneThreadSheetPixels;
+            if (!TurnedPicture.IsTurnedInBands && changedPixels <= alone)
                 count = 1;
         }
         else if ((recording = recorder.EndRecording()).ApproximateOperationCount <= OneBandOperations && changedPixels <= OneBandPixels)
@@ -173,7 +175,8 @@ public sealed class KeptFrame : IDisposable
             Bands.Run(paintBand, count);
         recording?.Dispose();
         calling?.Dispose();
-        (recording, calling, TurnedPicture.IsRecorded, TurnedPicture.IsTurnedInBands, TurnedPicture.IsSheetTinted) = (null, null, false, false, false);
+        (recording, calling) = (null, null);
+        (TurnedPicture.IsRecorded, TurnedPicture.IsTurnedInBands, TurnedPicture.IsSheetTinted) = (false, false, false);
     }
 
     public void Dispose()
