@@ -37,6 +37,17 @@ public sealed class KeptFrame : IDisposable
     private readonly SKCanvas[] bands;
     private readonly SKPictureRecorder recorder = new();
     private readonly Action<int, int> paintBand;
+
+    /// <summary>
+    /// A recorded frame of up to this many changed pixels, a quarter of the picture, whose only drawings sampled in the bands are the
+    /// sheets of round pictures turned untinted, as the lucky wheel's face, is played back whole on the thread that asks as well: a step
+    /// of the wheel's slow turn in a window filling a 3840 × 2160 monitor is 340 k pixels, its face's sheet most of them. Sampled in
+    /// bands, each of the threads woken found its part of the face's picture gone from its caches, and the face cost half as much again
+    /// in all as on the one thread, which reads it ahead. The shop's tinted rays keep their bands. In a small window the quarter is no
+    /// more than <see cref="OneBandPixels"/>.
+    /// </summary>
+    private readonly long oneThreadSheetPixels;
+
     private SKPicture? recording;
     private SKDrawable? calling;
     private int bandTop;
@@ -60,6 +71,7 @@ public sealed class KeptFrame : IDisposable
         if (bitmap.GetPixels() == 0)
             throw new InvalidOperationException($"There is no memory for a picture of {width} × {height} pixels.");
 
+        oneThreadSheetPixels = Math.Max(OneBandPixels, (long)width * height / 4);
         canvas = new SKCanvas(bitmap);
         TurnedPicture.PaintsOn(canvas, bitmap);
         Bands.Prepare();
@@ -125,7 +137,8 @@ public sealed class KeptFrame : IDisposable
         // Filed by place, so that a band plays back only what crosses it: else every band sets up every drawing of the frame and calls
         // back every turned picture, each call taking a lock that all the painting threads share, though most cross one band or two.
         var recorded = recorder.BeginRecording(SKRect.Create(Width, Height), useRTree: true);
-        (TurnedPicture.Recording, TurnedPicture.IsRecorded, TurnedPicture.IsTurnedInBands) = (recorded.Handle, false, false);
+        (TurnedPicture.Recording, TurnedPicture.IsRecorded) = (recorded.Handle, false);
+        (TurnedPicture.IsTurnedInBands, TurnedPicture.IsSheetTinted) = (false, false);
         return recorded;
     }
 
@@ -150,7 +163,8 @@ public sealed class KeptFrame : IDisposable
         if (TurnedPicture.IsRecorded)
         {
             calling = recorder.EndRecordingAsDrawable();
-            if (!TurnedPicture.IsTurnedInBands && changedPixels <= OneBandPixels)
+            long alone = TurnedPicture.IsSheetTinted ? OneBandPixels : oneThreadSheetPixels;
+            if (!TurnedPicture.IsTurnedInBands && changedPixels <= alone)
                 count = 1;
         }
         else if ((recording = recorder.EndRecording()).ApproximateOperationCount <= OneBandOperations && changedPixels <= OneBandPixels)
@@ -161,7 +175,8 @@ public sealed class KeptFrame : IDisposable
             Bands.Run(paintBand, count);
         recording?.Dispose();
         calling?.Dispose();
-        (recording, calling, TurnedPicture.IsRecorded, TurnedPicture.IsTurnedInBands) = (null, null, false, false);
+        (recording, calling) = (null, null);
+        (TurnedPicture.IsRecorded, TurnedPicture.IsTurnedInBands, TurnedPicture.IsSheetTinted) = (false, false, false);
     }
 
     public void Dispose()

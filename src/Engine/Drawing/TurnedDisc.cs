@@ -78,6 +78,7 @@ internal sealed class TurnedDisc : IDisposable
             canvas.DrawDrawable(playback, 0, 0);
             canvas.SetMatrix(matrix);
             TurnedPicture.IsRecorded = true;
+            TurnedPicture.IsSheetTinted |= tint is not null;
             return true;
         }
 
@@ -181,6 +182,9 @@ internal sealed class TurnedDisc : IDisposable
             if (top >= bottom || area.Left >= clip.Right || area.Right <= clip.Left)
                 return;
 
+            // Played back whole on one thread, the face is read ahead, as when it is sampled as the frame is recorded.
+            if (top == area.Top && bottom == area.Bottom && disc.banded.Tint == uint.MaxValue)
+                ReadAhead(MemoryMarshal.Cast<byte, uint>(disc.source!.GetPixelSpan()));
             disc.SampleRows(top, bottom);
             var matrix = canvas.TotalMatrix;
             canvas.ResetMatrix();

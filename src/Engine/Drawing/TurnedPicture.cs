@@ -63,6 +63,9 @@ internal sealed class TurnedPicture : SKDrawable
     /// </summary>
     internal static bool IsTurnedInBands { get; set; }
 
+    /// <summary>Whether any round picture's sheet that the recording samples in the bands is tinted, as the shop's rays are.</summary>
+    internal static bool IsSheetTinted { get; set; }
+
     /// <summary>
     /// A frame begins: the drawings of the last were all played back. Nothing drawn in it is kept past its end but in a recording
     /// played back in the same frame.

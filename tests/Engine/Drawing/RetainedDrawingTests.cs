@@ -368,6 +368,32 @@ public abstract class RetainedDrawingTests(SKColorType order)
     }
 
     [GameFact]
+    public void ALargeRoundFaceTurnedIsPlayedBackOnTheOneThreadAndComesToTheWholePicture()
+    {
+        // A face over more than a quarter of a small window's pixels but under a quarter of this one's, as the lucky wheel's is in a
+        // window filling a large monitor: each step is played back whole on the one thread, its sheet sampled there, under a hub.
+        var disc = Sprite.Drawn(new Vector2(400), static canvas =>
+        {
+            canvas.DrawCircle(200, 200, 200, new SKPaint { Color = SKColors.Beige, IsAntialias = true });
+            canvas.DrawRect(60, 180, 280, 40, new SKPaint { Color = new SKColor(0xCC, 0x22, 0x22) });
+        });
+        var face = new Node("Face").With(new OnePicture()).Holding(new Image(disc).Sized(760).Node);
+        var hub = new Fill(Color.Hex(0x3366AA).WithAlpha(0.7f)).Sized(130);
+        Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, face, hub.Node));
+        using var kept = new KeptPicture(Width, Height);
+        kept.Update(everything: true);
+
+        foreach (float angle in (float[])[7, 33, 45, 90.5f, 181, 300])
+        {
+            face.LocalRotation = angle;
+            Driver.Step(1);
+            Assert.True(kept.Update());
+            Assert.InRange(Renderer.ChangedPixels, 128 * 1024, Width * Height / 4);
+            kept.AssertWhole();
+        }
+    }
+
+    [GameFact]
     public void AFaceMadeInStripsAtOnceHasNoSeamAgainstOneMadeWhole()
     {
         // Parts that cross the strips' edges at odd angles and places, as a wheel's prizes do: turned and smoothed pictures, one of them
