@@ -380,7 +380,7 @@ public abstract class RetainedDrawingTests(SKColorType order)
         var face = new Node("Face").With(new OnePicture()).Holding(new Image(disc).Sized(760).Node);
         var hub = new Fill(Color.Hex(0x3366AA).WithAlpha(0.7f)).Sized(130);
         Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, face, hub.Node));
-        using var kept = new KeptPicture(Width, Height);
+        using var kept = new KeptPicture(Width, Height, order);
         kept.Update(everything: true);
 
         foreach (float angle in (float[])[7, 33, 45, 90.5f, 181, 300])
