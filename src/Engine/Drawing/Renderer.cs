@@ -118,10 +118,13 @@ public static class Renderer
 
     /// <summary>
     /// A layer that hides the whole window while it shows at full opacity, as the cover between boards does. What is drawn below it
-    /// then waits for no picture: its pictures are made on the painting threads meanwhile, so that a board put in place under the
-    /// cover is ready as the cover fades, and no frame under it stops to make them.
+    /// then waits for no picture, nor is it painted on the window's picture: its pictures are made on the painting threads meanwhile,
+    /// so that a board put in place under the cover is ready as the cover fades, and no frame under it stops to make them.
     /// </summary>
     public static Node? Curtain { get; set; }
+
+    /// <summary>Set while the walk paints the window's picture itself, not the underlay nor a patch of it.</summary>
+    private static bool paintsShown;
 
     /// <summary>The pixels that the last <see cref="DrawChanges"/> painted: those of the graphics that changed, within its areas.</summary>
     public static long ChangedPixels { get; private set; }
@@ -318,7 +321,9 @@ public static class Renderer
         TurnedPicture.ClipRegion(canvas, Damage.Exact, Damage.ExactRects);
         if (Underlay.Count > 0)
             Underlay.PaintOn(canvas);
+        paintsShown = true;
         DrawScene(canvas, window, corner, clear: Underlay.Count == 0);
+        paintsShown = false;
         canvas.Restore();
         TurnedPicture.EndRegion();
         (painted, paintedRects) = ((0, int.MaxValue), null);
@@ -457,6 +462,14 @@ public static class Renderer
             var camera = layer.OnCanvas
                 ? Matrix3x2.Identity
                 : Matrix3x2.CreateTranslation(-Camera.Position) * Matrix3x2.CreateScale(Camera.Zoom);
+            // What the curtain hides shows nothing in the window's picture, so the walk that paints it steps over those layers, past
+            // the graphics that the walk that notes counted in them. The underlay still takes them in, for the curtain's fade.
+            if (i < hidden && paintsShown && layer.Root.Walked.Frame == walkFrame)
+            {
+                graphicIndex = Math.Max(graphicIndex, layer.Root.Walked.End);
+                continue;
+            }
+
             Painter.ShownAt = i < hidden ? 0 : 1;
             DrawTree(layer.Root, (layer.Root.Parent?.WorldMatrix ?? Matrix3x2.Identity) * camera * view, layer.InheritedOpacity);
         }

@@ -17,28 +17,51 @@ public sealed class UiShop : GameUI
     private readonly Node coinTransform =
         Section("Shop.Coins", "coin", Ui.Column(24, new WatchAdsEarnCoin_UI_Object(ShelfWidth), PackShelves.Coins(ShelfWidth)));
 
-    private readonly Node ticketTransform =
-        Section("Shop.Tickets", "ticket", Ui.Column(24, new WatchAdsEarnTicket_UI_Object(ShelfWidth), PackShelves.Tickets(ShelfWidth)));
+    private readonly Node ticketShelf = PackShelves.Tickets(ShelfWidth).Node;
+    private readonly Node ticketTransform;
     private readonly Node vipTransform = Ui.Column(0).Named("VipSection").Node;
     private readonly VipPassShelf passes = new();
     private readonly TicketController ticketCounter = new();
     private readonly ScrollView scrollRect;
 
-    public UiShop() =>
+    public UiShop()
+    {
+        ticketTransform = Section("Shop.Tickets", "ticket", Ui.Column(24, new WatchAdsEarnTicket_UI_Object(ShelfWidth), ticketShelf));
         scrollRect = new ScrollView(
             Ui.Column(40, bundleTransform, coinTransform, ticketTransform, vipTransform).Padded(new Insets(Top: 110, Bottom: 60)));
+    }
 
     public override UIController.UIState State => UIController.UIState.Shop;
 
     protected override bool PaintsAhead => true;
 
-    /// <summary>The sections that the screen is to show, arranged as it will show them, the one asked for first.</summary>
+    /// <summary>
+    /// The sections that the screen is to show, arranged as it will show them, the one asked for first; with the tickets', its packs
+    /// next (<see cref="ShownForAsking"/>).
+    /// </summary>
     protected override IEnumerable<Node> PartsAskedApart()
     {
         var requested = RequestedSection();
         Arrange(ticketsAskedFor: requested == ticketTransform);
         Node[] sections = [bundleTransform, coinTransform, ticketTransform, vipTransform];
-        return [.. sections.Where(section => section == requested), .. sections.Where(section => section != requested && section.ActiveSelf)];
+        Node[] first = requested == ticketTransform ? [ticketTransform, ticketShelf] : [.. sections.Where(section => section == requested)];
+        return [.. first, .. sections.Where(section => section != requested && section.ActiveSelf)];
+    }
+
+    /// <summary>
+    /// The tickets' packs are asked for scrolled to where the show's glide brings them. Below the window's edge as the screen opens,
+    /// they drew nothing when their section was asked for, and the glide then brought them in a row at a time, each frame waiting for
+    /// a row's pictures (9 to 31 ms traced).
+    /// </summary>
+    protected override Action? ShownForAsking(Node part)
+    {
+        if (part != ticketShelf)
+            return null;
+
+        float offset = scrollRect.Offset;
+        scrollRect.FocusOnItem(ticketTransform);
+        LayoutGroup.Flush();
+        return () => scrollRect.Offset = offset;
     }
 
     public static void ShowCoin() => Open(ref showCoin);

@@ -57,12 +57,20 @@ public abstract class GameUI : RegisteredPanel
         }
     }
 
+    /// <summary>
+    /// Brings a part into the window, as the screen's show will bring it, for the moment that its pictures are asked for, and says how
+    /// to put the screen back: a part beyond the window's edge draws nothing, so none of its pictures would be asked for.
+    /// </summary>
+    protected virtual Action? ShownForAsking(Node part) => null;
+
     /// <summary>Asks for a part's pictures with the screen woken, hidden, for the moment of the call, and laid out as it will show.</summary>
     private void AskWoken(Node part)
     {
         panelGroup.SetActive(true);
         LayoutGroup.Flush();
+        var putBack = ShownForAsking(part);
         Renderer.AskForNow(part);
+        putBack?.Invoke();
         panelGroup.SetActive(false);
     }
 }
