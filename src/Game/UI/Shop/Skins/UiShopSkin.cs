@@ -93,6 +93,9 @@ public sealed class UiShopSkin : GameUI
             notice.SetActive(isLocked && tile.linkItem.itemSource == source);
     }
 
+    /// <summary>Starts making the showcase's pictures of a skin whose tile the finger is on, so that its tap does not wait for them.</summary>
+    public void AskShowcaseAhead(BaseItemConfig skin) => showcase.AskAhead(skin);
+
     /// <summary>Shows, with a tick, the skin that a roll is passing over.</summary>
     public void ShowHop(BaseItemConfig skin)
     {
