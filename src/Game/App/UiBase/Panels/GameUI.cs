@@ -28,6 +28,9 @@ public abstract class GameUI : RegisteredPanel
     /// </summary>
     protected virtual IEnumerable<Node> PartsAskedApart() => [];
 
+    /// <summary>Whether the screen is woken, hidden, only to ask for its pictures: what its parts do as they wake is then not shown.</summary>
+    protected bool IsAskingAhead { get; private set; }
+
     private Routine AskAhead()
     {
         Node[] apart = [.. PartsAskedApart()];
@@ -66,11 +69,13 @@ public abstract class GameUI : RegisteredPanel
     /// <summary>Asks for a part's pictures with the screen woken, hidden, for the moment of the call, and laid out as it will show.</summary>
     private void AskWoken(Node part)
     {
+        IsAskingAhead = true;
         panelGroup.SetActive(true);
         LayoutGroup.Flush();
         var putBack = ShownForAsking(part);
         Renderer.AskForNow(part);
         putBack?.Invoke();
         panelGroup.SetActive(false);
+        IsAskingAhead = false;
     }
 }

@@ -85,6 +85,7 @@ public abstract class BaseShopItemManager<T>(UiShopSkin uiShopSkin, Func<T, UiGa
         items = [.. GetItems().Select(itemTemplate)];
         randomItems = items.FindAll(tile => tile.linkItem.itemSource == BaseItemConfig.eItemSource.Game);
         items.ForEach(tile => tile.onClick += SelectItem);
+        items.ForEach(tile => tile.onPress += pressed => uiShopSkin.AskShowcaseAhead(pressed.linkItem));
         scrollView.Content.Holding(items);
         Node.Stretched().Add(scrollView.Stretched());
     }

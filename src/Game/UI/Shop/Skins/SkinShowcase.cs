@@ -32,6 +32,38 @@ public sealed class SkinShowcase : Component
         T? Worn<T>(PlayerPrefsValue<string> usingId) where T : BaseItemConfig => skin as T ?? BaseItemConfig.GetItem(usingId.Value) as T;
     }
 
+    /// <summary>
+    /// Starts making the pictures that showing a skin would bring into the window, at the sizes it would show them, and waits for none:
+    /// a tile's press asks, so that the tap that follows finds them made or begun (a background's, 427 × 924 in the small window, took 4
+    /// to 15 ms of the tap's frame). What the window shows does not change.
+    /// </summary>
+    public void AskAhead(BaseItemConfig skin)
+    {
+        switch (skin)
+        {
+            case BackgroundItemConfig { bgImg: { } picture }:
+                AskWith([background], picture, background.Node);
+                break;
+            case BoardItemConfig { boardImg: { } picture }:
+                AskWith([board], picture, board.Node);
+                break;
+            case ScrewItemConfig { headImg: { } picture }:
+                AskWith(screws, picture, board.Node);
+                break;
+        }
+    }
+
+    /// <summary>Asks for a part's pictures with these images showing another picture, for the moment of the call.</summary>
+    private static void AskWith(Image[] images, Sprite picture, Node part)
+    {
+        var shown = images.Select(image => image.Sprite).ToArray();
+        foreach (var image in images)
+            image.Sprite = picture;
+        Renderer.AskForNow(part);
+        for (int i = 0; i < images.Length; i++)
+            images[i].Sprite = shown[i];
+    }
+
     public void Celebrate()
     {
         confetti.Play();

@@ -1,7 +1,7 @@
 namespace Quabble.UI;
 
 /// <summary>A skin's tile in the skin shop: its picture and name, and whether it is locked, selected or in use.</summary>
-public abstract class UiGameItemBase<T>(T item) : Component, IPointerClick where T : BaseItemConfig
+public abstract class UiGameItemBase<T>(T item) : Component, IPointerDown, IPointerClick where T : BaseItemConfig
 {
     private const float Width = 296;
     private const float Height = 316;
@@ -16,6 +16,9 @@ public abstract class UiGameItemBase<T>(T item) : Component, IPointerClick where
 
     public event Action<UiGameItemBase<T>>? onClick;
 
+    /// <summary>The finger has come down on the tile, which a tap may follow.</summary>
+    public event Action<UiGameItemBase<T>>? onPress;
+
     public T linkItem { get; } = item;
 
     public bool IsSelecting => groupSelecting.ActiveSelf;
@@ -25,6 +28,8 @@ public abstract class UiGameItemBase<T>(T item) : Component, IPointerClick where
     public bool IsUnlock() => PersistentData.IsUnlockSkinItem(linkItem.itemId);
 
     public void Unlock() => PersistentData.UnlockSkin(linkItem.itemId);
+
+    public void OnPointerDown() => onPress?.Invoke(this);
 
     public void OnPointerClick() => onClick?.Invoke(this);
 

@@ -15,6 +15,8 @@ public sealed class UiShopSkin : GameUI
 
     private readonly SkinShowcase showcase = new();
     private Node[] tabPages = [];
+    private Node? openingPage;
+    private Node? backgroundsPage;
     private readonly Node groupBottom = Ui.Layer("Offers");
     private readonly Node groupUsing = Notice("check", "Skins.Using", TextStyles.Heading).Named("Using");
     private readonly Node groupNotUse = Ui.Row(24).Node;
@@ -73,6 +75,10 @@ public sealed class UiShopSkin : GameUI
 
     public void OnSelectItem<T>(BaseShopItemManager<T> page, UiGameItemBase<T> tile) where T : BaseItemConfig
     {
+        // A page woken only to be asked for leaves the showcase as it is: it would dress it in its own worn skin until the screen shows.
+        if (IsAskingAhead && page.Node != openingPage)
+            return;
+
         showcase.Show(tile.linkItem);
         groupUsing.SetActive(tile.IsUsing());
         groupNotUse.SetActive(!tile.IsUsing());
@@ -86,6 +92,9 @@ public sealed class UiShopSkin : GameUI
         foreach (var (source, notice) in sourceNotices)
             notice.SetActive(isLocked && tile.linkItem.itemSource == source);
     }
+
+    /// <summary>Starts making the showcase's pictures of a skin whose tile the finger is on, so that its tap does not wait for them.</summary>
+    public void AskShowcaseAhead(BaseItemConfig skin) => showcase.AskAhead(skin);
 
     /// <summary>Shows, with a tick, the skin that a roll is passing over.</summary>
     public void ShowHop(BaseItemConfig skin)
@@ -101,18 +110,27 @@ public sealed class UiShopSkin : GameUI
     }
 
     /// <summary>
-    /// The page that opens, a frame after the rest. The others are left to their tabs: woken ahead, a page takes the screen's selection
-    /// before its tab is tapped, and the window's scene is painted again otherwise there.
+    /// The page that opens, a frame after the rest, and then the others, one a frame, so that a tab's first show finds its tiles made
+    /// (it waited for them: 1 to 8 ms of its frame on a quiet machine). A page woken only to be asked for leaves the selection to the
+    /// one that opens (<see cref="OnSelectItem"/>). The backgrounds' page is left to its tab unless it opens: its tiles show the
+    /// showcase's backdrops at another size, and asked for ahead, the backdrop was drawn otherwise (some 15,800 pixels of the
+    /// driver's pictures) until that tab was tapped.
     /// </summary>
-    protected override IEnumerable<Node> PartsAskedApart() => tabPages.Where(page => page.ActiveSelf);
+    protected override IEnumerable<Node> PartsAskedApart()
+    {
+        openingPage = Array.Find(tabPages, page => page.ActiveSelf);
+        return [.. tabPages.Where(page => page == openingPage), .. tabPages.Where(page => page != openingPage && page != backgroundsPage)];
+    }
 
     protected override INode Layout()
     {
+        var backgrounds = new ShopBackgroundManager(this);
+        backgroundsPage = backgrounds.Node;
         UITabManager.Tab[] pages =
         [
             Page("Skins.Screws", new ShopScrewManager(this)),
             Page("Skins.Boards", new ShopBoardManager(this)),
-            Page("Skins.Backgrounds", new ShopBackgroundManager(this)),
+            Page("Skins.Backgrounds", backgrounds),
             Page("Skins.Characters", new ShopCharacterManager(this)),
         ];
         tabPages = [.. pages.SelectMany(page => page.tabContents).Select(content => content.Node)];
