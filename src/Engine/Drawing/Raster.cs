@@ -221,6 +221,9 @@ internal sealed class Raster
         return true;
     }
 
+    /// <summary>Waits for none of the pictures that a drawing left out from this one on: they are still made, for a later drawing.</summary>
+    public static void LetMissedGo(int from) => Missed.RemoveRange(from, Missed.Count - from);
+
     public static void Release(Sprite sprite)
     {
         while (sprite.Rasters.Count > 0)

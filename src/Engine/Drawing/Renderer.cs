@@ -745,6 +745,53 @@ public static class Renderer
     }
 
     /// <summary>
+    /// Begins a picture of many that was never made, on a thread of the pool, its node woken hidden for the moment of the call, as the
+    /// frame that first showed it would: the popup that holds it then finds it made. Its children's pictures are asked for and none is
+    /// waited for; until they are all there, nothing is begun. Between frames only, as <see cref="AskForNow"/>.
+    /// </summary>
+    /// <returns>Whether the picture is made and kept: one being made is kept by the first call that finds it done.</returns>
+    public static bool MakeAhead(OnePicture one)
+    {
+        if (one.IsMaking)
+            return one.TakeMade(wait: false);
+        if (one.IsMade)
+            return true;
+        if (survey is null || viewScale <= 0 || !one.IsRunning || one.Node is not { ActiveInHierarchy: true } node)
+            return false;
+
+        var (canvas, damage, waits, shown, range, index) = (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, Painter.ShownAt, painted, graphicIndex);
+        var view = Matrix3x2.CreateScale(viewScale * Screen.PixelsPerUnit) * FlipY * Matrix3x2.CreateTranslation(lastView.Window / 2 - lastView.Corner);
+        (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, painted) = (survey, null, false, (0, int.MaxValue));
+        survey.Save();
+        Enter(node, node.WorldMatrix * view, 1, one);
+        float scale = Painter.Resolution;
+        var (min, max, reach) = ChildrenReach(one, node);
+        if (min.X < max.X && min.Y < max.Y && scale > 0)
+        {
+            // The children draw as at full opacity, so that each picture still being made is counted; none of them is waited for.
+            one.Reach = reach;
+            var changes = one.SurveyFor(new SKRect(min.X, -max.Y, max.X, -min.Y), scale);
+            int missed = Raster.MissedCount;
+            (Painter.Canvas, Painter.Damage, Painter.ShownAt) = (changes, one.Changes, 1);
+            one.Changes.BeginFrame(one.Size.Width, one.Size.Height);
+            DrawChildren(node, one.ToPicture);
+            one.Changes.EndFrame();
+            bool ready = Raster.MissedCount == missed;
+            Raster.LetMissedGo(missed);
+            if (ready)
+            {
+                (Painter.Canvas, Painter.Damage) = (one.BeginMaking(), null);
+                DrawChildren(node, one.ToPicture);
+                one.EndMakingLater();
+            }
+        }
+
+        survey.Restore();
+        (Painter.Canvas, Painter.Damage, Painter.WaitsForAll, Painter.ShownAt, painted, graphicIndex) = (canvas, damage, waits, shown, range, index);
+        return false;
+    }
+
+    /// <summary>
     /// Walks a panel's parts as the walk that notes would, asking for the pictures of the large graphics that it stepped over as wholly
     /// faded out, or of every graphic, at their size now, on a canvas that paints nothing: none is waited for.
     /// </summary>

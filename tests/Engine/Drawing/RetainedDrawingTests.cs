@@ -528,6 +528,48 @@ public abstract class RetainedDrawingTests(SKColorType order)
     }
 
     [GameFact]
+    public void AFaceMadeAheadWhileItsPopupIsHiddenIsTheOneThatTheFadeShows()
+    {
+        // Each call wakes the popup for its moment, as the lucky wheel does: the first asks for the face's parts, one that finds them
+        // made begins the face beside the frames, and one that finds it done keeps it.
+        var (wedge, prize) = (Sprite.Drawn(new Vector2(300, 120), Paint(SKColors.IndianRed)), Sprite.Drawn(new Vector2(90), Paint(SKColors.Gold)));
+        var one = new OnePicture();
+        var face = new Node("Face").With(one).Holding(new Image(wedge).Sized(300, 120).Node.At(0, 60), new Image(prize).Sized(90).Node.At(60, -40));
+        var popup = new Node("Popup").Holding(face);
+        popup.Opacity = 0;
+        popup.SetActive(false);
+        Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x224422)).Sized(1000, 2000).Node, popup));
+        using var kept = new KeptPicture(Width, Height, order);
+        kept.Update(everything: true);
+
+        bool MakeAhead()
+        {
+            popup.SetActive(true);
+            bool made = Renderer.MakeAhead(one);
+            popup.SetActive(false);
+            return made;
+        }
+
+        Assert.False(MakeAhead());
+        Assert.Null(one.Picture);
+        Task.WaitAll([.. new[] { wedge, prize }.SelectMany(sprite => sprite.Rasters).Select(raster => raster.Made)]);
+        Assert.True(SpinWait.SpinUntil(MakeAhead, TimeSpan.FromSeconds(10)), "The face was not made ahead.");
+        var made = one.Picture;
+        Assert.NotNull(made);
+
+        popup.SetActive(true);
+        foreach (float opacity in (float[])[0, 0.16f, 0.44f, 1])
+        {
+            popup.Opacity = opacity;
+            Driver.Step(1);
+            kept.Update();
+            Assert.Same(made, one.Picture);
+        }
+
+        kept.AssertWhole();
+    }
+
+    [GameFact]
     public void APanelComingInAsksForThePicturesOfItsLargePartsAtRestInItsFirstFrame()
     {
         // A screen's wall, an icon on it and a card that grows in as the panel fades in: in the panel's first frame, wholly faded out,

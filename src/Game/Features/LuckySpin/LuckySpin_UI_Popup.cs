@@ -24,7 +24,8 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     private const float RaysTurnSeconds = 18;
 
     // The face, wedges and prizes, is drawn as one picture and turned whole, so a step of its slow turn resamples one image.
-    private readonly Node _RectWheel = Ui.Box(WheelFace, WheelFace).Named("Wheel").With(new OnePicture());
+    private readonly OnePicture face = new();
+    private readonly Node _RectWheel;
     private readonly LuckySlotReward[] _LuckySlots = [.. Enumerable.Range(0, LuckySpinConfig.SlotCount).Select(_ => new LuckySlotReward())];
     private readonly Label _TextRwJackpot = new(TextStyles.Heading.On(Palette.Reward));
     private readonly Label priceText = new(TextStyles.Heading.On(Palette.Go));
@@ -46,10 +47,12 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     private Tween? tweener;
     private Tween? raysTurning;
     private float angleDelta;
+    private bool isAskedAhead;
     private bool stopEnabled;
 
     public LuckySpin_UI_Popup()
     {
+        _RectWheel = Ui.Box(WheelFace, WheelFace).Named("Wheel").With(face);
         _IWTCoinRequire = Ui.Row(8, Ui.Icon("coin", 64), priceText).Named("Price").Node;
         _BtnCoin = Ui.Button("SpinButton", Palette.Go, SpinByCoin, Ui.ButtonWidth, Ui.ButtonHeight, spinCaption, _IWTCoinRequire);
         _BtnStop = Ui.Button("LuckySpin.Stop", Palette.Danger, StopSpin);
@@ -89,6 +92,30 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     }
 
     public void ClickClose() => HHide();
+
+    /// <summary>
+    /// Makes the face's picture while the popup is hidden, woken for the moment: made as the popup first showed, it held up the fade's
+    /// first frames (recorded in the first, 3 ms at 3840 × 2160, and waited for in the third, 6 to 37). False until it is made:
+    /// the first call asks for the wheel's pictures, a later one that finds the prizes' there begins it, and one after that keeps it.
+    /// </summary>
+    public bool MakeFaceAhead()
+    {
+        if (panelGroup.ActiveSelf)
+            return true;
+
+        panelGroup.SetActive(true);
+        LayoutGroup.Flush();
+        if (!isAskedAhead)
+        {
+            // The wheel's other pictures too: its rim, asked for as the popup first showed, held up the fade's third frame.
+            Renderer.AskForNow(panelGroup);
+            isAskedAhead = true;
+        }
+
+        bool made = Renderer.MakeAhead(face);
+        panelGroup.SetActive(false);
+        return made;
+    }
 
     public void InitSpinWheel()
     {
