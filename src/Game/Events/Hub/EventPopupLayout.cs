@@ -41,13 +41,26 @@ public static class EventPopupLayout
         popup.HHide();
     }
 
-    private static (INode Picture, string Text)[] Pictured((string Picture, string Text)[] steps) =>
-        [.. steps.Select(step => ((INode)StepPicture(step.Picture), step.Text))];
+    // Loops, not queries: a query over the steps' pairs is the framework's generic code made for a value type, which is compiled
+    // where it first runs, and a launch's first how-to spent some 5 ms of its making so.
+    private static (INode Picture, string Text)[] Pictured((string Picture, string Text)[] steps)
+    {
+        var pictured = new (INode Picture, string Text)[steps.Length];
+        for (int index = 0; index < steps.Length; index++)
+            pictured[index] = (StepPicture(steps[index].Picture), steps[index].Text);
+        return pictured;
+    }
 
     private static INode[] HowToContent(Action close, INode[] lead, (INode Picture, string Text)[] steps)
     {
-        var lines = steps.Select(step => Ui.Text(step.Text, TextStyles.Card).Within(StepText, lines: 3)).ToArray();
-        var rows = steps.Select((step, index) => Step(step.Picture, lines[index])).ToArray();
+        var lines = new QLocalizedLabel[steps.Length];
+        var rows = new Node[steps.Length];
+        for (int index = 0; index < steps.Length; index++)
+        {
+            lines[index] = Ui.Text(steps[index].Text, TextStyles.Card).Within(StepText, lines: 3);
+            rows[index] = Step(steps[index].Picture, lines[index]);
+        }
+
         rows[0].With(new EvenLetters(lines));
         return [.. lead, .. rows, Onward("Common.Ok", "Ok", close)];
     }

@@ -29,12 +29,14 @@ public sealed partial class PopupPause : LevelOfferPopup<PopupPause>
 
     public void ShowMoveout() => Show(ePauseType.MoveOut);
 
+    // The page and the balance are picked before the card wakes, so that its first show wakes only the page that it shows: it woke
+    // all four pages, and the balance, and put away again what it did not show.
     public override void SShow()
     {
-        base.SShow();
         showWarning = false;
         RefreshOffers();
         ShowPage(isWarning: false);
+        base.SShow();
         bool isCoinPackShown = _DemandCoinPack.ShowPack();
         if (pauseType == ePauseType.Setting)
         {
