@@ -186,10 +186,43 @@ internal sealed class TurnedDisc : IDisposable
             if (top == area.Top && bottom == area.Bottom && disc.banded.Tint == uint.MaxValue)
                 ReadAhead(MemoryMarshal.Cast<byte, uint>(disc.source!.GetPixelSpan()));
             disc.SampleRows(top, bottom);
+
+            if (PutDown(canvas, top, bottom))
+                return;
+
             var matrix = canvas.TotalMatrix;
             canvas.ResetMatrix();
             canvas.DrawImage(Shown, area.Left, area.Top, Copied, Paint);
             canvas.SetMatrix(matrix);
+        }
+
+        /// <summary>
+        /// Puts the sheet's rows from <paramref name="top"/> to <paramref name="bottom"/> down over the picture that the canvas paints
+        /// on, within its clip, as Skia puts an unfaded image down at whole pixels in the display's byte order (<see cref="Over"/>).
+        /// False, having put down nothing, where Skia is to: a faded sheet, a clip that is not one rectangle, the other byte order, in
+        /// which Skia rounds otherwise, or a canvas that paints on no picture in memory.
+        /// </summary>
+        private bool PutDown(SKCanvas canvas, int top, int bottom)
+        {
+            var area = disc.banded.Area;
+            if (Paint.Color.Alpha != 255 || Shown.ColorType != SKColorType.Bgra8888 || !canvas.IsClipRect
+                || TurnedPicture.TargetOf(canvas) is not { Order: SKColorType.Bgra8888 } target)
+                return false;
+
+            var clip = canvas.DeviceClipBounds;
+            int left = Math.Max(area.Left, clip.Left), right = Math.Min(area.Right, clip.Right);
+            if (left < 0 || top < 0 || right > target.Width || bottom > target.Height)
+                return false;
+
+            int stride = disc.sheet!.RowBytes / sizeof(uint);
+            var sheet = MemoryMarshal.Cast<byte, uint>(disc.sheet.GetPixelSpan());
+            for (int y = top; y < bottom; y++)
+            {
+                Over(sheet.Slice(((y - area.Top) * stride) + (left - area.Left), right - left),
+                    ref Unsafe.AddByteOffset(ref Unsafe.NullRef<uint>(), target.Pixels + ((nint)y * target.RowBytes) + (left * sizeof(uint))));
+            }
+
+            return true;
         }
 
         protected override void Dispose(bool disposing)
@@ -197,6 +230,43 @@ internal sealed class TurnedDisc : IDisposable
             if (disposing)
                 Paint.Dispose();
             base.Dispose(disposing);
+        }
+    }
+
+    /// <summary>
+    /// Lays a row of pixels over the row below from <paramref name="below"/>, each channel as <c>above + below × (256 − alpha) ≫ 8</c>,
+    /// as Skia lays an image's row over one of the display's byte order, eight pixels at once where the processor can. Skia took the
+    /// waiting wheel's sheet through its general drawing of an image for each step; this reads the sheet and the row below once.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void Over(ReadOnlySpan<uint> above, ref uint below)
+    {
+        int x = 0;
+        if (Avx2.IsSupported)
+        {
+            ref uint from = ref MemoryMarshal.GetReference(above);
+            var redBlue = Vector256.Create(0x00FF00FFu);
+            for (; x + Lanes <= above.Length; x += Lanes)
+            {
+                var over = Vector256.LoadUnsafe(ref from, (nuint)x);
+                var under = Vector256.LoadUnsafe(ref below, (nuint)x);
+                var through = Vector256.Create(256u) - (over >> 24);
+                var twice = (through | (through << 16)).AsUInt16();
+                var redsBlues = Avx2.ShiftRightLogical(Avx2.MultiplyLow((under & redBlue).AsUInt16(), twice), 8);
+                var greensAlphas = Avx2.AndNot(redBlue.AsUInt16(), Avx2.MultiplyLow(Avx2.ShiftRightLogical(under.AsUInt16(), 8), twice));
+                Avx2.AddSaturate(over.AsByte(), (redsBlues | greensAlphas).AsByte()).AsUInt32().StoreUnsafe(ref below, (nuint)x);
+            }
+        }
+
+        for (; x < above.Length; x++)
+        {
+            uint pixel = above[x];
+            if (pixel >> 24 == 0)
+                continue;
+
+            ref uint under = ref Unsafe.Add(ref below, x);
+            uint through = 256 - (pixel >> 24);
+            under = pixel + ((((under & 0x00FF00FF) * through) >> 8) & 0x00FF00FF) + ((((under >> 8) & 0x00FF00FF) * through) & 0xFF00FF00);
         }
     }
 
