@@ -186,10 +186,43 @@ internal sealed class TurnedDisc : IDisposable
             if (top == area.Top && bottom == area.Bottom && disc.banded.Tint == uint.MaxValue)
                 ReadAhead(MemoryMarshal.Cast<byte, uint>(disc.source!.GetPixelSpan()));
             disc.SampleRows(top, bottom);
+
+            if (PutDown(canvas, top, bottom))
+                return;
+
             var matrix = canvas.TotalMatrix;
             canvas.ResetMatrix();
             canvas.DrawImage(Shown, area.Left, area.Top, Copied, Paint);
             canvas.SetMatrix(matrix);
+        }
+
+        /// <summary>
+        /// Puts the sheet's rows from <paramref name="top"/> to <paramref name="bottom"/> down over the picture that the canvas paints
+        /// on, within its clip, as Skia puts an unfaded image down at whole pixels in the display's byte order (<see cref="Over"/>).
+        /// False, having put down nothing, where Skia is to: a faded sheet, a clip that is not one rectangle, the other byte order, in
+        /// which Skia rounds otherwise, or a canvas that paints on no picture in memory.
+        /// </summary>
+        private bool PutDown(SKCanvas canvas, int top, int bottom)
+        {
+            var area = disc.banded.Area;
+            if (Paint.Color.Alpha != 255 || Shown.ColorType != SKColorType.Bgra8888 || !canvas.IsClipRect
+                || TurnedPicture.TargetOf(canvas) is not { Order: SKColorType.Bgra8888 } target)
+                return false;
+
+            var clip = canvas.DeviceClipBounds;
+            int left = Math.Max(area.Left, clip.Left), right = Math.Min(area.Right, clip.Right);
+            if (left < 0 || top < 0 || right > target.Width || bottom > target.Height)
+                return false;
+
+            int stride = disc.sheet!.RowBytes / sizeof(uint);
+            var sheet = MemoryMarshal.Cast<byte, uint>(disc.sheet.GetPixelSpan());
+            for (int y = top; y < bottom; y++)
+            {
+                Over(sheet.Slice(((y - area.Top) * stride) + (left - area.Left), right - left),
+                    ref Unsafe.AddByteOffset(ref Unsafe.NullRef<uint>(), target.Pixels + ((nint)y * target.RowBytes) + (left * sizeof(uint))));
+            }
+
+            return true;
         }
 
         protected override void Dispose(bool disposing)
@@ -197,6 +230,43 @@ internal sealed class TurnedDisc : IDisposable
             if (disposing)
                 Paint.Dispose();
             base.Dispose(disposing);
+        }
+    }
+
+    /// <summary>
+    /// Lays a row of pixels over the row below from <paramref name="below"/>, each channel as <c>above + below × (256 − alpha) ≫ 8</c>,
+    /// as Skia lays an image's row over one of the display's byte order, eight pixels at once where the processor can. Skia took the
+    /// waiting wheel's sheet through its general drawing of an image for each step; this reads the sheet and the row below once.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void Over(ReadOnlySpan<uint> above, ref uint below)
+    {
+        int x = 0;
+        if (Avx2.IsSupported)
+        {
+            ref uint from = ref MemoryMarshal.GetReference(above);
+            var redBlue = Vector256.Create(0x00FF00FFu);
+            for (; x + Lanes <= above.Length; x += Lanes)
+            {
+                var over = Vector256.LoadUnsafe(ref from, (nuint)x);
+                var under = Vector256.LoadUnsafe(ref below, (nuint)x);
+                var through = Vector256.Create(256u) - (over >> 24);
+                var twice = (through | (through << 16)).AsUInt16();
+                var redsBlues = Avx2.ShiftRightLogical(Avx2.MultiplyLow((under & redBlue).AsUInt16(), twice), 8);
+                var greensAlphas = Avx2.AndNot(redBlue.AsUInt16(), Avx2.MultiplyLow(Avx2.ShiftRightLogical(under.AsUInt16(), 8), twice));
+                Avx2.AddSaturate(over.AsByte(), (redsBlues | greensAlphas).AsByte()).AsUInt32().StoreUnsafe(ref below, (nuint)x);
+            }
+        }
+
+        for (; x < above.Length; x++)
+        {
+            uint pixel = above[x];
+            if (pixel >> 24 == 0)
+                continue;
+
+            ref uint under = ref Unsafe.Add(ref below, x);
+            uint through = 256 - (pixel >> 24);
+            under = pixel + ((((under & 0x00FF00FF) * through) >> 8) & 0x00FF00FF) + ((((under >> 8) & 0x00FF00FF) * through) & 0xFF00FF00);
         }
     }
 
@@ -381,34 +451,34 @@ internal sealed class TurnedDisc : IDisposable
     /// <summary>
     /// Eight pixels along a row, the first at the place given, as <see cref="Smoothed"/> weighs them, every place and its neighbours
     /// within the picture. Each pixel's two upper neighbours are read as one number, as are its two lower ones; sorted into the four
-    /// corners of four pixels at a time, each widened to sixteen bits a channel, the four pixels' channels are weighed at once.
+    /// corners of four pixels at a time, each widened to sixteen bits a channel, the four pixels' channels are weighed at once. Where
+    /// the neighbours lie is worked out for all eight at once from their places, which give their weights too: worked out one by one,
+    /// each place's offsets were kept on the stack and read back for the loads.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Vector256<uint> EightSmoothed(ref byte first, int stride, int u, int v, int stepX, int stepY)
     {
-        int below = stride * sizeof(uint);
-        int at0 = Offset(u, v, stride), at1 = Offset(u + stepX, v + stepY, stride);
-        int at2 = Offset(u + 2 * stepX, v + 2 * stepY, stride), at3 = Offset(u + 3 * stepX, v + 3 * stepY, stride);
-        int at4 = Offset(u + 4 * stepX, v + 4 * stepY, stride), at5 = Offset(u + 5 * stepX, v + 5 * stepY, stride);
-        int at6 = Offset(u + 6 * stepX, v + 6 * stepY, stride), at7 = Offset(u + 7 * stepX, v + 7 * stepY, stride);
+        ref byte lower = ref Unsafe.Add(ref first, stride * sizeof(uint));
+        var steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var us = Vector256.Create(u) + steps * stepX;
+        var vs = Vector256.Create(v) + steps * stepY;
+        var at = (((vs >> 16) * stride) + (us >> 16)) << 2;
+        var (atLow, atHigh) = (at.GetLower(), at.GetUpper());
+        int at0 = atLow.GetElement(0), at1 = atLow.GetElement(1), at2 = atLow.GetElement(2), at3 = atLow.GetElement(3);
+        int at4 = atHigh.GetElement(0), at5 = atHigh.GetElement(1), at6 = atHigh.GetElement(2), at7 = atHigh.GetElement(3);
         var upperLow = Pairs(ref first, at0, at1, at2, at3);
         var upperHigh = Pairs(ref first, at4, at5, at6, at7);
-        var lowerLow = Pairs(ref first, at0 + below, at1 + below, at2 + below, at3 + below);
-        var lowerHigh = Pairs(ref first, at4 + below, at5 + below, at6 + below, at7 + below);
+        var lowerLow = Pairs(ref lower, at0, at1, at2, at3);
+        var lowerHigh = Pairs(ref lower, at4, at5, at6, at7);
 
-        var steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
-        var weightsX = Doubled(((Vector256.Create(u) + steps * stepX) >> 8) & Vector256.Create(0xFF));
-        var weightsY = Doubled(((Vector256.Create(v) + steps * stepY) >> 8) & Vector256.Create(0xFF));
+        var weightsX = Doubled((us >> 8) & Vector256.Create(0xFF));
+        var weightsY = Doubled((vs >> 8) & Vector256.Create(0xFF));
         var low = Four(upperLow, lowerLow, Avx2.PermuteVar8x32(weightsX, FirstFour).AsInt16(), Avx2.PermuteVar8x32(weightsY, FirstFour).AsInt16());
         var high = Four(upperHigh, lowerHigh, Avx2.PermuteVar8x32(weightsX, LastFour).AsInt16(), Avx2.PermuteVar8x32(weightsY, LastFour).AsInt16());
 
         // Packed to bytes lane by lane, the pixels come out as 0, 1, 4, 5, 2, 3, 6, 7.
         return Avx2.Permute4x64(Avx2.PackUnsignedSaturate(low, high).AsUInt64(), 0b11_01_10_00).AsUInt32();
     }
-
-    /// <summary>Where the upper left neighbour of a place lies, in bytes from the picture's first.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Offset(int u, int v, int stride) => (((v >> 16) * stride) + (u >> 16)) * sizeof(uint);
 
     /// <summary>Each of the first four pixels' weights, doubled, in two lanes: its four channels' sixteen bits.</summary>
     private static readonly Vector256<int> FirstFour = Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3);

@@ -40,7 +40,7 @@ internal sealed class TurnedPicture : SKDrawable
 
     private TurnedPicture() { }
 
-    private readonly record struct Target(nint Pixels, int RowBytes, int Width, int Height, SKColorType Order);
+    internal readonly record struct Target(nint Pixels, int RowBytes, int Width, int Height, SKColorType Order);
 
     /// <summary>Off, every turned picture is drawn by Skia: how the window looked before the game sampled them itself.</summary>
     internal static bool IsOn { get; set; } = true;
@@ -198,7 +198,7 @@ internal sealed class TurnedPicture : SKDrawable
         }
     }
 
-    private static Target? TargetOf(SKCanvas canvas)
+    internal static Target? TargetOf(SKCanvas canvas)
     {
         if (Targets.TryGetValue(canvas.Handle, out var known))
             return known;

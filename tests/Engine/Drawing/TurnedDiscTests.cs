@@ -227,6 +227,37 @@ public sealed class TurnedDiscTests
         }
     }
 
+    /// <summary>
+    /// The waiting wheel's sheet is laid over the window's picture by the game where the window keeps its pixels in the display's byte
+    /// order: the same bytes as Skia's drawing of it, over clear, faint and opaque pixels below, eight at once and the last alone.
+    /// </summary>
+    [Fact]
+    public void ASheetLaidOverThePictureBelowIsWhatSkiaLays()
+    {
+        const int Across = 61, Down = 7;
+        var random = new Random(11);
+        var info = new SKImageInfo(Across, Down, SKColorType.Bgra8888, SKAlphaType.Premul);
+        uint[] sheet = Pixels(), below = Pixels();
+        using var skias = new SKBitmap(info);
+        below.AsSpan().CopyTo(MemoryMarshal.Cast<byte, uint>(skias.GetPixelSpan()));
+        using (var canvas = new SKCanvas(skias))
+        using (var shown = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(sheet.AsSpan())))
+        using (var paint = new SKPaint())
+            canvas.DrawImage(shown, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+
+        for (int y = 0; y < Down; y++)
+            TurnedDisc.Over(sheet.AsSpan(y * Across, Across), ref below[y * Across]);
+        Assert.Equal(MemoryMarshal.Cast<byte, uint>(skias.GetPixelSpan()).ToArray(), below);
+
+        // Premultiplied: no channel above its alpha, which is clear, opaque or between as often.
+        uint[] Pixels() => [.. Enumerable.Range(0, Across * Down).Select(_ =>
+        {
+            uint alpha = (uint)(random.Next(3) switch { 0 => 0, 1 => 255, _ => random.Next(1, 255) });
+            uint Channel() => (uint)random.Next((int)alpha + 1);
+            return (alpha << 24) | (Channel() << 16) | (Channel() << 8) | Channel();
+        })];
+    }
+
     /// <summary>A round face with a clear border: a rim, wedges of fine detail, a translucent disc and a number.</summary>
     private static SKImage Face()
     {
