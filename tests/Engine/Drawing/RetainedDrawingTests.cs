@@ -921,6 +921,44 @@ public abstract class RetainedDrawingTests(SKColorType order)
 
         Assert.Equal(4, Renderer.HeldGraphics);
     }
+    [GameFact]
+    public void APictureShowsTheSameInTheFrameThatAnotherOfItTakesUpARasterOfItsSizeWhetherItIsHeldBelowOrPainted()
+    {
+        // Two dots of one picture at one size, the second held there for long enough to be copied from a raster of that size, the
+        // first resized a while later and so still resampled from the picture's raster at rest: the frame in which the second takes
+        // its raster up shows the first as the walk that noted it found it, whether the picture below holds it or the frame paints it.
+        var kept = new List<byte[]>[2];
+        for (int way = 0; way < 2; way++)
+        {
+            var dot = Sprite.Drawn(new Vector2(56), static canvas =>
+            {
+                using var paint = new SKPaint { Color = new SKColor(0xE0, 0x30, 0x30), IsAntialias = true };
+                canvas.DrawCircle(28, 28, 26.5f, paint);
+            });
+            var (first, second) = (new Image(dot).Sized(56), new Image(dot).Sized(56));
+            var dimmer = new Fill(Color.Hex(0x000000).WithAlpha(0.5f)).Stretched();
+            var screen = Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x3366AA)).Sized(900, 1600).Node,
+                first.Node.At(-100.3f, 200.4f), second.Node.At(150.2f, -100.3f), dimmer.Node));
+            (first.Node.LocalScale, second.Node.LocalScale) = (new Vector2(1.3f), new Vector2(1.1f));
+            using var picture = new KeptPicture(Width, Height, order);
+            picture.Update(everything: true);
+            kept[way] = [];
+            for (int frame = 0; frame < 90; frame++)
+            {
+                if (frame == 20)
+                    first.Node.LocalScale = new Vector2(1.1f);
+                dimmer.Node.Opacity = 0.5f + (frame % 2 * 0.1f);
+                Driver.Step(1);
+                picture.Update(everything: way == 1);
+                kept[way].Add(picture.Pixels());
+            }
+
+            screen.Node.DestroyNow();
+        }
+
+        for (int frame = 0; frame < 90; frame++)
+            Assert.True(kept[0][frame].AsSpan().SequenceEqual(kept[1][frame]), $"Frame {frame} differs as the picture below holds the dots.");
+    }
 }
 
 /// <summary>The kept picture in the order of the texture that the window fills when it shares no image with the display.</summary>
