@@ -922,6 +922,38 @@ public abstract class RetainedDrawingTests(SKColorType order)
         Assert.Equal(4, Renderer.HeldGraphics);
     }
     [GameFact]
+    public void APanelFadingOverAScreenWhoseLowSparkStirsTakesTheStillScreenIntoThePictureBelow()
+    {
+        // A speech bubble that closes as the panel comes cuts the picture made of the screen below it, and a spark low on the screen
+        // stirs in every frame: once the bubble has closed, the fade's frames, which repaint the whole window, take the bubble's place
+        // and the sign above it into the picture, where they painted them again in every frame.
+        var (ground, spark) = (new Fill(Color.Hex(0x3366AA)).Sized(900, 1600), new Fill(Color.Hex(0xEEAA33)).Sized(30));
+        var (tree, bubble) = (new Fill(Color.Hex(0x33AA66)).Sized(300, 500), new Fill(Color.Hex(0xF8F8F8).WithAlpha(0.9f)).Sized(500, 400));
+        var sign = new Fill(Color.Hex(0xAA3366)).Sized(200, 80);
+        var (dimmer, card) = (new Fill(Color.Hex(0x000000).WithAlpha(0.6f)).Stretched(), new Fill(Color.Hex(0xF4E6C8)).Sized(700, 900));
+        var panel = new Node("Panel").Stretched().Holding(dimmer.Node, card.Node);
+        panel.Opacity = 0;
+        Scene.Add(new Canvas(0).Holding(ground.Node, spark.Node.At(-200, 700), tree.Node.At(150, -200), bubble.Node.At(0, 300),
+            sign.Node.At(-100, -500)));
+        Scene.Add(new Canvas(100).Holding(panel));
+        using var kept = new KeptPicture(Width, Height, order);
+        kept.Update(everything: true);
+
+        Renderer.ExpectCover(panel);
+        for (int frame = 0; frame <= 12; frame++)
+        {
+            spark.Node.At(-199 + frame % 3, 700);
+            bubble.Node.At(0, 300 + 120 * Math.Min(frame, 2));
+            panel.Opacity = frame / 12f;
+            card.Node.LocalScale = Vector2.One * (0.7f + 0.025f * frame);
+            Driver.Step(1);
+            Assert.True(kept.Update(), $"Frame {frame} showed nothing.");
+            kept.AssertWhole();
+        }
+
+        Assert.Equal(5, Renderer.HeldGraphics);
+    }
+    [GameFact]
     public void APictureShowsTheSameInTheFrameThatAnotherOfItTakesUpARasterOfItsSizeWhetherItIsHeldBelowOrPainted()
     {
         // Two dots of one picture at one size, the second held there for long enough to be copied from a raster of that size, the
