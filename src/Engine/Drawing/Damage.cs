@@ -89,6 +89,14 @@ internal sealed class Damage
     /// </summary>
     public int Quiet { get; private set; }
 
+    /// <summary>
+    /// How many graphics, from the first drawn, the picture of the first graphics that <see cref="EndFrame"/> was given holds, with
+    /// those right after it that are in their places and drew exactly as in the frame before: what a frame that repaints the whole
+    /// window may add to it, though a graphic that it holds stirs, as a spark low on the screen below a popup does. None where it is
+    /// lost or moved.
+    /// </summary>
+    public int Still { get; private set; }
+
     /// <summary>The frame redraws the whole window, as one area.</summary>
     public bool IsWhole => areas.Count == 1 && areas[0] == window;
 
@@ -218,6 +226,7 @@ internal sealed class Damage
             Unmoved++;
         Quiet = CountQuiet();
         FindHeldAreas(held);
+        Still = CountStill(held);
         for (int i = 0; i < current.Count && !isWhole; i++)
         {
             var now = current[i];
@@ -372,6 +381,18 @@ internal sealed class Damage
         }
 
         return steady;
+    }
+
+    private int CountStill(int held)
+    {
+        // Only a picture that lost none of its graphics keeps the order of those after it.
+        if (held == 0 || Held != held || Unmoved < held)
+            return 0;
+
+        int still = held;
+        while (still < Unmoved && current[still] == previous[still])
+            still++;
+        return still;
     }
 
     private int CountQuiet()

@@ -76,6 +76,13 @@ internal sealed class Raster
     /// <summary>Made ahead of the drawing that is to copy it at its size (<see cref="MakeAhead"/>), and not yet taken there.</summary>
     private bool isAhead;
 
+    /// <summary>
+    /// The drawing from which it serves a scale asked for (<see cref="Request"/>), as well as its own size. One taken up at its size
+    /// midway through a drawing serves the others from the next: a walk of the drawing that came before would have noted a picture
+    /// shown from another raster, and the walks that paint would show it from this one, a frame before what the first walk noted.
+    /// </summary>
+    private int servesFrom;
+
     private Raster(Sprite sprite, float scale, bool isAwaited, bool cuts, Vector2? exactSize = null, bool isAhead = false)
     {
         (this.sprite, this.scale, this.cuts, this.isAhead) = (sprite, scale, cuts, isAhead);
@@ -133,7 +140,10 @@ internal sealed class Raster
     {
         var wanted = Fitted(new Vector2(size.Width, size.Height));
         var pixels = Vector2.Round(wanted);
-        var match = OfSize(sprite, wanted) ?? new Raster(sprite, pixels.X / sprite.Size.X, wait, CutsPictures, pixels);
+        var found = OfSize(sprite, wanted);
+        var match = found ?? new Raster(sprite, pixels.X / sprite.Size.X, wait, CutsPictures, pixels);
+        if (found is null || match.isAhead)
+            match.servesFrom = drawing + 1;
         (match.lastDrawing, match.isAhead) = (drawing, false);
         return Ready(match, wait, out shown);
     }
@@ -176,7 +186,8 @@ internal sealed class Raster
         Raster? match = null;
         foreach (var raster in sprite.Rasters)
         {
-            if (raster.scale >= scale * 0.95f && raster.scale <= scale * Reusable && (cut || !raster.cuts) && !raster.isAhead)
+            if (raster.scale >= scale * 0.95f && raster.scale <= scale * Reusable && (cut || !raster.cuts) && !raster.isAhead
+                && raster.servesFrom <= drawing)
                 match = raster;
         }
 

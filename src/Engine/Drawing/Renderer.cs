@@ -303,7 +303,7 @@ public static class Renderer
         // over most of the window, as the loading screen fading out over the home screen, would have it painted again nearly whole in
         // every frame of its fade: it is made anew of the quiet graphics below instead, once, as under a panel that comes or goes.
         bool isOverrun = Underlay.Count > 0 && Pixels(Damage.HeldAreas) * 2 >= (long)width * height;
-        int held = Underlay.Follow(steady, quiet, Damage.IsWhole, isCoverComing || isOverrun);
+        int held = Underlay.Follow(steady, quiet, Damage.IsWhole, isCoverComing || isOverrun, Math.Min(Damage.Still, below));
         bool grows = held > Underlay.Count && Underlay.Count > 0;
         if (held > 0 && !grows)
             PaintUnderlay(held, width, height, window, corner);

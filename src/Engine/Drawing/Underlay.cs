@@ -75,12 +75,23 @@ internal sealed class Underlay : IDisposable
     /// the quiet graphics, the screen below it, whose few motions are then painted again on it where they are. Held by fewer, the fade
     /// would paint the rest of that screen in every frame; by more, it would paint them all again on it wherever the panel changes.
     /// </param>
-    public int Follow(int steady, int quiet, bool isWhole, bool isCovered)
+    /// <param name="still">
+    /// The graphics that the picture holds and those right after them that drew exactly as in the frame before. A frame that repaints
+    /// the whole window grows it to them, though one that it holds stirs in every frame: a popup's fade would otherwise paint the rest
+    /// of the screen below it in every frame.
+    /// </param>
+    public int Follow(int steady, int quiet, bool isWhole, bool isCovered, int still = 0)
     {
         if ((isCovered && (quiet > Count || (isWhole && quiet > 0 && quiet != Count))) || (isWhole && steady > Count))
         {
             (paintedFrames, restFrom) = (0, 0);
             return isCovered ? quiet : steady;
+        }
+
+        if (isWhole && !isCovered && still > Count && Count > 0)
+        {
+            (paintedFrames, restFrom) = (0, 0);
+            return still;
         }
 
         (steadyOf[paintedFrames], quietOf[paintedFrames]) = (steady, quiet);

@@ -963,6 +963,76 @@ public abstract class RetainedDrawingTests(SKColorType order)
 
         Assert.Equal(4, Renderer.HeldGraphics);
     }
+    [GameFact]
+    public void APanelFadingOverAScreenWhoseLowSparkStirsTakesTheStillScreenIntoThePictureBelow()
+    {
+        // A speech bubble that closes as the panel comes cuts the picture made of the screen below it, and a spark low on the screen
+        // stirs in every frame: once the bubble has closed, the fade's frames, which repaint the whole window, take the bubble's place
+        // and the sign above it into the picture, where they painted them again in every frame.
+        var (ground, spark) = (new Fill(Color.Hex(0x3366AA)).Sized(900, 1600), new Fill(Color.Hex(0xEEAA33)).Sized(30));
+        var (tree, bubble) = (new Fill(Color.Hex(0x33AA66)).Sized(300, 500), new Fill(Color.Hex(0xF8F8F8).WithAlpha(0.9f)).Sized(500, 400));
+        var sign = new Fill(Color.Hex(0xAA3366)).Sized(200, 80);
+        var (dimmer, card) = (new Fill(Color.Hex(0x000000).WithAlpha(0.6f)).Stretched(), new Fill(Color.Hex(0xF4E6C8)).Sized(700, 900));
+        var panel = new Node("Panel").Stretched().Holding(dimmer.Node, card.Node);
+        panel.Opacity = 0;
+        Scene.Add(new Canvas(0).Holding(ground.Node, spark.Node.At(-200, 700), tree.Node.At(150, -200), bubble.Node.At(0, 300),
+            sign.Node.At(-100, -500)));
+        Scene.Add(new Canvas(100).Holding(panel));
+        using var kept = new KeptPicture(Width, Height, order);
+        kept.Update(everything: true);
+
+        Renderer.ExpectCover(panel);
+        for (int frame = 0; frame <= 12; frame++)
+        {
+            spark.Node.At(-199 + frame % 3, 700);
+            bubble.Node.At(0, 300 + 120 * Math.Min(frame, 2));
+            panel.Opacity = frame / 12f;
+            card.Node.LocalScale = Vector2.One * (0.7f + 0.025f * frame);
+            Driver.Step(1);
+            Assert.True(kept.Update(), $"Frame {frame} showed nothing.");
+            kept.AssertWhole();
+        }
+
+        Assert.Equal(5, Renderer.HeldGraphics);
+    }
+    [GameFact]
+    public void APictureShowsTheSameInTheFrameThatAnotherOfItTakesUpARasterOfItsSizeWhetherItIsHeldBelowOrPainted()
+    {
+        // Two dots of one picture at one size, the second held there for long enough to be copied from a raster of that size, the
+        // first resized a while later and so still resampled from the picture's raster at rest: the frame in which the second takes
+        // its raster up shows the first as the walk that noted it found it, whether the picture below holds it or the frame paints it.
+        var kept = new List<byte[]>[2];
+        for (int way = 0; way < 2; way++)
+        {
+            var dot = Sprite.Drawn(new Vector2(56), static canvas =>
+            {
+                using var paint = new SKPaint { Color = new SKColor(0xE0, 0x30, 0x30), IsAntialias = true };
+                canvas.DrawCircle(28, 28, 26.5f, paint);
+            });
+            var (first, second) = (new Image(dot).Sized(56), new Image(dot).Sized(56));
+            var dimmer = new Fill(Color.Hex(0x000000).WithAlpha(0.5f)).Stretched();
+            var screen = Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x3366AA)).Sized(900, 1600).Node,
+                first.Node.At(-100.3f, 200.4f), second.Node.At(150.2f, -100.3f), dimmer.Node));
+            (first.Node.LocalScale, second.Node.LocalScale) = (new Vector2(1.3f), new Vector2(1.1f));
+            using var picture = new KeptPicture(Width, Height, order);
+            picture.Update(everything: true);
+            kept[way] = [];
+            for (int frame = 0; frame < 90; frame++)
+            {
+                if (frame == 20)
+                    first.Node.LocalScale = new Vector2(1.1f);
+                dimmer.Node.Opacity = 0.5f + (frame % 2 * 0.1f);
+                Driver.Step(1);
+                picture.Update(everything: way == 1);
+                kept[way].Add(picture.Pixels());
+            }
+
+            screen.Node.DestroyNow();
+        }
+
+        for (int frame = 0; frame < 90; frame++)
+            Assert.True(kept[0][frame].AsSpan().SequenceEqual(kept[1][frame]), $"Frame {frame} differs as the picture below holds the dots.");
+    }
 }
 
 /// <summary>The kept picture in the order of the texture that the window fills when it shares no image with the display.</summary>
