@@ -530,7 +530,7 @@ public abstract class RetainedDrawingTests(SKColorType order)
     [GameFact]
     public void AFaceMadeAheadWhileItsPopupIsHiddenIsTheOneThatTheFadeShows()
     {
-        // Each call wakes the popup for its moment, as the lucky wheel does: the first asks for the face's parts, one that finds them
+        // Each call wakes the popup for its moment, as the lucky wheel does: the first asks for the face's pictures, one that finds them
         // made begins the face beside the frames, and one that finds it done keeps it.
         var (wedge, prize) = (Sprite.Drawn(new Vector2(300, 120), Paint(SKColors.IndianRed)), Sprite.Drawn(new Vector2(90), Paint(SKColors.Gold)));
         var one = new OnePicture();

@@ -28,7 +28,7 @@ public abstract class GameUI : RegisteredPanel
     /// </summary>
     protected virtual IEnumerable<Node> PartsAskedApart() => [];
 
-    /// <summary>Whether the screen is woken, hidden, only to ask for its pictures: what its parts do as they wake is then not shown.</summary>
+    /// <summary>Whether the screen is woken, hidden, only to ask for its pictures: what its pieces do as they wake is then not shown.</summary>
     protected bool IsAskingAhead { get; private set; }
 
     private Routine AskAhead()

@@ -53,7 +53,7 @@ public sealed class SkinShowcase : Component
         }
     }
 
-    /// <summary>Asks for a part's pictures with these images showing another picture, for the moment of the call.</summary>
+    /// <summary>Asks for a node's pictures with these images showing another picture, for the moment of the call.</summary>
     private static void AskWith(Image[] images, Sprite picture, Node part)
     {
         var shown = images.Select(image => image.Sprite).ToArray();
