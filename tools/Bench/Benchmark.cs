@@ -25,12 +25,20 @@ internal sealed class Benchmark(bool quick)
         ("level_vs_peer", "level_ms", "peer_ms"),
         ("floor_vs_peer_floor", "floor_ms", "peer_floor_ms"),
         ("idle_cpu_vs_peer", "idle_cpu_s", "peer_idle_cpu_s"),
+    ];
+
+    /// <summary>
+    /// Figures that are the ratio of a trial's figure to one of the trial run beside it, in the same seconds: each pair gives its own,
+    /// and the highest counts.
+    /// </summary>
+    private static readonly (string Name, string Over, string Under)[] RatiosBeside =
+    [
         ("screen_idle_vs_home", "screen_idle_cpu_s", "home_open_cpu_s"),
     ];
 
     /// <summary>
-    /// Figures that several trials take of the same thing, timed apart in the run: their median counts, not the highest, so that one
-    /// trial's moment of load on the machine, which moves a 20 s figure by a tenth or more, does not decide a ratio they stand under.
+    /// Figures that several trials take of the same thing, such as the home screen's beside each screen left open: their median counts,
+    /// not the highest, since one trial's moment of load on the machine moves a 20 s figure by a tenth or more.
     /// </summary>
     private static readonly string[] MedianFigures = ["home_open_cpu_s"];
 
@@ -75,23 +83,23 @@ internal sealed class Benchmark(bool quick)
     ];
 
     /// <summary>
-    /// A window's screens left open, with the home screen timed as they are three times among them: before them, half way through and
-    /// after. A large window's full run times only the wheel of them; a quick run only the wheel, and the home screen once.
+    /// A window's screens left open, each timed at the same time as the home screen is timed as a screen, beside it on a display of
+    /// its own, so that the two share the machine's moment: what other work the machine has, which moves one trial's figure by a
+    /// third, moves both. The home screen alone runs only when it is named. A large window's full run times only the wheel.
     /// </summary>
     private static IEnumerable<Trial> ScreensBesideHome(BenchWindow window, float idleSeconds, bool quick)
     {
-        var screens = ScreensLeftOpen.Select(name =>
-            new Trial($"idle-{name}{window.Suffix}", () => HomeTrial.LeftOpen(GalleryEntry.Named(name), idleSeconds), window)
-            {
-                InFullRun = name == "LuckySpin-WheelFree" || (window == BenchWindow.Small && !quick),
-            }).ToArray();
-        Trial Home(string when) => new($"idle-Home{when}{window.Suffix}", () => HomeTrial.FromItsFirstSeconds(idleSeconds), window)
-        {
-            InFullRun = when.Length == 0 || !quick,
-        };
-
-        int half = screens.Length / 2;
-        return [Home(""), .. screens[..half], Home("-between"), .. screens[half..], Home("-after")];
+        var home = new Trial($"idle-Home{window.Suffix}", () => HomeTrial.FromItsFirstSeconds(idleSeconds), window) { InFullRun = false };
+        return
+        [
+            home,
+            .. ScreensLeftOpen.Select(name =>
+                new Trial($"idle-{name}{window.Suffix}", () => HomeTrial.LeftOpen(GalleryEntry.Named(name), idleSeconds), window)
+                {
+                    InFullRun = name == "LuckySpin-WheelFree" || (window == BenchWindow.Small && !quick),
+                    Beside = home,
+                }),
+        ];
     }
 
     /// <summary>The window of the trial that this process runs.</summary>
@@ -117,14 +125,15 @@ internal sealed class Benchmark(bool quick)
         if (PopupSample.Entries.FirstOrDefault(name => !trials.Exists(trial => trial.Name == PopupTrial.Prefix + name)) is { } gone && !quick)
             throw new DriverException($"The popups' sample names {gone}, which the gallery no longer has.");
 
-        var displays = new Dictionary<(int, int), VirtualDisplay>();
+        var displays = new Dictionary<(int, int, bool), VirtualDisplay>();
         var opened = new Dictionary<string, string[]>();
         try
         {
             var names = trials.Select(trial => trial.Name).ToArray();
             var found = trials.Where(trial => only.Length == 0 ? trial.InFullRun : only.Any(part => Picks(part, trial.Name, names)))
-                .SelectMany(trial => RunInNewProcess(trial, DisplayFor(trial.Window), details, opened)
-                    .Select(words => (Figure: words[0], Value: double.Parse(words[1], CultureInfo.InvariantCulture), trial.Name)))
+                .SelectMany(trial => trial.Beside is { } beside
+                    ? RunBeside(trial, beside, DisplayFor(trial.Window, beside: false), DisplayFor(trial.Window, beside: true), details, opened)
+                    : Figures(trial, RunInNewProcess(trial, DisplayFor(trial.Window, beside: false), details, opened)))
                 .ToLookup(entry => entry.Figure);
             var figures = found.ToDictionary(group => group.Key,
                 group => TakesMedian(group.Key) ? group.Select(entry => entry.Value).Median() : group.Max(entry => entry.Value));
@@ -157,9 +166,29 @@ internal sealed class Benchmark(bool quick)
         if (!quick && opened.Count == trials.Count(trial => trial.Name.StartsWith(PopupTrial.Prefix, StringComparison.Ordinal) && trial.Window == BenchWindow.Small))
             CheckSample(opened);
 
-        VirtualDisplay DisplayFor(BenchWindow window) => displays.TryGetValue((window.MonitorWidth, window.MonitorHeight), out var known)
-            ? known
-            : displays[(window.MonitorWidth, window.MonitorHeight)] = new VirtualDisplay(window.MonitorWidth, window.MonitorHeight);
+        VirtualDisplay DisplayFor(BenchWindow window, bool beside) =>
+            displays.TryGetValue((window.MonitorWidth, window.MonitorHeight, beside), out var known)
+                ? known
+                : displays[(window.MonitorWidth, window.MonitorHeight, beside)] = new VirtualDisplay(window.MonitorWidth, window.MonitorHeight);
+    }
+
+    private static IEnumerable<(string Figure, double Value, string Name)> Figures(Trial trial, IEnumerable<string[]> lines) =>
+        lines.Select(words => (words[0], double.Parse(words[1], CultureInfo.InvariantCulture), trial.Name));
+
+    /// <summary>
+    /// Runs a trial and the one that it is read against at the same time, each in its own process and on its own display: gives the
+    /// figures of both, and this pair's ratios.
+    /// </summary>
+    private IEnumerable<(string Figure, double Value, string Name)> RunBeside(
+        Trial trial, Trial beside, VirtualDisplay display, VirtualDisplay besideDisplay, TextWriter details, Dictionary<string, string[]> opened)
+    {
+        var alongside = Task.Run(() => RunInNewProcess(beside, besideDisplay, details, opened, $" beside {trial.Name}"));
+        var own = Figures(trial, RunInNewProcess(trial, display, details, opened)).ToArray();
+        var under = Figures(beside, alongside.Result).ToArray();
+        var ratios = RatiosBeside.SelectMany(ratio => own.Where(entry => entry.Figure == ratio.Over + trial.Window.Suffix)
+            .SelectMany(over => under.Where(entry => entry.Figure == ratio.Under + trial.Window.Suffix && entry.Value > 0)
+                .Select(below => (ratio.Name + trial.Window.Suffix, over.Value / below.Value, trial.Name))));
+        return [.. own, .. under, .. ratios];
     }
 
     /// <summary>For a figure that several trials give: which gave the highest, and the median and 90th percentile of them all.</summary>
@@ -201,7 +230,8 @@ internal sealed class Benchmark(bool quick)
             : $"A full run's entries miss: {string.Join(", ", missed.Select(miss => $"{miss.popup} (in {miss.Key})"))}.");
     }
 
-    private IEnumerable<string[]> RunInNewProcess(Trial trial, VirtualDisplay display, TextWriter details, Dictionary<string, string[]> opened)
+    private IEnumerable<string[]> RunInNewProcess(
+        Trial trial, VirtualDisplay display, TextWriter details, Dictionary<string, string[]> opened, string where = "")
     {
         var watch = Stopwatch.StartNew();
         var run = ChildProcess.Run(display.Hosting(ChildProcess.Dotnet("Quabble.Bench.dll", "--trial", trial.Name, $"--quick={quick}")));
@@ -209,7 +239,7 @@ internal sealed class Benchmark(bool quick)
             throw new DriverException($"The trial {trial.Name} failed: {run.Errors}");
 
         string[] lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        details.WriteLine($"{trial.Name} ({watch.Elapsed.TotalSeconds:0} s): {string.Join(", ", lines)}");
+        details.WriteLine($"{trial.Name}{where} ({watch.Elapsed.TotalSeconds:0} s): {string.Join(", ", lines)}");
         if (trial.Window == BenchWindow.Small && lines.FirstOrDefault(line => line.StartsWith(PopupTrial.OpenedNote, StringComparison.Ordinal)) is { } popups)
             opened[trial.Name] = popups[PopupTrial.OpenedNote.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
         return lines.Where(line => !line.StartsWith(NoteMark, StringComparison.Ordinal)).Select(line => line.Split(' '));
@@ -221,5 +251,8 @@ internal sealed class Benchmark(bool quick)
 
         /// <summary>Whether a run that names no trials times this one; every trial can be named.</summary>
         public bool InFullRun { get; init; } = true;
+
+        /// <summary>The trial that runs at the same time as this one, whose figures this one's are read against.</summary>
+        public Trial? Beside { get; init; }
     }
 }
