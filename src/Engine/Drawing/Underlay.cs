@@ -46,14 +46,14 @@ internal sealed class Underlay : IDisposable
     public int Count { get; private set; }
 
     /// <summary>
-    /// Takes the frame's order of the graphics that the picture holds: fewer, where some of them went, or none, where it is lost
-    /// because one of them moved in the order or one came in among them. Those that changed or went are painted again on the picture
-    /// where they did (<see cref="BeginPatch"/>). The frames counted towards a new picture counted the graphics in their old order,
-    /// and are counted again.
+    /// Takes the frame's order of the graphics that the picture holds: fewer, where some of them went, more, where some came in among
+    /// them, or none, where it is lost because one of them moved in the order. Those that changed, went or came are painted again on
+    /// the picture where they did (<see cref="BeginPatch"/>). The frames counted towards a new picture counted the graphics in their
+    /// old order, and are counted again.
     /// </summary>
     public void Hold(int held)
     {
-        if (held < Count)
+        if (held != Count)
             (Count, paintedFrames, restFrom) = (held, 0, 0);
     }
 

@@ -306,9 +306,10 @@ public abstract class RetainedDrawingTests(SKColorType order)
     }
 
     [GameFact]
-    public void AGraphicThatGoesFromUnderWhatMovesIsPaintedOutOfThePictureBelowAndDoesNotLoseIt()
+    public void AGraphicThatGoesFromUnderWhatMovesAndComesBackIsPaintedOutOfThePictureBelowAndIntoItAgain()
     {
-        // A speech bubble that goes from a screen, and later comes back among its graphics, under a square that keeps moving over it.
+        // A speech bubble that goes from a screen, and later comes back among its graphics, under a square that keeps moving over it:
+        // it is painted out of the picture below, and later painted into it again where it comes back.
         var (back, bubble) = (new Fill(Color.Hex(0x224488)).Sized(500), new Fill(Color.Hex(0xF4F0E8).WithAlpha(0.9f)).Sized(160, 90));
         var (hill, sign) = (new Fill(Color.Hex(0x33AA66)).Sized(400, 120), new Fill(Color.Hex(0xAA3366)).Sized(120, 60));
         var mover = new Fill(Color.Hex(0xAA3333).WithAlpha(0.7f)).Sized(90);
@@ -325,7 +326,7 @@ public abstract class RetainedDrawingTests(SKColorType order)
             Driver.Step(1);
             Assert.True(kept.Update());
             kept.AssertWhole();
-            int held = frame switch { >= 40 and < 50 => 4, >= 50 and < 80 => 3, 80 => 0, _ => Renderer.HeldGraphics };
+            int held = frame switch { >= 40 and < 50 => 4, >= 50 and < 80 => 3, >= 80 => 4, _ => Renderer.HeldGraphics };
             Assert.True(Renderer.HeldGraphics == held, $"Frame {frame}: the picture under the square holds {Renderer.HeldGraphics} graphics of {held}.");
         }
 
