@@ -292,18 +292,26 @@ internal sealed class Damage
         if (isWhole || held > previous.Count)
             return;
 
-        // How many of this frame's graphics the picture holds; a still, opaque one hides a change only if it is among them.
+        // How many of this frame's graphics the picture holds; a still, opaque one hides a change only if it is among them. One that
+        // came in among them, as a button that comes due on the screen below a popup, is taken in where it lies, as one that changed,
+        // while those that came cover a little of the window between them: a board coming in under the cover, twenty graphics over
+        // most of the window, would cost more painted in than the picture made anew.
+        long budget = (long)(QuietShare * window.Width * window.Height), coming = 0;
         int now = 0;
-        for (int then = 0; then < held; then++)
+        for (int then = 0; then < held;)
         {
             if (IsHeldAt(now, then))
+                (now, then) = (now + 1, then + 1);
+            else if (!matched[then])
+                then++;
+            else if (IsNewAt(now) && (coming += Pixels(Near(current[now].Covered))) <= budget)
                 now++;
-            else if (matched[then])
+            else
                 return;
         }
 
         (Held, now) = (now, 0);
-        for (int then = 0; then < held; then++)
+        for (int then = 0; then < held;)
         {
             if (IsHeldAt(now, then))
             {
@@ -313,16 +321,25 @@ internal sealed class Damage
                     AddHeld(current[now].Covered, now, Held);
                 }
 
-                now++;
+                (now, then) = (now + 1, then + 1);
+            }
+            else if (!matched[then])
+            {
+                AddHeld(previous[then].Covered, now, Held);
+                then++;
             }
             else
             {
-                AddHeld(previous[then].Covered, now, Held);
+                AddHeld(current[now].Covered, now, Held);
+                now++;
             }
         }
 
         Join(heldAreas);
     }
+
+    /// <summary>Whether the graphic now at this place was not drawn in the frame before.</summary>
+    private bool IsNewAt(int now) => now < current.Count && !before.ContainsKey(current[now].Graphic);
 
     /// <summary>Whether the graphic now at one place is the one that was at another, or came in its place as that one went.</summary>
     private bool IsHeldAt(int now, int then) =>

@@ -303,7 +303,9 @@ public static class Renderer
         // over most of the window, as the loading screen fading out over the home screen, would have it painted again nearly whole in
         // every frame of its fade: it is made anew of the quiet graphics below instead, once, as under a panel that comes or goes.
         bool isOverrun = Underlay.Count > 0 && Pixels(Damage.HeldAreas) * 2 >= (long)width * height;
-        int held = Underlay.Follow(steady, quiet, Damage.IsWhole, isCoverComing || isOverrun, Math.Min(Damage.Still, below));
+        // Graphics in their places that changed over most of the window do not keep the picture for being in place.
+        int still = isOverrun ? 0 : Math.Min(Damage.Still, below);
+        int held = Underlay.Follow(steady, quiet, Damage.IsWhole, isCoverComing || isOverrun, still);
         bool grows = held > Underlay.Count && Underlay.Count > 0;
         if (held > 0 && !grows)
             PaintUnderlay(held, width, height, window, corner);

@@ -46,14 +46,14 @@ internal sealed class Underlay : IDisposable
     public int Count { get; private set; }
 
     /// <summary>
-    /// Takes the frame's order of the graphics that the picture holds: fewer, where some of them went, or none, where it is lost
-    /// because one of them moved in the order or one came in among them. Those that changed or went are painted again on the picture
-    /// where they did (<see cref="BeginPatch"/>). The frames counted towards a new picture counted the graphics in their old order,
-    /// and are counted again.
+    /// Takes the frame's order of the graphics that the picture holds: fewer, where some of them went, more, where some came in among
+    /// them, or none, where it is lost because one of them moved in the order. Those that changed, went or came are painted again on
+    /// the picture where they did (<see cref="BeginPatch"/>). The frames counted towards a new picture counted the graphics in their
+    /// old order, and are counted again.
     /// </summary>
     public void Hold(int held)
     {
-        if (held < Count)
+        if (held != Count)
             (Count, paintedFrames, restFrom) = (held, 0, 0);
     }
 
@@ -78,11 +78,15 @@ internal sealed class Underlay : IDisposable
     /// <param name="still">
     /// The graphics that the picture holds and those right after them that drew exactly as in the frame before. A frame that repaints
     /// the whole window grows it to them, though one that it holds stirs in every frame: a popup's fade would otherwise paint the rest
-    /// of the screen below it in every frame.
+    /// of the screen below it in every frame. Under a panel that comes or goes, a picture that holds more than the quiet graphics, all
+    /// of them in their places, is kept, their motions painted again on it: the home screen's figure breathing and its buttons pulsing
+    /// may cover an eighth of a small window between them, and a picture made anew of the few graphics below them would have the fade
+    /// paint the rest of the screen again in every frame until it grew back.
     /// </param>
     public int Follow(int steady, int quiet, bool isWhole, bool isCovered, int still = 0)
     {
-        if ((isCovered && (quiet > Count || (isWhole && quiet > 0 && quiet != Count))) || (isWhole && steady > Count))
+        bool keepsMore = quiet < Count && still >= Count;
+        if ((isCovered && (quiet > Count || (isWhole && quiet > 0 && quiet != Count && !keepsMore))) || (isWhole && steady > Count))
         {
             (paintedFrames, restFrom) = (0, 0);
             return isCovered ? quiet : steady;

@@ -306,9 +306,10 @@ public abstract class RetainedDrawingTests(SKColorType order)
     }
 
     [GameFact]
-    public void AGraphicThatGoesFromUnderWhatMovesIsPaintedOutOfThePictureBelowAndDoesNotLoseIt()
+    public void AGraphicThatGoesFromUnderWhatMovesAndComesBackIsPaintedOutOfThePictureBelowAndIntoItAgain()
     {
-        // A speech bubble that goes from a screen, and later comes back among its graphics, under a square that keeps moving over it.
+        // A speech bubble that goes from a screen, and later comes back among its graphics, under a square that keeps moving over it:
+        // it is painted out of the picture below, and later painted into it again where it comes back.
         var (back, bubble) = (new Fill(Color.Hex(0x224488)).Sized(500), new Fill(Color.Hex(0xF4F0E8).WithAlpha(0.9f)).Sized(160, 90));
         var (hill, sign) = (new Fill(Color.Hex(0x33AA66)).Sized(400, 120), new Fill(Color.Hex(0xAA3366)).Sized(120, 60));
         var mover = new Fill(Color.Hex(0xAA3333).WithAlpha(0.7f)).Sized(90);
@@ -325,7 +326,7 @@ public abstract class RetainedDrawingTests(SKColorType order)
             Driver.Step(1);
             Assert.True(kept.Update());
             kept.AssertWhole();
-            int held = frame switch { >= 40 and < 50 => 4, >= 50 and < 80 => 3, 80 => 0, _ => Renderer.HeldGraphics };
+            int held = frame switch { >= 40 and < 50 => 4, >= 50 and < 80 => 3, >= 80 => 4, _ => Renderer.HeldGraphics };
             Assert.True(Renderer.HeldGraphics == held, $"Frame {frame}: the picture under the square holds {Renderer.HeldGraphics} graphics of {held}.");
         }
 
@@ -858,6 +859,36 @@ public abstract class RetainedDrawingTests(SKColorType order)
             Assert.True(kept.Update(), $"Frame {frame} showed nothing.");
             kept.AssertWhole();
             if (frame >= 1 && frame < 12)
+                Assert.True(Renderer.HeldGraphics == 4, $"Frame {frame}: the picture under the panel holds {Renderer.HeldGraphics} graphics of 4.");
+        }
+    }
+
+    [GameFact]
+    public void APanelFadingOverAScreenWhoseFigureBreathesOverAnEighthOfTheWindowKeepsTheWholeScreenInThePictureBelow()
+    {
+        // The picture made of the screen under a coming panel holds it all; from the panel's first visible frame the figure low on the
+        // screen breathes over more than an eighth of the window between frames, and is painted again on the picture where it does,
+        // so the fade's frames do not paint the tree and the sign above it again in every frame.
+        var (ground, figure) = (new Fill(Color.Hex(0x3366AA)).Sized(900, 1600), new Fill(Color.Hex(0xEEAA33)).Sized(480));
+        var (tree, sign) = (new Fill(Color.Hex(0x33AA66).WithAlpha(0.8f)).Sized(300, 500), new Fill(Color.Hex(0xAA3366)).Sized(200, 80));
+        var (dimmer, card) = (new Fill(Color.Hex(0x000000).WithAlpha(0.6f)).Stretched(), new Fill(Color.Hex(0xF4E6C8)).Sized(700, 900));
+        var panel = new Node("Panel").Stretched().Holding(dimmer.Node, card.Node);
+        panel.Opacity = 0;
+        Scene.Add(new Canvas(0).Holding(ground.Node, figure.Node.At(-150, 400), tree.Node.At(150, -200), sign.Node.At(-100, -500)));
+        Scene.Add(new Canvas(100).Holding(panel));
+        using var kept = new KeptPicture(Width, Height, order);
+        kept.Update(everything: true);
+
+        Renderer.ExpectCover(panel);
+        for (int frame = 0; frame <= 12; frame++)
+        {
+            figure.Node.LocalScale = Vector2.One * (frame == 0 ? 1 : 1 + (0.02f * (frame % 2)));
+            panel.Opacity = frame / 12f;
+            card.Node.LocalScale = Vector2.One * (0.7f + 0.025f * frame);
+            Driver.Step(1);
+            kept.Update();
+            kept.AssertWhole();
+            if (frame < 12)
                 Assert.True(Renderer.HeldGraphics == 4, $"Frame {frame}: the picture under the panel holds {Renderer.HeldGraphics} graphics of 4.");
         }
     }
