@@ -99,6 +99,32 @@ public class SkinShopTests
     }
 
     [GameFact]
+    public void OnlyAnotherSkinPutToUseDressesTheScreensWearingIt()
+    {
+        Stage.AtHome(30);
+        PersistentData.UnlockSkin("Bg7");
+        string worn = BackgroundItemConfig.GetAll()[0].itemId;
+        PersistentData.UsingBackgroundId.Value = worn;
+        int dressed = 0;
+        void Dress() => dressed++;
+        PersistentData.UsingBackgroundId.onValueChange += Dress;
+        try
+        {
+            Driver.Tap("Skins");
+            Driver.Tap("Skins.Backgrounds");
+            Driver.Tap(worn);
+            Assert.Equal(0, dressed);
+
+            Driver.Tap("Bg7");
+            Assert.Equal(("Bg7", 1), (PersistentData.UsingBackgroundId.Value, dressed));
+        }
+        finally
+        {
+            PersistentData.UsingBackgroundId.onValueChange -= Dress;
+        }
+    }
+
+    [GameFact]
     [NoLiveEvents]
     public void TheAdButtonFollowsTheDailyLimitAtEveryShow()
     {

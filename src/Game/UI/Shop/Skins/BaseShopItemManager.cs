@@ -41,7 +41,10 @@ public abstract class BaseShopItemManager<T>(UiShopSkin uiShopSkin, Func<T, UiGa
         Highlight(tile);
         if (tile.IsUnlock())
         {
-            UsingItemPref().Value = tile.linkItem.itemId;
+            // Stored only when it changes: a page's first show selects the skin in use, and storing that again told every screen
+            // wearing it to dress again, the board's backdrop begun anew at the whole window's size, which the showcase then drew from.
+            if (UsingItemPref().Value != tile.linkItem.itemId)
+                UsingItemPref().Value = tile.linkItem.itemId;
             UpdateDisplay();
         }
 

@@ -16,7 +16,6 @@ public sealed class UiShopSkin : GameUI
     private readonly SkinShowcase showcase = new();
     private Node[] tabPages = [];
     private Node? openingPage;
-    private Node? backgroundsPage;
     private readonly Node groupBottom = Ui.Layer("Offers");
     private readonly Node groupUsing = Notice("check", "Skins.Using", TextStyles.Heading).Named("Using");
     private readonly Node groupNotUse = Ui.Row(24).Node;
@@ -112,25 +111,21 @@ public sealed class UiShopSkin : GameUI
     /// <summary>
     /// The page that opens, a frame after the rest, and then the others, one a frame, so that a tab's first show finds its tiles made
     /// (it waited for them: 1 to 8 ms of its frame on a quiet machine). A page woken only to be asked for leaves the selection to the
-    /// one that opens (<see cref="OnSelectItem"/>). The backgrounds' page is left to its tab unless it opens: its tiles show the
-    /// showcase's backdrops at another size, and asked for ahead, the backdrop was drawn otherwise (some 15,800 pixels of the
-    /// driver's pictures) until that tab was tapped.
+    /// one that opens (<see cref="OnSelectItem"/>).
     /// </summary>
     protected override IEnumerable<Node> PartsAskedApart()
     {
         openingPage = Array.Find(tabPages, page => page.ActiveSelf);
-        return [.. tabPages.Where(page => page == openingPage), .. tabPages.Where(page => page != openingPage && page != backgroundsPage)];
+        return [.. tabPages.Where(page => page == openingPage), .. tabPages.Where(page => page != openingPage)];
     }
 
     protected override INode Layout()
     {
-        var backgrounds = new ShopBackgroundManager(this);
-        backgroundsPage = backgrounds.Node;
         UITabManager.Tab[] pages =
         [
             Page("Skins.Screws", new ShopScrewManager(this)),
             Page("Skins.Boards", new ShopBoardManager(this)),
-            Page("Skins.Backgrounds", backgrounds),
+            Page("Skins.Backgrounds", new ShopBackgroundManager(this)),
             Page("Skins.Characters", new ShopCharacterManager(this)),
         ];
         tabPages = [.. pages.SelectMany(page => page.tabContents).Select(content => content.Node)];
