@@ -66,6 +66,9 @@ public abstract class Tween
     /// <summary>Whether it has begun on its property since it was last set playing, and so taken it over.</summary>
     internal bool HasClaimed => claimed;
 
+    /// <summary>Whether it shows its value in steps (<see cref="Stepped"/>).</summary>
+    internal bool IsStepped => steps is not null;
+
     internal bool HasLostTarget => Target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
 
     public static Sequence Sequence(object? target = null) => new(target);

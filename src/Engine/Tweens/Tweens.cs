@@ -1,6 +1,6 @@
 namespace Quabble.Engine;
 
-/// <summary>Steps every playing tween once a frame, oldest first.</summary>
+/// <summary>Steps every playing tween once a frame, oldest first, and those shown in steps after the rest.</summary>
 public static class Tweens
 {
     private static readonly List<Tween> Listed = [];
@@ -56,8 +56,20 @@ public static class Tweens
                 Guard.Run(static tween => tween.Claim(), newcomer);
         }
 
+        // A stepped tween counts its steps by its subject's size on screen, which the others may change in this frame, as a popup's
+        // show grows it: it steps once they have, so that it reads the same size wherever it stands in the list.
         for (int i = 0; i < Listed.Count; i++)
-            Listed[i].Advance();
+        {
+            if (!Listed[i].IsStepped)
+                Listed[i].Advance();
+        }
+
+        for (int i = 0; i < Listed.Count; i++)
+        {
+            if (Listed[i].IsStepped)
+                Listed[i].Advance();
+        }
+
         foreach (var tween in Listed)
             tween.IsListed = tween.IsPlaying;
         Listed.RemoveAll(static tween => !tween.IsListed);

@@ -163,6 +163,36 @@ public class TweenTests
         Assert.Equal((0, Vector2.One, Vector2.Zero, 1), (node.LocalRotation, node.LocalScale, node.LocalPosition, node.Opacity));
     }
 
+    // A popup made ahead sets its show playing after its content's turning rays have begun; one made at the tap, before them. The
+    // rays count their steps by how big their popup has grown, and must read the same size in each frame either way.
+    [GameFact]
+    public void ASteppedTweenReadsWhatTheOtherTweensOfItsFrameHaveDone()
+    {
+        var (grownFirst, grownSecond) = (Growing(spinsFirst: false), Growing(spinsFirst: true));
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Driver.Step();
+            Assert.Equal(grownFirst.LocalRotation, grownSecond.LocalRotation);
+        }
+
+        Assert.NotEqual(0, grownFirst.LocalRotation);
+    }
+
+    private static Node Growing(bool spinsFirst)
+    {
+        var popup = Scene.Add(new Node().Hidden());
+        var rays = popup.Add(new Node());
+        if (spinsFirst)
+            Spin(rays);
+        popup.TweenScale(1, 0.5f).From(0.2f).Ease(Ease.Linear);
+        if (!spinsFirst)
+            Spin(rays);
+        return rays;
+    }
+
+    private static void Spin(Node rays) =>
+        rays.TweenRotation(-360, 10).Ease(Ease.Linear).Stepped(() => 400 * rays.Parent!.LocalScale.X);
+
     [GameFact]
     public void AFailingTweenEndsAlone()
     {

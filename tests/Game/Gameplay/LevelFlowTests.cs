@@ -27,6 +27,8 @@ public sealed class LevelFlowTests
     {
         Stage.InLevel(3);
         List<string> heard = [];
+        bool paused = false;
+        PopupPause.gInstance.RegisterOnShowStart(() => paused = true);
         EventWinStep.Register((level, step) => heard.Add($"step {level}.{step}"));
         EventWinLevel.Register(level => heard.Add($"level {level}"));
 
@@ -46,7 +48,7 @@ public sealed class LevelFlowTests
         Assert.Equal(
             ["_start 1", "_end 1 _win 100", "_start 2", "_end 2 _win 100"],
             LevelRecords("action_name", "step", "result", "progress"));
-        Assert.False(PopupPause.IsExist);
+        Assert.False(paused);
     }
 
     [GameFact]
