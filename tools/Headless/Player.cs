@@ -18,7 +18,7 @@ public sealed class Player(List<string> met)
         "SupriseGift_UI_Popup/Common.UseNow",
         "RateGameController/Common.Ok",
         "RateGameController/Star5",
-        .. GameEventManager.WithScreens.SelectMany(gameEvent => gameEvent.Parts.Answers),
+        .. GameEventManager.WithScreens.SelectMany(gameEvent => gameEvent.Hooks.Answers),
         "PopupRename/Common.Ok",
         "QPopupCollectRewardUIVfx/Continue",
         "Progress_Rewards_UI_Popup/Close",

@@ -71,7 +71,7 @@ public static class Renderer
     private static Node? coming;
     private static int comingAt = int.MaxValue;
 
-    /// <summary>Parts put in place wholly faded out, whose pictures the next frame asks for (<see cref="AskFor"/>).</summary>
+    /// <summary>Graphics put in place wholly faded out, whose pictures the next frame asks for (<see cref="AskFor"/>).</summary>
     private static readonly List<Node> asked = [];
 
     /// <summary>The areas that a patch of the picture below paints when it takes in some that waited hidden.</summary>
@@ -704,7 +704,7 @@ public static class Renderer
     /// <summary>
     /// Starts making the large pictures of a panel that is coming in, as its first frame, still wholly faded out, wakes it: they were
     /// asked for by the fade's first visible frame, and the first that shows enough to wait for them, two frames on, waited for those
-    /// not made by then (the skins shop's wall, a whole window's picture). Parts still growing in are asked for at their size at rest,
+    /// not made by then (the skins shop's wall, a whole window's picture). Graphics still growing in are asked for at their size at rest,
     /// for which their pictures are made all through the growth: the lucky wheel's rim, first asked for by the fade's first visible
     /// frame, held up its third frame in a window filling a 3840 × 2160 monitor.
     /// </summary>

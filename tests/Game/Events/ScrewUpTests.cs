@@ -55,7 +55,7 @@ public sealed class ScrewUpTests
         var view = Sight.PixelRect(popup.ScrollRect.Node);
         Assert.True(Within(view, popup.Character.Node), $"The climber at level 13 is out of the view {view} after the tour.");
         var next = popup.MileStones.Single(marker => marker.linkConfig!.level == 14);
-        Assert.All(next.ReadParts, part => Assert.True(Within(view, part), $"The next checkpoint's {part.Name} is out of the view."));
+        Assert.All(next.ReadNodes, part => Assert.True(Within(view, part), $"The next checkpoint's {part.Name} is out of the view."));
     }
 
     [GameFact]
@@ -182,8 +182,8 @@ public sealed class ScrewUpTests
 
         var view = Sight.PixelRect(popup.ScrollRect.Node);
         Assert.True(Within(view, popup.Character.Node), $"The climber at level {level} is cut by the view {view}.");
-        var shown = popup.MileStones.Where(marker => marker.ReadParts.Any(part => Sight.PixelRect(part).Overlaps(view))).ToList();
-        Assert.All(shown, marker => Assert.All(marker.ReadParts, part =>
+        var shown = popup.MileStones.Where(marker => marker.ReadNodes.Any(part => Sight.PixelRect(part).Overlaps(view))).ToList();
+        Assert.All(shown, marker => Assert.All(marker.ReadNodes, part =>
             Assert.True(Within(view, part), $"At level {level}, {part.Name} of checkpoint {marker.linkConfig!.level} is cut by the view.")));
         int under = Climb.GetMileStoneUnder(level).step;
         int[] expected = [.. Enumerable.Range(Math.Min(under, Climb.mileStoneConfigs.Length - 3), 3)];
@@ -207,7 +207,7 @@ public sealed class ScrewUpTests
         var view = Sight.PixelRect(popup.ScrollRect.Node);
         float start = Sight.PixelRect(popup.Character.Node).Max.Y;
         var heights = new List<float>();
-        void NoLedgeIsSeenCut(string when) => Assert.All(popup.MileStones, marker => Assert.All(marker.ReadParts, part =>
+        void NoLedgeIsSeenCut(string when) => Assert.All(popup.MileStones, marker => Assert.All(marker.ReadNodes, part =>
             Assert.True(!Sight.IsVisible(part) || marker.Node.Opacity == 0 || !Sight.PixelRect(part).Overlaps(view) || Within(view, part),
                 $"{when}, {part.Name} of checkpoint {marker.linkConfig!.level} is seen cut by the view.")));
 
@@ -228,7 +228,7 @@ public sealed class ScrewUpTests
         // The view has moved on by exactly one checkpoint, and the climber stands that much lower on screen than on the track.
         float climbed = ScrewUp_UI_PopupMain.ToPixels(ScrewUp_UI_PopupMain.GetPosition(7) - ScrewUp_UI_PopupMain.GetPosition(2));
         Assert.Equal(climbed - ScrewUp_UI_PopupMain.StepPixels, end, 0.5f);
-        Assert.All(popup.MileStones.Where(marker => marker.ReadParts.Any(part => Sight.PixelRect(part).Overlaps(view))),
+        Assert.All(popup.MileStones.Where(marker => marker.ReadNodes.Any(part => Sight.PixelRect(part).Overlaps(view))),
             marker => Assert.True(marker.Node.Opacity == 1, $"checkpoint {marker.linkConfig!.level} at rest is faded to {marker.Node.Opacity}"));
     }
 

@@ -3,7 +3,7 @@ namespace Quabble.Levels;
 /// <summary>The part of the game's scene that a board needs, without the level flow, the screens or the services.</summary>
 public static class DesignScene
 {
-    public static Node Build() => new Node("Design").Holding(CaptureScene.BoardParts());
+    public static Node Build() => new Node("Design").Holding(CaptureScene.BoardPieces());
 
     /// <summary>Builds a board, which is hidden as yet.</summary>
     public static Level AddLevel(Node parent, LevelData record)

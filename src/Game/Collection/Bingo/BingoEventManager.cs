@@ -79,7 +79,7 @@ public sealed class BingoEventManager : GameEventBase<BingoEventManager>
 
     private PlayerPrefsValue<bool> StoredForceEnd => field ??= Stored("_ForceShowEndEvent", false);
 
-    public override EventParts Parts => BingoHome.Parts;
+    public override EventHooks Hooks => BingoHome.Hooks;
 
     public override string GetEventName() => "Bingo_Event";
 

@@ -189,7 +189,7 @@ public static class BingoHome
     private static BingoEventManager Bingo => GameEventManager.BingoEvent;
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts Parts = new()
+    public static readonly EventHooks Hooks = new()
     {
         Slots = [(100, Button)],
         Popups = [(10, Start), (20, End)],

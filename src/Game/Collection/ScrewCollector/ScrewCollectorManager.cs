@@ -74,7 +74,7 @@ public sealed class ScrewCollectorManager : GameEventBase<ScrewCollectorManager>
 
     private PlayerPrefsValue<bool> StoredPopupStart => field ??= Stored("FlagShowPopupStart", false);
 
-    public override EventParts Parts => ScrewCollectorHome.Parts;
+    public override EventHooks Hooks => ScrewCollectorHome.Hooks;
 
     public override string GetEventName() => "ScrewCollector";
 

@@ -151,7 +151,7 @@ public static class ScrewCollectorHome
     private static ScrewCollectorManager? Collector => GameEventManager.ScrewCollector.Started;
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts Parts = new()
+    public static readonly EventHooks Hooks = new()
     {
         Slots = [(60, Slot), (70, SaleSlot)],
         Popups = [(140, Popup)],

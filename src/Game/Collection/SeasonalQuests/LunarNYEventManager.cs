@@ -34,7 +34,7 @@ public sealed class LunarNYEventManager : SeasonalQuestEvent<LunarNYEventManager
     /// <summary>The check-in date of the window: the calendar date from which new players no longer join.</summary>
     public DateTime CheckInDate => WindowStart.Date.AddDays(CheckInDays);
 
-    public override EventParts Parts => SeasonalQuestHome.LunarNewYearParts;
+    public override EventHooks Hooks => SeasonalQuestHome.LunarNewYearParts;
 
     public override string GetEventName() => "LunarNY_Event";
 

@@ -84,7 +84,7 @@ public static class SeasonalQuestHome
         seasonal.IsInitialised && (seasonal.IsActive() || seasonal.EventIsComingTime() || seasonal.EventIsComingLevel());
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts ValentineParts = new()
+    public static readonly EventHooks ValentineParts = new()
     {
         Slots = [(210, ValentineButton), (220, ValentineSaleButton)],
         Popups = [(40, ValentineStart)],
@@ -93,7 +93,7 @@ public static class SeasonalQuestHome
     };
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts LunarNewYearParts = new()
+    public static readonly EventHooks LunarNewYearParts = new()
     {
         Slots = [(230, LunarNewYearButton), (240, LunarNewYearSaleButton)],
         Popups = [(50, LunarNewYearStart)],

@@ -25,7 +25,7 @@ public sealed class ValentineEventManager : SeasonalQuestEvent<ValentineEventMan
     private PlayerPrefsValue<int> Chapter => chapter ??= Stored("_Chapter", 1,
         (key, chapter) => Outside.Within(key, chapter, 1, int.MaxValue, 1));
 
-    public override EventParts Parts => SeasonalQuestHome.ValentineParts;
+    public override EventHooks Hooks => SeasonalQuestHome.ValentineParts;
 
     public override string GetEventName() => "Valentine_Event";
 

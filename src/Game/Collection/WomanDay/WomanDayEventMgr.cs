@@ -50,7 +50,7 @@ public sealed class WomanDayEventMgr : DatedWindowEvent<WomanDayEventMgr>
 
     protected override DateTime RunEnd => StoredEnd.Value;
 
-    public override EventParts Parts => WomanDayHome.Parts;
+    public override EventHooks Hooks => WomanDayHome.Hooks;
 
     public override string GetEventName() => "WomanDay_Event";
 

@@ -39,7 +39,7 @@ public static class AirshipRaceHome
     private static AirshipRaceManager Race => GameEventManager.AirshipRace;
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts Parts = new()
+    public static readonly EventHooks Hooks = new()
     {
         Slots = [(40, Slot)],
         Popups = [(120, Start), (130, End)],

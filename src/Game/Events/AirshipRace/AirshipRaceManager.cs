@@ -48,7 +48,7 @@ public sealed class AirshipRaceManager : GameEventBase<AirshipRaceManager>
 
     private bool isEndedLevel;
 
-    public override EventParts Parts => AirshipRaceHome.Parts;
+    public override EventHooks Hooks => AirshipRaceHome.Hooks;
 
     public override string GetEventName() => "AirshipRace";
 

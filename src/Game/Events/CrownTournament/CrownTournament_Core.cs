@@ -15,7 +15,7 @@ public sealed class CrownTournament_Core : TournamentManager<CrownTournament_Cor
 
     public static int GetPointByStreak(int streak) => points[Math.Clamp(streak, 0, points.Length - 1)];
 
-    public override EventParts Parts => CrownTournamentHome.Parts;
+    public override EventHooks Hooks => CrownTournamentHome.Hooks;
 
     public override string GetEventName() => "CrownTournament";
 

@@ -63,7 +63,7 @@ public static class CrownTournamentHome
     private static CrownTournament_Core Tournament => GameEventManager.CrownTournamentManager;
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts Parts = new()
+    public static readonly EventHooks Hooks = new()
     {
         Slots = [(30, Slot)],
         Popups = [(70, End), (80, Start)],

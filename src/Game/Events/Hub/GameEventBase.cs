@@ -20,7 +20,7 @@ public abstract class GameEventBase<TInstance> : IGameEvent where TInstance : Ga
     /// </summary>
     public TInstance? Started => IsInitialised ? (TInstance)this : null;
 
-    public virtual EventParts Parts => EventParts.None;
+    public virtual EventHooks Hooks => EventHooks.None;
 
     /// <summary>The run start that the latest check worked out for the last window it looked at.</summary>
     public DateTime startDate { get; private set; }

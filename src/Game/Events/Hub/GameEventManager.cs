@@ -5,7 +5,7 @@ namespace Quabble.Events;
 /// <summary>
 /// The hub of the live events: it owns each event's manager, initialises them one after another at start-up, checks their calendars
 /// every 2 s and ticks every second for the countdowns. The rest of the game reaches an event through its field here, and the
-/// screens around the events take each one's <see cref="EventParts"/> from <see cref="WithScreens"/>.
+/// screens around the events take each one's <see cref="EventHooks"/> from <see cref="WithScreens"/>.
 /// </summary>
 public sealed class GameEventManager : InitObject
 {

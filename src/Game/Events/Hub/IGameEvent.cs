@@ -16,7 +16,7 @@ public interface IGameEvent
     void CheckEvent(int dayInLoop, DateTime today);
 
     /// <summary>Its buttons, popups and the rest that the screens around it take from the hub's list.</summary>
-    EventParts Parts { get; }
+    EventHooks Hooks { get; }
 }
 
 /// <summary>The stored state of a live event.</summary>

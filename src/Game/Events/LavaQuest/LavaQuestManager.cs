@@ -38,7 +38,7 @@ public sealed class LavaQuestManager : GameEventBase<LavaQuestManager>
     private PlayerPrefsValue<int> NumberPlayerValue => field ??= Stored("NumberPlayer", 0,
         (key, players) => Outside.Clamp(key, players, 0, Players));
 
-    public override EventParts Parts => LavaQuestHome.Parts;
+    public override EventHooks Hooks => LavaQuestHome.Hooks;
 
     public override string GetEventName() => "LavaQuest";
 

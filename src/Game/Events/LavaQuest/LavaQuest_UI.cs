@@ -52,7 +52,7 @@ public static class LavaQuestHome
         () => new LavaQuest_UI_Button().Named("btnLavaQuest").Hidden().Node);
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts Parts = new()
+    public static readonly EventHooks Hooks = new()
     {
         Slots = [(90, Slot)],
     };

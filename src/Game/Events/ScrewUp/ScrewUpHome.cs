@@ -13,7 +13,7 @@ public static class ScrewUpHome
         () => ScrewUp_UI_ButtonOpen.Current?.corouAnimateButton(), IsAwaited: false);
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts Parts = new()
+    public static readonly EventHooks Hooks = new()
     {
         Slots = [(10, Slot)],
         Animations = [(10, Animation)],

@@ -33,7 +33,7 @@ public sealed class ScrewUp_Core_Manager : GameEventBase<ScrewUp_Core_Manager>
 
     private PlayerPrefsValue<bool> OpenPopupFirstTime => field ??= Stored("_OpenPopupFirstTime", true);
 
-    public override EventParts Parts => ScrewUpHome.Parts;
+    public override EventHooks Hooks => ScrewUpHome.Hooks;
 
     public override string GetEventName() => "ScrewUp";
 

@@ -379,7 +379,7 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
         foreach (var marker in mileStone)
         {
             float room = float.MaxValue;
-            foreach (var part in marker.ReadParts)
+            foreach (var part in marker.ReadNodes)
             {
                 var area = Rect.Spanning(viewNode.ToLocal(part.ToWorld(part.Rect.Min)), viewNode.ToLocal(part.ToWorld(part.Rect.Max)));
                 room = Math.Min(room, Math.Min(view.Max.Y - area.Max.Y, area.Min.Y - view.Min.Y));

@@ -178,7 +178,7 @@ public sealed class ScrewUp_UI_MileStone(ScrewUp_UI_PopupMain popup) : Component
     public Node? CollectButton => btnCollect?.Node;
 
     /// <summary>What the player must be able to read of it: the ledge and its flag, and the rewards with their amounts.</summary>
-    public IEnumerable<Node> ReadParts => [ledge.Node, flag.Node, .. imgGift.items.Select(item => item.Node)];
+    public IEnumerable<Node> ReadNodes => [ledge.Node, flag.Node, .. imgGift.items.Select(item => item.Node)];
 
     private static ScrewUp_Core_Manager Climb => GameEventManager.ScrewUpEvent;
 

@@ -45,7 +45,7 @@ public sealed class WeeklyEventManager : GameEventBase<WeeklyEventManager>
 
     public static WeeklyEventMileStoneConfig[] GetAllMileStone() => mileStones;
 
-    public override EventParts Parts => WeeklyEventHome.Parts;
+    public override EventHooks Hooks => WeeklyEventHome.Hooks;
 
     public override string GetEventName() => "WeeklyEvent";
 

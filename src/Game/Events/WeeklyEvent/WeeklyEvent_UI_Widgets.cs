@@ -306,7 +306,7 @@ public static class WeeklyEventHome
     private static WeeklyEventManager Weekly => GameEventManager.WeeklyEvent;
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts Parts = new()
+    public static readonly EventHooks Hooks = new()
     {
         Popups = [(110, Introduce)],
         Animations = [(100, Animation)],

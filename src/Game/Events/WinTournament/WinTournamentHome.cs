@@ -31,7 +31,7 @@ public static class WinTournamentHome
     private static WinTournamentManager Tournament => GameEventManager.WinTournament;
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts Parts = new()
+    public static readonly EventHooks Hooks = new()
     {
         Slots = [(50, Slot)],
         Popups = [(90, End), (100, Start)],

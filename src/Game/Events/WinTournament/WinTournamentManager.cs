@@ -30,7 +30,7 @@ public sealed class WinTournamentManager : TournamentManager<WinTournamentManage
 
     protected override int[] LeagueMaxScores { get; } = [25, 30, 40];
 
-    public override EventParts Parts => WinTournamentHome.Parts;
+    public override EventHooks Hooks => WinTournamentHome.Hooks;
 
     public override string GetEventName() => "WinTournament";
 

@@ -13,7 +13,7 @@ public abstract class DemandOffer : Component
     private const float Width = 860;
     private const float Height = 340;
 
-    private readonly QGameRewardRender[] _RewardsRender = OfferParts.Widgets(Widgets, 140);
+    private readonly QGameRewardRender[] _RewardsRender = OfferPieces.Widgets(Widgets, 140);
     private readonly Label _TxtPriceOld = new(TextStyles.CardSmall);
     private readonly Label _TxtPriceNew = new(TextStyles.Heading.On(Palette.Go));
     private readonly QLocalizedLabel _TxtNamePack = Ui.Text("", TextStyles.CardHeading);
@@ -58,7 +58,7 @@ public abstract class DemandOffer : Component
     protected void LoadPack(DemandPack shown)
     {
         pack = shown;
-        OfferParts.Fill(_RewardsRender, shown.rewards);
+        OfferPieces.Fill(_RewardsRender, shown.rewards);
         _PriceOld.SetActive(shown.havDiscount);
         if (shown.Old is { } old)
             _TxtPriceOld.Text = old.GetPriceText();

@@ -25,7 +25,7 @@ public sealed class EndlessPackView : Component
     private readonly QLocalizedLabel txtInside = new QLocalizedLabel(TextStyles.CardSmall, "EndlessSale.Inside")
     { ReadableSize = TextStyles.SmallestSize, Alignment = Anchor.Left }.Within(InsideWidth, lines: 2);
     private readonly QButton m_Gift;
-    private readonly QGameRewardRender[] m_RewardRds = OfferParts.Widgets(EndlessSaleConfig.ShownRewards, IconSize);
+    private readonly QGameRewardRender[] m_RewardRds = OfferPieces.Widgets(EndlessSaleConfig.ShownRewards, IconSize);
     private readonly Node m_Rewards;
     private readonly Node[] m_GiftTranfsRw = [.. Enumerable.Range(0, 3).Select(i => new Node("GiftPoint " + i).Sized(10))];
     private readonly Node m_UILock = Ui.Icon("lock", 64).Named("Lock").Node;
@@ -37,7 +37,7 @@ public sealed class EndlessPackView : Component
     {
         m_BtnCollect = Ui.Button("Collect", Palette.Go, OnClick, ButtonWidth, ButtonHeight,
             Ui.Row(8, m_UILock, txtButton));
-        m_Rewards = Ui.Row(OfferParts.ShelfGap, m_RewardRds).Named("Rewards").Node;
+        m_Rewards = Ui.Row(OfferPieces.ShelfGap, m_RewardRds).Named("Rewards").Node;
         m_Gift = Ui.Tappable("Gift", ShowInside, Ui.Box(GiftIconSize + 16 + InsideWidth, Height,
             m_GiftBox.Docked(Anchor.Left, 0), txtInside.Docked(Anchor.Left, GiftIconSize + 16)));
     }
@@ -70,7 +70,7 @@ public sealed class EndlessPackView : Component
         m_Finish.SetActive(false);
         m_BtnCollect.Node.SetActive(true);
         if (!pack.IsGift)
-            OfferParts.Fill(m_RewardRds, pack.Rewards);
+            OfferPieces.Fill(m_RewardRds, pack.Rewards);
         RefreshText();
         m_Anim.Play("ELS_Spawn");
     }

@@ -126,7 +126,7 @@ public sealed class EndlessSale_UI_Popup : Popup2UI<EndlessSale_UI_Popup>
             Content =
             [
                 Ui.Text("EndlessSale.Line", TextStyles.Card).Within(PopupFrame.ContentWidth, 2),
-                OfferParts.TimerPill(m_TxtTimeRemain),
+                OfferPieces.TimerPill(m_TxtTimeRemain),
                 Ui.Box(PopupFrame.ContentWidth, m_PackParent.Height, m_PackParent, m_ArrowParent).With(new Clip(40)),
             ],
         };

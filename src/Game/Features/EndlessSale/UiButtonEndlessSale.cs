@@ -24,12 +24,12 @@ public sealed class UiButtonEndlessSale : TimedOfferButton
         EndlessSaleManager.IsActive)
     { MakeAhead = EndlessSale_UI_Popup.MakeAhead };
 
-    public UiButtonEndlessSale() : this(OfferParts.Caption("Common.Verbatim", ""))
+    public UiButtonEndlessSale() : this(OfferPieces.Caption("Common.Verbatim", ""))
     {
     }
 
     private UiButtonEndlessSale(QLocalizedLabel time)
-        : base("endless_sale", OfferParts.SideFace("endlesssale/button", time, Palette.EndlessSale), time)
+        : base("endless_sale", OfferPieces.SideFace("endlesssale/button", time, Palette.EndlessSale), time)
     {
     }
 

@@ -13,7 +13,7 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
     /// <summary>The packs of the maps after the first, in map order.</summary>
     private static IReadOnlyList<string> m_NamePacks => NewMapPack.Names;
 
-    private readonly QGameRewardRender[] m_RewardItems = OfferParts.Widgets(Widgets);
+    private readonly QGameRewardRender[] m_RewardItems = OfferPieces.Widgets(Widgets);
     private readonly Image m_Imbg = new Image().Sized(380);
     private readonly QLocalizedLabel m_TextTitle = Ui.Text("NewMapPack.Heading", TextStyles.CardHeading, "", "");
     private readonly QLocalizedLabel txtTime = Ui.Text("SalePack.EndsIn", TextStyles.Body, "");
@@ -44,7 +44,7 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
 
         m_TextTitle.SetValues(Localization.Get(pack.namePack), Localization.Get("WelcomePack"));
         m_Imbg.Sprite = Sprite.Load(pack.bg);
-        OfferParts.Fill(m_RewardItems, pack.Rewards);
+        OfferPieces.Fill(m_RewardItems, pack.Rewards);
         UpdateTime(NewMapPack_Manager.Instance?.GetTimeRemain ?? 0);
         base.SShow();
         PurchaseFunnel.Shown(pack.Product, Event_IAP_TRACK.PLACEMENT._home);
@@ -75,9 +75,9 @@ public sealed class NewMapPack_UI_Popup : Popup2UI<NewMapPack_UI_Popup>
         Content =
         [
             m_TextTitle.Within(PopupFrame.ContentWidth, 2),
-            OfferParts.TimerPill(txtTime),
-            OfferParts.Shelf(m_RewardItems),
-            new Node("Pack").With(_priceUpdater).Sized(Ui.ButtonWidth, Ui.ButtonHeight).Holding(OfferParts.BuyButton(txtPrice, Buy)),
+            OfferPieces.TimerPill(txtTime),
+            OfferPieces.Shelf(m_RewardItems),
+            new Node("Pack").With(_priceUpdater).Sized(Ui.ButtonWidth, Ui.ButtonHeight).Holding(OfferPieces.BuyButton(txtPrice, Buy)),
         ],
     };
 

@@ -8,12 +8,12 @@ public sealed class UiButtonOpenNewMapPack : TimedOfferButton
     public static readonly HomeSlot Slot = new("NewMapPack", HomeColumn.Right, () => new UiButtonOpenNewMapPack().Named("NewMapPack").Node,
         NewMapPack_Manager.IsActivePack);
 
-    public UiButtonOpenNewMapPack() : this(OfferParts.Caption("Common.Verbatim", ""))
+    public UiButtonOpenNewMapPack() : this(OfferPieces.Caption("Common.Verbatim", ""))
     {
     }
 
     private UiButtonOpenNewMapPack(QLocalizedLabel time)
-        : base("new_map_pack", OfferParts.SideFace("newmappack/map", time, Palette.NewMapPack), time)
+        : base("new_map_pack", OfferPieces.SideFace("newmappack/map", time, Palette.NewMapPack), time)
     {
     }
 

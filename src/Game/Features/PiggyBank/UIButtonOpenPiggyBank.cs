@@ -24,12 +24,12 @@ public sealed class UIButtonOpenPiggyBank : HomeButton
     private readonly Label txtPlus = new(TextStyles.Body.On(Palette.Reward));
     private PiggyBank_Manager? bank;
 
-    public UIButtonOpenPiggyBank() : this(OfferParts.Caption("PiggyBank.Button"))
+    public UIButtonOpenPiggyBank() : this(OfferPieces.Caption("PiggyBank.Button"))
     {
     }
 
     private UIButtonOpenPiggyBank(QLocalizedLabel time)
-        : base("piggy_bank", OfferParts.SideFace("piggybank/piggy", time, Palette.PiggyBank))
+        : base("piggy_bank", OfferPieces.SideFace("piggybank/piggy", time, Palette.PiggyBank))
     {
         m_TextTime = time;
         iconAttraction = Ui.Row(6, txtPlus, Ui.Icon("coin", 56)).Named("CoinPlus").Node;

@@ -6,14 +6,14 @@ namespace Quabble.Features;
 [Template("UI/Popups2/PopupSalePack_RandomPack_CoinScript")]
 public sealed class PopupSalePack_RandomPack_CoinScript() : SalePackPopup<PopupSalePack_RandomPack_CoinScript>(SalePackConfig.Instance.randomProduct)
 {
-    private readonly QGameRewardRender[] items = OfferParts.Widgets(SalePackConfig.Widgets);
+    private readonly QGameRewardRender[] items = OfferPieces.Widgets(SalePackConfig.Widgets);
 
     public static QGameReward[] Rewards => Config.Rewards;
 
     protected override void Awake()
     {
         base.Awake();
-        OfferParts.Fill(items, Rewards);
+        OfferPieces.Fill(items, Rewards);
     }
 
     protected override void Deliver() => QPopupCollectRewardsFlyToButton.gInstance.ShowRewards(SalePackRules.BuyDailyPack(Rewards));
@@ -22,6 +22,6 @@ public sealed class PopupSalePack_RandomPack_CoinScript() : SalePackPopup<PopupS
     {
         Accent = Palette.DailyPack,
         Header = Ui.Picture("salepack/daily", 340),
-        Content = [Ui.Line("SalePack.DailyLine"), OfferParts.Shelf(items), Seller()],
+        Content = [Ui.Line("SalePack.DailyLine"), OfferPieces.Shelf(items), Seller()],
     };
 }

@@ -6,13 +6,13 @@ namespace Quabble.Features;
 [Template("UI/Popups2/PopupSalePack_SuperPack_CoinScript")]
 public sealed class PopupSalePack_SuperPack_CoinScript() : SalePackPopup<PopupSalePack_SuperPack_CoinScript>(SalePackConfig.Instance.superProduct)
 {
-    private readonly QGameRewardRender[] items = OfferParts.Widgets(SalePackConfig.Widgets);
+    private readonly QGameRewardRender[] items = OfferPieces.Widgets(SalePackConfig.Widgets);
     private readonly QLocalizedLabel txtTimeLeftLocalized = Ui.Text("SalePack.EndsIn", TextStyles.Body, "");
 
     protected override void Awake()
     {
         base.Awake();
-        OfferParts.Fill(items, Config.superRewards);
+        OfferPieces.Fill(items, Config.superRewards);
     }
 
     protected override void Start() => SalePackManager.onUpdateTime += UpdateTime;
@@ -29,7 +29,7 @@ public sealed class PopupSalePack_SuperPack_CoinScript() : SalePackPopup<PopupSa
     {
         Accent = Palette.SuperPack,
         Header = Ui.Picture("salepack/super", 340),
-        Content = [OfferParts.TimerPill(txtTimeLeftLocalized), OfferParts.Shelf(items), Seller()],
+        Content = [OfferPieces.TimerPill(txtTimeLeftLocalized), OfferPieces.Shelf(items), Seller()],
     };
 
     private void UpdateTime(int seconds) => txtTimeLeftLocalized.SetValue(GameHelper.SecondToString(seconds));

@@ -4,7 +4,7 @@ namespace Quabble.Features;
 
 /// <summary>The home screen's button to the remove-ads pack, there until ads are removed.</summary>
 public sealed class UiButtonOpenRemoveAds()
-    : HomeButton("RemoveAds", OfferParts.SideFace("salepack/remove_ads", OfferParts.Caption("RemoveAds.Button"), Palette.RemoveAds))
+    : HomeButton("RemoveAds", OfferPieces.SideFace("salepack/remove_ads", OfferPieces.Caption("RemoveAds.Button"), Palette.RemoveAds))
 {
     /// <summary>First among the store offers, on the turns that may offer it.</summary>
     public static readonly HomePopup Offer = new("RemoveAds",
@@ -38,12 +38,12 @@ public sealed class UiButtonOpenSalePack2 : HomeButton
 
     private readonly QLocalizedLabel m_TxtTime;
 
-    public UiButtonOpenSalePack2() : this(OfferParts.Caption("Common.Verbatim", ""))
+    public UiButtonOpenSalePack2() : this(OfferPieces.Caption("Common.Verbatim", ""))
     {
     }
 
     private UiButtonOpenSalePack2(QLocalizedLabel time)
-        : base("Pack2", OfferParts.SideFace("salepack/super", time, Palette.SuperPack)) => m_TxtTime = time;
+        : base("Pack2", OfferPieces.SideFace("salepack/super", time, Palette.SuperPack)) => m_TxtTime = time;
 
     protected override void Open() => PopupSalePack_SuperPack_CoinScript.gInstance.SShow();
 
@@ -71,7 +71,7 @@ public sealed class UiButtonOpenSalePack2 : HomeButton
 
 /// <summary>The home screen's button to the daily pack of the ordinary days.</summary>
 public sealed class UiButtonOpenSalePack3()
-    : HomeButton("Pack3", OfferParts.SideFace("salepack/daily", OfferParts.Caption("SalePack.DailyButton"), Palette.DailyPack))
+    : HomeButton("Pack3", OfferPieces.SideFace("salepack/daily", OfferPieces.Caption("SalePack.DailyButton"), Palette.DailyPack))
 {
     public static readonly HomeSlot Slot = new("DailyPack", HomeColumn.Right, () => new UiButtonOpenSalePack3().Named("DailyPack").Node,
         () => SalePackManager.IsUnlocked() && !SalePackManager.IsShowingPack2() && !SalePackManager.purchasePackToday.Value);

@@ -11,7 +11,7 @@ public abstract class SalePackPopup<T> : Popup2UI<T> where T : SalePackPopup<T>
     protected SalePackPopup(string product)
     {
         _iapPack = new IapPack(IAPConfig.Load(product));
-        txtPrice = OfferParts.Price(_iapPack.iapConfig);
+        txtPrice = OfferPieces.Price(_iapPack.iapConfig);
         _iapPack.onPurchaseSuccess += OnPurchaseSuccess;
         _iapPack.onPurchaseFail += OnPurchaseFail;
         _iapPack.onClickPurchase += OnClickPurchase;
@@ -45,7 +45,7 @@ public abstract class SalePackPopup<T> : Popup2UI<T> where T : SalePackPopup<T>
     {
     }
 
-    protected Node Seller() => OfferParts.Seller(_iapPack, txtPrice);
+    protected Node Seller() => OfferPieces.Seller(_iapPack, txtPrice);
 
     private void OnPurchaseSuccess()
     {

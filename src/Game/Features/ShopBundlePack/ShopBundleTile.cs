@@ -11,7 +11,7 @@ public static class ShopBundleTile
     public static Node Create(ShopBundles.Bundle bundle, float width)
     {
         var pack = new IapPack(IAPConfig.Load(bundle.product));
-        var price = OfferParts.Price(pack.iapConfig, Ui.SmallButtonWidth - 40);
+        var price = OfferPieces.Price(pack.iapConfig, Ui.SmallButtonWidth - 40);
         var coinIcon = Ui.Icon("coin", 64);
         var ticketIcon = Ui.Icon("ticket", 64);
         var coins = new Label(TextStyles.Heading.On(Palette.Reward));

@@ -8,14 +8,14 @@ public sealed class StartPack_UI_PopupMain : Popup2UI<StartPack_UI_PopupMain>
 {
     private const int Widgets = 6;
 
-    private readonly QGameRewardRender[] boosterItems = OfferParts.Widgets(Widgets);
+    private readonly QGameRewardRender[] boosterItems = OfferPieces.Widgets(Widgets);
     private readonly StarterPack_RewardPack pack;
     private readonly Label txtPrice;
 
     public StartPack_UI_PopupMain()
     {
         pack = new StarterPack_RewardPack(StarterPackConfig.Instance, boosterItems);
-        txtPrice = OfferParts.Price(pack.iapConfig);
+        txtPrice = OfferPieces.Price(pack.iapConfig);
         pack.onPurchaseSuccess += OnPurchase;
     }
 
@@ -35,8 +35,8 @@ public sealed class StartPack_UI_PopupMain : Popup2UI<StartPack_UI_PopupMain>
         Content =
         [
             Ui.Line("StarterPack.Line"),
-            OfferParts.Shelf(boosterItems),
-            OfferParts.Seller(pack, txtPrice),
+            OfferPieces.Shelf(boosterItems),
+            OfferPieces.Seller(pack, txtPrice),
         ],
     };
 }

@@ -4,7 +4,7 @@ namespace Quabble.Features;
 
 /// <summary>The home screen's way back to the starter pack.</summary>
 public sealed class StarterPack_UI_BtnOpen()
-    : HomeButton("starter_pack", OfferParts.SideFace("starterpack/header", OfferParts.Caption("StarterPack.Button"), Palette.StarterPack))
+    : HomeButton("starter_pack", OfferPieces.SideFace("starterpack/header", OfferPieces.Caption("StarterPack.Button"), Palette.StarterPack))
 {
     /// <summary>Offered first among the store offers, and shown in the side column, while it is unlocked and not bought.</summary>
     public static readonly HomePopup Offer = new("StarterPack", StarterPack_Core.IsOnOffer, () => StartPack_UI_PopupMain.gInstance.SShow())

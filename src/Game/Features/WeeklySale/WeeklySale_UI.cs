@@ -71,8 +71,8 @@ public sealed class WeeklySale_UI_Popup : Popup2UI<WeeklySale_UI_Popup>
         Content =
         [
             Ui.Text("WeeklySale.Line", TextStyles.Card).Within(PopupFrame.ContentWidth, 2),
-            OfferParts.TimerPill(new WeeklySale_UI_TxtTimerLeft().Label),
-            Ui.Row(OfferParts.ShelfGap, slots).Padded(OfferParts.ShelfGap).Sized(PopupFrame.ContentWidth, 0).On(PlateStyle.Well).Named("Contents"),
+            OfferPieces.TimerPill(new WeeklySale_UI_TxtTimerLeft().Label),
+            Ui.Row(OfferPieces.ShelfGap, slots).Padded(OfferPieces.ShelfGap).Sized(PopupFrame.ContentWidth, 0).On(PlateStyle.Well).Named("Contents"),
             Ui.Box(360, 90, txtPrice.Within(340)).Named("Price").With(_priceUpdater),
         ],
     };
@@ -98,7 +98,7 @@ public sealed class WeeklySale_UI_TxtTimerLeft : UpdateOptimizeBehaviour
 
 /// <summary>A home-screen button for the weekly sale. The sale is not on offer, so no column holds it.</summary>
 public sealed class WeeklySale_UI_BtnOpen()
-    : HomeButton("weekly_sale", OfferParts.SideFace("weeklysale/button", OfferParts.Caption("WeeklySale.Button"), Palette.WeeklySale))
+    : HomeButton("weekly_sale", OfferPieces.SideFace("weeklysale/button", OfferPieces.Caption("WeeklySale.Button"), Palette.WeeklySale))
 {
     protected override void Open() => WeeklySale_UI_Popup.gInstance.SShow();
 }

@@ -8,7 +8,7 @@ public sealed partial class Level
     private const int DefaultLevelTime = 120;
 
     /// <summary>How many parts the screws and the bars are each built in, one a frame, when the level is built over frames.</summary>
-    private const int BuildParts = 4;
+    private const int BuildSlices = 4;
 
     /// <summary>The fewest screws or bars worth a frame of their own.</summary>
     private const int FewestInAPart = 6;
@@ -66,7 +66,7 @@ public sealed partial class Level
         PrepareLevel();
     }
 
-    private static int PartSize(int count) => Math.Max(FewestInAPart, (count + BuildParts - 1) / BuildParts);
+    private static int PartSize(int count) => Math.Max(FewestInAPart, (count + BuildSlices - 1) / BuildSlices);
 
     // The first screw and the first bar of a session pay for their kind's first use, 3 to 5 ms on a busy machine: each is a part of
     // its own.

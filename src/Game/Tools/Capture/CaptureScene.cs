@@ -15,7 +15,7 @@ public static class CaptureScene
     private static readonly PlateStyle Plate = PlateStyle.Flat(Palette.Ink.WithAlpha(0.75f), 40);
 
     /// <summary>The part of the game's scene that a board needs, without the level flow, the screens or the services.</summary>
-    public static IEnumerable<INode> BoardParts() =>
+    public static IEnumerable<INode> BoardPieces() =>
     [
         new GameCamera(),
         new BackgroundController(),
@@ -43,7 +43,7 @@ public static class CaptureScene
             },
         ]).Padded(30).On(Plate).Docked(Anchor.Top, 0, 60));
 
-        var scene = new Node("Capture").Holding([.. BoardParts(), panel]);
+        var scene = new Node("Capture").Holding([.. BoardPieces(), panel]);
         scene.With(new CaptureKeys(), new CreativeToolController(panel.Node), new SpaceToReloadScene(() => Build(levelPath), CaptureKey.Escape),
             new CameraPositionControl(), new CameraZoomControl(), new ReplaceBarTexture());
         if (levelPath.Length > 0)

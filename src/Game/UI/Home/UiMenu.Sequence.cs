@@ -263,7 +263,7 @@ public sealed partial class UiMenu
 
     /// <summary>Whether a popup is one of an event that has started since the launch and that the player's level has reached.</summary>
     private static bool IsOfReachedEvent(HomePopup popup) => Array.Exists(GameEventManager.AllEvent, gameEvent =>
-        gameEvent.IsInitialised && gameEvent.IsUnlocked() && Array.Exists(gameEvent.Parts.Popups, row => row.Row == popup));
+        gameEvent.IsInitialised && gameEvent.IsUnlocked() && Array.Exists(gameEvent.Hooks.Popups, row => row.Row == popup));
 
     // The hub looks at the calendars every 2 s, so an event may still hold yesterday's run, over since midnight: the chain reads
     // each event as today's calendar has it.

@@ -39,7 +39,7 @@ public sealed class UiShop : GameUI
     /// The sections that the screen is to show, arranged as it will show them, the one asked for first; with the tickets', its packs
     /// next (<see cref="ShownForAsking"/>).
     /// </summary>
-    protected override IEnumerable<Node> PartsAskedApart()
+    protected override IEnumerable<Node> NodesAskedApart()
     {
         var requested = RequestedSection();
         Arrange(ticketsAskedFor: requested == ticketTransform);

@@ -26,14 +26,14 @@ public abstract class GameUI : RegisteredPanel
     /// The parts of the screen that are asked for one a frame after the rest, as the pages of a screen of tabs, those that open first
     /// first: asking is done on the frame's thread, where each new picture's drawing is recorded, and a whole screen's took 13 to 36 ms.
     /// </summary>
-    protected virtual IEnumerable<Node> PartsAskedApart() => [];
+    protected virtual IEnumerable<Node> NodesAskedApart() => [];
 
     /// <summary>Whether the screen is woken, hidden, only to ask for its pictures: what its pieces do as they wake is then not shown.</summary>
     protected bool IsAskingAhead { get; private set; }
 
     private Routine AskAhead()
     {
-        Node[] apart = [.. PartsAskedApart()];
+        Node[] apart = [.. NodesAskedApart()];
         var shown = new bool[apart.Length];
         for (int i = 0; i < apart.Length; i++)
         {

@@ -150,7 +150,7 @@ public static class WomanDayHome
     private static WomanDayEventMgr Event => GameEventManager.womanDayEvent;
 
     /// <summary>Its rows on the home screen, each at its place there, and what a player taps to get past its screens.</summary>
-    public static readonly EventParts Parts = new()
+    public static readonly EventHooks Hooks = new()
     {
         Slots = [(250, Button), (260, SaleButton)],
         Popups = [(30, Start)],

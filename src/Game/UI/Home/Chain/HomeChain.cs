@@ -6,7 +6,7 @@ namespace Quabble.UI;
 
 /// <summary>
 /// Everything that features add to the home screen, in the order the screen takes it. A feature writes its rows in its own folder
-/// and takes its place in these lists with one line; a live event's rows come from the hub's list (<see cref="EventParts"/>), each
+/// and takes its place in these lists with one line; a live event's rows come from the hub's list (<see cref="EventHooks"/>), each
 /// at the place it names. The places keep the game's order, and a test holds it.
 /// </summary>
 public static class HomeChain
@@ -25,10 +25,10 @@ public static class HomeChain
         (60, UIButtonOpenPiggyBank.Popup),
         (150, DailyRewardHome.Popup),
         (160, LuckySpinHome.Popup),
-    ], parts => parts.Popups);
+    ], hooks => hooks.Popups);
 
     /// <summary>In the offers routine, each tried on its own, so that more than one sale can open.</summary>
-    public static readonly HomePopup[] SeasonalSales = InPlace([], parts => parts.Sales);
+    public static readonly HomePopup[] SeasonalSales = InPlace([], hooks => hooks.Sales);
 
     /// <summary>In the offers routine, the store offers of the first priority: the first whose condition holds opens.</summary>
     public static readonly HomePopup[] StoreOffers = InPlace(
@@ -37,7 +37,7 @@ public static class HomeChain
         (30, StarterPack_UI_BtnOpen.Offer),
         (40, UiButtonEndlessSale.Offer),
         (50, BingoSaleHome.Offer),
-    ], parts => parts.Offers);
+    ], hooks => hooks.Offers);
 
     /// <summary>In the offers routine, the offer of the second priority, when the first found nothing; true when it showed one.</summary>
     public static readonly Func<bool>? SecondOffer = SalePackManager.SecondOffer;
@@ -60,13 +60,13 @@ public static class HomeChain
         (180, UIButtonOpenPiggyBank.Slot),
         (190, UiButtonOpenNewMapPack.Slot),
         (200, UiButtonEndlessSale.Slot),
-    ], parts => parts.Slots);
+    ], hooks => hooks.Slots);
 
     /// <summary>The live events' own buttons among them, in the same order.</summary>
-    public static readonly HomeSlot[] EventButtons = InPlace([], parts => parts.Slots);
+    public static readonly HomeSlot[] EventButtons = InPlace([], hooks => hooks.Slots);
 
     /// <summary>The features' rows and the events', in the order of their places; rows at one place keep the order given.</summary>
-    public static T[] InPlace<T>((int Place, T Row)[] features, Func<EventParts, (int Place, T Row)[]> ofEvent) =>
-        [.. features.Concat(GameEventManager.WithScreens.SelectMany(gameEvent => ofEvent(gameEvent.Parts)))
+    public static T[] InPlace<T>((int Place, T Row)[] features, Func<EventHooks, (int Place, T Row)[]> ofEvent) =>
+        [.. features.Concat(GameEventManager.WithScreens.SelectMany(gameEvent => ofEvent(gameEvent.Hooks)))
             .OrderBy(row => row.Place).Select(row => row.Row)];
 }

@@ -24,7 +24,7 @@ public static class UiButtonAnimate
     [
         (40, BattlePassHomeButton.Animation),
         (70, UIButtonOpenPiggyBank.Animation),
-    ], parts => parts.Animations);
+    ], hooks => hooks.Animations);
 
     public static bool IsNeedAnimate() => Buttons.Any(button => button.IsNeedAnimate());
 

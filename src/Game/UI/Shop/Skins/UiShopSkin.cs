@@ -113,7 +113,7 @@ public sealed class UiShopSkin : GameUI
     /// (it waited for them: 1 to 8 ms of its frame on a quiet machine). A page woken only to be asked for leaves the selection to the
     /// one that opens (<see cref="OnSelectItem"/>).
     /// </summary>
-    protected override IEnumerable<Node> PartsAskedApart()
+    protected override IEnumerable<Node> NodesAskedApart()
     {
         openingPage = Array.Find(tabPages, page => page.ActiveSelf);
         return [.. tabPages.Where(page => page == openingPage), .. tabPages.Where(page => page != openingPage)];

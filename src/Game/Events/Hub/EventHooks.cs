@@ -7,9 +7,9 @@ namespace Quabble.Events;
 /// the headless player read it from the hub's list. Each row of the home screen names its place there, in the order of
 /// <see cref="HomeChain"/>, so that an event's rows fall in among the features' own.
 /// </summary>
-public sealed record EventParts
+public sealed record EventHooks
 {
-    public static readonly EventParts None = new();
+    public static readonly EventHooks None = new();
 
     /// <summary>Its buttons in the side columns.</summary>
     public (int Place, HomeSlot Row)[] Slots { get; init; } = [];

@@ -3,7 +3,7 @@ using Quabble.UI;
 namespace Quabble.Features;
 
 /// <summary>The pieces that the offers' popups and home buttons are made of, so that every offer looks like one family.</summary>
-public static class OfferParts
+public static class OfferPieces
 {
     public const float ShelfGap = 24;
 
