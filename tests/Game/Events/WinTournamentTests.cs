@@ -32,6 +32,29 @@ public sealed class WinTournamentTests
         Assert.Equal(Expected(before, ("Coin", 230), ("Undo", 1), ("Hammer", 1)), Holdings());
     }
 
+    [GameFact]
+    [StartAt(RunDay)]
+    public void AnEndedRunsPrizeOpensInTheChestMadeAheadAtTheLaunch()
+    {
+        Joined();
+        var ahead = UiPopupManager.Instance.Node.GetInChildren<WinTournament_UI_PopUpCollectReward>();
+        Assert.True(ahead is { IsShow: false }, "The prize's chest was not made, hidden, at the launch.");
+
+        Tournament.AddScore(30);
+        Driver.Now += TimeSpan.FromDays(3);
+        Driver.Until(() => Tournament.IsTournamentReward, "the run to end");
+
+        // The run's gifts, opened on earlier visits: each opens in a chest of its own kind, which would take the held one's place.
+        foreach (var _ in Tournament.GetBonusConfigs())
+        {
+            foreach (var reward in Tournament.ClaimedBonus())
+                reward.CollectReward();
+        }
+
+        WinTournament_UI_PopupMain.gInstance.SShow();
+        Assert.Same(ahead, Driver.Until<WinTournament_UI_PopUpCollectReward>());
+    }
+
     [Fact]
     public void AnEndedRunsPrizeSurvivesAQuitOnTheOpenChestAndIsPaidOnce()
     {

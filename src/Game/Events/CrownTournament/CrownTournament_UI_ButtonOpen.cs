@@ -47,9 +47,11 @@ public static class CrownTournamentHome
         () => new CrownTournament_UI_ButtonOpen().Named("CrownTournament").Node, () => Tournament.IsInitialised && Tournament.IsOpen())
     { MakeAhead = CrownTournament_UI_PanelMain.MakeAhead };
 
+    // As the win tournament's: the chest in which the board hands the prize over is made ahead, unless another chest is held.
     public static readonly HomePopup End = new("CrownTournamentEnd",
         () => Tournament.IsInitialised && Tournament.IsOpen() && Tournament.IsTournamentReward,
-        () => CrownTournament_UI_PopupEnd.gInstance.SShow());
+        () => CrownTournament_UI_PopupEnd.gInstance.SShow())
+    { MakeAhead = CrownTournament_UI_PopUpCollectReward.MakeAhead };
 
     public static readonly HomePopup Start = new("CrownTournamentStart",
         () => Tournament.IsInitialised && Tournament.IsActive() && !Tournament.IsShowTutorial() && !Tournament.IsShowPopupStart(),

@@ -37,4 +37,9 @@ public sealed class CrownTournament_UI_PopupTutorial : Popup2UI<CrownTournament_
 public sealed class CrownTournament_UI_PopUpCollectReward() : Chest_UI_PopupReward("gold", "silver", "wood", "gift")
 {
     public static new CrownTournament_UI_PopUpCollectReward gInstance => Held<CrownTournament_UI_PopUpCollectReward>();
+
+    /// <summary>
+    /// Makes the chest, hidden, unless another chest is held: the board that hands the prize over opens it in its own first frame.
+    /// </summary>
+    public static void MakeAhead() => MakeHeldAhead<CrownTournament_UI_PopUpCollectReward>();
 }

@@ -15,9 +15,12 @@ public static class WinTournamentHome
         () => new WinTournament_UI_ButtonOpen().Named("WinTournament").Node, () => Tournament.IsInitialised && Tournament.IsOpen())
     { MakeAhead = WinTournament_UI_PopupMain.MakeAhead };
 
+    // The end's notice is light: what is made ahead is the chest of four looks in which the board that its Continue opens hands the
+    // prize over, in the board's own first frame.
     public static readonly HomePopup End = new("WinTournamentEnd",
         () => Tournament.IsInitialised && Tournament.IsOpen() && Tournament.IsTournamentReward,
-        () => WinTournament_UI_PopupEnd.gInstance.SShow());
+        () => WinTournament_UI_PopupEnd.gInstance.SShow())
+    { MakeAhead = WinTournament_UI_PopUpCollectReward.MakeAhead };
 
     public static readonly HomePopup Start = new("WinTournamentStart",
         () => Tournament.IsInitialised && Tournament.IsActive() && !Tournament.IsShowTutorial() && !Tournament.IsShowPopupStart(),

@@ -43,6 +43,11 @@ public sealed class WinTournament_UI_PopupInfo : Popup2UI<WinTournament_UI_Popup
 public sealed class WinTournament_UI_PopUpCollectReward() : Chest_UI_PopupReward("gold", "silver", "wood", "gift")
 {
     public static new WinTournament_UI_PopUpCollectReward gInstance => Held<WinTournament_UI_PopUpCollectReward>();
+
+    /// <summary>
+    /// Makes the chest, hidden, unless another chest is held: the board that hands the prize over opens it in its own first frame.
+    /// </summary>
+    public static void MakeAhead() => MakeHeldAhead<WinTournament_UI_PopUpCollectReward>();
 }
 
 /// <summary>A gift of the run's milestones, each in a wrapping of its own.</summary>

@@ -65,6 +65,16 @@ public class Chest_UI_PopupReward : Popup
     /// <summary>The one instance that the chest and the gift share; asking for the other kind replaces it once it is out of use.</summary>
     protected static T Held<T>() where T : Chest_UI_PopupReward => (T)Held(typeof(T));
 
+    /// <summary>
+    /// Makes this kind, hidden, unless a chest is held already, so that its first show only wakes it: made at the ask, a chest of
+    /// four looks took much of its first frame. One of another kind is left held, as the chest that it is there for may still come.
+    /// </summary>
+    protected static void MakeHeldAhead<T>() where T : Chest_UI_PopupReward
+    {
+        if (held.Alive() is null)
+            Held(typeof(T));
+    }
+
     protected override INode Layout() => Ui.Layer("Opening",
         Ui.Dimmer(),
         Ui.Rays(1300, Palette.Reward.WithAlpha(0.25f)).At(0, -200),
