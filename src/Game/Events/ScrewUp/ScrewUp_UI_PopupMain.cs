@@ -301,11 +301,29 @@ public sealed class ScrewUp_UI_PopupMain : Popup2UI<ScrewUp_UI_PopupMain>
             yield return Wait.Frame;
         }
 
+        // The screen rests for a second before the lesson opens over it: the lesson is made then, hidden, and what it will bring in
+        // is asked for.
         _scrollRect.NormalizedPosition = rest;
+        AskForPicturesWithPlay();
+        ScrewUp_UI_PopupTutorial.MakeAhead();
         yield return Wait.Seconds(1);
         ScrewUp_UI_PopupTutorial.gInstance.SShow();
         groupNotIntro.SetActive(true);
         UIController.Instance.EnableTouch();
+    }
+
+    /// <summary>
+    /// Asks for the pictures of the popup as it stands once the lesson opens, with the row of its play button, which the tour leaves
+    /// out: the frame's plates are drawn for each height they have, and the lesson's first frame, which brings the row back, waited for
+    /// those of the taller frame. The row is put away again before any frame draws.
+    /// </summary>
+    private void AskForPicturesWithPlay()
+    {
+        groupNotIntro.SetActive(true);
+        LayoutGroup.Flush();
+        Renderer.AskForNow(Node);
+        groupNotIntro.SetActive(false);
+        LayoutGroup.Flush();
     }
 
     private Routine corouAnimateLevel()

@@ -102,7 +102,8 @@ public sealed class BattlePass_UI_SeedNotification : SeedNotification
 public static class BattlePassHomeButton
 {
     public static readonly HomeSlot Slot =
-        new("BattlePass", HomeColumn.Left, () => new BattlePass_UI_ButtonOpen().Named("BattlePass").Node, BattlePassManager.IsUnlock);
+        new("BattlePass", HomeColumn.Left, () => new BattlePass_UI_ButtonOpen().Named("BattlePass").Node, BattlePassManager.IsUnlock)
+        { MakeAhead = BattlePass_UI_PanelMain.MakeAhead };
 
     public static readonly ButtonAnimation Animation = new("BattlePass", BattlePass_UI_ButtonOpen.IsNeedAnimate,
         () => BattlePass_UI_ButtonOpen.Current?.corouAnimateButton(), IsAwaited: true);

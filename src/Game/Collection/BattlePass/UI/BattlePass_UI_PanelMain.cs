@@ -95,12 +95,24 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
         return row;
     }
 
+    /// <summary>
+    /// Makes the panel of today's look, hidden, and wakes it for a moment with its rows in the list and laid out: made, woken and
+    /// filled at the tap, it took most of its first frame. Its pictures are not asked for: those ready a frame sooner would show in
+    /// the fade's first, faint frame, where they did not.
+    /// </summary>
+    public static void MakeAhead()
+    {
+        var panel = BattlePassManager.IsScrewPassEvent() ? BattlePass_UI_PanelMain_Event.gInstance : gInstance;
+        if (!panel.panelGroup.ActiveSelf)
+            panel.WakeHidden();
+    }
+
     public override void SShow()
     {
         base.SShow();
         StopAllRoutines();
         IsAnimatingScore = false;
-        scroller.Reload();
+        ReloadList();
         UpdatePremiumStatus();
         CurrentAnimateScore = BattlePassManager.GetTempScorePopup();
         UpdateProgress();
@@ -182,6 +194,21 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
         if (!_items.Contains(row))
             _items.Add(row);
         return row;
+    }
+
+    /// <summary>Fills the list with the season's rows, as the panel shows or is woken ahead.</summary>
+    protected virtual void ReloadList() => scroller.Reload();
+
+    // Nothing is shown: the panel is put away again before any frame draws. Its list lays its rows out at its own size, which the
+    // panel's layout gives it first.
+    private void WakeHidden()
+    {
+        EnablePanel();
+        LayoutGroup.Flush();
+        ReloadList();
+        UpdatePremiumStatus();
+        LayoutGroup.Flush();
+        DisablePanel();
     }
 
     private void UpdatePremiumStatus()
@@ -411,9 +438,9 @@ public sealed class BattlePass_UI_PanelMain_Event : BattlePass_UI_PanelMain
 
     protected override string TitleKey => "BattlePass.WinterTitle";
 
-    public override void SShow()
+    protected override void ReloadList()
     {
-        base.SShow();
+        base.ReloadList();
         if (_ImDecor.Node.Parent is null)
         {
             scroller.Content.Add(_ImDecor.Stretched());

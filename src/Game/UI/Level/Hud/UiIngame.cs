@@ -80,9 +80,11 @@ public sealed class UiIngame : GameUI
 
     /// <summary>
     /// Makes the pause, hidden, while the loading screen still covers the game: made at its first show, by the pause button's tap or
-    /// as the clock or the moves run out, it took 1.1 to 2.4 ms of that frame on a busy machine.
+    /// as the clock or the moves run out, it took 1.1 to 2.4 ms of that frame on a busy machine. Then, a frame each, the offer of a
+    /// booster that a booster's button opens once its stock is out, and the coins' shop that the offer opens when the coins fall
+    /// short: each was made in the frame of its tap.
     /// </summary>
-    protected override void Start() => StartRoutine(MakePauseUnderLoadingScreen());
+    protected override void Start() => StartRoutine(MakePopupsUnderLoadingScreen());
 
     protected override void OnEnable()
     {
@@ -103,13 +105,17 @@ public sealed class UiIngame : GameUI
             ClickPause();
     }
 
-    private static Routine MakePauseUnderLoadingScreen()
+    private static Routine MakePopupsUnderLoadingScreen()
     {
         // After the frames in which the game scene is built and the shop wakes.
         yield return Wait.Frame;
-        yield return Wait.Frame;
-        if (LoadUIAsync.gInstance is not null)
-            PopupPause.MakeAhead();
+        foreach (var make in (Action[])[PopupPause.MakeAhead, PopUpBooster.MakeAhead, PopupMiniShopCoin.MakeAhead])
+        {
+            yield return Wait.Frame;
+            if (LoadUIAsync.gInstance is null)
+                yield break;
+            make();
+        }
     }
 
     protected override INode Layout() => Ui.Layer("Ingame",
