@@ -53,6 +53,25 @@ public sealed class OnePicture : Graphic
     /// </summary>
     public float Room { get; init; }
 
+    /// <summary>
+    /// Says that the children stay as they are, but for what changes the scene's tree, their activity or their components, or the
+    /// language: once the walk that notes what changed has found the picture up to date, it no longer follows them while the picture
+    /// is shown at the same sharpness and nothing of that kind changed. A colour, a text or a place changed meanwhile is not seen.
+    /// Followed in every frame, the lucky wheel's face, its wedges and prizes unchanged while it waits, cost the game's thread some
+    /// 8 % of the wheel's idle seconds.
+    /// </summary>
+    public bool IsStill { get; set; }
+
+    /// <summary>The scene's arrangement and the language when the walk last found a still picture up to date; no language until then.</summary>
+    private (int Arrangement, string? Language) settled;
+
+    /// <summary>Whether the walk may leave the children of a still picture shown at this sharpness as they were.</summary>
+    internal bool IsSettledAt(float scale) =>
+        IsStill && IsMade && scale == Scale && settled == (Node.Arrangement, Localization.Language);
+
+    /// <summary>Notes whether the walk found the picture as its children draw it, with none of their pictures still to come.</summary>
+    internal void Settle(bool isUpToDate) => settled = (Node.Arrangement, isUpToDate ? Localization.Language : null);
+
     /// <summary>How far from the node's middle, in its own units, its children's rectangles reach.</summary>
     internal float Reach { get; set; }
 

@@ -609,6 +609,9 @@ public static class Renderer
 
         Enter(node, toDevice, opacity, one);
         float scale = Painter.Resolution;
+        if (!paintsWhole && one.IsSettledAt(scale))
+            return;
+
         var (min, max, reach) = ChildrenReach(one, node);
         one.Reach = reach;
 
@@ -638,6 +641,7 @@ public static class Renderer
 
             // A picture that a child still waits for is made once it is there.
             changed = one.Changes.Areas.Count > 0 && Raster.MissedCount == missed;
+            one.Settle(one.Changes.Areas.Count == 0 && Raster.MissedCount == missed);
         }
 
         if (changed)

@@ -276,6 +276,55 @@ public abstract class RetainedDrawingTests(SKColorType order)
     }
 
     [GameFact]
+    public void AStillFaceIsFollowedAgainWhenItsTreeOrTheLanguageChangesOrItStopsBeingStillAndPaintsAsAWholePaintWould()
+    {
+        var (wedge, mark) = (new Fill(Color.Hex(0xAA3333)).Sized(300, 120), new Fill(Color.Hex(0x33AA66).WithAlpha(0.6f)).Sized(90));
+        var (label, glow) = (new Label(new TextStyle(50, Color.White), "50"), new Fill(Color.Hex(0xFFEE88).WithAlpha(0.5f)).Sized(140));
+        var picture = new OnePicture { IsStill = true };
+        var face = new Node("Face").With(picture)
+            .Holding(wedge.Node.At(0, 60), mark.Node.At(60, -40), label.Node.At(-40, -80), glow.Node.At(-60, 40).Hidden());
+        Scene.Add(new Canvas(0).Holding(new Fill(Color.Hex(0x3366AA)).Sized(900, 1600).Node, face));
+        using var kept = new KeptPicture(Width, Height, order);
+        kept.Update(everything: true);
+        string language = Localization.Language;
+        try
+        {
+            int turns = 0;
+            for (int frame = 1; frame <= 30; frame++)
+            {
+                // Changed in a colour or a text, a child shows nothing until something changes the tree or the language.
+                bool isHeld = frame is 10 or 11 or 20 or 21;
+                if (!isHeld)
+                    face.LocalRotation = 0.8f * ++turns;
+                switch (frame)
+                {
+                    case 10: mark.Color = Color.Hex(0xEEEE33); break;
+                    case 12: glow.Node.SetActive(true); break;
+                    case 20: label.Text = "500"; break;
+                    case 22: Localization.Language = "German"; break;
+                    case 25: (picture.IsStill, mark.Color) = (false, Color.Hex(0x33AA66)); break;
+                }
+
+                Driver.Step(1);
+                if (isHeld)
+                {
+                    Assert.False(kept.Update(), $"Frame {frame} followed the still face's children.");
+                    continue;
+                }
+
+                // A whole paint makes the picture anew, which the next frame would then paint.
+                Assert.True(kept.Update());
+                if (frame is not (9 or 19))
+                    kept.AssertWhole();
+            }
+        }
+        finally
+        {
+            Localization.Language = language;
+        }
+    }
+
+    [GameFact]
     public void AFaceShownInPlaceOfAnotherUnderWhatMovesIsPaintedAgainOnThePictureBelowAndDoesNotLoseIt()
     {
         // A figure that blinks, one face shown for the other, under a square that keeps moving over it.

@@ -23,7 +23,8 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     private const float LightFlipSeconds = 0.5f;
     private const float RaysTurnSeconds = 18;
 
-    // The face, wedges and prizes, is drawn as one picture and turned whole, so a step of its slow turn resamples one image.
+    // The face, wedges and prizes, is drawn as one picture and turned whole, so a step of its slow turn resamples one image. Nothing
+    // on it changes while the wheel waits; a spin's prize glows and rises from it.
     private readonly OnePicture face = new();
     private readonly Node _RectWheel;
     private readonly LuckySlotReward[] _LuckySlots = [.. Enumerable.Range(0, LuckySpinConfig.SlotCount).Select(_ => new LuckySlotReward())];
@@ -343,6 +344,7 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
     /// </summary>
     private void LuckySpinFreeMode()
     {
+        face.IsStill = true;
         raysTurning?.Kill();
         LightsReset();
         _IELights?.Stop();
@@ -351,6 +353,7 @@ public sealed partial class LuckySpin_UI_Popup : Popup2UI<LuckySpin_UI_Popup>
 
     private void LuckyspinWorkMode()
     {
+        face.IsStill = false;
         tweener?.Kill();
         _IELights?.Stop();
         float raysAt = rays.Node.LocalRotation % 360;
