@@ -51,13 +51,15 @@ internal static class PopupTrial
         var worst = frames.Index().MaxBy(frame => frame.Item.ScriptMs + frame.Item.Ms);
         Benchmark.Report("popup_first_open_ms", worst.Item.ScriptMs + worst.Item.Ms);
         var (popup, frameInPopup) = opening[Math.Min(worst.Index, opening.Count - 1)];
-        Benchmark.Note($"worst: {popup} frame {frameInPopup}, script {worst.Item.ScriptMs:0.#} update {worst.Item.UpdateMs:0.#} draw {worst.Item.DrawMs:0.#} ms");
+        Benchmark.Note(
+            $"worst: {popup} frame {frameInPopup}, script {worst.Item.ScriptMs:0.#} update {worst.Item.UpdateMs:0.#} draw {worst.Item.DrawMs:0.#} ms, " +
+            $"of which the collector {worst.Item.PausedMs:0.#}");
 
         // Every frame that missed one of a 60 Hz display's, so that one bad frame does not hide the next.
         var missed = frames.Index()
             .Where(frame => frame.Item.ScriptMs + frame.Item.Ms > SlowMs)
             .Select(frame => (Frame: frame.Item, At: opening[Math.Min(frame.Index, opening.Count - 1)]))
-            .Select(slow => $"{slow.At.Popup} {slow.At.Frame}: {slow.Frame.ScriptMs:0.#}+{slow.Frame.UpdateMs:0.#}+{slow.Frame.DrawMs:0.#}");
-        Benchmark.Note($"over {SlowMs} ms (script+update+draw): {string.Join(", ", missed)}");
+            .Select(slow => $"{slow.At.Popup} {slow.At.Frame}: {slow.Frame.ScriptMs:0.#}+{slow.Frame.UpdateMs:0.#}+{slow.Frame.DrawMs:0.#} ({slow.Frame.PausedMs:0.#})");
+        Benchmark.Note($"over {SlowMs} ms (script+update+draw, and the collector's share): {string.Join(", ", missed)}");
     }, entry.Clock);
 }
