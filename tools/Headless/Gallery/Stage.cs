@@ -31,6 +31,14 @@ public static class Stage
         BootAt(level, 0);
     }
 
+    /// <summary>
+    /// Waits until the home screen, at rest, has made the popup that one of its buttons opens, or a screen of that button's, as a player
+    /// finds it a while after coming in: a tap then only shows it.
+    /// </summary>
+    public static void MadeAtRest<T>() where T : Popup => Driver.Until(
+        () => UiPopupManager.Instance.Node.GetAllInChildren<T>(includeInactive: true).Exists(popup => popup.GetType() == typeof(T)),
+        typeof(T).Name + " made at rest");
+
     /// <summary>Waits for the home screen's show sequence to end, then closes the offers it made.</summary>
     public static void SettleHome()
     {

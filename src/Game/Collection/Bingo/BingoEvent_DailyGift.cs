@@ -121,31 +121,53 @@ public sealed class BingoEvent_DailyGift_Popup : Popup2UI<BingoEvent_DailyGift_P
             glove.FinishCollection();
     }
 
-    protected override INode Layout() => new PopupFrame("BingoEvent.Daily.Title", HHide)
+    /// <summary>
+    /// The time left is written as the popup is made, so that a show, which writes it again, mostly finds the same text and its pill
+    /// at its size: written first at the show, the pill's new size laid the whole popup out again, most of the show's cost.
+    /// </summary>
+    protected override void Awake()
     {
-        Accent = BingoLook.Accent,
-        Header = Ui.Picture(BingoDailyLook.Header, 440),
-        Content =
-        [
-            Ui.Line("BingoEvent.Daily.Line"),
-            (timePill = Ui.Row(10, Ui.Icon("clock", 56), _TextTimeleft).Padded(new Insets(24, 8, 32, 8)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Node.Named("Time left")),
-            gloveGrid,
-        ],
-    };
+        base.Awake();
+        UpdateTime();
+    }
+
+    protected override INode Layout()
+    {
+        MakeGloves(Bingo.Config?.dailyRewards ?? []);
+        return new PopupFrame("BingoEvent.Daily.Title", HHide)
+        {
+            Accent = BingoLook.Accent,
+            Header = Ui.Picture(BingoDailyLook.Header, 440),
+            Content =
+            [
+                Ui.Line("BingoEvent.Daily.Line"),
+                (timePill = Ui.Row(10, Ui.Icon("clock", 56), _TextTimeleft).Padded(new Insets(24, 8, 32, 8)).On(PlateStyle.Flat(Palette.Ink, PlateStyle.Round)).Node.Named("Time left")),
+                gloveGrid,
+            ],
+        };
+    }
+
+    /// <summary>
+    /// A glove for each day of the run's gifts, hidden until a show sets it up. They are made with the popup, so that a popup made
+    /// ahead only sets them up at its show: made there, they took most of its first frame.
+    /// </summary>
+    private void MakeGloves(List<DailyReward> gifts)
+    {
+        if (_GloveGifts.Length == gifts.Count)
+            return;
+
+        foreach (var glove in _GloveGifts)
+            glove.Node.Destroy();
+        _GloveGifts = [.. gifts.Select((_, i) => new BingoEvent_GloveGift().Named($"Glove{i + 1}"))];
+        gloveGrid.Node.Holding(_GloveGifts);
+    }
 
     /// <summary>From the last glove to the first, each shown a moment after the one after it.</summary>
     private Routine SetUpGloves()
     {
         var today = Clock.Now.Date;
         var gifts = Bingo.Config?.dailyRewards ?? [];
-        if (_GloveGifts.Length != gifts.Count)
-        {
-            foreach (var glove in _GloveGifts)
-                glove.Node.Destroy();
-            _GloveGifts = [.. gifts.Select((_, i) => new BingoEvent_GloveGift().Named($"Glove{i + 1}"))];
-            gloveGrid.Node.Holding(_GloveGifts);
-        }
-
+        MakeGloves(gifts);
         foreach (var glove in _GloveGifts)
             glove.Node.SetActive(false);
         for (int i = _GloveGifts.Length - 1; i >= 0; i--)

@@ -164,9 +164,23 @@ public static class BingoHome
         MakeAhead = MakeCardAhead,
     };
 
-    /// <summary>The card that a tap on the button opens, the second once the first is done.</summary>
-    private static void MakeCardAhead() =>
+    /// <summary>
+    /// The card that a tap on the button opens, the second once the first is done, and after it, in a later frame in which no popup
+    /// fades, the daily gifts that the card's button opens: made at that tap, with their gloves, they took most of their first frame.
+    /// </summary>
+    private static void MakeCardAhead()
+    {
         _ = Bingo.GetLevelBingo() >= 2 ? BingoEvent_UI_Popup_Lv2.gInstance : BingoEvent_UI_Popup.gInstance;
+        Routines.Start(MakeDailyGiftsAhead());
+    }
+
+    private static Routine MakeDailyGiftsAhead()
+    {
+        do
+            yield return Wait.Frame;
+        while (UiPopupManager.Instance.IsAnyFading);
+        BingoEvent_DailyGift_Popup.MakeAhead();
+    }
 
     public static readonly HomePopup Start = new("BingoStart",
         () => Bingo.IsInitialised && Bingo.IsOpen() && !Bingo.IsShowPopupStart() && !Bingo.IsShowTutorial(),

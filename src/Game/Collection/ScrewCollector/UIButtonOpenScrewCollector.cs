@@ -118,7 +118,11 @@ public static class ScrewCollectorHome
 
     public static readonly HomeSlot SaleSlot = new("ScrewCollectorSale", HomeColumn.Right,
         () => new UIButtonOpenScrewCollectorSale().Named("ScrewCollectorSale").Node,
-        () => ScrewCollector_Sale.Instance?.IsActivePack == true || Collector?.IsForceEndEvent() == true);
+        () => ScrewCollector_Sale.Instance?.IsActivePack == true || Collector?.IsForceEndEvent() == true)
+    {
+        // Made as its button opened it, the sale took most of its first frame.
+        MakeAhead = ScrewCollector_Sale_Popup.MakeAhead,
+    };
 
     public static readonly ButtonAnimation Animation = new("ScrewCollector", UIButtonOpenScrewCollector.IsNeedAnimate,
         () => UIButtonOpenScrewCollector.Current?.corouAnimateButton(), IsAwaited: false);

@@ -140,11 +140,15 @@ public sealed class BingoSale_UI_Popup : Popup2UI<BingoSale_UI_Popup>
 
     /// <summary>
     /// After a qualifying bingo gift, which has discounted the packs: the sale opens a moment later, made halfway through that moment
-    /// if it was not made before, so that its first frame only wakes it.
+    /// if it was not made before, and its packs filled there at their new prices, so that its first frame only wakes it.
     /// </summary>
     public static void ShowDiscounted()
     {
-        Delay.RealSeconds(DelayAfterGift / 2, MakeAhead);
+        Delay.RealSeconds(DelayAfterGift / 2, () =>
+        {
+            if (gInstance is { IsShow: false } sale)
+                _ = sale.LoadPacks();
+        });
         Delay.RealSeconds(DelayAfterGift, () => gInstance.SShow());
     }
 
@@ -186,6 +190,16 @@ public sealed class BingoSale_UI_Popup : Popup2UI<BingoSale_UI_Popup>
         }, message => CreateAction(ACTION_NAME._purchase_error).SetErrorMessage(message).Track());
         CreateAction(ACTION_NAME._click_button_iap).Track();
     });
+
+    /// <summary>
+    /// The packs are filled as the popup is made, hidden, so that a show, which fills them again, finds their rewards' displays made
+    /// and their texts mostly as they are: made and written at the show, they took most of its first frame.
+    /// </summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        _ = LoadPacks();
+    }
 
     protected override INode Layout() => new PopupFrame("BingoSale.Title", HHide)
     {

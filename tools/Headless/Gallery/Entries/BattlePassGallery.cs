@@ -64,10 +64,10 @@ internal static class BattlePassGallery
     private static void BattlePassIntroduceWinter() => Show(() => BattlePass_UI_PopupIntroduce.Get<BattlePass_UI_PopupIntroduce_Event>());
 
     [GalleryEntry]
-    private static void BattlePassTutorial() => Show(() => BattlePass_UI_PopupTutorial.Get<BattlePass_UI_PopupTutorial>());
+    private static void BattlePassTutorial() => ShowTutorial<BattlePass_UI_PopupTutorial>();
 
     [GalleryEntry(Clock = Winter)]
-    private static void BattlePassTutorialWinter() => Show(() => BattlePass_UI_PopupTutorial.Get<BattlePass_UI_PopupTutorial_Event>());
+    private static void BattlePassTutorialWinter() => ShowTutorial<BattlePass_UI_PopupTutorial_Event>();
 
     [GalleryEntry]
     private static void BattlePassWelcome() => Show(() => BattlePass_UI_PopupPremiumWelcome.Get<BattlePass_UI_PopupPremiumWelcome>());
@@ -112,6 +112,14 @@ internal static class BattlePassGallery
     {
         Stage.AtHome(BattlePassManager.BATTLE_PASS_UNLOCK_LEVEL + 5);
         popup().SShow();
+    }
+
+    /// <summary>The how-to, which the home screen makes after the pass's track, once it rests, as the track's info button finds it.</summary>
+    private static void ShowTutorial<T>() where T : BattlePass_UI_PopupTutorial
+    {
+        Stage.AtHome(BattlePassManager.BATTLE_PASS_UNLOCK_LEVEL + 5);
+        Stage.MadeAtRest<T>();
+        BattlePass_UI_PopupTutorial.Get<T>().SShow();
     }
 
     private static void ShowLastSeason(Func<BattlePass_UI_PopupPrizeLastSeason> find)

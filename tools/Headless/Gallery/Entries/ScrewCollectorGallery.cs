@@ -3,6 +3,9 @@ namespace Quabble.Headless;
 /// <summary>The screw collector's screens, in a Normal and a Special run.</summary>
 internal static class ScrewCollectorGallery
 {
+    // A sale of a few hours, started as a run's second day starts it.
+    private const int SaleSeconds = 12000;
+
     private static ScrewCollectorManager Collector => GameEventManager.ScrewCollector;
 
     [GalleryEntry]
@@ -33,7 +36,7 @@ internal static class ScrewCollectorGallery
             Collector.ClaimRewardMilestone(2);
             Collector.ClaimChest();
         });
-        MadeAtRest<ScrewCollector_UI_Popup>();
+        Stage.MadeAtRest<ScrewCollector_UI_Popup>();
         ScrewCollector_UI_Popup.gInstance.SShow();
     }
 
@@ -41,7 +44,7 @@ internal static class ScrewCollectorGallery
     private static void Special()
     {
         Running(ScrewCollectorManager.EventType.Special, tokens: 12);
-        MadeAtRest<ScrewCollector_UI_Popup_Special>();
+        Stage.MadeAtRest<ScrewCollector_UI_Popup_Special>();
         ScrewCollector_UI_Popup_Special.gInstance.SShow();
     }
 
@@ -59,10 +62,20 @@ internal static class ScrewCollectorGallery
         ScrewCollector_Help_Popup_Special.gInstance.SShow();
     }
 
+    /// <summary>
+    /// The sale opened by its button, after the home screen showed it once as it began: by then the home screen, at rest, has made it
+    /// for that button.
+    /// </summary>
     [GalleryEntry]
     private static void Sale()
     {
         Running(ScrewCollectorManager.EventType.Special);
+        Driver.SetUp(() =>
+        {
+            ScrewCollector_Sale.Instance!.NewPack(SaleSeconds);
+            ScrewCollectorRules.TakeFirstSale();
+        });
+        Stage.MadeAtRest<ScrewCollector_Sale_Popup>();
         ScrewCollector_Sale_Popup.gInstance.SShow();
     }
 
@@ -77,14 +90,6 @@ internal static class ScrewCollectorGallery
         PersistentData.AddTokenEvent(tokens);
         Stage.CloseAll();
     }
-
-    /// <summary>
-    /// Waits until the home screen, at rest, has made the popup that a button of the run's opens, as a player finds it a while after
-    /// the run began: the button's tap then only shows it.
-    /// </summary>
-    private static void MadeAtRest<T>() where T : Popup => Driver.Until(
-        () => UiPopupManager.Instance.Node.GetAllInChildren<T>(includeInactive: true).Exists(popup => popup.GetType() == typeof(T)),
-        typeof(T).Name + " made at rest");
 
     [GalleryEntry]
     private static void ChestTip()

@@ -98,13 +98,26 @@ public class BattlePass_UI_PanelMain : Popup, IListSource
     /// <summary>
     /// Makes the panel of today's look, hidden, and wakes it for a moment with its rows in the list and laid out: made, woken and
     /// filled at the tap, it took most of its first frame. Its pictures are not asked for: those ready a frame sooner would show in
-    /// the fade's first, faint frame, where they did not.
+    /// the fade's first, faint frame, where they did not. Its how-to follows in a later frame.
     /// </summary>
     public static void MakeAhead()
     {
         var panel = BattlePassManager.IsScrewPassEvent() ? BattlePass_UI_PanelMain_Event.gInstance : gInstance;
         if (!panel.panelGroup.ActiveSelf)
             panel.WakeHidden();
+        Routines.Start(MakeTutorialAhead(panel));
+    }
+
+    /// <summary>
+    /// The how-to of the panel's look, which its first opening and its info button show, made hidden in a frame in which no popup
+    /// fades: made as it opened, it took most of its first frame.
+    /// </summary>
+    private static Routine MakeTutorialAhead(BattlePass_UI_PanelMain panel)
+    {
+        do
+            yield return Wait.Frame;
+        while (UiPopupManager.Instance.IsAnyFading);
+        _ = panel.PopupTutorial;
     }
 
     public override void SShow()
