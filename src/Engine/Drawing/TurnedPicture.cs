@@ -222,6 +222,12 @@ internal sealed class TurnedPicture : SKDrawable
     /// <paramref name="toPicture"/> and faded to <paramref name="alpha"/>, over the window's pixels from <paramref name="window"/>,
     /// rows <paramref name="rowBytes"/> apart. Beyond its edges the picture is held at its edge pixels, which must be clear.
     /// </summary>
+    /// <remarks>
+    /// Compiled optimised at its first call, as the round pictures' sampler is: the code made ahead of time has no wide vectors, so
+    /// it would start unoptimised and be compiled again in the middle of its loop, on the frame's thread: 4 to 9 ms of one frame of the
+    /// first popup that fades in over a board.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Blend(ReadOnlySpan<uint> picture, int width, int height, int stride, nint window, int rowBytes, SKRectI area,
         SKMatrix toPicture, uint alpha, bool swapRedBlue)
     {
