@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Quabble.Bench;
 
@@ -17,17 +18,42 @@ internal static class HomeTrial
     {
         Stage.AtHome(Level);
         UiPopupManager.Instance.HideAll();
-        Driver.Wait(3);
-        Benchmark.Report("home_ms", window.Measure(() => Driver.Wait(seconds)).Select(frame => frame.Ms).Median());
+        Rest(window);
+        Benchmark.Report("home_ms", MedianFrame(window, seconds));
 
         Benchmark.Report("idle_cpu_s", IdleCost(window, idleSeconds));
     });
 
     /// <summary>
+    /// Draws the home screen's first seconds every frame, at the game's rate, as a player's window draws them, so that its frames are
+    /// timed after the runtime's compiling again, optimised, of the code that has run often, as a player's screen at rest runs it.
+    /// Drawn one frame in so many and not held to the rate, those seconds took a tenth of a second, and the timed frames ran the code
+    /// as it was first compiled, which the runtime optimises only seconds later: slower, and moving more between launches.
+    /// </summary>
+    private static void Rest(TimedWindow window)
+    {
+        (window.DrawsEveryFrame, window.Paced) = (true, true);
+        Driver.Wait(3);
+        (window.DrawsEveryFrame, window.Paced) = (false, false);
+    }
+
+    /// <summary>The median frame of a stretch flat out, with what the runtime compiled meanwhile, which should be next to nothing.</summary>
+    private static double MedianFrame(TimedWindow window, float seconds)
+    {
+        var (compiled, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
+        var frames = window.Measure(() => Driver.Wait(seconds));
+        var (methods, ms) = (JitInfo.GetCompiledMethodCount() - compiled, (JitInfo.GetCompilationTime() - compiling).TotalMilliseconds);
+        double pixels = frames.Select(frame => (double)frame.Pixels).Median();
+        Benchmark.Note(FormattableString.Invariant(
+            $"{frames.Count} frames timed, {pixels / 1000:0.0} k pixels painted in the median; meanwhile the runtime compiled {methods} methods ({ms:0} ms)"));
+        return frames.Select(frame => frame.Ms).Median();
+    }
+
+    /// <summary>
     /// The same home screen timed as a screen left open is, from as soon after it shows as a screen's entry begins its timing, so
     /// that the runtime's compiling again of the code that runs often, which falls in the first seconds after a launch whatever the
-    /// screen, weighs on both sides of <c>screen_idle_vs_home</c> alike. The home screen's own trial times it after ten seconds flat
-    /// out, when most of that compiling is done.
+    /// screen, weighs on both sides of <c>screen_idle_vs_home</c> alike. The home screen's own trial times it after its first seconds
+    /// and ten seconds flat out, when most of that compiling is done.
     /// </summary>
     public static void FromItsFirstSeconds(float idleSeconds) => TimedWindow.Run(window =>
     {
@@ -72,11 +98,11 @@ internal static class HomeTrial
         var everySecond = new List<string>();
         var frames = window.Measure(() =>
         {
-            var last = (Cpu: before, Compiling: System.Runtime.JitInfo.GetCompilationTime());
+            var last = (Cpu: before, Compiling: JitInfo.GetCompilationTime());
             for (int second = 0; second < (int)seconds; second++)
             {
                 Driver.Wait(1);
-                var now = (Cpu: ProcessorTime(), Compiling: System.Runtime.JitInfo.GetCompilationTime());
+                var now = (Cpu: ProcessorTime(), Compiling: JitInfo.GetCompilationTime());
                 everySecond.Add(FormattableString.Invariant($"{(now.Cpu - last.Cpu).TotalSeconds:0.00}/{(now.Compiling - last.Compiling).TotalSeconds:0.00}"));
                 last = now;
                 if (second + 1 == (int)FirstSeconds)
@@ -161,7 +187,7 @@ internal static class HomeTrial
     {
         Stage.AtHome(Level);
         UiPopupManager.Instance.HideAll();
-        Driver.Wait(3);
-        Benchmark.Report("home_events_ms", window.Measure(() => Driver.Wait(seconds)).Select(frame => frame.Ms).Median());
+        Rest(window);
+        Benchmark.Report("home_events_ms", MedianFrame(window, seconds));
     }, EventsDay);
 }
