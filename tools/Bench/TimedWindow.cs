@@ -113,6 +113,9 @@ internal sealed class TimedWindow
         if (isShown)
             surface.Present(PaintsEverything);
 
+        // As the game's window does, and inside the frame's time, since the frame pays for it.
+        FrameCollector.EndFrame(Ms(start, Stopwatch.GetTimestamp()));
+
         long end = Stopwatch.GetTimestamp();
         if (counts)
             measured.Add(
