@@ -22,8 +22,11 @@ public static class FrameCollector
     /// </summary>
     public const long OverdueBytes = 4 << 20;
 
-    /// <summary>A frame's work and the collection together stay within this, half a frame at 60 a second, to leave room for a busy machine.</summary>
-    public const double QuietMs = 8.3;
+    /// <summary>
+    /// A frame's work and the collection together stay within this, a third of a frame at 60 a second: a popup's opening frames take
+    /// about as long by themselves, so the collection waits for the fade's quieter frames rather than becoming the slowest.
+    /// </summary>
+    public const double QuietMs = 6;
 
     /// <summary>What an overdue collection may bring the frame to, still inside a 60 Hz display's frame.</summary>
     public const double OverdueMs = 12;

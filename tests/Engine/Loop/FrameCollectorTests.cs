@@ -7,9 +7,9 @@ public class FrameCollectorTests
     [Theory]
     [InlineData(3.0, 2.0, 512 * 1024, false)] // too little garbage to be worth a pause
     [InlineData(3.0, 2.0, Megabyte, true)] // a quiet frame with a megabyte behind it
-    [InlineData(6.3, 2.0, 2 * Megabyte, true)] // just inside half a frame
-    [InlineData(7.0, 2.0, 2 * Megabyte, false)] // a popup being made: it waits for a quieter frame
-    [InlineData(3.0, 6.0, 2 * Megabyte, false)] // collections lately took long, so even a quiet frame lacks the time
+    [InlineData(3.9, 2.0, 2 * Megabyte, true)] // just inside a third of a frame
+    [InlineData(5.0, 2.0, 2 * Megabyte, false)] // a popup being made: it waits for a quieter frame
+    [InlineData(1.0, 5.5, 2 * Megabyte, false)] // collections lately took long, so even a quiet frame lacks the time
     [InlineData(9.0, 2.0, 4 * Megabyte, true)] // overdue: a frame with less to spare pays rather than the runtime's next
     [InlineData(11.0, 2.0, 6 * Megabyte, false)] // and still none that would miss the display's frame
     public void CollectsOnlyWhenTheFrameHasTimeForIt(double frameMs, double pauseMs, long allocated, bool due) =>
