@@ -75,6 +75,7 @@ public static class GameWindow
 
             // Input is read after the wait, not with the swap as EndDrawing would, so that a tap is answered in the very next picture.
             float seconds = pacer.NextFrame();
+            double started = pacer.Now;
             Raylib.PollInputEvents();
             bool focused = Raylib.IsWindowFocused();
             surface.RepaintRequested |= focused != Runtime.IsFocused;
@@ -86,6 +87,8 @@ public static class GameWindow
                 surface.Present();
                 lastShown = pacer.Now;
             }
+
+            FrameCollector.EndFrame((pacer.Now - started) * 1000);
 
             if (frame % PlacementCheckFrames == 0)
                 window.KeepPlacement();

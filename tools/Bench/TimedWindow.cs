@@ -113,10 +113,15 @@ internal sealed class TimedWindow
         if (isShown)
             surface.Present(PaintsEverything);
 
+        // As the game's window does, and inside the frame's time, since the frame pays for it. What the trial called into the game
+        // since the last frame stands for the player's tap, which the window handles in the frame's update.
+        double scriptMs = Math.Max(0, Ms(lastFrameEnd, start) - setUpMs);
+        FrameCollector.EndFrame(scriptMs + Ms(start, Stopwatch.GetTimestamp()));
+
         long end = Stopwatch.GetTimestamp();
         if (counts)
             measured.Add(
-                new(Math.Max(0, Ms(lastFrameEnd, start) - setUpMs), Ms(start, updated), Ms(updated, end),
+                new(scriptMs, Ms(start, updated), Ms(updated, end),
                     GC.GetTotalAllocatedBytes(precise: true) - bytes, isShown ? Renderer.ChangedPixels : 0,
                     (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, (ThreadProcessorTime.Nanoseconds() - own) / 1e6));
         lastFrameEnd = Stopwatch.GetTimestamp();

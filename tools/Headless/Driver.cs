@@ -23,7 +23,7 @@ public static partial class Driver
     public static bool IsRunning { get; private set; }
 
     /// <summary>What runs a frame. The benchmark puts its window and its stopwatch around the engine's own.</summary>
-    public static Action<float> Tick { get; set; } = Runtime.Tick;
+    public static Action<float> Tick { get; set; } = TickAndCollect;
 
     /// <summary>
     /// Whether a stopwatch times the frames, as the benchmark's does: the gallery's set-up then lets what it closed fade out before
@@ -83,6 +83,14 @@ public static partial class Driver
             clock.Now += TimeSpan.FromSeconds(FrameSeconds);
             Tick(FrameSeconds);
         }
+    }
+
+    /// <summary>A frame as the game's window runs it, with nothing drawn.</summary>
+    private static void TickAndCollect(float seconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        Runtime.Tick(seconds);
+        FrameCollector.EndFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     /// <summary>Runs the frames of so many real seconds, rounded up.</summary>

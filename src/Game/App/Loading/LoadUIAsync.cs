@@ -86,6 +86,9 @@ public sealed class LoadUIAsync : sSingleton<LoadUIAsync>
         load.AllowActivation = true;
         yield return Wait.Seconds(0.5f);
 
+        // The launch's pictures, data and the screens made ahead have all been made by now, and this screen still covers them.
+        FrameCollector.CollectAll();
+
         // The board shows through the fade, and a tap on it is the player's first move: it goes through.
         foreach (var blocker in Node.GetAllInChildren<TapBlocker>())
             blocker.Enabled = false;
